@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Halvex.Engine.Input;
+
+/// <summary>
+/// Input of the current frame, in window pixels. The host fills it before the scene updates
+/// (the window from the real devices, the headless host from a script).
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> down = [];
+    private readonly HashSet<Key> pressed = [];
+    private readonly HashSet<Key> released = [];
+    private readonly List<char> typed = [];
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Primary button (left mouse button) held this frame.</summary>
+    public bool PointerDown { get; private set; }
+
+    /// <summary>The primary button went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The primary button went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Wheel movement this frame; positive scrolls up.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>Characters typed this frame, in order (already composed, accents included).</summary>
+    public IReadOnlyList<char> TypedCharacters => typed;
+
+    public bool IsKeyDown(Key key) => down.Contains(key);
+
+    public bool WasKeyPressed(Key key) => pressed.Contains(key);
+
+    public bool WasKeyReleased(Key key) => released.Contains(key);
+
+    public bool ControlDown => IsKeyDown(Key.LeftControl) || IsKeyDown(Key.RightControl);
+
+    public bool ShiftDown => IsKeyDown(Key.LeftShift) || IsKeyDown(Key.RightShift);
+
+    /// <summary>Clears the one-frame events; held keys and buttons stay.</summary>
+    public void BeginFrame()
+    {
+        pressed.Clear();
+        released.Clear();
+        typed.Clear();
+        PointerPressed = false;
+        PointerReleased = false;
+        Wheel = 0;
+    }
+
+    public void MovePointer(Vector2 position) => PointerPosition = position;
+
+    public void SetPointerButton(bool isDown)
+    {
+        if (isDown && !PointerDown)
+        {
+            PointerPressed = true;
+        }
+        else if (!isDown && PointerDown)
+        {
+            PointerReleased = true;
+        }
+
+        PointerDown = isDown;
+    }
+
+    public void AddWheel(float amount) => Wheel += amount;
+
+    public void SetKey(Key key, bool isDown)
+    {
+        if (isDown && down.Add(key))
+        {
+            pressed.Add(key);
+        }
+        else if (!isDown && down.Remove(key))
+        {
+            released.Add(key);
+        }
+    }
+
+    /// <summary>Reports a key repeat of a held key (text editing uses it) as a new press.</summary>
+    public void RepeatKey(Key key) => pressed.Add(key);
+
+    public void Type(char c) => typed.Add(c);
+}

@@ -1,0 +1,63 @@
+using System.Collections;
+using Halvex.Engine.Scenes;
+
+namespace Halvex.Engine.Routines;
+
+/// <summary>
+/// A running timed routine: an iterator advanced by the scene once per frame, or after the wait it yields.
+/// Yield <c>null</c> for the next frame, a <see cref="WaitForSeconds"/>, a <see cref="WaitForSecondsRealtime"/>,
+/// any <see cref="IWaitCondition"/>, a nested <see cref="IEnumerator"/> or another <see cref="Routine"/>.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new();
+
+    internal Routine(Component? owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Push(body);
+    }
+
+    public Component? Owner { get; }
+
+    /// <summary>True once the routine has run to its end or was stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal object? CurrentWait { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    /// <summary>Stops the routine; it is never advanced again.</summary>
+    public void Stop() => IsDone = true;
+
+    /// <summary>Advances the routine until it yields a wait that is not yet over, or ends.</summary>
+    internal void Advance(RoutineRunner runner)
+    {
+        while (!IsDone)
+        {
+            if (stack.Count == 0)
+            {
+                IsDone = true;
+                return;
+            }
+
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
+
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
+
+            CurrentWait = yielded;
+            runner.BeginWait(this, yielded);
+            return;
+        }
+    }
+}

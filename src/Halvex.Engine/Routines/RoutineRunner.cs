@@ -1,0 +1,79 @@
+using System.Collections;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Timing;
+
+namespace Halvex.Engine.Routines;
+
+/// <summary>Holds the routines of one scene and advances them once per frame, after the updates.</summary>
+public sealed class RoutineRunner(GameTime time)
+{
+    private readonly List<Routine> routines = [];
+
+    public int Count => routines.Count;
+
+    /// <summary>Starts a routine and runs it at once up to its first wait, as the engine does.</summary>
+    public Routine Start(Component? owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        routines.Add(routine);
+        routine.Advance(this);
+        return routine;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in routines)
+        {
+            if (r.Owner == owner)
+            {
+                r.Stop();
+            }
+        }
+    }
+
+    public void StopAllRoutines()
+    {
+        foreach (var r in routines)
+        {
+            r.Stop();
+        }
+
+        routines.Clear();
+    }
+
+    /// <summary>Resumes every routine whose wait is over. Routines started during the tick wait for the next one.</summary>
+    public void Tick()
+    {
+        var count = routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = routines[i];
+            if (!r.IsDone && IsWaitOver(r))
+            {
+                r.Advance(this);
+            }
+        }
+
+        routines.RemoveAll(static r => r.IsDone);
+    }
+
+    internal void BeginWait(Routine routine, object? wait)
+    {
+        routine.ResumeAt = wait switch
+        {
+            WaitForSeconds w => time.Time + w.Seconds,
+            WaitForSecondsRealtime w => time.UnscaledTime + w.Seconds,
+            _ => 0,
+        };
+    }
+
+    private bool IsWaitOver(Routine r) => r.CurrentWait switch
+    {
+        null => true,
+        WaitForSeconds => time.Time >= r.ResumeAt,
+        WaitForSecondsRealtime => time.UnscaledTime >= r.ResumeAt,
+        IWaitCondition c => !c.KeepWaiting,
+        Routine other => other.IsDone,
+        _ => true,
+    };
+}

@@ -1,0 +1,208 @@
+using Halvex.Engine.Routines;
+
+namespace Halvex.Engine.Scenes;
+
+/// <summary>
+/// A tree of objects under <see cref="Root"/> and the component life cycle that runs over it.
+/// One scene is current at a time; <see cref="SceneManager"/> swaps them.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<Component> components = [];
+    private bool hasDestroyed;
+
+    public Scene(string name, EngineContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        Name = name;
+        Context = context;
+        Routines = new RoutineRunner(context.Time);
+        Root = new SceneObject(name);
+        Root.AttachTo(this);
+    }
+
+    public string Name { get; }
+
+    public EngineContext Context { get; }
+
+    /// <summary>The invisible top object; every object of the scene is below it.</summary>
+    public SceneObject Root { get; }
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>Creates an object directly under the root.</summary>
+    public SceneObject CreateObject(string name) => Root.AddChild(name);
+
+    /// <summary>Finds an object by its path below the root ("Canvas/Shop/Buy").</summary>
+    public SceneObject? Find(string path) => Root.Find(path);
+
+    /// <summary>One frame: starts new components, updates active ones, then advances routines.</summary>
+    public void Update()
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled || c.Owner.Scene != this)
+            {
+                continue;
+            }
+
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+                if (!c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+            }
+
+            c.Update();
+        }
+
+        Routines.Tick();
+        if (hasDestroyed)
+        {
+            components.RemoveAll(c => c.Destroyed || c.Owner.Scene != this);
+            hasDestroyed = false;
+        }
+    }
+
+    /// <summary>Tells every live component that the application was paused (true) or resumed (false).</summary>
+    public void BroadcastPause(bool paused)
+    {
+        foreach (var c in Snapshot())
+        {
+            c.OnApplicationPause(paused);
+        }
+    }
+
+    /// <summary>Tells every live component that the window gained or lost the focus.</summary>
+    public void BroadcastFocus(bool focused)
+    {
+        foreach (var c in Snapshot())
+        {
+            c.OnApplicationFocus(focused);
+        }
+    }
+
+    /// <summary>Tells every live component that the application is quitting.</summary>
+    public void BroadcastQuit()
+    {
+        foreach (var c in Snapshot())
+        {
+            c.OnApplicationQuit();
+        }
+    }
+
+    /// <summary>Destroys every object except those marked to survive, which are returned detached.</summary>
+    internal List<SceneObject> Unload()
+    {
+        var survivors = new List<SceneObject>();
+        foreach (var child in Root.Children.ToArray())
+        {
+            if (child.SurvivesSceneLoad)
+            {
+                survivors.Add(child);
+            }
+            else
+            {
+                child.Destroy();
+            }
+        }
+
+        Routines.StopAllRoutines();
+        return survivors;
+    }
+
+    internal void Register(Component c)
+    {
+        if (c.Destroyed || components.Contains(c))
+        {
+            RefreshComponentState(c);
+            return;
+        }
+
+        components.Add(c);
+        RefreshComponentState(c);
+    }
+
+    internal void RefreshHierarchy(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            RefreshComponentState(c);
+        }
+
+        foreach (var child in obj.Children)
+        {
+            RefreshHierarchy(child);
+        }
+    }
+
+    internal void RefreshComponentState(Component c)
+    {
+        if (c.Destroyed || c.Owner.Scene != this)
+        {
+            return;
+        }
+
+        var wanted = c.IsActiveAndEnabled;
+        if (wanted && !c.Awoken)
+        {
+            c.Awoken = true;
+            c.Awake();
+            wanted = c.IsActiveAndEnabled;
+        }
+
+        if (wanted && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            c.OnEnable();
+        }
+        else if (!wanted && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Routines.StopAll(c);
+            c.OnDisable();
+        }
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.Destroyed)
+        {
+            return;
+        }
+
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            Routines.StopAll(c);
+            c.OnDisable();
+        }
+
+        if (c.Awoken)
+        {
+            c.OnDestroy();
+        }
+
+        c.Destroyed = true;
+        hasDestroyed = true;
+    }
+
+    private Component[] Snapshot()
+    {
+        var list = new List<Component>(components.Count);
+        foreach (var c in components)
+        {
+            if (!c.Destroyed && c.Awoken && c.Owner.Scene == this)
+            {
+                list.Add(c);
+            }
+        }
+
+        return [.. list];
+    }
+}

@@ -1,0 +1,44 @@
+namespace Halvex.Engine.Timing;
+
+/// <summary>Frame time of the running engine. The host advances it once per frame.</summary>
+public sealed class GameTime
+{
+    private float timeScale = 1f;
+
+    /// <summary>Seconds of game time since the last frame (unscaled × time scale).</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Seconds of real time since the last frame.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game time since start, in seconds (kept in 64 bits so long sessions stay exact).</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Real time since start, in seconds.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Number of frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Factor applied to game time; 0 freezes it.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0 ? 0 : value;
+    }
+
+    /// <summary>Starts a new frame that lasted <paramref name="unscaledSeconds"/> of real time.</summary>
+    public void Advance(float unscaledSeconds)
+    {
+        if (unscaledSeconds < 0 || float.IsNaN(unscaledSeconds))
+        {
+            unscaledSeconds = 0;
+        }
+
+        UnscaledDeltaTime = unscaledSeconds;
+        DeltaTime = unscaledSeconds * timeScale;
+        UnscaledTime += unscaledSeconds;
+        Time += DeltaTime;
+        FrameCount++;
+    }
+}
