@@ -31,13 +31,39 @@ public sealed class RoutineRunner(GameTime time)
         }
     }
 
+    /// <summary>Stops every routine. Safe to call from inside a routine (a scene load does it).</summary>
     public void StopAllRoutines()
     {
         foreach (var r in routines)
         {
             r.Stop();
         }
+    }
 
+    /// <summary>
+    /// Hands the routines <paramref name="keep"/> accepts to <paramref name="target"/> and stops the others.
+    /// A scene load uses it so the routines of objects that survive the load keep running.
+    /// </summary>
+    internal void TransferTo(RoutineRunner target, Func<Routine, bool> keep)
+    {
+        foreach (var r in routines)
+        {
+            if (r.IsDone)
+            {
+                continue;
+            }
+
+            if (keep(r))
+            {
+                target.routines.Add(r);
+            }
+            else
+            {
+                r.Stop();
+            }
+        }
+
+        // Emptying the list also ends a Tick of this runner that is under way.
         routines.Clear();
     }
 
@@ -45,7 +71,7 @@ public sealed class RoutineRunner(GameTime time)
     public void Tick()
     {
         var count = routines.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && i < routines.Count; i++)
         {
             var r = routines[i];
             if (!r.IsDone && IsWaitOver(r))

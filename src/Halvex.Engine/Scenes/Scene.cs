@@ -96,9 +96,17 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Destroys every object except those marked to survive, which are returned detached.</summary>
+    /// <summary>
+    /// Destroys every object except those marked to survive, which are returned still attached; the scene
+    /// manager moves them and their routines to the next scene.
+    /// </summary>
     internal List<SceneObject> Unload()
     {
+        foreach (var c in Root.Components.ToArray())
+        {
+            Root.RemoveComponent(c);
+        }
+
         var survivors = new List<SceneObject>();
         foreach (var child in Root.Children.ToArray())
         {
@@ -112,7 +120,6 @@ public sealed class Scene
             }
         }
 
-        Routines.StopAllRoutines();
         return survivors;
     }
 
@@ -130,14 +137,18 @@ public sealed class Scene
 
     internal void RefreshHierarchy(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        // Snapshots: an OnEnable or OnDisable may add or remove components and children.
+        foreach (var c in obj.Components.ToArray())
         {
             RefreshComponentState(c);
         }
 
-        foreach (var child in obj.Children)
+        foreach (var child in obj.Children.ToArray())
         {
-            RefreshHierarchy(child);
+            if (child.Scene == this)
+            {
+                RefreshHierarchy(child);
+            }
         }
     }
 
@@ -148,13 +159,18 @@ public sealed class Scene
             return;
         }
 
-        var wanted = c.IsActiveAndEnabled;
-        if (wanted && !c.Awoken)
+        // Awake comes with the first active object, even for a component that starts disabled.
+        if (!c.Awoken && c.Owner.ActiveInHierarchy)
         {
             c.Awoken = true;
             c.Awake();
-            wanted = c.IsActiveAndEnabled;
+            if (c.Destroyed || c.Owner.Scene != this)
+            {
+                return;
+            }
         }
+
+        var wanted = c.IsActiveAndEnabled;
 
         if (wanted && !c.EnabledCalled)
         {

@@ -34,7 +34,8 @@ public sealed class SceneManager
             throw new ArgumentOutOfRangeException(nameof(index), index, "No scene at this index.");
         }
 
-        var survivors = Current?.Unload() ?? [];
+        var previous = Current;
+        var survivors = previous?.Unload() ?? [];
         foreach (var s in survivors)
         {
             s.Detach();
@@ -47,6 +48,9 @@ public sealed class SceneManager
         {
             scene.Root.AddChild(s);
         }
+
+        // Routines of surviving objects go on in the new scene; all others end with the old one.
+        previous?.Routines.TransferTo(scene.Routines, r => r.Owner is { Destroyed: false } owner && owner.Owner.Scene == scene);
 
         build(scene);
         SceneLoaded?.Invoke(scene);

@@ -266,14 +266,15 @@ public sealed class SceneObject
             return;
         }
 
-        foreach (var c in components)
+        // Index loops: an Awake or OnEnable run from Register may add components or children.
+        for (var i = 0; i < components.Count; i++)
         {
-            scene.Register(c);
+            scene.Register(components[i]);
         }
 
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            child.AttachTo(scene);
+            children[i].AttachTo(scene);
         }
     }
 

@@ -1,0 +1,9 @@
+namespace Halvex.Engine.Storage;
+
+/// <summary>The desktop families whose data folders differ.</summary>
+public enum HostPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+}

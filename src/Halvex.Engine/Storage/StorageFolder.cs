@@ -1,0 +1,45 @@
+using System.Text;
+using Halvex.Engine.Services;
+
+namespace Halvex.Engine.Storage;
+
+/// <summary>
+/// The private storage folder over a directory of the disk. Names are plain file names; anything with a
+/// folder separator or ".." is refused with an <see cref="ArgumentException"/>. Writes are atomic.
+/// Read and write failures (disk full, no permission) are thrown to the caller, which tells the player.
+/// </summary>
+public sealed class StorageFolder : IStorageFolder
+{
+    public StorageFolder(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Path = System.IO.Path.GetFullPath(path);
+    }
+
+    /// <inheritdoc />
+    public string Path { get; }
+
+    /// <inheritdoc />
+    public bool Exists => Directory.Exists(Path);
+
+    /// <inheritdoc />
+    public bool FileExists(string name) => File.Exists(FullPath(name));
+
+    /// <inheritdoc />
+    public string ReadAllText(string name) => File.ReadAllText(FullPath(name), Encoding.UTF8);
+
+    /// <inheritdoc />
+    public void WriteAllText(string name, string contents) => AtomicFile.WriteAllText(FullPath(name), contents);
+
+    /// <inheritdoc />
+    public void Delete(string name)
+    {
+        var path = FullPath(name);
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+
+    private string FullPath(string name) => SafeFileName.Combine(Path, SafeFileName.Require(name, nameof(name)));
+}
