@@ -2,7 +2,10 @@ using Halvex.Engine.Scenes;
 
 namespace Halvex.Engine.Graphics;
 
-/// <summary>Draws a scene: every active object depth first, its drawable components, then its children.</summary>
+/// <summary>
+/// Draws a scene: every active object depth first, its drawable components, then its children.
+/// An object with a <see cref="ISubtreeDrawer"/> draws its own subtree.
+/// </summary>
 public static class SceneDrawer
 {
     public static void Draw(Scene scene, IRenderer renderer)
@@ -18,8 +21,17 @@ public static class SceneDrawer
             return;
         }
 
-        IClipChildren? clip = null;
         var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ISubtreeDrawer subtree && components[i].Enabled)
+            {
+                subtree.DrawSubtree(renderer);
+                return;
+            }
+        }
+
+        IClipChildren? clip = null;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

@@ -1,0 +1,18 @@
+namespace Halvex.Engine.Ui;
+
+/// <summary>A pressable widget that raises <see cref="Clicked"/> on a press and release over it.</summary>
+public sealed class Button : Selectable
+{
+    public event Action? Clicked;
+
+    /// <summary>Clicks the button from code (keyboard shortcuts, tests); ignored while not usable.</summary>
+    public void Click()
+    {
+        if (IsInteractable)
+        {
+            Clicked?.Invoke();
+        }
+    }
+
+    protected override void OnClicked(PointerEventData e) => Clicked?.Invoke();
+}
