@@ -1,0 +1,110 @@
+using System.Numerics;
+using Halvex.Engine.Input;
+using Halvex.Engine.Ui;
+
+namespace Halvex.Engine.Tests.Ui;
+
+public sealed class InputRoutingTests
+{
+    private sealed class KeyLog : IKeyHandler
+    {
+        public List<Key> Keys { get; } = [];
+
+        public bool Consume { get; set; }
+
+        public bool OnKeyPressed(Key key)
+        {
+            Keys.Add(key);
+            return Consume;
+        }
+    }
+
+    private static UiHost TwoButtons(List<string> clicks) => new(canvas =>
+    {
+        var back = UiFactory.Button(canvas.Owner, "Back", "Back");
+        back.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100));
+        back.Clicked += () => clicks.Add("back");
+        var front = UiFactory.Button(canvas.Owner, "Front", "Front");
+        front.Transform.Place(Vector2.Zero, new Vector2(150, 150), new Vector2(200, 100));
+        front.Clicked += () => clicks.Add("front");
+    });
+
+    [Fact]
+    public void The_last_drawn_widget_takes_the_click_where_two_overlap()
+    {
+        var clicks = new List<string>();
+        using var ui = TwoButtons(clicks);
+
+        ui.Host.Click(new Vector2(180, 180));
+        ui.Host.Click(new Vector2(120, 120));
+
+        Assert.Equal(["front", "back"], clicks);
+    }
+
+    [Fact]
+    public void A_modal_backdrop_blocks_clicks_behind_it_but_not_on_its_popup()
+    {
+        var clicks = new List<string>();
+        var outside = 0;
+        using var ui = TwoButtons(clicks);
+        var backdrop = UiFactory.Backdrop(ui.Canvas.Owner);
+        backdrop.Clicked += () => outside++;
+        var popup = UiFactory.Panel(backdrop.Owner, "Popup");
+        popup.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 200));
+        var ok = UiFactory.Button(popup.Owner, "Ok", "OK");
+        ok.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(100, 40));
+        ok.Clicked += () => clicks.Add("ok");
+        ui.Host.RunFrames(1);
+
+        ui.Host.Click(new Vector2(180, 180));
+        ui.Click("Canvas/Backdrop/Popup");
+        ui.Click("Canvas/Backdrop/Popup/Ok");
+
+        Assert.Equal(["ok"], clicks);
+        Assert.Equal(1, outside);
+    }
+
+    [Theory]
+    [InlineData(0f, true, "back")]
+    [InlineData(1f, false, "")]
+    [InlineData(0.5f, true, "front")]
+    public void A_canvas_group_at_opacity_0_or_not_interactable_takes_no_input(float alpha, bool interactable, string clicked)
+    {
+        var clicks = new List<string>();
+        using var ui = TwoButtons(clicks);
+        var group = ui.Find("Canvas/Front").AddComponent(new CanvasGroup { Alpha = alpha, Interactable = interactable });
+        ui.Host.RunFrames(1);
+
+        ui.Host.Click(new Vector2(180, 180));
+
+        // An invisible front lets the click reach the back; a locked one swallows it.
+        Assert.Equal(clicked, string.Join(",", clicks));
+        if (!interactable)
+        {
+            Assert.Equal(SelectionState.Disabled, ui.Get<Button>("Canvas/Front").State);
+        }
+
+        Assert.Equal(alpha, group.Alpha);
+    }
+
+    [Fact]
+    public void Keys_go_to_the_newest_handler_first_and_unconsumed_keys_reach_the_event()
+    {
+        using var ui = new UiHost(_ => { });
+        var older = new KeyLog();
+        var newer = new KeyLog { Consume = true };
+        var heard = new List<Key>();
+        ui.Canvas.AddKeyHandler(older);
+        ui.Canvas.AddKeyHandler(newer);
+        ui.Canvas.KeyPressed += heard.Add;
+
+        ui.Host.PressKey(Key.Escape);
+        ui.Canvas.RemoveKeyHandler(newer);
+        ui.Host.PressKey(Key.Space);
+        ui.Host.PressKey(Key.D3);
+
+        Assert.Equal([Key.Escape], newer.Keys);
+        Assert.Equal([Key.Space, Key.D3], older.Keys);
+        Assert.Equal([Key.Space, Key.D3], heard);
+    }
+}
