@@ -27,6 +27,12 @@ public sealed class Routine
 
     internal double ResumeAt { get; set; }
 
+    /// <summary>The runner's tick in which this routine last moved, so it moves at most once per tick.</summary>
+    internal long LastTick { get; set; } = -1;
+
+    /// <summary>Routines suspended until this one ends; they resume in the same tick.</summary>
+    internal List<Routine>? Waiters { get; set; }
+
     /// <summary>Stops the routine; it is never advanced again.</summary>
     public void Stop() => IsDone = true;
 

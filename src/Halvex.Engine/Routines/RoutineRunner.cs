@@ -8,6 +8,7 @@ namespace Halvex.Engine.Routines;
 public sealed class RoutineRunner(GameTime time)
 {
     private readonly List<Routine> routines = [];
+    private long tick;
 
     public int Count => routines.Count;
 
@@ -70,21 +71,47 @@ public sealed class RoutineRunner(GameTime time)
     /// <summary>Resumes every routine whose wait is over. Routines started during the tick wait for the next one.</summary>
     public void Tick()
     {
+        tick++;
         var count = routines.Count;
         for (var i = 0; i < count && i < routines.Count; i++)
         {
             var r = routines[i];
-            if (!r.IsDone && IsWaitOver(r))
+            if (!r.IsDone && r.LastTick != tick && IsWaitOver(r))
             {
-                r.Advance(this);
+                Resume(r);
             }
         }
 
         routines.RemoveAll(static r => r.IsDone);
     }
 
+    /// <summary>Moves a routine on; when that ends it, the routines that waited for it move on in the same tick.</summary>
+    private void Resume(Routine routine)
+    {
+        routine.LastTick = tick;
+        routine.Advance(this);
+        if (!routine.IsDone || routine.Waiters is not { } waiters)
+        {
+            return;
+        }
+
+        routine.Waiters = null;
+        foreach (var waiter in waiters)
+        {
+            if (!waiter.IsDone && waiter.CurrentWait == routine)
+            {
+                Resume(waiter);
+            }
+        }
+    }
+
     internal void BeginWait(Routine routine, object? wait)
     {
+        if (wait is Routine awaited && !awaited.IsDone)
+        {
+            (awaited.Waiters ??= []).Add(routine);
+        }
+
         routine.ResumeAt = wait switch
         {
             WaitForSeconds w => time.Time + w.Seconds,
