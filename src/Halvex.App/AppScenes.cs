@@ -1,0 +1,19 @@
+using Halvex.App.Title;
+using Halvex.Engine.Scenes;
+
+namespace Halvex.App;
+
+/// <summary>The scenes the executable can start in, by name; the first one is where a normal start begins.</summary>
+internal static class AppScenes
+{
+    public static IReadOnlyList<(string Name, Action<Scene> Build)> All { get; } =
+    [
+        ("title", BuildTitle),
+    ];
+
+    public static string Names => string.Join(", ", All.Select(s => s.Name));
+
+    public static bool Exists(string name) => All.Any(s => s.Name == name);
+
+    private static void BuildTitle(Scene scene) => scene.CreateObject("Title").AddComponent<TitleScreen>();
+}

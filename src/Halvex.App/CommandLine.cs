@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Halvex.App;
+
+/// <summary>Reads the executable's options; "--name value" and "--name=value" are both accepted.</summary>
+internal static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Halvex [options]
+
+          --frames N         stop after N frames
+          --screenshot FILE  write a PNG of the last frame (needs --frames)
+          --data-dir DIR     keep the save and settings in DIR (default: the per-user data folder,
+                             or HALVEX_DATA_DIR when set)
+          --scene NAME       start in the named scene
+          --headless         run without a window (needs --frames)
+          --help             show this help
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            string? error = null;
+            switch (name)
+            {
+                case "--help" or "-h":
+                    return CommandLineResult.Ok(options with { ShowHelp = true });
+                case "--headless" when inlineValue is null:
+                    options = options with { Headless = true };
+                    break;
+                case "--headless":
+                    error = "--headless takes no value.";
+                    break;
+                case "--frames":
+                    var frames = TakeValue(args, ref i, inlineValue);
+                    if (int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0)
+                    {
+                        options = options with { Frames = count };
+                    }
+                    else
+                    {
+                        error = "--frames needs a whole number above 0, as in --frames 120.";
+                    }
+
+                    break;
+                case "--screenshot":
+                    var file = TakeValue(args, ref i, inlineValue);
+                    options = options with { ScreenshotPath = file };
+                    error = file is null ? "--screenshot needs a file name, as in --screenshot shot.png." : null;
+                    break;
+                case "--data-dir":
+                    var folder = TakeValue(args, ref i, inlineValue);
+                    options = options with { DataDirectory = folder };
+                    error = folder is null ? "--data-dir needs a folder, as in --data-dir ~/halvex-test." : null;
+                    break;
+                case "--scene":
+                    var scene = TakeValue(args, ref i, inlineValue);
+                    options = options with { SceneName = scene };
+                    error = scene is null ? "--scene needs a scene name, as in --scene title." : null;
+                    break;
+                default:
+                    error = name.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{args[i]}'.";
+                    break;
+            }
+
+            if (error is not null)
+            {
+                return CommandLineResult.Fail(error);
+            }
+        }
+
+        return Check(options);
+    }
+
+    private static CommandLineResult Check(LaunchOptions options)
+    {
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            return CommandLineResult.Fail("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Headless && options.Frames is null)
+        {
+            return CommandLineResult.Fail("--headless needs --frames N, as in --headless --frames 600.");
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            return CommandLineResult.Fail("--screenshot needs --frames N: the picture is taken after the last frame.");
+        }
+
+        return CommandLineResult.Ok(options);
+    }
+
+    private static (string Name, string? InlineValue) Split(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    // The value after "=" or the next argument; null when missing, empty or another option.
+    private static string? TakeValue(IReadOnlyList<string> args, ref int i, string? inlineValue)
+    {
+        if (inlineValue is not null)
+        {
+            return string.IsNullOrWhiteSpace(inlineValue) ? null : inlineValue;
+        }
+
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        return args[++i];
+    }
+}

@@ -1,0 +1,22 @@
+namespace Halvex.App;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    /// <summary>Run without a window (no graphics, no sound).</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG written from the last frame, as given on the command line.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The data folder given with --data-dir.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The scene to start in; null starts the game's first scene.</summary>
+    public string? SceneName { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

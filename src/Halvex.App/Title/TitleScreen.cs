@@ -1,0 +1,64 @@
+using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Scenes;
+
+namespace Halvex.App.Title;
+
+/// <summary>
+/// The screen shown until the game's own screens exist: the product name and the no-save line, centred
+/// on a panel, scaled with the window.
+/// </summary>
+internal sealed class TitleScreen : Component, IDrawable
+{
+    public const string ProductName = "Halvex";
+    public const string NoSaveLine = "Aucun fichier de sauvegarde trouvé";
+
+    private static readonly Color BackgroundTop = Color.Hex("#0F141C");
+    private static readonly Color BackgroundBottom = Color.Hex("#131B26");
+    private static readonly Color Panel = Color.Hex("#18202C");
+    private static readonly Color PanelBorder = Color.Hex("#263142");
+    private static readonly Color Text = Color.Hex("#E6EDF3");
+    private static readonly Color MutedText = Color.Hex("#8B98A9");
+    private static readonly Color Money = Color.Hex("#39FF88");
+
+    private string versionLine = string.Empty;
+
+    protected override void Start() => versionLine = "v" + Context.Platform.Version;
+
+    public void Draw(IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        var screen = renderer.ScreenSize;
+        renderer.FillRectGradient(new RectF(0, 0, screen.X, screen.Y), BackgroundTop, BackgroundBottom);
+
+        // Laid out for 1280×720 and scaled to the window, on the 8-pixel grid of the look.
+        var unit = MathF.Max(0.5f, MathF.Min(screen.X / 1280f, screen.Y / 720f));
+        var panel = CenteredRect(screen, 720 * unit, 320 * unit);
+        renderer.FillRect(panel, Panel, 16 * unit);
+        renderer.StrokeRect(panel, PanelBorder, MathF.Max(1, 2 * unit), 16 * unit);
+
+        var titleSize = 112 * unit;
+        var lineSize = 32 * unit;
+        var titleTop = panel.Y + (56 * unit);
+        DrawCentered(renderer, ProductName, panel.Center.X, titleTop, titleSize, Money, bold: true);
+
+        var barWidth = 96 * unit;
+        var barTop = titleTop + titleSize + (16 * unit);
+        renderer.FillRect(new RectF(panel.Center.X - (barWidth / 2), barTop, barWidth, 4 * unit), Money, 2 * unit);
+
+        DrawCentered(renderer, NoSaveLine, panel.Center.X, barTop + (32 * unit), lineSize, Text, bold: false);
+
+        var versionSize = 16 * unit;
+        var versionWidth = renderer.MeasureText(versionLine, versionSize);
+        renderer.DrawText(versionLine, new Vector2(screen.X - versionWidth - (16 * unit), screen.Y - versionSize - (16 * unit)), versionSize, MutedText);
+    }
+
+    private static void DrawCentered(IRenderer renderer, string text, float centerX, float top, float size, Color color, bool bold)
+    {
+        var width = renderer.MeasureText(text, size, bold);
+        renderer.DrawText(text, new Vector2(centerX - (width / 2), top), size, color, bold);
+    }
+
+    private static RectF CenteredRect(Vector2 screen, float width, float height) =>
+        new((screen.X - width) / 2, (screen.Y - height) / 2, width, height);
+}

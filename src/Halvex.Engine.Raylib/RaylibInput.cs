@@ -1,0 +1,61 @@
+using System.Text;
+using Halvex.Engine.Input;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Halvex.Engine.Raylib;
+
+/// <summary>Copies the window's keyboard and mouse state into the engine's input each frame.</summary>
+public sealed class RaylibInput
+{
+    /// <summary>Fills <paramref name="input"/> for this frame; the host has already called its BeginFrame.</summary>
+    public void Feed(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        foreach (var (key, physical) in KeyBindings.All)
+        {
+            var down = false;
+            var repeated = false;
+            foreach (var k in physical)
+            {
+                down |= RL.IsKeyDown(k);
+                repeated |= RL.IsKeyPressedRepeat(k);
+            }
+
+            input.SetKey(key, down);
+            if (repeated)
+            {
+                input.RepeatKey(key);
+            }
+        }
+
+        input.MovePointer(RL.GetMousePosition());
+        input.SetPointerButton(RL.IsMouseButtonDown(MouseButton.Left));
+        input.AddWheel(RL.GetMouseWheelMove());
+        ReadTypedCharacters(input);
+    }
+
+    private static void ReadTypedCharacters(InputState input)
+    {
+        Span<char> pair = stackalloc char[2];
+        for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
+        {
+            if (!Rune.IsValid(codepoint) || Rune.IsControl(new Rune(codepoint)))
+            {
+                continue;
+            }
+
+            var rune = new Rune(codepoint);
+            if (rune.IsBmp)
+            {
+                input.Type((char)rune.Value);
+            }
+            else
+            {
+                rune.EncodeToUtf16(pair);
+                input.Type(pair[0]);
+                input.Type(pair[1]);
+            }
+        }
+    }
+}

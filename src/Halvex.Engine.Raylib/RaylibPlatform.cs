@@ -1,0 +1,72 @@
+using System.ComponentModel;
+using System.Globalization;
+using Halvex.Engine.Services;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Halvex.Engine.Raylib;
+
+/// <summary>The desktop machine as the game sees it, through the open window.</summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    private readonly ILogConsole log;
+
+    public RaylibPlatform(ILogConsole log) => this.log = log;
+
+    public string Version { get; } = SystemInfo.ApplicationVersion();
+
+    public string SystemLanguage { get; } = SystemInfo.LanguageName(CultureInfo.CurrentUICulture);
+
+    public string Clipboard
+    {
+        get => RL.GetClipboardText_() ?? string.Empty;
+        set => RL.SetClipboardText(value ?? string.Empty);
+    }
+
+    /// <summary>Set once the game asked to quit; the host ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the game wants frames as fast as possible (the loading cover).</summary>
+    public bool UncappedFrames { get; private set; }
+
+    public void OpenUrl(string url)
+    {
+        var address = UrlLauncher.ToWebAddress(url);
+        if (address is null)
+        {
+            log.Warning($"Refused to open '{url}': only http and https addresses are opened.");
+            return;
+        }
+
+        try
+        {
+            UrlLauncher.Open(address);
+        }
+        catch (Win32Exception e)
+        {
+            log.Warning($"Could not open {address.Host} in a browser: {e.Message}");
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void SetUncappedFrames(bool uncapped)
+    {
+        if (UncappedFrames == uncapped)
+        {
+            return;
+        }
+
+        UncappedFrames = uncapped;
+        if (uncapped)
+        {
+            RL.ClearWindowState(ConfigFlags.VSyncHint);
+            RL.SetTargetFPS(0);
+        }
+        else
+        {
+            RL.SetWindowState(ConfigFlags.VSyncHint);
+            RL.SetTargetFPS(WindowOptions.FramesPerSecond);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Halvex.Engine.Graphics;
+
+namespace Halvex.Engine.Raylib;
+
+/// <summary>How the window host opens its window and when it stops.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>The display rate frames are held to unless the game asks for uncapped frames.</summary>
+    public const int FramesPerSecond = 60;
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public string Title { get; init; } = "Halvex";
+
+    /// <summary>Colour the window is cleared to before each frame is drawn.</summary>
+    public Color Background { get; init; } = Color.Hex("#0F141C");
+
+    /// <summary>Stop after this many frames (null runs until the window is closed).</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Full path of a PNG written from the last frame when <see cref="FrameLimit"/> is reached.</summary>
+    public string? ScreenshotPath { get; init; }
+}
