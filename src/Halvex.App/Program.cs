@@ -1,6 +1,46 @@
+using Halvex.Engine.Raylib;
+
 namespace Halvex.App;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int BadArguments = 2;
+    private const int Failure = 1;
+
+    private static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            return RefuseArguments(parsed.Error!);
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (options.SceneName is { } scene && !AppScenes.Exists(scene))
+        {
+            return RefuseArguments($"there is no scene named '{scene}'. Known scenes: {AppScenes.Names}.");
+        }
+
+        try
+        {
+            return options.Headless ? GameLauncher.RunHeadless(options) : GameLauncher.RunWindow(options);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"Halvex: {e.Message}");
+            return Failure;
+        }
+    }
+
+    private static int RefuseArguments(string reason)
+    {
+        Console.Error.WriteLine($"Halvex: {reason}");
+        Console.Error.WriteLine("Run Halvex --help to see the options.");
+        return BadArguments;
+    }
 }

@@ -22,14 +22,10 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     public RaylibAudio(ILogConsole log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        try
+        if (SoundDevices.MayExist())
         {
             RL.InitAudioDevice();
             IsReady = RL.IsAudioDeviceReady();
-        }
-        catch (DllNotFoundException e)
-        {
-            log.Warning($"Sound is off: {e.Message}");
         }
 
         if (!IsReady)

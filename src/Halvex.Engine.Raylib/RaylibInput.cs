@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Halvex.Engine.Raylib;
 
 /// <summary>Copies the window's keyboard and mouse state into the engine's input each frame.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IInputSource
 {
     /// <summary>Fills <paramref name="input"/> for this frame; the host has already called its BeginFrame.</summary>
     public void Feed(InputState input)

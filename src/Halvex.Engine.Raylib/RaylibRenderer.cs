@@ -11,7 +11,7 @@ namespace Halvex.Engine.Raylib;
 /// Draws the engine's primitives into the open window. Steady frames allocate nothing.
 /// The host opens each frame with <see cref="BeginFrame"/> and presents it with <see cref="EndFrame"/>.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer
+public sealed class RaylibRenderer : IRenderer, IFramePresenter
 {
     private const int CornerSegments = 8;
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Halvex.Engine.Graphics;
+using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -25,13 +25,19 @@ public sealed class WindowHost : IDisposable
     private WindowHost(WindowOptions options, ISettings settings, ILogConsole log)
     {
         this.options = options;
+        if (X11Display.WhyUnavailable() is { } reason)
+        {
+            throw new WindowUnavailableException(
+                $"Could not open a window: {reason}. Run in a desktop session, under xvfb-run, or pass --headless.");
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
             throw new WindowUnavailableException(
-                "Could not open a window: no display was found. Run under a desktop session, use xvfb-run, or pass --headless.");
+                "Could not open a window: the display refused it. Run in a desktop session, under xvfb-run, or pass --headless.");
         }
 
         // Escape belongs to the game (it closes panels), not to the window.
@@ -70,30 +76,22 @@ public sealed class WindowHost : IDisposable
     public int Run(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var paused = false;
+        var runner = new FrameRunner(context) { MaximumDeltaTime = MaxFrameSeconds };
         bool focused = RL.IsWindowFocused();
         var frames = 0;
         while (!RL.WindowShouldClose() && !Platform.QuitRequested && !signalled)
         {
-            bool minimised = RL.IsWindowMinimized();
-            if (minimised != paused)
-            {
-                paused = minimised;
-                context.Scenes.Current?.BroadcastPause(paused);
-            }
-
+            runner.SetPaused(RL.IsWindowMinimized());
             bool nowFocused = RL.IsWindowFocused();
             if (nowFocused != focused)
             {
                 focused = nowFocused;
-                context.Scenes.Current?.BroadcastFocus(focused);
+                runner.SetFocus(focused);
             }
 
-            if (paused)
+            if (runner.IsPaused)
             {
-                // Nothing is shown while minimised; presenting an empty frame keeps events and timing flowing.
-                Renderer.BeginFrame();
-                Renderer.EndFrame();
+                runner.RunFrame(0);
                 continue;
             }
 
@@ -104,15 +102,15 @@ public sealed class WindowHost : IDisposable
                 Capture.Request(options.ScreenshotPath);
             }
 
-            RunFrame(context);
+            runner.RunFrame(RL.GetFrameTime(), input);
+            Audio.Update();
             if (last)
             {
                 break;
             }
         }
 
-        context.Scenes.Current?.BroadcastQuit();
-        context.Preferences.Save();
+        runner.Quit();
         return Capture.AllSucceeded ? 0 : 1;
     }
 
@@ -126,23 +124,6 @@ public sealed class WindowHost : IDisposable
         Audio.Dispose();
         fonts.Dispose();
         RL.CloseWindow();
-    }
-
-    private void RunFrame(EngineContext context)
-    {
-        context.Input.BeginFrame();
-        input.Feed(context.Input);
-        context.Time.Advance(MathF.Min(RL.GetFrameTime(), MaxFrameSeconds));
-        context.Scenes.AdvancePendingLoad();
-        context.Scenes.Current?.Update();
-        Audio.Update();
-        Renderer.BeginFrame();
-        if (context.Scenes.Current is { } scene)
-        {
-            SceneDrawer.Draw(scene, Renderer);
-        }
-
-        Renderer.EndFrame();
     }
 
     private void ListenForTermination()

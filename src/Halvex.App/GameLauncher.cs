@@ -1,0 +1,84 @@
+using Halvex.Engine;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Raylib;
+using Halvex.Engine.Services;
+using Halvex.Engine.Storage;
+
+namespace Halvex.App;
+
+/// <summary>Builds the engine's services over the data folder and runs the game in a window or headless.</summary>
+internal static class GameLauncher
+{
+    /// <summary>Runs in a window until it is closed (or for the frames asked); returns the exit code.</summary>
+    public static int RunWindow(LaunchOptions options)
+    {
+        var folder = ResolveDataFolder(options);
+        using var log = new FileLogConsole(folder);
+        var settings = new JsonSettings(folder, log);
+        var windowOptions = new WindowOptions
+        {
+            FrameLimit = options.Frames,
+            ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
+        };
+        using var window = WindowHost.Open(windowOptions, settings, log);
+        var context = new EngineContext(WindowServices(folder, log, settings, window));
+        StartScenes(context, options);
+        return window.Run(context);
+    }
+
+    /// <summary>Runs the frames asked for without a window, graphics or sound; returns the exit code.</summary>
+    public static int RunHeadless(LaunchOptions options)
+    {
+        var folder = ResolveDataFolder(options);
+        using var log = new FileLogConsole(folder);
+        var clock = new SystemClock();
+
+        // The real clock, random numbers and saves; the host's defaults cover drawing, sound and the machine.
+        using var host = new HeadlessHost(new HeadlessHostOptions
+        {
+            DataDirectory = folder,
+            Clock = clock,
+            Random = new SeededRandom(),
+            Preferences = new PreferenceStore(folder, log, clock),
+            Log = log,
+            Settings = new JsonSettings(folder, log),
+        });
+        StartScenes(host.Context, options);
+        host.RunFrames(options.Frames ?? 0);
+        host.Quit();
+        return 0;
+    }
+
+    private static string ResolveDataFolder(LaunchOptions options) =>
+        options.DataDirectory is { } folder
+            ? DataFolder.Create(folder)
+            : DataFolder.Resolve([]);
+
+    private static EngineServices WindowServices(string folder, ILogConsole log, ISettings settings, WindowHost window)
+    {
+        var clock = new SystemClock();
+        return new EngineServices
+        {
+            Clock = clock,
+            Random = new SeededRandom(),
+            Preferences = new PreferenceStore(folder, log, clock),
+            Storage = new StorageFolder(folder),
+            Content = new ContentResources(),
+            Platform = window.Platform,
+            Audio = window.Audio,
+            Log = log,
+            Settings = settings,
+            Renderer = window.Renderer,
+        };
+    }
+
+    private static void StartScenes(EngineContext context, LaunchOptions options)
+    {
+        foreach (var (name, build) in AppScenes.All)
+        {
+            context.Scenes.Register(name, build);
+        }
+
+        context.Scenes.LoadScene(options.SceneName is { } scene ? context.Scenes.IndexOf(scene) : 0);
+    }
+}

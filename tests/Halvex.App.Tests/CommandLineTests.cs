@@ -1,0 +1,50 @@
+namespace Halvex.App.Tests;
+
+public class CommandLineTests
+{
+    // The options type is internal to the executable, hence object in the table.
+    public static TheoryData<string[], object> Accepted => new()
+    {
+        { [], new LaunchOptions() },
+        { ["--frames", "120", "--screenshot", "shot.png"], new LaunchOptions { Frames = 120, ScreenshotPath = "shot.png" } },
+        { ["--frames=5", "--screenshot=a b.png"], new LaunchOptions { Frames = 5, ScreenshotPath = "a b.png" } },
+        { ["--headless", "--frames", "600", "--data-dir", "/tmp/x"], new LaunchOptions { Headless = true, Frames = 600, DataDirectory = "/tmp/x" } },
+        { ["--scene", "gallery"], new LaunchOptions { SceneName = "gallery" } },
+        { ["--help", "--frames", "abc"], new LaunchOptions { ShowHelp = true } },
+        { ["-h"], new LaunchOptions { ShowHelp = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Reads_valid_command_lines(string[] args, object expected)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames needs")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs")]
+    [InlineData(new[] { "--frames", "1e3" }, "--frames needs")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames needs")]
+    [InlineData(new[] { "--screenshot", "--frames", "3" }, "--screenshot needs a file")]
+    [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --frames")]
+    [InlineData(new[] { "--data-dir" }, "--data-dir needs")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs")]
+    [InlineData(new[] { "--scene" }, "--scene needs")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames")]
+    [InlineData(new[] { "--headless=yes", "--frames", "3" }, "--headless takes no value")]
+    [InlineData(new[] { "--headless", "--frames", "3", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
+    [InlineData(new[] { "save.json" }, "Unexpected argument 'save.json'")]
+    public void Refuses_bad_command_lines_with_a_reason(string[] args, string reason)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.Contains(reason, result.Error, StringComparison.Ordinal);
+    }
+}

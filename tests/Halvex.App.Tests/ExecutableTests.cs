@@ -1,0 +1,54 @@
+namespace Halvex.App.Tests;
+
+/// <summary>The executable's command line and its runs that need no display.</summary>
+public class ExecutableTests
+{
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var run = HalvexProcess.Run("--help");
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--help" })
+        {
+            Assert.Contains(option, run.Output, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "many" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--scene", "nowhere" }, "there is no scene named 'nowhere'. Known scenes: title")]
+    [InlineData(new[] { "--volume", "3" }, "Unknown option '--volume'")]
+    public void Bad_arguments_exit_2_with_the_reason(string[] args, string reason)
+    {
+        var run = HalvexProcess.Run(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(reason, run.Errors, StringComparison.Ordinal);
+        Assert.Contains("--help", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Headless_run_needs_no_display_and_uses_the_data_folder_given()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var run = HalvexProcess.RunWithoutDisplay("--headless", "--frames", "30", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(File.Exists(Path.Combine(data, "halvex.log")));
+    }
+
+    [SkippableFact]
+    public void Window_run_without_a_display_fails_with_a_clear_message()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux can be run without a display.");
+        using var temp = new TempFolder();
+
+        var run = HalvexProcess.RunWithoutDisplay("--frames", "1", "--data-dir", temp.Path);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Could not open a window: no display was found", run.Errors, StringComparison.Ordinal);
+    }
+}
