@@ -1,0 +1,56 @@
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+
+namespace Halvex.Engine.Tests.Graphics.Icons;
+
+public class GameIconsTests
+{
+    public static TheoryData<string> Names() =>
+    [
+        IconNames.Dollars, IconNames.Premium, IconNames.Bitcoin, IconNames.PrestigeCoins, IconNames.WheelTicket,
+        IconNames.Battery, IconNames.Heat, IconNames.Clock, IconNames.Gift, IconNames.Star, IconNames.Lock,
+        IconNames.Check, IconNames.Cross, IconNames.Gear, IconNames.Cart, IconNames.Quest, IconNames.Terminal,
+    ];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_icon_draws_inside_its_square_at_every_size_and_takes_the_tint_alpha(string name)
+    {
+        var registry = new SpriteRegistry();
+        GameIcons.RegisterAll(registry);
+        Assert.True(registry.TryGet(name, out var icon));
+
+        foreach (var rect in new[] { new RectF(10, 20, 12, 12), new RectF(100, 50, 48, 48), new RectF(0, 0, 300, 160) })
+        {
+            var renderer = new ExtentRenderer();
+            icon.Draw(renderer, rect, Color.White.WithAlpha(0.5f));
+
+            var side = MathF.Min(rect.Width, rect.Height);
+            var square = new RectF(rect.Center.X - (side / 2), rect.Center.Y - (side / 2), side, side);
+            Assert.True(renderer.Shapes >= 3, "an icon is more than a blob");
+            Assert.InRange(renderer.Extent.X, square.X - 0.01f, square.Right);
+            Assert.InRange(renderer.Extent.Y, square.Y - 0.01f, square.Bottom);
+            Assert.InRange(renderer.Extent.Right, square.X, square.Right + 0.01f);
+            Assert.InRange(renderer.Extent.Bottom, square.Y, square.Bottom + 0.01f);
+            Assert.True(renderer.Extent.Width > side * 0.6f || renderer.Extent.Height > side * 0.6f, "the icon fills its square");
+            Assert.All(renderer.Colors, c => Assert.True(c.A <= 0.5f + 1e-6f));
+        }
+    }
+
+    [Fact]
+    public void An_icon_in_an_empty_or_invisible_rectangle_draws_nothing()
+    {
+        var registry = new SpriteRegistry();
+        GameIcons.RegisterAll(registry);
+        var renderer = new ExtentRenderer();
+
+        foreach (var name in registry.Names)
+        {
+            Assert.True(registry.TryGet(name, out var icon));
+            icon.Draw(renderer, new RectF(5, 5, 0, 40), Color.White);
+            icon.Draw(renderer, new RectF(5, 5, 40, 40), Color.Transparent);
+        }
+
+        Assert.Equal(0, renderer.Shapes);
+    }
+}
