@@ -17,7 +17,7 @@ public sealed class RichTextBlock
 
     private string text = string.Empty;
     private float fontSize = 20f;
-    private RichTextAlign align;
+    private TextAlign align;
     private bool parsed;
     private bool laidOut;
     private IRenderer? layoutRenderer;
@@ -41,7 +41,7 @@ public sealed class RichTextBlock
     }
 
     /// <summary>Alignment of lines outside align tags.</summary>
-    public RichTextAlign Align
+    public TextAlign Align
     {
         get => align;
         set => SetParsedField(ref align, value);

@@ -33,7 +33,7 @@ public sealed class RichTextLayout
     private bool lineHasContent;
     private bool lineAlignSet;
     private bool afterSoftBreak;
-    private RichTextAlign lineAlign;
+    private TextAlign lineAlign;
     private int lineFirstItem;
 
     public IReadOnlyList<RichTextItem> Items => items;
@@ -340,8 +340,8 @@ public sealed class RichTextLayout
         {
             var offset = line.Align switch
             {
-                RichTextAlign.Center => (width - line.Width) / 2,
-                RichTextAlign.Right => width - line.Width,
+                TextAlign.Center => (width - line.Width) / 2,
+                TextAlign.Right => width - line.Width,
                 _ => 0,
             };
             var baseline = line.Y + ((line.Height - line.TextHeight) / 2) + line.TextHeight;

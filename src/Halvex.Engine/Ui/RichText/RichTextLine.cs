@@ -9,6 +9,6 @@ public record struct RichTextLine(
     float Height,
     float TextHeight,
     float Width,
-    RichTextAlign Align,
+    TextAlign Align,
     int FirstItem,
     int ItemCount);

@@ -22,17 +22,17 @@ public sealed class RichTextParser
 
     private readonly List<Color> colors = [];
     private readonly List<float> sizes = [];
-    private readonly List<RichTextAlign> aligns = [];
+    private readonly List<TextAlign> aligns = [];
     private readonly List<int> linkStack = [];
     private int bold;
     private int underline;
     private int strike;
     private float baseSize;
-    private RichTextAlign baseAlign;
+    private TextAlign baseAlign;
     private RichTextStyle style;
 
     /// <summary>Parses <paramref name="source"/>, replacing the content of <paramref name="runs"/> and <paramref name="links"/>.</summary>
-    public void Parse(string source, float size, RichTextAlign align, List<RichTextRun> runs, List<string> links)
+    public void Parse(string source, float size, TextAlign align, List<RichTextRun> runs, List<string> links)
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(runs);
@@ -71,7 +71,7 @@ public sealed class RichTextParser
         AddText(runs, textStart, source.Length - textStart);
     }
 
-    private void Reset(float size, RichTextAlign align)
+    private void Reset(float size, TextAlign align)
     {
         colors.Clear();
         sizes.Clear();
@@ -337,21 +337,21 @@ public sealed class RichTextParser
         return true;
     }
 
-    private static bool TryParseAlign(ReadOnlySpan<char> text, out RichTextAlign align)
+    private static bool TryParseAlign(ReadOnlySpan<char> text, out TextAlign align)
     {
         if (text.Equals("left", StringComparison.OrdinalIgnoreCase))
         {
-            align = RichTextAlign.Left;
+            align = TextAlign.Left;
             return true;
         }
 
         if (text.Equals("center", StringComparison.OrdinalIgnoreCase))
         {
-            align = RichTextAlign.Center;
+            align = TextAlign.Center;
             return true;
         }
 
-        align = RichTextAlign.Right;
+        align = TextAlign.Right;
         return text.Equals("right", StringComparison.OrdinalIgnoreCase);
     }
 

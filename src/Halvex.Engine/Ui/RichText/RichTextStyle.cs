@@ -13,10 +13,10 @@ public readonly record struct RichTextStyle(
     bool Underline,
     bool Strikethrough,
     float Size,
-    RichTextAlign Align,
+    TextAlign Align,
     int Link)
 {
     /// <summary>The style of text outside every tag.</summary>
-    public static RichTextStyle Plain(float size, RichTextAlign align) =>
+    public static RichTextStyle Plain(float size, TextAlign align) =>
         new(Color.White, false, false, false, false, size, align, -1);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 
 namespace Halvex.Engine.Tests.Ui.RichText;
@@ -38,7 +39,7 @@ public class RichTextLayoutTests
     {
         var layout = Lay("<align=right>a</align>\nb\n<align=center>c</align>", 100f);
 
-        Assert.Equal([RichTextAlign.Right, RichTextAlign.Left, RichTextAlign.Center], layout.Lines.Select(l => l.Align));
+        Assert.Equal([TextAlign.Right, TextAlign.Left, TextAlign.Center], layout.Lines.Select(l => l.Align));
         Assert.Equal([90f, 0f, 45f], layout.Items.Select(i => i.X));
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 
 namespace Halvex.Engine.Tests.Ui.RichText;
@@ -103,7 +104,7 @@ public class RichTextParserTests
                 flags.Append(CultureInfo.InvariantCulture, $"z{s.Size}");
             }
 
-            if (s.Align != RichTextAlign.Left)
+            if (s.Align != TextAlign.Left)
             {
                 flags.Append(CultureInfo.InvariantCulture, $" a{s.Align}");
             }
