@@ -1,0 +1,19 @@
+namespace Halvex.SO;
+
+/// <summary>State object: a list of terminal messages; replacing the list raises <see cref="onValueChange"/>.</summary>
+public sealed class MessageTerminalListSO
+{
+    private List<MessageTerminal> value = [];
+
+    public event Action? onValueChange;
+
+    public List<MessageTerminal> Value
+    {
+        get => value;
+        set
+        {
+            this.value = value ?? [];
+            onValueChange?.Invoke();
+        }
+    }
+}

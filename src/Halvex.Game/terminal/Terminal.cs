@@ -1,0 +1,61 @@
+using System.Collections;
+using Halvex.Engine.Routines;
+using Halvex.Engine.Scenes;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// The game's way to write to the terminal: single lines from the game, and the queue of scripted
+/// messages, played from the moment the terminal object becomes active.
+/// </summary>
+public sealed class Terminal : Component
+{
+    private Routine? playing;
+
+    /// <summary>The scripted messages waiting to be shown.</summary>
+    public QueueValue? lesmessages { get; set; }
+
+    /// <summary>Ends the playing routine once the queue is empty.</summary>
+    public bool stop { get; set; }
+
+    public TerminalView? terminal { get; set; }
+
+    /// <summary>Writes one line to the log as it stands: no "$ " line, no parsing.</summary>
+    public void Message(string message) => terminal?.Runcommand("echo", [message]);
+
+    /// <summary>Plays the queued messages, each followed by its wait in real time and then its event.</summary>
+    public IEnumerator Displaymessage()
+    {
+        if (stop)
+        {
+            yield break;
+        }
+
+        while (true)
+        {
+            while (lesmessages is null || lesmessages.value.Count == 0)
+            {
+                yield return null;
+                if (stop)
+                {
+                    yield break;
+                }
+            }
+
+            var next = lesmessages.value.Dequeue();
+            Message(next.Message);
+            yield return next.TempsAttente > 0 ? new WaitForSecondsRealtime(next.TempsAttente) : null;
+            next.EventMessage?.Invoke();
+        }
+    }
+
+    // The menu fills the queue and then shows this object, expecting the lines to play.
+    protected override void OnEnable()
+    {
+        if (playing is null || playing.IsDone)
+        {
+            playing = StartRoutine(Displaymessage());
+        }
+    }
+}

@@ -1,0 +1,208 @@
+using System.Text;
+using Halvex.Engine.Services;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// The command processor behind a terminal view: the command registry, the parsing of a typed line,
+/// the dispatch and the log of the last 40 lines. The log is never saved.
+/// </summary>
+public sealed partial class TerminalController
+{
+    /// <summary>Number of log lines kept.</summary>
+    public const int scrollbackSize = 40;
+
+    /// <summary>Preference entry whose presence, whatever its value, grants the administrator commands.</summary>
+    public const string AdminPreferenceKey = "ISADMIN";
+
+    public const string TerminalLoverAchievement = "achievement_terminal_lover";
+
+    private const string AuthCommand = "auth";
+
+    private readonly Queue<string> scrollback = new();
+    private readonly OrderedDictionary<string, CommandRegistration> commands = new(StringComparer.Ordinal);
+    private readonly IPreferenceStore preferences;
+    private readonly IClock clock;
+
+    public TerminalController(IPreferenceStore preferences, IClock clock)
+    {
+        this.preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
+        this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        RegisterPublicCommands();
+        RegisterEasterEggs();
+        RegisterAdminCommands();
+    }
+
+    /// <summary>Raised after each new log line with the whole log, oldest line first.</summary>
+    public event Action<List<string>>? logChanged;
+
+    /// <summary>A copy of the log after the last change, oldest line first.</summary>
+    public List<string> log { get; private set; } = [];
+
+    /// <summary>The premium currency, target of "add".</summary>
+    public BigDoubleSO? CryptoSpeValue { get; set; }
+
+    /// <summary>The player's money, target of "addmoney".</summary>
+    public BigDoubleSO? Money { get; set; }
+
+    /// <summary>The salted hash of the administrator password (see <see cref="PasswordHash"/>); null means "auth" never succeeds.</summary>
+    public string? Mdp { get; set; }
+
+    /// <summary>Steps an achievement by one; wired by the terminal window to the achievements service.</summary>
+    public Action<string>? IncrementAchievement { get; set; }
+
+    /// <summary>The registry, in registration order.</summary>
+    public IEnumerable<CommandRegistration> Commands => commands.Values;
+
+    private bool IsAdmin => preferences.HasKey(AdminPreferenceKey);
+
+    /// <summary>Runs a line typed by the player: echoes it, parses it and dispatches it.</summary>
+    public void runCommandString(string commandString)
+    {
+        commandString ??= string.Empty;
+        var pieces = parseArguments(commandString);
+        var name = pieces.Count > 0 ? pieces[0].ToLowerInvariant() : string.Empty;
+
+        // The password typed after "auth" must never be shown back.
+        appendLogLine(name == AuthCommand ? "$ " + AuthCommand : "$ " + commandString);
+        if (pieces.Count == 0)
+        {
+            appendLogLine($"Impossible de traiter la commande '{commandString}'. Utilisez help pour la liste des commandes");
+            return;
+        }
+
+        pieces.RemoveAt(0);
+        runCommand(name, pieces);
+    }
+
+    /// <summary>Dispatches a command by name with its arguments.</summary>
+    public void runCommand(string command, List<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        if (!commands.TryGetValue(command, out var registration))
+        {
+            appendLogLine($"Commande inconnue '{command}', tapez 'help' pour la liste.");
+            return;
+        }
+
+        if (registration.handler is null)
+        {
+            appendLogLine($"Impossible de traiter la commande '{command}', le gestionnaire était nul.");
+            return;
+        }
+
+        registration.handler(args ?? []);
+    }
+
+    /// <summary>
+    /// Splits a line at spaces outside double quotes; the quotes themselves are dropped and an unclosed
+    /// quote keeps the rest of the line in one piece. Empty pieces are dropped.
+    /// </summary>
+    public static List<string> parseArguments(string commandString)
+    {
+        var pieces = new List<string>();
+        var current = new StringBuilder();
+        var inQuotes = false;
+        foreach (var c in commandString ?? string.Empty)
+        {
+            if (c == '"')
+            {
+                inQuotes = !inQuotes;
+            }
+            else if (c == ' ' && !inQuotes)
+            {
+                AddPiece(pieces, current);
+            }
+            else
+            {
+                current.Append(c);
+            }
+        }
+
+        AddPiece(pieces, current);
+        return pieces;
+    }
+
+    /// <summary>Adds a line to the log, dropping the oldest beyond <see cref="scrollbackSize"/>, and raises <see cref="logChanged"/>.</summary>
+    public void appendLogLine(string line)
+    {
+        if (scrollback.Count >= scrollbackSize)
+        {
+            scrollback.Dequeue();
+        }
+
+        scrollback.Enqueue(line ?? string.Empty);
+        log = [.. scrollback];
+        logChanged?.Invoke(log);
+    }
+
+    /// <summary>Adds a command to the registry; a name registered twice is refused.</summary>
+    public void registerCommand(string command, CommandHandler? handler, string help, bool isSecret, CommandeStatut statut)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        if (!commands.TryAdd(command, new CommandRegistration(command, handler, help, isSecret, statut)))
+        {
+            throw new ArgumentException($"The command '{command}' is already registered.", nameof(command));
+        }
+    }
+
+    /// <summary>Prints a line as it stands.</summary>
+    public void SendALineToPlayer(string line) => appendLogLine(line);
+
+    /// <summary>Prints a block: one line per "¤"-separated piece, each cut at its first "-".</summary>
+    public void SendABlockToPlayer(string block)
+    {
+        foreach (var piece in (block ?? string.Empty).Split('¤'))
+        {
+            var dash = piece.IndexOf('-', StringComparison.Ordinal);
+            appendLogLine(dash < 0 ? piece : piece[..dash]);
+        }
+    }
+
+    private static void AddPiece(List<string> pieces, StringBuilder current)
+    {
+        if (current.Length > 0)
+        {
+            pieces.Add(current.ToString());
+            current.Clear();
+        }
+    }
+
+    private void RegisterPublicCommands()
+    {
+        registerCommand("echo", echo, "Renvoie les arguments sous forme de tableau (pour tester l'analyseur d'arguments)", false, CommandeStatut.PUBLIC);
+        registerCommand("help", help, "Affiche cette aide.", false, CommandeStatut.PUBLIC);
+        registerCommand("helpadmin", helpAdmin, "Affiche aide Admin", true, CommandeStatut.PUBLIC);
+    }
+
+    private void echo(List<string> args) => appendLogLine(string.Join(",", args));
+
+    private void help(List<string> args)
+    {
+        foreach (var registration in commands.Values)
+        {
+            if (!registration.isSecret)
+            {
+                appendLogLine($"{registration.command}: {registration.help}");
+            }
+        }
+    }
+
+    private void helpAdmin(List<string> args)
+    {
+        if (!IsAdmin)
+        {
+            appendLogLine("Vous n'avez pas accès à cette commande");
+            return;
+        }
+
+        foreach (var registration in commands.Values)
+        {
+            if (registration.Statut == CommandeStatut.ADMIN)
+            {
+                appendLogLine($"{registration.command}: {registration.help}");
+            }
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Halvex.Engine.Scenes;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>Opens and closes the terminal view and hands its command processor the balances and the admin password.</summary>
+public sealed class TerminalWindow : Component
+{
+    /// <summary>Setting holding the salted hash of the administrator password; it has no default.</summary>
+    public const string PasswordSettingKey = "terminal.admin.password.hash";
+
+    /// <summary>The object carrying the <see cref="TerminalView"/>.</summary>
+    public SceneObject? terminalView { get; set; }
+
+    public TerminalController? terminal { get; private set; }
+
+    public BigDoubleSO? money { get; set; }
+
+    public BigDoubleSO? moneyspe { get; set; }
+
+    /// <summary>The stored hash of the administrator password, read from the settings when the window wakes.</summary>
+    public string? password { get; private set; }
+
+    public void OpenTerminalWindow() => terminalView?.SetActive(true);
+
+    public void CloseTerminalWindow() => terminalView?.SetActive(false);
+
+    public void SendALineToPlayer(string line)
+    {
+        if (terminalView is not null)
+        {
+            terminal?.SendALineToPlayer(line);
+        }
+    }
+
+    public void SendABlockToPlayer(string block)
+    {
+        if (terminalView is not null)
+        {
+            terminal?.SendABlockToPlayer(block);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (terminalView is null)
+        {
+            Context.Log.Error($"terminalView n'est pas assigné. ({Owner.Path})");
+            return;
+        }
+
+        terminal = terminalView.GetComponent<TerminalView>()?.terminal;
+        if (terminal is null)
+        {
+            return;
+        }
+
+        password = Context.Settings.Get(PasswordSettingKey);
+        terminal.Mdp = password;
+        terminal.CryptoSpeValue = moneyspe;
+        terminal.Money = money;
+    }
+}
