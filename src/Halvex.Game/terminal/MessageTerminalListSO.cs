@@ -1,7 +1,7 @@
 namespace Halvex.SO;
 
 /// <summary>State object: a list of terminal messages; replacing the list raises <see cref="onValueChange"/>.</summary>
-public sealed class MessageTerminalListSO
+public sealed class MessageTerminalListSO(string name) : ScriptableState(name)
 {
     private List<MessageTerminal> value = [];
 

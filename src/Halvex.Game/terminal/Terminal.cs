@@ -21,6 +21,9 @@ public sealed class Terminal : Component
 
     public TerminalView? terminal { get; set; }
 
+    /// <summary>The player's pseudonym; the menu builds the first scripted line from it.</summary>
+    public StringValue? pseudo { get; set; }
+
     /// <summary>Writes one line to the log as it stands: no "$ " line, no parsing.</summary>
     public void Message(string message) => terminal?.Runcommand("echo", [message]);
 

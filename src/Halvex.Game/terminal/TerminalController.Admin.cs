@@ -1,5 +1,4 @@
 using System.Globalization;
-using Halvex.SO;
 
 namespace Halvex;
 
@@ -62,7 +61,7 @@ public sealed partial class TerminalController
             return;
         }
 
-        if (!BigDouble.TryParse(args[0], out var amount))
+        if (!BigDouble.TryParse(args[0], out var amount) || !BigDouble.IsFinite(amount))
         {
             appendLogLine("ceci n'est pas un nombre");
             return;

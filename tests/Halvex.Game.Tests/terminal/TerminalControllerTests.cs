@@ -215,6 +215,8 @@ public sealed class TerminalControllerTests
     [InlineData("addmoney -1e999", 0.0, null)]
     [InlineData("addmoney -3", 2.0, null)]
     [InlineData("addmoney abc", 5.0, "ceci n'est pas un nombre")]
+    [InlineData("addmoney NaN", 5.0, "ceci n'est pas un nombre")]
+    [InlineData("addmoney Infinity", 5.0, "ceci n'est pas un nombre")]
     [InlineData("addmoney", 5.0, "La commande prend 1 arguement")]
     [InlineData("addmoney 1 2", 5.0, "La commande prend 1 arguement")]
     public void Addmoney_changes_the_money_for_an_admin(string typed, double expectedMoney, string? message)
@@ -296,8 +298,8 @@ public sealed class TerminalControllerTests
 
     private (BigDoubleSO Money, BigDoubleSO Premium) WireBalances(double money, double premium)
     {
-        controller.Money = new BigDoubleSO { Value = new BigDouble(money) };
-        controller.CryptoSpeValue = new BigDoubleSO { Value = new BigDouble(premium) };
+        controller.Money = new BigDoubleSO("moneyPlayer", new BigDouble(money));
+        controller.CryptoSpeValue = new BigDoubleSO("cryptoSpe", new BigDouble(premium));
         return (controller.Money, controller.CryptoSpeValue);
     }
 

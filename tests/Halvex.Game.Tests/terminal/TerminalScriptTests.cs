@@ -11,7 +11,7 @@ public sealed class TerminalScriptTests : IDisposable
     private const float FrameTime = 0.25f;
 
     private readonly HeadlessHost host = new(new HeadlessHostOptions { FrameTime = FrameTime });
-    private readonly QueueValue queue = new();
+    private readonly QueueValue queue = new("messages");
     private readonly List<(string Text, int Frame)> shown = [];
     private readonly List<(string Name, int Frame)> events = [];
     private SceneObject terminalObject = null!;

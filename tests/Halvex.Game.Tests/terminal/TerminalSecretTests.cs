@@ -80,8 +80,8 @@ public sealed class TerminalSecretTests : IDisposable
             scene.CreateObject("TerminalWindow").AddComponent(new TerminalWindow
             {
                 terminalView = viewObject,
-                money = new BigDoubleSO(),
-                moneyspe = new BigDoubleSO(),
+                money = new BigDoubleSO("moneyPlayer"),
+                moneyspe = new BigDoubleSO("cryptoSpe"),
             });
         });
         return view!;
