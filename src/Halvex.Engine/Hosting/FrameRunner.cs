@@ -14,9 +14,13 @@ namespace Halvex.Engine.Hosting;
 /// <item><description>Drawing: <see cref="IFramePresenter.BeginFrame"/> when the renderer has it, <see cref="SceneDrawer.Draw"/>, <see cref="IFramePresenter.EndFrame"/>.</description></item>
 /// <item><description>Pending preferences are written when <see cref="PreferenceSaveInterval"/> seconds of real time have passed since the last write.</description></item>
 /// </list>
+/// <para>
 /// While paused (<see cref="SetPaused"/>) a frame only opens and presents the renderer's frame: no input,
 /// no time, no updates, as for a phone application in the background. Pause, focus loss and quit write
 /// the preferences at once.
+/// </para>
+/// Everything here runs on the frame thread: a host that learns of a quit on another thread (a SIGTERM
+/// handler) sets a flag and calls <see cref="Quit"/> from its loop.
 /// </summary>
 public sealed class FrameRunner
 {

@@ -24,13 +24,14 @@ public sealed class GameTime
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = value < 0 ? 0 : value;
+        // A NaN or infinite scale would poison Time for the rest of the run.
+        set => timeScale = float.IsFinite(value) && value > 0 ? value : 0;
     }
 
     /// <summary>Starts a new frame that lasted <paramref name="unscaledSeconds"/> of real time.</summary>
     public void Advance(float unscaledSeconds)
     {
-        if (unscaledSeconds < 0 || float.IsNaN(unscaledSeconds))
+        if (!float.IsFinite(unscaledSeconds) || unscaledSeconds < 0)
         {
             unscaledSeconds = 0;
         }
