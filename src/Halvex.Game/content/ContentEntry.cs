@@ -1,0 +1,175 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Halvex.Content;
+
+/// <summary>
+/// One JSON object of an authored file, with the file and entry names kept for error messages.
+/// Every read of a required field that is absent or of the wrong kind throws a <see cref="ContentException"/>.
+/// </summary>
+public sealed class ContentEntry
+{
+    private readonly JsonElement element;
+
+    internal ContentEntry(string file, string name, JsonElement element)
+    {
+        File = file;
+        Name = name;
+        this.element = element;
+    }
+
+    public string File { get; }
+
+    /// <summary>How the entry is named in messages, e.g. building 3 ("BUILDING_GPU_RIG_TITLE").</summary>
+    public string Name { get; }
+
+    public ContentException Error(string field, string problem) => new(File, Name, field, problem);
+
+    public bool Has(string field) => element.TryGetProperty(field, out var v) && v.ValueKind != JsonValueKind.Null;
+
+    public string String(string field)
+    {
+        var value = Required(field, JsonValueKind.String, "a text");
+        var text = value.GetString()!;
+        if (text.Length == 0)
+        {
+            throw Error(field, "must not be empty");
+        }
+
+        return text;
+    }
+
+    public string String(string field, string fallback) => Has(field) ? String(field) : fallback;
+
+    public double Double(string field)
+    {
+        var value = Required(field, JsonValueKind.Number, "a number");
+        var d = value.GetDouble();
+        if (!double.IsFinite(d))
+        {
+            throw Error(field, "must be a finite number");
+        }
+
+        return d;
+    }
+
+    public double Double(string field, double fallback) => Has(field) ? Double(field) : fallback;
+
+    public int Int(string field)
+    {
+        var value = Required(field, JsonValueKind.Number, "a whole number");
+        if (!value.TryGetInt32(out var i))
+        {
+            throw Error(field, "must be a whole number between " + int.MinValue + " and " + int.MaxValue);
+        }
+
+        return i;
+    }
+
+    public int Int(string field, int fallback) => Has(field) ? Int(field) : fallback;
+
+    public bool Bool(string field, bool fallback)
+    {
+        if (!Has(field))
+        {
+            return fallback;
+        }
+
+        var value = element.GetProperty(field);
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw Error(field, "must be true or false"),
+        };
+    }
+
+    /// <summary>The entries of an array of objects; <paramref name="label"/> names entry i for messages.</summary>
+    public IReadOnlyList<ContentEntry> Array(string field, Func<int, ContentEntry, string> label)
+    {
+        var value = Required(field, JsonValueKind.Array, "an array");
+        var list = new List<ContentEntry>(value.GetArrayLength());
+        var index = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            var provisional = new ContentEntry(File, $"{Name} / {field}[{index}]", item);
+            if (item.ValueKind != JsonValueKind.Object)
+            {
+                throw provisional.Error("(entry)", "must be a JSON object");
+            }
+
+            list.Add(new ContentEntry(File, label(index, provisional), item));
+            index++;
+        }
+
+        return list;
+    }
+
+    /// <summary>The texts of an array of strings.</summary>
+    public IReadOnlyList<string> Strings(string field)
+    {
+        var value = Required(field, JsonValueKind.Array, "an array of texts");
+        var list = new List<string>(value.GetArrayLength());
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || item.GetString() is not { Length: > 0 } text)
+            {
+                throw Error(field, "must hold only non-empty texts");
+            }
+
+            list.Add(text);
+        }
+
+        return list;
+    }
+
+    /// <summary>A nested object.</summary>
+    public ContentEntry Object(string field)
+    {
+        var value = Required(field, JsonValueKind.Object, "an object");
+        return new ContentEntry(File, $"{Name} / {field}", value);
+    }
+
+    /// <summary>The property names and string values of a flat object of texts.</summary>
+    public IReadOnlyDictionary<string, string> TextMap(string field)
+    {
+        var value = Required(field, JsonValueKind.Object, "an object of texts");
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in value.EnumerateObject())
+        {
+            if (property.Value.ValueKind != JsonValueKind.String)
+            {
+                throw new ContentException(File, $"{Name} / {field}", property.Name, "must be a text");
+            }
+
+            map[property.Name] = property.Value.GetString()!;
+        }
+
+        return map;
+    }
+
+    private JsonElement Required(string field, JsonValueKind kind, string what)
+    {
+        if (!element.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null)
+        {
+            throw Error(field, "is missing");
+        }
+
+        if (value.ValueKind != kind)
+        {
+            throw Error(field, $"must be {what}, found {Describe(value)}");
+        }
+
+        return value;
+    }
+
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => "the text \"" + value.GetString() + "\"",
+        JsonValueKind.Number => "the number " + value.GetRawText(),
+        JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+        JsonValueKind.Array => "an array",
+        JsonValueKind.Object => "an object",
+        _ => value.ValueKind.ToString().ToLower(CultureInfo.InvariantCulture),
+    };
+}
