@@ -3,7 +3,7 @@ using Halvex.BonusActifs;
 namespace Halvex.SO;
 
 /// <summary>The running bonuses, in activation order, and the catalogue of bonuses that can run.</summary>
-public sealed class BonusActifsSO
+public sealed class BonusActifsSO(string name) : ScriptableState(name)
 {
     /// <summary>Most bonuses that may run at once.</summary>
     public const int CAPACITY_ACTIF = 5;

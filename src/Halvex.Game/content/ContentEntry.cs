@@ -68,21 +68,46 @@ public sealed class ContentEntry
 
     public int Int(string field, int fallback) => Has(field) ? Int(field) : fallback;
 
-    public bool Bool(string field, bool fallback)
+    /// <summary>A big number, written as a JSON number or, beyond 64-bit floats, as a text such as "1.5e400".</summary>
+    public BigDouble Big(string field)
     {
         if (!Has(field))
         {
-            return fallback;
+            throw Error(field, "is missing");
         }
 
         var value = element.GetProperty(field);
-        return value.ValueKind switch
+        if (value.ValueKind == JsonValueKind.String && BigDouble.TryParse(value.GetString(), out var parsed) && BigDouble.IsFinite(parsed))
+        {
+            return parsed;
+        }
+
+        if (value.ValueKind == JsonValueKind.Number && double.IsFinite(value.GetDouble()))
+        {
+            return new BigDouble(value.GetDouble());
+        }
+
+        throw Error(field, "must be a number or a number text such as \"1.5e400\", found " + Describe(value));
+    }
+
+    public BigDouble Big(string field, BigDouble fallback) => Has(field) ? Big(field) : fallback;
+
+    public bool Bool(string field)
+    {
+        if (!Has(field))
+        {
+            throw Error(field, "is missing");
+        }
+
+        return element.GetProperty(field).ValueKind switch
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
             _ => throw Error(field, "must be true or false"),
         };
     }
+
+    public bool Bool(string field, bool fallback) => Has(field) ? Bool(field) : fallback;
 
     /// <summary>The entries of an array of objects; <paramref name="label"/> names entry i for messages.</summary>
     public IReadOnlyList<ContentEntry> Array(string field, Func<int, ContentEntry, string> label)

@@ -1,0 +1,38 @@
+using Halvex.Engine.Services;
+using Halvex.SO;
+
+namespace Halvex.Content;
+
+/// <summary>Everything authored that the game reads once at start.</summary>
+public sealed class GameContent
+{
+    public required StateRegistry States { get; init; }
+
+    public required ParametreGame Parametres { get; init; }
+
+    public required ListValue Buildings { get; init; }
+
+    public required PrestigeListSO Prestiges { get; init; }
+
+    public required IReadOnlyList<AchievementDefinition> Achievements { get; init; }
+
+    public required FallbackTexts Texts { get; init; }
+
+    /// <summary>Reads every file; the first error stops with a <see cref="ContentException"/>.</summary>
+    public static GameContent Load(IContentResources content, Func<string, bool> iconExists)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ContentEntry Read(string file) => ContentDocument.Parse(file, content.ReadText(string.Empty, file));
+
+        var prestiges = PrestigeLoader.Read(Read(PrestigeLoader.FileName));
+        return new GameContent
+        {
+            States = StateObjectLoader.Read(Read(StateObjectLoader.FileName)),
+            Prestiges = prestiges,
+            Parametres = ParametreGameLoader.Read(Read(ParametreGameLoader.FileName), prestiges),
+            Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),
+            Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName)),
+            Texts = FallbackTexts.Read(Read(FallbackTexts.FileName)),
+        };
+    }
+}

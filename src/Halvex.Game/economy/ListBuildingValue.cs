@@ -1,0 +1,9 @@
+using Halvex.Buildings;
+
+namespace Halvex.SO;
+
+/// <summary>A list of owned buildings; the game holds one for ordinary and one for legendary buildings.</summary>
+public sealed class ListBuildingValue(string name) : ScriptableState(name)
+{
+    public List<Building> Value { get; set; } = [];
+}

@@ -1,0 +1,73 @@
+using Halvex.Engine.Scenes;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// Keeps the crypto value (money per unit of crypto) and the offline capacity of one battery in step
+/// with their bonuses. It computes nothing at start, only when one of its inputs changes.
+/// </summary>
+public sealed class MoneyValueManager : Component
+{
+    public required ParametreGame param;
+    public required BigDoubleSO cryptoValueTotal;
+    public required ListBigDoubleSO cryptoValueBonus;
+    public required DoubleValue tempsHorsLigneTotal;
+    public required BigDoubleSO tempsHorsLigneBonus;
+    public required PrestigeListSO prestigeListSO;
+    public required IntValueSO currentPrestige;
+
+    private List<BigDoubleSO> subscribedBonuses = [];
+
+    /// <summary>Crypto value = the current prestige's base value × the product of (1 + bonus).</summary>
+    public void UpdateCryptoValue()
+    {
+        var levels = prestigeListSO.LesPrestiges;
+        var level = currentPrestige.Value;
+        if (level < 0 || level >= levels.Length)
+        {
+            Context.Log.Error($"Prestige {level} is outside the {levels.Length} levels; crypto value kept.");
+            return;
+        }
+
+        var value = new BigDouble(levels[level].CryptoValue);
+        foreach (var bonus in cryptoValueBonus.Value)
+        {
+            value *= BigDouble.One + bonus.Value;
+        }
+
+        cryptoValueTotal.Value = value;
+    }
+
+    public void UpdateBonus(BigDouble bonus) => UpdateCryptoValue();
+
+    public void UpdateBonus(int prestige) => UpdateCryptoValue();
+
+    /// <summary>Offline capacity = the seconds one battery holds + the bonus seconds; the argument is ignored.</summary>
+    public void UpdateTempsHorsLigne(BigDouble bonus) =>
+        tempsHorsLigneTotal.Value = param.NbrSecondesOffline + (double)tempsHorsLigneBonus.Value;
+
+    protected override void Start()
+    {
+        subscribedBonuses = [.. cryptoValueBonus.Value];
+        foreach (var bonus in subscribedBonuses)
+        {
+            bonus.onValueChange += UpdateBonus;
+        }
+
+        tempsHorsLigneBonus.onValueChange += UpdateTempsHorsLigne;
+        currentPrestige.onValueChange += UpdateBonus;
+    }
+
+    // State objects outlive the scene; a destroyed manager must stop answering their events.
+    protected override void OnDestroy()
+    {
+        foreach (var bonus in subscribedBonuses)
+        {
+            bonus.onValueChange -= UpdateBonus;
+        }
+
+        tempsHorsLigneBonus.onValueChange -= UpdateTempsHorsLigne;
+        currentPrestige.onValueChange -= UpdateBonus;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using Halvex.Engine.Scenes;
+using Halvex.ExtensionClass;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// The production loop: every frame it recomputes the yield per second from the buildings and every
+/// bonus, publishes it, and adds one frame of it to the money, the crypto mined and the cumulated money.
+/// The cumulated money is the leaderboard score, reported on pause, resume and quit.
+/// </summary>
+public sealed class RendementManager : Component
+{
+    public required BigDoubleSO rendement;
+    public required BigDoubleSO cryptoValue;
+    public required BigDoubleSO money;
+    public required ListBuildingValue build;
+    public required ListBuildingValue legendaryBuild;
+    public required BonusActifsSO lesbonus;
+    public required BoolValueSO BonusAdsActived;
+    public required BigDoubleSO TotalCryptoValue;
+    public required ListBigDoubleSO ListBonusRendement;
+    public required BigDoubleSO cumuleMoney;
+    public required GooglePlayService GPSID;
+    public required BigDoubleSO bonusPrestige;
+    public required FloatValueSO multiplicateur;
+    public required BoolValueSO IdleMode;
+    public required BigDoubleSO IdleModeBonus;
+    public required BigDoubleSO RAZRendement;
+    public required IntValueSO NbrRAZ;
+
+    /// <summary>The advert-and-click term of the last frame.</summary>
+    public double bonusAds = 1;
+
+    protected override void Start() => StartRoutine(Rendement());
+
+    protected override void OnApplicationPause(bool paused) => ReportScore();
+
+    protected override void OnApplicationQuit() => ReportScore();
+
+    /// <summary>One frame of production over <paramref name="dt"/> seconds.</summary>
+    public void Produce(float dt)
+    {
+        bonusAds = BonusAdsActived.Value ? 2 : 0;
+        bonusAds += multiplicateur.Value;
+
+        var multiplicateurs = RunningBonusSum(BonusType.Bonus_multiplicateurs);
+        var empire = RunningBonusSum(BonusType.Bonus_multiplicateurs_Empire);
+        var f = multiplicateurs + bonusAds > 0 ? multiplicateurs + bonusAds : 1;
+        var g = empire != 0 ? empire : 1;
+        var i = IdleMode.Value ? 1 + (double)IdleModeBonus.Value : 1;
+
+        var s = build.Value.Sum() + legendaryBuild.Value.Sum();
+
+        var r = s * cryptoValue.Value;
+        r *= f;
+        r *= i;
+        r *= YieldBonusProduct();
+        r *= BigDouble.One + bonusPrestige.Value;
+        r *= BigDouble.One + (NbrRAZ.Value * RAZRendement.Value);
+        rendement.Value = r;
+
+        var frameMoney = r * dt;
+        money.Value += frameMoney;
+        TotalCryptoValue.Value += s * f * g * dt;
+        cumuleMoney.Value += frameMoney;
+    }
+
+    private IEnumerator Rendement()
+    {
+        while (true)
+        {
+            Produce(Context.Time.DeltaTime);
+            yield return null;
+        }
+    }
+
+    private double RunningBonusSum(BonusType type)
+    {
+        var sum = 0.0;
+        var running = lesbonus.BonusActifs;
+        for (var k = 0; k < running.Count; k++)
+        {
+            var bonus = running[k];
+            if (bonus.Bonus.Type == type && bonus.TempsRestant > 0)
+            {
+                sum += bonus.Bonus.BonusValue;
+            }
+        }
+
+        return sum;
+    }
+
+    private BigDouble YieldBonusProduct()
+    {
+        var product = BigDouble.One;
+        var bonuses = ListBonusRendement.Value;
+        for (var k = 0; k < bonuses.Count; k++)
+        {
+            product *= BigDouble.One + bonuses[k].Value;
+        }
+
+        return product;
+    }
+
+    private void ReportScore() => GPSID.AddLeaderBoardScore((double)cumuleMoney.Value);
+}
