@@ -10,12 +10,17 @@ public sealed class RoutineRunner(GameTime time)
     private readonly List<Routine> routines = [];
     private long tick;
 
+    /// <summary>Set by the scene while it runs the components' updates of a frame.</summary>
+    internal bool InUpdates { get; set; }
+
     public int Count => routines.Count;
 
     /// <summary>Starts a routine and runs it at once up to its first wait, as the engine does.</summary>
     public Routine Start(Component? owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        // Started from a component's update (or Start) it has had its move for this frame: its first
+        // "yield null" waits for the next frame, not for the tick that closes this one.
+        var routine = new Routine(owner, body) { LastTick = InUpdates ? tick + 1 : -1 };
         routines.Add(routine);
         routine.Advance(this);
         return routine;

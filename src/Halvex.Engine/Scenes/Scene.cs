@@ -39,6 +39,26 @@ public sealed class Scene
     /// <summary>One frame: starts new components, updates active ones, then advances routines.</summary>
     public void Update()
     {
+        Routines.InUpdates = true;
+        try
+        {
+            UpdateComponents();
+        }
+        finally
+        {
+            Routines.InUpdates = false;
+        }
+
+        Routines.Tick();
+        if (hasDestroyed)
+        {
+            components.RemoveAll(c => c.Destroyed || c.Owner.Scene != this);
+            hasDestroyed = false;
+        }
+    }
+
+    private void UpdateComponents()
+    {
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -59,13 +79,6 @@ public sealed class Scene
             }
 
             c.Update();
-        }
-
-        Routines.Tick();
-        if (hasDestroyed)
-        {
-            components.RemoveAll(c => c.Destroyed || c.Owner.Scene != this);
-            hasDestroyed = false;
         }
     }
 

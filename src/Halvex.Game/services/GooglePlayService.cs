@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Halvex.Engine.Scenes;
 using Halvex.SO;
 
@@ -7,6 +8,7 @@ namespace Halvex;
 /// The game's side of the leaderboard and achievements service: signs the player in at every start and
 /// reports the best score. <see cref="signIn"/> is true only while signed in.
 /// </summary>
+[SuppressMessage("Naming", "CA1708", Justification = "The flag signIn and the operation SignIn are the game's own names.")]
 public sealed class GooglePlayService : Component
 {
     public required BoolValueSO signIn;

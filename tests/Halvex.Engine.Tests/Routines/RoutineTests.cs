@@ -41,6 +41,21 @@ public sealed class RoutineTests : IDisposable
         Assert.True(routine.IsDone);
     }
 
+    private sealed class StartsInStart(Func<IEnumerator> body) : Halvex.Engine.Scenes.Component
+    {
+        protected internal override void Start() => StartRoutine(body());
+    }
+
+    [Fact]
+    public void A_routine_started_in_Start_moves_once_per_frame_from_the_next_frame()
+    {
+        host.LoadScene("Started", s => s.CreateObject("Owner").AddComponent(new StartsInStart(() => Frames("s", 3))));
+
+        host.RunFrames(3);
+
+        Assert.Equal(["s0@1", "s1@2", "s2@3"], steps);
+    }
+
     private IEnumerator Outer()
     {
         steps.Add("outer-start");
