@@ -8,7 +8,7 @@ namespace Halvex.Engine.Ui;
 /// Builds the common widgets in the default look, so a screen is a few lines. Each method creates a child
 /// object under the given parent, filling it; place it afterwards through its <see cref="RectTransform"/>.
 /// </summary>
-public static class UiFactory
+public static partial class UiFactory
 {
     /// <summary>A canvas object directly under the scene root.</summary>
     public static UiCanvas Canvas(Scene scene, string name = "Canvas")

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Input;
+
+namespace Halvex.Engine.Ui;
+
+/// <summary>
+/// A one-line text field. Clicking focuses it; while focused it takes every key: typed characters
+/// (accents included), Backspace/Delete, arrows with Shift, Home/End, Ctrl+A/C/V/X on the platform
+/// clipboard. Enter submits, Esc cancels keeping what was typed; both give the focus back.
+/// </summary>
+public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
+{
+    private readonly TextEditBuffer buffer = new();
+    private float scrollX;
+    private double focusTime;
+
+    /// <summary>The text; setting it from code does not raise <see cref="ValueChanged"/>.</summary>
+    public string Text
+    {
+        get => buffer.Text;
+        set => buffer.SetText(value);
+    }
+
+    /// <summary>Shown in the muted colour while the text is empty.</summary>
+    public string Placeholder { get; set; } = string.Empty;
+
+    /// <summary>Longest text allowed; 0 means no limit. Typing and pasting stop there.</summary>
+    public int CharacterLimit
+    {
+        get => buffer.CharacterLimit;
+        set
+        {
+            buffer.CharacterLimit = Math.Max(0, value);
+            buffer.SetText(buffer.Text);
+        }
+    }
+
+    public float FontSize { get; set; } = UiTheme.TextBody;
+
+    public Color TextColor { get; set; } = UiTheme.Text;
+
+    public Color PlaceholderColor { get; set; } = UiTheme.MutedText;
+
+    public Color SelectionColor { get; set; } = UiTheme.Info.WithAlpha(0.35f);
+
+    /// <summary>Space between the edge and the text, in UI units.</summary>
+    public float TextPadding { get; set; } = UiTheme.Grid;
+
+    public bool IsFocused { get; private set; }
+
+    public int CaretIndex => buffer.Caret;
+
+    public string SelectedText => buffer.SelectedText;
+
+    /// <inheritdoc/>
+    public bool IsHitTarget => true;
+
+    /// <summary>Raised with the new text after each edit by the player.</summary>
+    public event Action<string>? ValueChanged;
+
+    /// <summary>Enter was pressed; the text stays in the field.</summary>
+    public event Action<string>? Submitted;
+
+    /// <summary>Esc was pressed; what was typed stays in the field.</summary>
+    public event Action<string>? Cancelled;
+
+    protected override bool IsSelected => IsFocused;
+
+    /// <summary>Takes the keyboard, as a click on the field does.</summary>
+    public void Focus() => Canvas?.Focus(this);
+
+    void IFocusable.OnFocus()
+    {
+        IsFocused = true;
+        focusTime = Context.Time.UnscaledTime;
+        buffer.MoveTo(buffer.Text.Length, extend: false);
+    }
+
+    void IFocusable.OnBlur() => IsFocused = false;
+
+    void IFocusable.OnTyped(IReadOnlyList<char> characters)
+    {
+        if (!IsInteractable)
+        {
+            return;
+        }
+
+        var changed = false;
+        for (var i = 0; i < characters.Count; i++)
+        {
+            var c = characters[i];
+            if (!char.IsControl(c))
+            {
+                changed |= buffer.Insert(c.ToString());
+            }
+        }
+
+        if (changed)
+        {
+            Edited();
+        }
+    }
+
+    bool IFocusable.OnKey(Key key)
+    {
+        if (!IsInteractable)
+        {
+            return false;
+        }
+
+        var input = Context.Input;
+        var shift = input.ShiftDown;
+        if (input.ControlDown && HandleShortcut(key))
+        {
+            return true;
+        }
+
+        switch (key)
+        {
+            case Key.Backspace or Key.Delete:
+                if (buffer.Delete(forward: key == Key.Delete))
+                {
+                    Edited();
+                }
+
+                break;
+            case Key.Left or Key.Right:
+                buffer.Step(key == Key.Left ? -1 : 1, shift);
+                break;
+            case Key.Home or Key.End:
+                buffer.MoveTo(key == Key.Home ? 0 : buffer.Text.Length, shift);
+                break;
+            case Key.Enter:
+                Canvas?.Focus(null);
+                Submitted?.Invoke(buffer.Text);
+                break;
+            case Key.Escape:
+                Canvas?.Focus(null);
+                Cancelled?.Invoke(buffer.Text);
+                break;
+        }
+
+        ResetBlink();
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public void Draw(IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        var rect = Rect;
+        var pad = TextPadding * Scale;
+        var inner = new RectF(rect.X + pad, rect.Y, MathF.Max(0, rect.Width - (2 * pad)), rect.Height);
+        var size = FontSize * Scale;
+        var y = MathF.Round(rect.Y + ((rect.Height - size) / 2));
+        var text = buffer.Text.AsSpan();
+        renderer.PushClip(inner);
+        if (text.Length == 0)
+        {
+            renderer.DrawText(Placeholder, new Vector2(inner.X, y), size, PlaceholderColor);
+        }
+        else
+        {
+            var caretX = renderer.MeasureText(text[..buffer.Caret], size);
+            KeepCaretVisible(caretX, inner.Width);
+            var x = inner.X - scrollX;
+            if (IsFocused && buffer.HasSelection)
+            {
+                var from = renderer.MeasureText(text[..buffer.SelectionStart], size);
+                var to = renderer.MeasureText(text[..(buffer.SelectionStart + buffer.SelectionLength)], size);
+                renderer.FillRect(new RectF(x + from, y, to - from, size), SelectionColor);
+            }
+
+            renderer.DrawText(text, new Vector2(x, y), size, TextColor);
+        }
+
+        if (IsFocused && CaretVisible())
+        {
+            var caretX = renderer.MeasureText(text[..buffer.Caret], size) - scrollX;
+            renderer.FillRect(new RectF(inner.X + caretX, y, MathF.Max(1f, Scale * 1.5f), size), TextColor);
+        }
+
+        renderer.PopClip();
+    }
+
+    protected override void OnPressed(PointerEventData e)
+    {
+        if (Owner.Scene is null)
+        {
+            return;
+        }
+
+        // The caret goes to the character boundary nearest the click.
+        var size = FontSize * Scale;
+        var local = e.Position.X - (Rect.X + (TextPadding * Scale)) + scrollX;
+        var text = buffer.Text.AsSpan();
+        var renderer = Context.Renderer;
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            var distance = MathF.Abs(renderer.MeasureText(text[..i], size) - local);
+            if (distance < bestDistance)
+            {
+                best = i;
+                bestDistance = distance;
+            }
+        }
+
+        buffer.MoveTo(best, extend: false);
+        ResetBlink();
+    }
+
+    private bool HandleShortcut(Key key)
+    {
+        var clipboardOwner = Context.Platform;
+        switch (key)
+        {
+            case Key.A:
+                buffer.SelectAll();
+                return true;
+            case Key.C:
+                if (buffer.HasSelection)
+                {
+                    clipboardOwner.Clipboard = buffer.SelectedText;
+                }
+
+                return true;
+            case Key.X:
+                if (buffer.HasSelection)
+                {
+                    clipboardOwner.Clipboard = buffer.SelectedText;
+                    buffer.Delete(forward: false);
+                    Edited();
+                }
+
+                return true;
+            case Key.V:
+                if (buffer.Insert(clipboardOwner.Clipboard ?? string.Empty))
+                {
+                    Edited();
+                }
+
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void Edited()
+    {
+        ResetBlink();
+        ValueChanged?.Invoke(buffer.Text);
+    }
+
+    private void KeepCaretVisible(float caretX, float width)
+    {
+        if (caretX - scrollX > width)
+        {
+            scrollX = caretX - width;
+        }
+        else if (caretX < scrollX)
+        {
+            scrollX = caretX;
+        }
+
+        scrollX = MathF.Max(0, scrollX);
+    }
+
+    private void ResetBlink() => focusTime = Owner.Scene is null ? 0 : Context.Time.UnscaledTime;
+
+    private bool CaretVisible() => ((Context.Time.UnscaledTime - focusTime) % 1.0) < 0.5;
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Halvex.Engine.Input;
+using Halvex.Engine.Ui;
+
+namespace Halvex.Engine.Tests.Ui;
+
+public sealed class TextInputTests
+{
+    private sealed class Events
+    {
+        public List<string> Submitted { get; } = [];
+
+        public List<string> Cancelled { get; } = [];
+
+        public List<Key> SceneKeys { get; } = [];
+    }
+
+    private static UiHost Field(Events events, int limit = 0) => new(canvas =>
+    {
+        var field = UiFactory.TextInput(canvas.Owner, "Code", "Enter a code", limit);
+        field.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(300, 40));
+        field.Submitted += events.Submitted.Add;
+        field.Cancelled += events.Cancelled.Add;
+        canvas.KeyPressed += events.SceneKeys.Add;
+        UiFactory.Panel(canvas.Owner, "Elsewhere").Transform.Place(Vector2.Zero, new Vector2(600, 100), new Vector2(100, 100));
+    });
+
+    private static void Chord(UiHost ui, Key key)
+    {
+        ui.Host.HoldKey(Key.LeftControl);
+        ui.Host.PressKey(key);
+        ui.Host.ReleaseKey(Key.LeftControl);
+        ui.Host.RunFrames(1);
+    }
+
+    [Fact]
+    public void Typing_accents_and_editing_keys_change_the_text_and_Enter_submits()
+    {
+        var events = new Events();
+        using var ui = Field(events);
+        var field = ui.Get<TextInput>("Canvas/Code");
+
+        ui.Click("Canvas/Code");
+        Assert.True(field.IsFocused);
+        Assert.Same(field, ui.Canvas.Focused);
+        ui.Host.Type("Crème brûlée");
+        ui.Host.RunFrames(1);
+        ui.Host.PressKey(Key.Backspace);
+        ui.Host.PressKey(Key.Home);
+        ui.Host.PressKey(Key.Delete);
+        ui.Host.Type("K");
+        ui.Host.RunFrames(1);
+        ui.Host.PressKey(Key.Enter);
+
+        Assert.Equal("Krème brûlé", field.Text);
+        Assert.Equal(["Krème brûlé"], events.Submitted);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void A_focused_field_swallows_Space_and_digits_and_Esc_cancels_keeping_the_text()
+    {
+        var events = new Events();
+        using var ui = Field(events);
+        var field = ui.Get<TextInput>("Canvas/Code");
+
+        ui.Host.PressKey(Key.Space);
+        ui.Click("Canvas/Code");
+        ui.Host.HoldKey(Key.Space);
+        ui.Host.Type("a 1");
+        ui.Host.RunFrames(1);
+        ui.Host.ReleaseKey(Key.Space);
+        ui.Host.PressKey(Key.D1);
+        ui.Host.PressKey(Key.Escape);
+        ui.Host.PressKey(Key.Space);
+
+        Assert.Equal("a 1", field.Text);
+        Assert.Equal(["a 1"], events.Cancelled);
+        Assert.Empty(events.Submitted);
+        Assert.Equal([Key.Space, Key.Space], events.SceneKeys);
+    }
+
+    [Fact]
+    public void Copy_cut_and_paste_use_the_platform_clipboard_within_the_limit()
+    {
+        var events = new Events();
+        using var ui = Field(events, limit: 12);
+        var field = ui.Get<TextInput>("Canvas/Code");
+        ui.Host.Platform.Clipboard = "PROMO\r\n2026\tXYZ";
+
+        ui.Click("Canvas/Code");
+        Chord(ui, Key.V);
+        Assert.Equal("PROMO 2026 X", field.Text);
+
+        ui.Host.HoldKey(Key.LeftShift);
+        ui.Host.PressKey(Key.Left);
+        ui.Host.PressKey(Key.Left);
+        ui.Host.ReleaseKey(Key.LeftShift);
+        ui.Host.RunFrames(1);
+        Chord(ui, Key.X);
+        Assert.Equal(" X", ui.Host.Platform.Clipboard);
+        Assert.Equal("PROMO 2026", field.Text);
+
+        Chord(ui, Key.A);
+        Chord(ui, Key.C);
+        Assert.Equal("PROMO 2026", ui.Host.Platform.Clipboard);
+        ui.Host.Type("é");
+        ui.Host.RunFrames(1);
+        Assert.Equal("é", field.Text);
+    }
+
+    [Fact]
+    public void Clicking_elsewhere_takes_the_focus_and_keys_go_back_to_the_scene()
+    {
+        var events = new Events();
+        using var ui = Field(events);
+        var field = ui.Get<TextInput>("Canvas/Code");
+
+        ui.Click("Canvas/Code");
+        ui.Click("Canvas/Elsewhere");
+        ui.Host.Type("x");
+        ui.Host.PressKey(Key.Escape);
+
+        Assert.False(field.IsFocused);
+        Assert.Equal(string.Empty, field.Text);
+        Assert.Equal([Key.Escape], events.SceneKeys);
+    }
+
+    [Theory]
+    [InlineData("", 5, "abc", "abc")]
+    [InlineData("abcd", 5, "xyz", "abcdx")]
+    [InlineData("abcde", 5, "z", "abcde")]
+    [InlineData("ab", 0, "line\none", "abline one")]
+    [InlineData("ab", 0, "\u0007", "ab")]
+    public void Inserting_respects_the_limit_and_keeps_one_line(string start, int limit, string typed, string expected)
+    {
+        var buffer = new TextEditBuffer { CharacterLimit = limit };
+        buffer.SetText(start);
+
+        buffer.Insert(typed);
+
+        Assert.Equal(expected, buffer.Text);
+    }
+}
