@@ -20,6 +20,14 @@ public sealed class Routine
 
     public Component? Owner { get; }
 
+    /// <summary>A routine that is done before it starts, for a start that was refused.</summary>
+    internal static Routine Finished(Component? owner)
+    {
+        var routine = new Routine(owner, Enumerable.Empty<object>().GetEnumerator());
+        routine.Stop();
+        return routine;
+    }
+
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
 

@@ -89,11 +89,21 @@ public abstract class Component
     {
     }
 
-    /// <summary>Starts a timed routine owned by this component; it stops when the component is disabled.</summary>
+    /// <summary>
+    /// Starts a timed routine owned by this component; it stops when the component is disabled. A hidden or
+    /// disabled component cannot start one (nothing would ever stop it): the call logs a warning and returns
+    /// a routine that is already done.
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
         var scene = Owner.Scene ?? throw new InvalidOperationException("Routines need a scene.");
+        if (!IsActiveAndEnabled)
+        {
+            scene.Context.Log.Warning($"{GetType().Name} on '{Owner.Path}' is not active; its routine was not started.");
+            return Routine.Finished(this);
+        }
+
         return scene.Routines.Start(this, routine);
     }
 

@@ -195,4 +195,17 @@ public sealed class RoutineTests : IDisposable
         Assert.True(sibling.IsDone);
         Assert.True(later.IsDone);
     }
+
+    [Fact]
+    public void A_hidden_component_cannot_start_a_routine_that_nothing_would_stop()
+    {
+        owner.Owner.SetActive(false);
+
+        var routine = owner.Run(Frames("hidden", 3));
+        host.RunFrames(3);
+
+        Assert.True(routine.IsDone);
+        Assert.Empty(steps);
+        Assert.Single(host.Log.MessagesOf(Halvex.Engine.Services.LogLevel.Warning));
+    }
 }
