@@ -15,6 +15,7 @@ internal static class CommandLine
                              or HALVEX_DATA_DIR when set)
           --scene NAME       start in the named scene
           --headless         run without a window (needs --frames)
+          --hash-password    read a password on standard input and print its hash for settings.json
           --help             show this help
         """;
 
@@ -35,6 +36,12 @@ internal static class CommandLine
                     break;
                 case "--headless":
                     error = "--headless takes no value.";
+                    break;
+                case "--hash-password" when inlineValue is null:
+                    options = options with { HashPassword = true };
+                    break;
+                case "--hash-password":
+                    error = "--hash-password takes no value; type the password on standard input.";
                     break;
                 case "--frames":
                     var frames = TakeValue(args, ref i, inlineValue);

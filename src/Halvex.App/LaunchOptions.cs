@@ -19,4 +19,7 @@ internal sealed record LaunchOptions
     public string? SceneName { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print the salted hash of a password read on standard input, then exit.</summary>
+    public bool HashPassword { get; init; }
 }

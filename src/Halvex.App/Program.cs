@@ -21,6 +21,11 @@ internal static class Program
             return 0;
         }
 
+        if (options.HashPassword)
+        {
+            return PasswordHashCommand.Run(Console.In, Console.Out, Console.Error);
+        }
+
         if (options.SceneName is { } scene && !AppScenes.Exists(scene))
         {
             return RefuseArguments($"there is no scene named '{scene}'. Known scenes: {AppScenes.Names}.");

@@ -12,6 +12,7 @@ public class CommandLineTests
         { ["--scene", "gallery"], new LaunchOptions { SceneName = "gallery" } },
         { ["--help", "--frames", "abc"], new LaunchOptions { ShowHelp = true } },
         { ["-h"], new LaunchOptions { ShowHelp = true } },
+        { ["--hash-password"], new LaunchOptions { HashPassword = true } },
     };
 
     [Theory]
@@ -38,6 +39,7 @@ public class CommandLineTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames")]
     [InlineData(new[] { "--headless=yes", "--frames", "3" }, "--headless takes no value")]
     [InlineData(new[] { "--headless", "--frames", "3", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--hash-password=hunter2" }, "--hash-password takes no value")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "save.json" }, "Unexpected argument 'save.json'")]
     public void Refuses_bad_command_lines_with_a_reason(string[] args, string reason)
@@ -46,5 +48,6 @@ public class CommandLineTests
 
         Assert.Null(result.Options);
         Assert.Contains(reason, result.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("hunter2", result.Error, StringComparison.Ordinal);
     }
 }
