@@ -41,6 +41,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("MIN", int.MinValue);
         store.SetInt("MAX", int.MaxValue);
         store.SetFloat("VOLUME", 0.75f);
+        store.SetInt("clé \"étrange\" <&>\u0001", 9);
         store.Save();
 
         var reopened = Open();
@@ -49,6 +50,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(reopened.HasKey("EMPTY"));
         Assert.Equal((int.MinValue, int.MaxValue), (reopened.GetInt("MIN"), reopened.GetInt("MAX")));
         Assert.Equal(0.75f, reopened.GetFloat("VOLUME"));
+        Assert.Equal(9, reopened.GetInt("clé \"étrange\" <&>\u0001"));
+        Assert.Contains("été ✓", File.ReadAllText(store.FilePath), StringComparison.Ordinal);
         Assert.Empty(log.Lines);
     }
 
