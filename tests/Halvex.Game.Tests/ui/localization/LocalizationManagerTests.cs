@@ -1,0 +1,120 @@
+using Halvex.Game.Tests.TestSupport;
+using Halvex.Localization;
+
+namespace Halvex.Game.Tests.ui.localization;
+
+public class LocalizationManagerTests
+{
+    private const string English = """{"items":[{"key":"[FINISH]","value":"Finished"}]}""";
+    private const string French = """{"items":[{"key":"[FINISH]","value":"Terminé"}]}""";
+
+    private static MemoryContent EnglishAndFrench() => new MemoryContent()
+        .Add("Traduction", "Halvex_English.json", English)
+        .Add("Traduction", "Halvex_French.json", French);
+
+    private static (LocalizationSystem System, TestEngine Engine) Start(MemoryContent content, string device, string? storedLang)
+    {
+        var preferences = new MemoryPreferences();
+        if (storedLang is not null)
+        {
+            preferences.SetString("lang", storedLang);
+        }
+
+        var engine = new TestEngine(content, preferences, device);
+        var system = new LocalizationSystem();
+        engine.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(system));
+        return (system, engine);
+    }
+
+    [Theory]
+    [InlineData("French", null, "French", "French")]
+    [InlineData("French", "English", "English", "English")]
+    [InlineData("English", "French", "French", "French")]
+    [InlineData("German", null, "English", "English")]
+    [InlineData("German", "French", "English", "English")]
+    [InlineData("French", "Klingon", "French", "French")]
+    public void The_language_at_start_follows_the_device_and_the_stored_choice(
+        string device, string? stored, string expectedLang, string expectedStored)
+    {
+        var (system, engine) = Start(EnglishAndFrench(), device, stored);
+
+        Assert.Equal(expectedLang, system.CurrentLang);
+        Assert.Equal(expectedStored, engine.Preferences.GetString("lang"));
+    }
+
+    [Fact]
+    public void Later_starts_keep_the_first_device_language_even_when_the_device_changes()
+    {
+        var (_, first) = Start(EnglishAndFrench(), "French", null);
+        var stored = first.Preferences.GetString("lang");
+
+        var (second, _) = Start(EnglishAndFrench(), "English", stored);
+
+        Assert.Equal("French", second.CurrentLang);
+        Assert.Equal("Terminé", second.GetValue("FINISH"));
+    }
+
+    [Theory]
+    [InlineData("{ not json", "not valid JSON")]
+    [InlineData("""{"lines":[]}""", "no 'items'")]
+    [InlineData("null", "no 'items'")]
+    [InlineData("""{"items":[{"key":"[FINISH]","value":"Terminé"}""", "not valid JSON")]
+    public void A_broken_file_leaves_its_language_empty_and_names_the_file(string broken, string reason)
+    {
+        var content = new MemoryContent()
+            .Add("Traduction", "Halvex_English.json", English)
+            .Add("Traduction", "Halvex_French.json", broken);
+
+        var (system, engine) = Start(content, "French", null);
+
+        Assert.Empty(system.langagesTraduction["French"]);
+        Assert.Equal("French", system.CurrentLang);
+        Assert.Equal("FINISH [NOT FOUND]", system.GetValue("FINISH"));
+        var error = Assert.Single(engine.Log.Errors);
+        Assert.Contains("Traduction/Halvex_French.json", error);
+        Assert.Contains(reason, error);
+
+        system.CurrentLang = "English";
+        Assert.Equal("Finished", system.GetValue("FINISH"));
+    }
+
+    [Fact]
+    public void Odd_files_are_skipped_without_stopping_the_others()
+    {
+        var content = EnglishAndFrench()
+            .Add("Traduction", "README.md", "not a language")
+            .Add("Traduction", "Nameless.json", English)
+            .Add("Traduction", "Halvex_German_old.json", """{"items":[{"key":"[FINISH]","value":"Fertig"},{"key":"[FINISH]","value":"Ende"},{"key":null,"value":"x"}]}""");
+
+        var (system, engine) = Start(content, "German", null);
+
+        Assert.Equal(["English", "French", "German"], system.langagesTraduction.Keys.Order());
+        Assert.Equal("German", system.CurrentLang);
+        Assert.Equal("Fertig", system.GetValue("FINISH"));
+        Assert.Contains(engine.Log.Errors, e => e.Contains("Nameless.json"));
+        Assert.Equal(2, engine.Log.Warnings.Count);
+    }
+
+    [Fact]
+    public void A_second_manager_removes_itself_and_keeps_the_first_tables()
+    {
+        var (system, engine) = Start(EnglishAndFrench(), "French", null);
+        var other = new LocalizationSystem();
+        var second = engine.Scene.CreateObject("Again");
+        second.AddComponent(new LocalizationManager(other));
+
+        Assert.True(second.IsDestroyed);
+        Assert.Empty(other.langagesTraduction);
+        Assert.Equal("Terminé", system.GetValue("FINISH"));
+        Assert.Same(system, LocalizationManager.Instance(engine.Context)!.traductionSystem);
+    }
+
+    [Theory]
+    [InlineData("Halvex_English.json", "English")]
+    [InlineData("Halvex_French_v2.json", "French")]
+    [InlineData("Halvex_English", "English")]
+    [InlineData("English.json", null)]
+    [InlineData("Halvex_.json", null)]
+    public void The_language_is_the_second_field_of_the_name(string name, string? expected) =>
+        Assert.Equal(expected, LocalizationManager.LanguageOf(name));
+}
