@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Halvex.Engine.Services;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
 
@@ -84,11 +85,10 @@ public partial class LanguageFilesTests
             content.Add("Traduction", Path.GetFileName(file), File.ReadAllText(file));
         }
 
-        var engine = new TestEngine(content);
+        using var host = TestHosts.WithScene(content);
         var system = new LocalizationSystem();
-        engine.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(system));
-        Assert.Empty(engine.Log.Errors);
-        Assert.Empty(engine.Log.Warnings);
+        host.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(system));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level != LogLevel.Info);
         return system.langagesTraduction;
     }
 

@@ -1,9 +1,11 @@
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Services;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
 
 namespace Halvex.Game.Tests.ui.localization;
 
-public class LocalizationManagerTests
+public sealed class LocalizationManagerTests : IDisposable
 {
     private const string English = """{"items":[{"key":"[FINISH]","value":"Finished"}]}""";
     private const string French = """{"items":[{"key":"[FINISH]","value":"Terminé"}]}""";
@@ -12,18 +14,22 @@ public class LocalizationManagerTests
         .Add("Traduction", "Halvex_English.json", English)
         .Add("Traduction", "Halvex_French.json", French);
 
-    private static (LocalizationSystem System, TestEngine Engine) Start(MemoryContent content, string device, string? storedLang)
+    private readonly List<HeadlessHost> hosts = [];
+
+    public void Dispose() => hosts.ForEach(h => h.Dispose());
+
+    private (LocalizationSystem System, HeadlessHost Host) Start(MemoryContent content, string device, string? storedLang)
     {
-        var preferences = new MemoryPreferences();
+        var host = TestHosts.WithScene(content, device);
+        hosts.Add(host);
         if (storedLang is not null)
         {
-            preferences.SetString("lang", storedLang);
+            host.Context.Preferences.SetString("lang", storedLang);
         }
 
-        var engine = new TestEngine(content, preferences, device);
         var system = new LocalizationSystem();
-        engine.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(system));
-        return (system, engine);
+        host.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(system));
+        return (system, host);
     }
 
     [Theory]
@@ -39,14 +45,14 @@ public class LocalizationManagerTests
         var (system, engine) = Start(EnglishAndFrench(), device, stored);
 
         Assert.Equal(expectedLang, system.CurrentLang);
-        Assert.Equal(expectedStored, engine.Preferences.GetString("lang"));
+        Assert.Equal(expectedStored, engine.Context.Preferences.GetString("lang"));
     }
 
     [Fact]
     public void Later_starts_keep_the_first_device_language_even_when_the_device_changes()
     {
         var (_, first) = Start(EnglishAndFrench(), "French", null);
-        var stored = first.Preferences.GetString("lang");
+        var stored = first.Context.Preferences.GetString("lang");
 
         var (second, _) = Start(EnglishAndFrench(), "English", stored);
 
@@ -70,7 +76,7 @@ public class LocalizationManagerTests
         Assert.Empty(system.langagesTraduction["French"]);
         Assert.Equal("French", system.CurrentLang);
         Assert.Equal("FINISH [NOT FOUND]", system.GetValue("FINISH"));
-        var error = Assert.Single(engine.Log.Errors);
+        var error = Assert.Single(engine.Log.MessagesOf(LogLevel.Error));
         Assert.Contains("Traduction/Halvex_French.json", error);
         Assert.Contains(reason, error);
 
@@ -91,8 +97,8 @@ public class LocalizationManagerTests
         Assert.Equal(["English", "French", "German"], system.langagesTraduction.Keys.Order());
         Assert.Equal("German", system.CurrentLang);
         Assert.Equal("Fertig", system.GetValue("FINISH"));
-        Assert.Contains(engine.Log.Errors, e => e.Contains("Nameless.json"));
-        Assert.Equal(2, engine.Log.Warnings.Count);
+        Assert.Contains(engine.Log.MessagesOf(LogLevel.Error), e => e.Contains("Nameless.json"));
+        Assert.Equal(2, engine.Log.MessagesOf(LogLevel.Warning).Count());
     }
 
     [Fact]
