@@ -1,0 +1,49 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+
+namespace Halvex.Localization;
+
+/// <summary>
+/// Switches the game to one language when its button is pressed. The choice holds for this run only:
+/// the language at the next start is chosen again from the device and the stored "lang".
+/// </summary>
+public sealed class LanguageChangeButton : Component
+{
+    private Button? _button;
+
+    /// <param name="localizationSystem">The shared translations.</param>
+    /// <param name="langueSystem">The language's English name, as the device reports it ("French").</param>
+    public LanguageChangeButton(LocalizationSystem localizationSystem, string langueSystem)
+    {
+        ArgumentNullException.ThrowIfNull(localizationSystem);
+        ArgumentNullException.ThrowIfNull(langueSystem);
+        this.localizationSystem = localizationSystem;
+        this.langueSystem = langueSystem;
+    }
+
+    public LocalizationSystem localizationSystem { get; }
+
+    public string langueSystem { get; }
+
+    public void OnChangeLangue() => localizationSystem.CurrentLang = langueSystem;
+
+    protected override void Awake()
+    {
+        _button = Owner.GetComponent<Button>();
+        if (_button is null)
+        {
+            Context.Log.Error("this script must be attached to a gameobject that has a component button");
+            return;
+        }
+
+        _button.Clicked += OnChangeLangue;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_button is not null)
+        {
+            _button.Clicked -= OnChangeLangue;
+        }
+    }
+}
