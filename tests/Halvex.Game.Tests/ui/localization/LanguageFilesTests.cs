@@ -65,7 +65,7 @@ public partial class LanguageFilesTests
         var used = scanner.Scan(RepositoryPaths.GameSource).Concat(ContentKeyScanner.Scan(RepositoryPaths.GameContent)).ToList();
 
         Assert.Contains("GetValue", scanner.KeyTakingMembers);
-        Assert.Contains(used, u => u.Key == "OPTION_TITLE");
+        Assert.True(scanner.FilesScanned > 10, "the game's sources were not found");
         var missing = from language in Tables.Keys
                       from u in used
                       where !Tables[language].ContainsKey(LocalizationSystem.Bracket(u.Key))
