@@ -70,7 +70,8 @@ public partial class LanguageFilesTests
                       from u in used
                       where !Tables[language].ContainsKey(LocalizationSystem.Bracket(u.Key))
                       select $"{u.Key} ({u.Where}) is missing from Halvex_{language}.json";
-        Assert.Empty(missing.Distinct());
+        var report = string.Join("\n", missing.Distinct());
+        Assert.True(report.Length == 0, "Keys missing from the language files:\n" + report);
     }
 
     private static HashSet<string> Placeholders(string text) =>
