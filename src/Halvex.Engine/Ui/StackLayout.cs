@@ -37,9 +37,10 @@ public sealed class StackLayout : UiWidget, ILayoutGroup, IContentSizeFitter
         var vertical = Direction == StackDirection.Vertical;
         var total = vertical ? Padding.Vertical : Padding.Horizontal;
         var count = 0;
-        foreach (var child in Owner.Children)
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } rt)
+            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() is { } rt)
             {
                 total += vertical ? rt.SizeDelta.Y : rt.SizeDelta.X;
                 count++;
@@ -76,9 +77,10 @@ public sealed class StackLayout : UiWidget, ILayoutGroup, IContentSizeFitter
         var innerLength = vertical ? inner.Height : inner.Width;
         var count = 0;
         var childrenLength = 0f;
-        foreach (var child in Owner.Children)
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } rt)
+            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() is { } rt)
             {
                 childrenLength += (vertical ? rt.SizeDelta.Y : rt.SizeDelta.X) * s;
                 count++;
@@ -99,9 +101,9 @@ public sealed class StackLayout : UiWidget, ILayoutGroup, IContentSizeFitter
             UiAlign.End => innerLength - used,
             _ => 0f,
         };
-        foreach (var child in Owner.Children)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rt)
+            if (!children[i].ActiveSelf || children[i].GetComponent<RectTransform>() is not { } rt)
             {
                 continue;
             }
