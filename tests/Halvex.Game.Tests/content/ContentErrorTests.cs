@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+using Halvex.Content;
+
+namespace Halvex.Game.Tests.Content;
+
+public class ContentErrorTests
+{
+    private static string ReplaceFirst(string text, string from, string to)
+    {
+        var at = text.IndexOf(from, StringComparison.Ordinal);
+        Assert.True(at >= 0, "the authored file no longer holds: " + from);
+        return text[..at] + to + text[(at + from.Length)..];
+    }
+
+    public static TheoryData<string, string, Func<string, string?>, string, string> Errors => new()
+    {
+        { "missing field", "Buildings.json", t => ReplaceFirst(t, "\"rendementValue\": 0.5,", ""), "building 0 (\"BUILDING_USB_STICK_TITLE\")", "rendementValue" },
+        { "growth of 0", "Buildings.json", t => ReplaceFirst(t, "\"pourcentageValue\": 0.15", "\"pourcentageValue\": 0"), "building 0 (\"BUILDING_USB_STICK_TITLE\")", "pourcentageValue" },
+        { "unknown icon", "Buildings.json", t => ReplaceFirst(t, "\"logo\": \"old_laptop\"", "\"logo\": \"old_laptp\""), "building 1 (\"BUILDING_OLD_LAPTOP_TITLE\")", "logo" },
+        { "no end marker", "Buildings.json", t => ReplaceFirst(t, ",\n        { \"end\": true }", ""), "building 0 (\"BUILDING_USB_STICK_TITLE\")", "upgrades" },
+        { "end marker not last", "Buildings.json", t => ReplaceFirst(t, "{ \"price\": 750, ", "{ \"end\": true, \"price\": 750, "), "building 0 (\"BUILDING_USB_STICK_TITLE\") / upgrades[1]", "end" },
+        { "text where a number goes", "Buildings.json", t => ReplaceFirst(t, "\"basePrice\": 150,", "\"basePrice\": \"cheap\","), "building 1 (\"BUILDING_OLD_LAPTOP_TITLE\")", "basePrice" },
+        { "unknown state object in a list", "StateObjects.json", t => ReplaceFirst(t, "\"items\": [\"bonusRendementUpgrade\"", "\"items\": [\"bonusRendementUpgrad\""), "state object 29 (\"ListBonusRendement\")", "items" },
+        { "unknown state-object type", "StateObjects.json", t => ReplaceFirst(t, "\"name\": \"nbrRAZ\", \"type\": \"Int\"", "\"name\": \"nbrRAZ\", \"type\": \"Integer\""), "state object 25 (\"nbrRAZ\")", "type" },
+        { "state object listed twice", "StateObjects.json", t => ReplaceFirst(t, "\"name\": \"rendement\",", "\"name\": \"moneyPlayer\","), "state object \"moneyPlayer\"", "name" },
+        { "malformed JSON", "Prestiges.json", t => t[..(t.Length / 2)], "line ", "(json)" },
+        { "missing file", "ParametreGame.json", _ => null, "(file)", "(file)" },
+        { "prestige level of a new game outside the list", "ParametreGame.json", t => ReplaceFirst(t, "\"prestigeID\": 0", "\"prestigeID\": 10"), "(document)", "prestigeID" },
+        { "missing game parameter", "ParametreGame.json", t => ReplaceFirst(t, "\"nbrBattery\": 2,", ""), "(document)", "nbrBattery" },
+        { "unknown achievement", "Achievements.json", t => ReplaceFirst(t, "achievement_easy\"", "achievement_hard\""), "achievement 3 (\"achievement_hard\")", "id" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Errors))]
+    public void A_content_error_names_the_file_the_entry_and_the_field(string because, string file, Func<string, string?> change, string entry, string field)
+    {
+        var error = Assert.Throws<ContentException>(() => AuthoredContent.LoadChanged(file, change));
+
+        Assert.True(error.File == file, because + ": " + error.Message);
+        Assert.True(error.Entry.StartsWith(entry, StringComparison.Ordinal), because + ": " + error.Message);
+        Assert.True(error.Field == field, because + ": " + error.Message);
+        Assert.Matches(new Regex("^" + Regex.Escape(file) + ": .+: field '" + Regex.Escape(field) + "': .+"), error.Message);
+    }
+
+    [Fact]
+    public void Asking_for_a_state_object_the_data_lacks_names_it()
+    {
+        var states = AuthoredContent.Load().States;
+
+        var error = Assert.Throws<ContentException>(() => states.BigDouble("moneyPlayr"));
+        var wrongType = Assert.Throws<ContentException>(() => states.Int("moneyPlayer"));
+
+        Assert.Equal("StateObjects.json: state object \"moneyPlayr\": field 'name': is unknown; the game needs it (BigDoubleSO)", error.Message);
+        Assert.Equal("StateObjects.json: state object \"moneyPlayer\": field 'type': must be Int, found BigDouble", wrongType.Message);
+    }
+}
