@@ -24,14 +24,15 @@ internal sealed class PointerRouter(UiCanvas canvas)
 
     public IPointerHandler? Pressed => pressed;
 
-    public void Route(InputState input, UiTreeWalker walker)
+    /// <summary>Routes one frame; with <paramref name="coveredByAnotherCanvas"/> a canvas drawn above holds the pointer, so nothing here is under it.</summary>
+    public void Route(InputState input, UiTreeWalker walker, bool coveredByAnotherCanvas)
     {
         var position = input.PointerPosition;
         var e = new PointerEventData(position, position - lastPosition, pressPosition);
         lastPosition = position;
         DropDeadHandlers();
 
-        var hit = walker.HitTest(position);
+        var hit = coveredByAnotherCanvas ? null : walker.HitTest(position);
         SceneObject? target = hit is { Interactable: true } h ? h.Target : null;
 
         var hoverNow = FindHandler<IPointerHandler>(target);

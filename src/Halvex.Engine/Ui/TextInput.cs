@@ -47,6 +47,9 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
     /// <summary>Space between the edge and the text, in UI units.</summary>
     public float TextPadding { get; set; } = UiTheme.Grid;
 
+    /// <summary>Keeps the keyboard after Enter (a command line taking one line after another).</summary>
+    public bool KeepFocusOnSubmit { get; set; }
+
     public bool IsFocused { get; private set; }
 
     public int CaretIndex => buffer.Caret;
@@ -132,7 +135,11 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
                 buffer.MoveTo(key == Key.Home ? 0 : buffer.Text.Length, shift);
                 break;
             case Key.Enter:
-                Canvas?.Focus(null);
+                if (!KeepFocusOnSubmit)
+                {
+                    Canvas?.Focus(null);
+                }
+
                 Submitted?.Invoke(buffer.Text);
                 break;
             case Key.Escape:

@@ -125,7 +125,7 @@ public sealed class UiCanvas : Component, ISubtreeDrawer
         }
 
         var input = Context.Input;
-        pointer.Route(input, walker);
+        pointer.Route(input, walker, IsCoveredAt(input.PointerPosition));
         RouteKeys(input);
     }
 
@@ -134,6 +134,36 @@ public sealed class UiCanvas : Component, ISubtreeDrawer
         Focus(null);
         var position = Context.Input.PointerPosition;
         pointer.Reset(new PointerEventData(position, Vector2.Zero, position));
+    }
+
+    /// <summary>
+    /// True when a canvas drawn above this one (a later object at the scene's top level, such as a popup
+    /// layer kept across scenes) catches the pointer at <paramref name="point"/>, from its last layout.
+    /// </summary>
+    private bool IsCoveredAt(Vector2 point)
+    {
+        var top = Owner;
+        while (top.Parent is { Parent: not null } parent)
+        {
+            top = parent;
+        }
+
+        var siblings = top.Parent?.Children;
+        if (siblings is null)
+        {
+            return false;
+        }
+
+        for (var i = siblings.Count - 1; i >= 0 && siblings[i] != top; i--)
+        {
+            if (siblings[i].ActiveSelf && siblings[i].GetComponent<UiCanvas>() is { IsActiveAndEnabled: true } above &&
+                above.HitTest(point) is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void RouteKeys(InputState input)

@@ -64,6 +64,24 @@ public sealed class InputRoutingTests
         Assert.Equal(1, outside);
     }
 
+    [Fact]
+    public void A_canvas_drawn_above_another_covers_it_where_it_catches_the_pointer()
+    {
+        var clicks = new List<string>();
+        using var ui = TwoButtons(clicks);
+        var overlay = UiFactory.Canvas(ui.Scene, "Popups");
+        var popup = UiFactory.Panel(overlay.Owner, "Popup");
+        popup.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(50, 50));
+        ui.Host.RunFrames(1);
+
+        ui.Host.Click(new Vector2(120, 120));
+        ui.Host.Click(new Vector2(300, 180));
+        overlay.Owner.SetActive(false);
+        ui.Host.Click(new Vector2(120, 120));
+
+        Assert.Equal(["front", "back"], clicks);
+    }
+
     [Theory]
     [InlineData(0f, true, "back")]
     [InlineData(1f, false, "")]
