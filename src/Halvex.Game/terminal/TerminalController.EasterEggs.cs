@@ -47,5 +47,5 @@ public sealed partial class TerminalController
         appendLogLine("Félicitation vous avez découvert un easter egg ! Vendrake : le meilleur QA tester :)) ");
     }
 
-    private void StepTerminalLover() => IncrementAchievement?.Invoke(TerminalLoverAchievement);
+    private void StepTerminalLover() => IncrementAchievement?.Invoke(GPGSIds.achievement_terminal_lover);
 }

@@ -16,8 +16,6 @@ public sealed partial class TerminalController
     /// <summary>Preference entry whose presence, whatever its value, grants the administrator commands.</summary>
     public const string AdminPreferenceKey = "ISADMIN";
 
-    public const string TerminalLoverAchievement = "achievement_terminal_lover";
-
     private const string AuthCommand = "auth";
 
     private readonly Queue<string> scrollback = new();

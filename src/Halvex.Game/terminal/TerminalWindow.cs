@@ -18,6 +18,9 @@ public sealed class TerminalWindow : Component
 
     public BigDoubleSO? moneyspe { get; set; }
 
+    /// <summary>The achievements service the easter eggs step; none means they step nothing.</summary>
+    public IPlayGamesService? PlayService { get; set; }
+
     /// <summary>The stored hash of the administrator password, read from the settings when the window wakes.</summary>
     public string? password { get; private set; }
 
@@ -59,5 +62,9 @@ public sealed class TerminalWindow : Component
         terminal.Mdp = password;
         terminal.CryptoSpeValue = moneyspe;
         terminal.Money = money;
+        if (PlayService is { } service)
+        {
+            terminal.IncrementAchievement = id => service.IncrementAchievement(id, 1, static _ => { });
+        }
     }
 }

@@ -281,7 +281,7 @@ public sealed class TerminalControllerTests
         controller.runCommandString(typed);
 
         Assert.Equal(printedLines + 1, controller.log.Count);
-        var expected = typed.StartsWith('"') ? Array.Empty<string>() : [TerminalController.TerminalLoverAchievement];
+        var expected = typed.StartsWith('"') ? Array.Empty<string>() : [GPGSIds.achievement_terminal_lover];
         Assert.Equal(expected, steps);
     }
 

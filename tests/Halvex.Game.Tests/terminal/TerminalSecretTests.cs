@@ -1,6 +1,8 @@
 using System.Text;
 using Halvex.Engine.Hosting;
+using Halvex.Engine.Input;
 using Halvex.Engine.Services;
+using Halvex.Engine.Ui;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.terminal;
@@ -37,8 +39,8 @@ public sealed class TerminalSecretTests : IDisposable
             view = TerminalOnScene(host);
             host.RunFrames(2);
 
-            view.terminal.runCommandString($"auth {WrongPassword}");
-            view.terminal.runCommandString($"auth \"{RightPassword}\"");
+            TypeCommand(host, view, $"auth {WrongPassword}");
+            TypeCommand(host, view, $"auth \"{RightPassword}\"");
             host.RunFrames(2);
             host.Context.Preferences.Save();
 
@@ -64,7 +66,7 @@ public sealed class TerminalSecretTests : IDisposable
         using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory });
         var view = TerminalOnScene(host);
 
-        view.terminal.runCommandString($"auth {RightPassword}");
+        TypeCommand(host, view, $"auth {RightPassword}");
 
         Assert.Equal("Mot de passe incorrect", view.terminal.log[^1]);
         Assert.False(host.Context.Preferences.HasKey(TerminalController.AdminPreferenceKey));
@@ -75,15 +77,21 @@ public sealed class TerminalSecretTests : IDisposable
         TerminalView? view = null;
         host.LoadScene("terminal", scene =>
         {
-            var viewObject = scene.CreateObject("TerminalView");
-            view = viewObject.AddComponent(new TerminalView(new TerminalController(host.Context.Preferences, host.Context.Clock)));
-            scene.CreateObject("TerminalWindow").AddComponent(new TerminalWindow
+            var canvas = UiFactory.Canvas(scene);
+            view = TerminalBuilder.Build(canvas.Owner, new TerminalSetup
             {
-                terminalView = viewObject,
-                money = new BigDoubleSO("moneyPlayer"),
-                moneyspe = new BigDoubleSO("cryptoSpe"),
-            });
+                Money = new BigDoubleSO("moneyPlayer"),
+                MoneySpe = new BigDoubleSO("moneySpePlayer"),
+            }).View;
         });
+        host.RunFrames(2);
         return view!;
+    }
+
+    private static void TypeCommand(HeadlessHost host, TerminalView view, string line)
+    {
+        host.Click(view.inputField!.Rect.Center);
+        host.Type(line);
+        host.PressKey(Key.Enter);
     }
 }
