@@ -114,6 +114,28 @@ public class BigDoubleArithmeticTests
     }
 
     [Fact]
+    public void Values_are_ordered_across_signs_and_exponents()
+    {
+        string[] ascending = ["-Infinity", "-1e999", "-2e5", "-1e5", "-1e3", "-5", "-1e-300", "0", "1e-300", "0.001", "5", "6", "1e3", "1e5", "1e999", "Infinity"];
+        var values = ascending.Select(BigDouble.Parse).ToArray();
+
+        for (var i = 0; i < values.Length; i++)
+        {
+            for (var j = 0; j < values.Length; j++)
+            {
+                var (x, y) = (values[i], values[j]);
+                var pair = $"{ascending[i]} vs {ascending[j]}";
+                Assert.True((x < y) == (i < j), pair);
+                Assert.True((x <= y) == (i <= j), pair);
+                Assert.True((x > y) == (i > j), pair);
+                Assert.True((x >= y) == (i >= j), pair);
+                Assert.True((x == y) == (i == j), pair);
+                Assert.True(Math.Sign(x.CompareTo(y)) == i.CompareTo(j), pair);
+            }
+        }
+    }
+
+    [Fact]
     public void NaN_compares_false_but_equals_itself()
     {
         var nan = BigDouble.NaN;

@@ -20,7 +20,7 @@ public readonly partial struct BigDouble : ISpanFormattable
 
     /// <summary>
     /// Null, "" or "G": the general text. "F" followed by a digit count: the fixed text with exactly that many
-    /// decimals (see <see cref="FixedDecimalText"/>); beyond the range of a 64-bit float it falls back to the
+    /// decimals (see <see cref="DecimalDigits15"/>); beyond the range of a 64-bit float it falls back to the
     /// general text. Any other format throws <see cref="FormatException"/>.
     /// </summary>
     public string ToString(string? format) => ToString(format, null);
@@ -56,7 +56,7 @@ public readonly partial struct BigDouble : ISpanFormattable
             return TryFormatGeneral(destination, out charsWritten);
         }
 
-        return FixedDecimalText.TryFormat(asDouble, decimals, destination, out charsWritten);
+        return DecimalDigits15.Of(asDouble).TryWriteFixed(decimals, destination, out charsWritten);
     }
 
     public static BigDouble Parse(string text)

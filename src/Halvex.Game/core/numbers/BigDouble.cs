@@ -142,13 +142,23 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
 
     public static bool operator !=(BigDouble a, BigDouble b) => !(a == b);
 
-    public static bool operator <(BigDouble a, BigDouble b) => !HasNaN(a, b) && CompareOrdered(a, b) < 0;
+    // Same exponent, a zero or opposite signs: the mantissas decide (and NaN compares false there). Otherwise the
+    // exponents do, reversed for negative values; a NaN has its own exponent, so it is caught on that path.
+    public static bool operator <(BigDouble a, BigDouble b) => MantissasDecide(a, b)
+        ? a.Mantissa < b.Mantissa
+        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent < b.Exponent);
 
-    public static bool operator <=(BigDouble a, BigDouble b) => !HasNaN(a, b) && CompareOrdered(a, b) <= 0;
+    public static bool operator <=(BigDouble a, BigDouble b) => MantissasDecide(a, b)
+        ? a.Mantissa <= b.Mantissa
+        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent < b.Exponent);
 
-    public static bool operator >(BigDouble a, BigDouble b) => !HasNaN(a, b) && CompareOrdered(a, b) > 0;
+    public static bool operator >(BigDouble a, BigDouble b) => MantissasDecide(a, b)
+        ? a.Mantissa > b.Mantissa
+        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent > b.Exponent);
 
-    public static bool operator >=(BigDouble a, BigDouble b) => !HasNaN(a, b) && CompareOrdered(a, b) >= 0;
+    public static bool operator >=(BigDouble a, BigDouble b) => MantissasDecide(a, b)
+        ? a.Mantissa >= b.Mantissa
+        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent > b.Exponent);
 
     /// <summary>Orders as <see cref="double.CompareTo(double)"/> does: NaN first, equal to itself.</summary>
     public int CompareTo(BigDouble other)
@@ -177,17 +187,19 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
 
     private static bool HasNaN(BigDouble a, BigDouble b) => double.IsNaN(a.Mantissa) || double.IsNaN(b.Mantissa);
 
+    /// <summary>True when the exponents are equal, a value is zero, or the signs differ (or a NaN is involved).</summary>
+    private static bool MantissasDecide(BigDouble a, BigDouble b) => a.Exponent == b.Exponent || !(a.Mantissa * b.Mantissa > 0);
+
+    /// <summary>Three-way order of two values that are not NaN.</summary>
     private static int CompareOrdered(BigDouble a, BigDouble b)
     {
-        var am = a.Mantissa;
-        var bm = b.Mantissa;
-        if (a.Exponent == b.Exponent || am == 0 || bm == 0 || (am < 0) != (bm < 0))
+        if (MantissasDecide(a, b))
         {
-            return am.CompareTo(bm);
+            return a.Mantissa.CompareTo(b.Mantissa);
         }
 
-        var byExponent = a.Exponent.CompareTo(b.Exponent);
-        return am < 0 ? -byExponent : byExponent;
+        var byExponent = a.Exponent < b.Exponent ? -1 : 1;
+        return a.Mantissa > 0 ? byExponent : -byExponent;
     }
 
     /// <summary>Product or quotient whose fast path failed: zero, NaN, ∞, or an exponent out of range.</summary>

@@ -1,0 +1,122 @@
+using System.Globalization;
+
+namespace Halvex.Autre;
+
+/// <summary>
+/// The one formatter of amounts shown to the player (1500 → "1.50k" or "1.50Thousand") and of durations
+/// (3725 → "1h 2mns 5s"). The name clashes with <see cref="System.Convert"/>: files that use it name it
+/// <c>Halvex.Autre.Convert</c> or import the namespace deliberately.
+/// </summary>
+public static class Convert
+{
+    /// <summary>Long group names, row i for 1000^i ≤ v &lt; 1000^(i+1); row 0 is empty.</summary>
+    public static IReadOnlyList<string> CompleteName => GroupNames.Complete;
+
+    /// <summary>Short group names ("k", "M", …), same rows as <see cref="CompleteName"/>.</summary>
+    public static IReadOnlyList<string> AbrArray => GroupNames.Abbreviated;
+
+    public static string ConvertMoney(BigDouble valuetoconverte, ConvertParam param)
+    {
+        ArgumentNullException.ThrowIfNull(param);
+        return ConvertMoney(valuetoconverte, param.Abr, param.ComptDecilmal, param.ReduceMoinsDeMilleNumber);
+    }
+
+    /// <summary>
+    /// Divides by 1000 until below 1000 and appends the group's name. Two decimals by default;
+    /// <paramref name="reduceMoinsDeMilleNumber"/> drops them for amounts from 1 up to 1000;
+    /// <paramref name="comptDecilmal"/> shows as many as the scaled value has, at most 4. Past the last group
+    /// the amount is written in its general text with a two-decimal mantissa (2.5E+316).
+    /// </summary>
+    public static string ConvertMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber)
+    {
+        if (valuetoconverte == BigDouble.Zero)
+        {
+            return "0";
+        }
+
+        // Dividing a normalised amount by 1000 only lowers its exponent, so the groups come from the exponent.
+        var group = valuetoconverte.Mantissa > 0 && valuetoconverte.Exponent >= 3 ? valuetoconverte.Exponent / 3 : 0;
+        if (group >= GroupNames.Count)
+        {
+            return valuetoconverte.RoundMantisse(2).ToString();
+        }
+
+        var scaled = group == 0 ? valuetoconverte : new BigDouble(valuetoconverte.Mantissa, valuetoconverte.Exponent - (3 * group));
+        var asDouble = scaled.ToDouble();
+        if (!double.IsFinite(asDouble))
+        {
+            // NaN, or a negative amount beyond a 64-bit float: negative amounts never scale.
+            return scaled.ToString();
+        }
+
+        var digits = DecimalDigits15.Of(asDouble);
+        var decimals = 2;
+        if (reduceMoinsDeMilleNumber && group == 0 && !(valuetoconverte < BigDouble.One))
+        {
+            decimals = 0;
+        }
+
+        if (comptDecilmal)
+        {
+            decimals = Math.Clamp(digits.CountGeneralTextDecimals(), 0, 4);
+        }
+
+        // Room for the largest negative 64-bit float with four decimals.
+        Span<char> number = stackalloc char[320];
+        digits.TryWriteFixed(decimals, number, out var written);
+        var name = abr ? GroupNames.Abbreviated[group] : GroupNames.Complete[group];
+        return string.Concat(number[..written], name);
+    }
+
+    /// <summary>
+    /// The number of characters after the first "." of the amount's 64-bit float general text (15 significant
+    /// digits at most); 0 without a "."; an exponent text counts too (1.5E-05 gives 5).
+    /// </summary>
+    public static int CountDecimalDigits(BigDouble n) => DecimalDigits15.Of(n.ToDouble()).CountGeneralTextDecimals();
+
+    /// <summary>
+    /// A duration in the game's short form: "2h", "1h30mns", "5mns", "45s", "2mns5s", "1h 2mns 5s". The mixed
+    /// forms show the hours within a day (90060 gives "1h1mns"). A negative duration is its magnitude with "-".
+    /// </summary>
+    public static string ConvertSecondes(int secondes)
+    {
+        if (secondes < 0)
+        {
+            // Counted on the magnitude: the components of a negative span would drop its minutes and hours.
+            return "-" + ConvertSecondes(-(long)secondes);
+        }
+
+        return ConvertSecondes((long)secondes);
+    }
+
+    private static string ConvertSecondes(long n)
+    {
+        var hours = n / 3600 % 24;
+        var minutes = n / 60 % 60;
+        var seconds = n % 60;
+        var invariant = CultureInfo.InvariantCulture;
+        if (n == 0)
+        {
+            return "0s";
+        }
+
+        if (n % 3600 == 0)
+        {
+            return string.Create(invariant, $"{n / 3600}h");
+        }
+
+        if (n % 60 == 0)
+        {
+            return hours >= 1 ? string.Create(invariant, $"{hours}h{minutes}mns") : string.Create(invariant, $"{minutes}mns");
+        }
+
+        if (n <= 59)
+        {
+            return string.Create(invariant, $"{seconds}s");
+        }
+
+        return n <= 3599
+            ? string.Create(invariant, $"{minutes}mns{seconds}s")
+            : string.Create(invariant, $"{hours}h {minutes}mns {seconds}s");
+    }
+}

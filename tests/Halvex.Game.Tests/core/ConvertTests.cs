@@ -1,0 +1,113 @@
+using Halvex;
+using Halvex.Autre;
+
+namespace Halvex.Game.Tests.core;
+
+public class ConvertTests
+{
+    // Switches: a = short names, d = count decimals, r = no decimals from 1 up to 1000.
+    [Theory]
+    [InlineData("0", "", "0")]
+    [InlineData("0", "adr", "0")]
+    [InlineData("999", "", "999.00")]
+    [InlineData("999", "r", "999")]
+    [InlineData("999.5", "r", "1000")]
+    [InlineData("1", "r", "1")]
+    [InlineData("0.5", "r", "0.50")]
+    [InlineData("0.5", "", "0.50")]
+    [InlineData("1500", "a", "1.50k")]
+    [InlineData("1500", "", "1.50Thousand")]
+    [InlineData("1500", "ad", "1.5k")]
+    [InlineData("1500", "ar", "1.50k")]
+    [InlineData("999999", "a", "1000.00k")]
+    [InlineData("1234.56789", "ad", "1.2346k")]
+    [InlineData("1000", "ad", "1k")]
+    [InlineData("12.5", "d", "12.5")]
+    [InlineData("0.00001", "d", "0")]
+    [InlineData("0.000015", "d", "0.0000")]
+    [InlineData("2.5e6", "a", "2.50M")]
+    [InlineData("7.77e15", "", "7.77Quadrillion")]
+    [InlineData("1.005", "", "1.01")]
+    [InlineData("-30", "", "-30.00")]
+    [InlineData("-1500", "ar", "-1500.00")]
+    [InlineData("-2.5", "d", "-2.5")]
+    [InlineData("4.2e233", "a", "420.00SXSPTGNTL")]
+    [InlineData("4.2e248", "a", "420.00OTGNTL")]
+    [InlineData("1e273", "a", "1.00NVOTGNTL")]
+    [InlineData("1e273", "", "1.00")]
+    [InlineData("1e276", "", "1.00Nonagintillion")]
+    [InlineData("5.5e312", "a", "5.50oo")]
+    [InlineData("5.5e312", "", "5.50Putain Infiny")]
+    [InlineData("2.5e316", "a", "2.5E+316")]
+    [InlineData("1.234e316", "", "1.23E+316")]
+    [InlineData("9.999e400", "a", "10E+400")]
+    [InlineData("1e315", "adr", "1E+315")]
+    [InlineData("Infinity", "a", "Infinity")]
+    public void Money_texts(string value, string switches, string expected)
+    {
+        var amount = BigDouble.Parse(value);
+        var param = new ConvertParam(switches.Contains('a'), switches.Contains('d'), switches.Contains('r'));
+
+        Assert.Equal(expected, Halvex.Autre.Convert.ConvertMoney(amount, param.Abr, param.ComptDecilmal, param.ReduceMoinsDeMilleNumber));
+        Assert.Equal(expected, Halvex.Autre.Convert.ConvertMoney(amount, param));
+    }
+
+    [Theory]
+    [InlineData(0, "0s")]
+    [InlineData(3600, "1h")]
+    [InlineData(7200, "2h")]
+    [InlineData(172800, "48h")]
+    [InlineData(5400, "1h30mns")]
+    [InlineData(300, "5mns")]
+    [InlineData(45, "45s")]
+    [InlineData(59, "59s")]
+    [InlineData(60, "1mns")]
+    [InlineData(61, "1mns1s")]
+    [InlineData(125, "2mns5s")]
+    [InlineData(3599, "59mns59s")]
+    [InlineData(3601, "1h 0mns 1s")]
+    [InlineData(3725, "1h 2mns 5s")]
+    [InlineData(90060, "1h1mns")]
+    [InlineData(86460, "1mns")]
+    [InlineData(90061, "1h 1mns 1s")]
+    [InlineData(-30, "-30s")]
+    [InlineData(-125, "-2mns5s")]
+    [InlineData(-3600, "-1h")]
+    [InlineData(int.MinValue, "-3h 14mns 8s")]
+    public void Duration_texts(int seconds, string expected)
+    {
+        Assert.Equal(expected, Halvex.Autre.Convert.ConvertSecondes(seconds));
+    }
+
+    [Theory]
+    [InlineData(1.5, 1)]
+    [InlineData(1.2346, 4)]
+    [InlineData(12.0, 0)]
+    [InlineData(1.5e-5, 5)]
+    [InlineData(1e-5, 0)]
+    [InlineData(0.1 + 0.2, 1)]
+    [InlineData(-2.25, 2)]
+    public void CountDecimalDigits_counts_what_follows_the_point(double value, int expected)
+    {
+        Assert.Equal(expected, Halvex.Autre.Convert.CountDecimalDigits(value));
+    }
+
+    [Fact]
+    public void The_group_tables_have_one_name_of_each_kind_per_group()
+    {
+        var complete = Halvex.Autre.Convert.CompleteName;
+        var abbreviated = Halvex.Autre.Convert.AbrArray;
+
+        Assert.Equal(105, complete.Count);
+        Assert.Equal(105, abbreviated.Count);
+        Assert.Equal(("", ""), (complete[0], abbreviated[0]));
+        Assert.Equal(("Thousand", "k"), (complete[1], abbreviated[1]));
+        Assert.Equal(("Septenseptuagintillion", "SXSPTGNTL"), (complete[78], abbreviated[78]));
+        Assert.Equal(("Unoctogintillion", "OTGNTL"), (complete[82], abbreviated[82]));
+        Assert.Equal(("Novemoctogintillion", "OTOTGNTL"), (complete[90], abbreviated[90]));
+        Assert.Equal(("", "NVOTGNTL"), (complete[91], abbreviated[91]));
+        Assert.Equal(("Putain Infiny", "oo"), (complete[104], abbreviated[104]));
+        Assert.All(abbreviated.Skip(1), name => Assert.False(string.IsNullOrEmpty(name)));
+        Assert.Equal(1, complete.Skip(1).Count(string.IsNullOrEmpty));
+    }
+}
