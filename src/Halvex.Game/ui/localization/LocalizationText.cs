@@ -6,7 +6,7 @@ namespace Halvex.Localization;
 /// <summary>A label that shows one key in the current language and follows language changes.</summary>
 public sealed class LocalizationText : Component
 {
-    public LocalizationText(LocalizationSystem localizationSystem, [LocalizationKey] string key, Label? mText = null)
+    public LocalizationText(LocalizationSystem localizationSystem, [LocalizationKey] string key, UiWidget? mText = null)
     {
         ArgumentNullException.ThrowIfNull(localizationSystem);
         ArgumentNullException.ThrowIfNull(key);
@@ -19,21 +19,21 @@ public sealed class LocalizationText : Component
 
     public string key { get; private set; }
 
-    /// <summary>The label written to; the label of this object when none was given.</summary>
-    public Label? mText { get; private set; }
+    /// <summary>The label written to (plain or rich text); the label of this object when none was given.</summary>
+    public UiWidget? mText { get; private set; }
 
     /// <summary>Shows another key at once.</summary>
     public void UpdateText([LocalizationKey] string newKey)
     {
         ArgumentNullException.ThrowIfNull(newKey);
         key = newKey;
-        mText ??= Owner.GetComponent<Label>();
+        mText ??= LabelText.Find(Owner);
         Load();
     }
 
     protected override void Start()
     {
-        mText ??= Owner.GetComponent<Label>();
+        mText ??= LabelText.Find(Owner);
         localizationSystem.onValueChange += Load;
         Load();
     }
@@ -42,9 +42,6 @@ public sealed class LocalizationText : Component
 
     private void Load()
     {
-        if (mText is not null)
-        {
-            mText.Text = localizationSystem.GetValue(key);
-        }
+        LabelText.Set(mText, localizationSystem.GetValue(key));
     }
 }

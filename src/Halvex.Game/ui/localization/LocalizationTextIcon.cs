@@ -27,11 +27,11 @@ public sealed class LocalizationTextIcon : Component
     /// <summary>The icon's index in its sheet.</summary>
     public int iconAssetOrder { get; }
 
-    public Label? mText { get; private set; }
+    public UiWidget? mText { get; private set; }
 
     protected override void Start()
     {
-        mText = Owner.GetComponent<Label>();
+        mText = LabelText.Find(Owner);
         localizationSystem.onValueChange += Load;
         Load();
     }
@@ -40,9 +40,6 @@ public sealed class LocalizationTextIcon : Component
 
     private void Load()
     {
-        if (mText is not null)
-        {
-            mText.Text = localizationSystem.GetValue(key) + VelloroTool.IconText(iconAsset, iconAssetOrder);
-        }
+        LabelText.Set(mText, localizationSystem.GetValue(key) + VelloroTool.IconText(iconAsset, iconAssetOrder));
     }
 }

@@ -66,6 +66,7 @@ public partial class LanguageFilesTests
 
         Assert.Contains("GetValue", scanner.KeyTakingMembers);
         Assert.True(scanner.FilesScanned > 10, "the game's sources were not found");
+        Assert.Contains(used, u => u.Key == "OPTION_TITLE");
         var missing = from language in Tables.Keys
                       from u in used
                       where !Tables[language].ContainsKey(LocalizationSystem.Bracket(u.Key))

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+
+namespace Halvex;
+
+/// <summary>
+/// Builds the settings panel: sound effects and music (each a switch over its volume), vibration,
+/// notifications, automatic mode, and the language. Every text is a localization key.
+/// </summary>
+public static class OptionsPanelBuilder
+{
+    public const float Width = 460f;
+    public const float Height = 584f;
+    private const float RowHeight = 32f;
+    private const float SectionHeight = 22f;
+
+    /// <summary>The languages offered, by their English name, with the key of the button text.</summary>
+    private static readonly (string Language, string Key)[] Languages = [("English", "LANG_ENGLISH"), ("French", "LANG_FRENCH")];
+
+    /// <summary>Builds the panel, hidden, under <paramref name="parent"/> (a canvas or a container in one).</summary>
+    public static OptionsPanel Build(SceneObject parent, OptionStates states, LocalizationSystem localization)
+    {
+        ArgumentNullException.ThrowIfNull(states);
+        ArgumentNullException.ThrowIfNull(localization);
+        var frame = UiFactory.Panel(parent, "OptionsPanel");
+        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height));
+        var panel = frame.Owner.AddComponent(new OptionsPanel());
+        var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
+
+        Text(stack, "Title", "OPTION_TITLE", localization, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
+        Text(stack, "SoundSection", "OPTION_SECTION_SOUND", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        SwitchWithVolume(panel, stack, "Sfx", states.HasSFX, states.SFXvalue, "OPTION_SFX", "OPTION_SFX_VOLUME", localization);
+        SwitchWithVolume(panel, stack, "Music", states.musicIsActive, states.musiqueValue, "OPTION_MUSIC", "OPTION_MUSIC_VOLUME", localization);
+        Text(stack, "GameSection", "OPTION_SECTION_GAME", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        panel.Add(new ToggleOption(states.Vibration, Switch(stack, "Vibration", "OPTION_VIBRATION", localization)).AttachedTo(panel));
+        panel.Add(new ToggleOption(states.activeNotifications, Switch(stack, "Notifications", "OPTION_NOTIFICATIONS", localization)).AttachedTo(panel));
+        panel.Add(new AutomatiqueButton(states.ModeAuto, Switch(stack, "Automatic", "OPTION_AUTOMATIC", localization)).AttachedTo(panel));
+        Text(stack, "LanguageSection", "OPTION_LANGUAGE", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        LanguageButtons(stack, localization);
+
+        var close = UiFactory.Button(stack.Owner, "Close", string.Empty);
+        close.Sized(0, UiTheme.ControlHeight);
+        close.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_CLOSE"));
+        close.Clicked += panel.Close;
+
+        frame.Owner.SetActive(false);
+        return panel;
+    }
+
+    private static void SwitchWithVolume(OptionsPanel panel, StackLayout stack, string name, SO.BoolValueSO on, SO.FloatValueSO volume, [LocalizationKey] string switchKey, [LocalizationKey] string volumeKey, LocalizationSystem localization)
+    {
+        var toggle = new ToggleOption(on, Switch(stack, name, switchKey, localization)).AttachedTo(panel);
+        var row = UiFactory.Container(stack.Owner, name + "Volume");
+        row.SizeDelta = new Vector2(0, 28f);
+        var label = UiFactory.Label(row.Owner, "Label", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
+        label.Transform.Fill(32f, 0, Width * 0.45f, 0);
+        label.Overflow = TextOverflow.Shrink;
+        label.Owner.AddComponent(new LocalizationText(localization, volumeKey));
+        var slider = UiFactory.Slider(row.Owner, "Slider", volume.Value);
+        slider.Transform.Place(new Vector2(1, 0.5f), new Vector2(-UiTheme.Grid, 0), new Vector2(Width * 0.42f, 20f), new Vector2(1, 0.5f));
+        var volumeOption = new SliderOption(volume, slider).AttachedTo(panel);
+        toggle.groupOption.Add(volumeOption);
+        panel.Add(toggle);
+        panel.Add(volumeOption);
+    }
+
+    private static Toggle Switch(StackLayout stack, string name, [LocalizationKey] string key, LocalizationSystem localization)
+    {
+        var toggle = UiFactory.Toggle(stack.Owner, name, string.Empty);
+        toggle.Transform.SizeDelta = new Vector2(0, RowHeight);
+        var label = toggle.Owner.Find("Label")!;
+        label.GetComponent<Label>()!.Overflow = TextOverflow.Shrink;
+        label.AddComponent(new LocalizationText(localization, key));
+        return toggle;
+    }
+
+    private static Label Text(StackLayout stack, string name, [LocalizationKey] string key, LocalizationSystem localization, float size, Engine.Graphics.Color color, float height)
+    {
+        var label = UiFactory.Label(stack.Owner, name, string.Empty, size, color);
+        label.Transform.SizeDelta = new Vector2(0, height);
+        label.Overflow = TextOverflow.Shrink;
+        label.Owner.AddComponent(new LocalizationText(localization, key));
+        return label;
+    }
+
+    private static void LanguageButtons(StackLayout stack, LocalizationSystem localization)
+    {
+        var row = UiFactory.Stack(stack.Owner, "Languages", StackDirection.Horizontal, UiTheme.Grid);
+        row.ExpandChildren = true;
+        row.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
+        foreach (var (language, key) in Languages)
+        {
+            var button = UiFactory.Button(row.Owner, language, string.Empty);
+            button.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, key));
+            button.Owner.AddComponent(new LanguageChangeButton(localization, language));
+            button.Owner.AddComponent(new CurrentLanguageMark(localization, language));
+        }
+    }
+
+    /// <summary>Puts an option on the panel's object, so it lives and dies with the panel.</summary>
+    private static T AttachedTo<T>(this T option, OptionsPanel panel)
+        where T : Option => panel.Owner.AddComponent(option);
+}
