@@ -1,0 +1,52 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.SO;
+
+namespace Halvex.Menu;
+
+/// <summary>A small money panel for testers: an amount, a password and an OK button. Wrong input is silently ignored.</summary>
+[SuppressMessage("Naming", "CA1708", Justification = "Money (the amount field) and money (the balance) are the panel's own names.")]
+public sealed class GodPanel : Component
+{
+    /// <summary>Setting holding the salted hash of the panel's password; it has no default.</summary>
+    public const string PasswordSettingKey = "moneypanel.password.hash";
+
+    /// <summary>The amount to add.</summary>
+    public TextInput? Money { get; set; }
+
+    public TextInput? mdpInput { get; set; }
+
+    /// <summary>The stored hash of the panel's password, read from the settings when the panel wakes.</summary>
+    public string? mdp { get; private set; }
+
+    public Button? okButton { get; set; }
+
+    public BigDoubleSO? money { get; set; }
+
+    public void Valider()
+    {
+        if (Money is null || mdpInput is null || money is null || !PasswordHash.Verify(mdpInput.Text, mdp))
+        {
+            return;
+        }
+
+        // Infinity and NaN parse as numbers but would poison the balance for good.
+        if (double.TryParse(Money.Text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var amount)
+            && double.IsFinite(amount))
+        {
+            money.Value += new BigDouble(amount);
+        }
+    }
+
+    protected override void Awake() => mdp = Context.Settings.Get(PasswordSettingKey);
+
+    protected override void Start()
+    {
+        if (okButton is not null)
+        {
+            okButton.Clicked += Valider;
+        }
+    }
+}
