@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
 
 namespace Halvex;
 
@@ -11,6 +12,8 @@ namespace Halvex;
 /// </summary>
 public static class TerminalBuilder
 {
+    private const string TitleKey = "TERMINAL_TITLE";
+    private const string PlaceholderKey = "TERMINAL_PLACEHOLDER";
     private const float HeaderHeight = 28f;
     private const float InputHeight = 36f;
     private const float Margin = UiTheme.Grid;
@@ -24,8 +27,9 @@ public static class TerminalBuilder
         var area = UiFactory.Container(parent, "TerminalArea");
 
         var panel = UiFactory.Panel(area.Owner, "TerminalView");
-        var title = UiFactory.Label(panel.Owner, "Title", setup.Title, UiTheme.TextSmall, UiTheme.MutedText);
+        var title = UiFactory.Label(panel.Owner, "Title", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
         title.Bold = true;
+        title.Owner.AddComponent(new LocalizationText(setup.Localization, TitleKey, title));
         title.Transform.TopStrip(HeaderHeight, 2, Margin + 4, Margin);
 
         var logBackground = UiFactory.Image(panel.Owner, "LogBackground", UiTheme.Background);
@@ -43,8 +47,10 @@ public static class TerminalBuilder
         text.Transform.Fill(LogPadding, LogPadding, LogPadding, LogPadding);
         log.Content.Owner.AddComponent(new TerminalLogFitter(text, LogPadding));
 
-        var input = UiFactory.TextInput(panel.Owner, "Input", setup.Placeholder, characterLimit: 200);
+        var input = UiFactory.TextInput(panel.Owner, "Input", characterLimit: 200);
+        input.Owner.AddComponent(new LocalizedPlaceholder(setup.Localization, PlaceholderKey, input));
         input.FontSize = UiTheme.TextSmall;
+        input.KeepFocusOnSubmit = true;
         PlaceAtBottom(input.Transform, InputHeight, Margin);
 
         var view = panel.Owner.AddComponent(new TerminalView(new TerminalController(context.Preferences, context.Clock))

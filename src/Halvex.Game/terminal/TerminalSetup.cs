@@ -1,3 +1,4 @@
+using Halvex.Localization;
 using Halvex.SO;
 
 namespace Halvex;
@@ -17,7 +18,6 @@ public sealed class TerminalSetup
     /// <summary>Where the easter eggs step the terminal achievement; none means they step nothing.</summary>
     public IPlayGamesService? PlayService { get; init; }
 
-    public string Title { get; init; } = "Terminal";
-
-    public string Placeholder { get; init; } = "help";
+    /// <summary>The texts of the title and of the input's placeholder.</summary>
+    public required LocalizationSystem Localization { get; init; }
 }

@@ -43,7 +43,7 @@ public sealed class TerminalView : Component
     /// <summary>Listener of the input's submit event; the line is read from the input itself.</summary>
     public void RunCommande(string commande) => runCommand();
 
-    /// <summary>Runs the input's text and clears it, keeping the keyboard for the next command.</summary>
+    /// <summary>Runs the input's text and clears it.</summary>
     public void runCommand()
     {
         if (inputField is null)
@@ -55,7 +55,6 @@ public sealed class TerminalView : Component
         inputField.Text = string.Empty;
         followNewest = true;
         terminal.runCommandString(typed);
-        inputField.Focus();
     }
 
     public void Runcommand(string command, List<string> args) => terminal.runCommand(command, args);

@@ -3,6 +3,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Services;
 using Halvex.Engine.Ui;
+using Halvex.Localization;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.terminal;
@@ -80,6 +81,7 @@ public sealed class TerminalSecretTests : IDisposable
             var canvas = UiFactory.Canvas(scene);
             view = TerminalBuilder.Build(canvas.Owner, new TerminalSetup
             {
+                Localization = new LocalizationSystem(),
                 Money = new BigDoubleSO("moneyPlayer"),
                 MoneySpe = new BigDoubleSO("moneySpePlayer"),
             }).View;

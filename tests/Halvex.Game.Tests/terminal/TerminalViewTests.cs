@@ -3,6 +3,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Services;
 using Halvex.Engine.Ui;
+using Halvex.Localization;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.terminal;
@@ -10,6 +11,16 @@ namespace Halvex.Game.Tests.terminal;
 public sealed class TerminalViewTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+    private readonly LocalizationSystem localization = new()
+    {
+        langagesTraduction =
+        {
+            ["English"] = new() { ["[TERMINAL_TITLE]"] = "Terminal", ["[TERMINAL_PLACEHOLDER]"] = "Type a command" },
+            ["French"] = new() { ["[TERMINAL_TITLE]"] = "Console", ["[TERMINAL_PLACEHOLDER]"] = "Tapez une commande" },
+        },
+        CurrentLang = "English",
+    };
+
     private readonly BigDoubleSO money = new("moneyPlayer", new BigDouble(5));
     private readonly List<Key> keysReachingTheGame = [];
     private TerminalPanel panel = null!;
@@ -20,7 +31,7 @@ public sealed class TerminalViewTests : IDisposable
         {
             var canvas = UiFactory.Canvas(scene);
             canvas.KeyPressed += keysReachingTheGame.Add;
-            panel = TerminalBuilder.Build(canvas.Owner, new TerminalSetup { Money = money, MoneySpe = new BigDoubleSO("moneySpePlayer") });
+            panel = TerminalBuilder.Build(canvas.Owner, new TerminalSetup { Localization = localization, Money = money, MoneySpe = new BigDoubleSO("moneySpePlayer") });
             panel.Area.Place(Vector2.Zero, new Vector2(16, 16), new Vector2(480, 400));
         });
         host.RunFrames(2);
@@ -40,6 +51,15 @@ public sealed class TerminalViewTests : IDisposable
         Assert.Equal("$ echo a  \"b c\"\na,b c", panel.View.logTextArea!.Text);
         Assert.Equal(string.Empty, Input.Text);
         Assert.True(panel.View.IsTyping);
+    }
+
+    [Fact]
+    public void The_title_and_the_placeholder_follow_the_language()
+    {
+        localization.CurrentLang = "French";
+
+        Assert.Equal("Tapez une commande", Input.Placeholder);
+        Assert.Equal("Console", panel.View.Owner.Find("Title")!.GetComponent<Label>()!.Text);
     }
 
     [Fact]
