@@ -19,14 +19,17 @@ public static class OptionsPanelBuilder
     /// <summary>The languages offered, by their English name, with the key of the button text.</summary>
     private static readonly (string Language, string Key)[] Languages = [("English", "LANG_ENGLISH"), ("French", "LANG_FRENCH")];
 
-    /// <summary>Builds the panel, hidden, under <paramref name="parent"/> (a canvas or a container in one).</summary>
+    /// <summary>Builds the panel, hidden, over a dimmed backdrop filling <paramref name="parent"/> (a canvas or a container in one).</summary>
     public static OptionsPanel Build(SceneObject parent, OptionStates states, LocalizationSystem localization)
     {
         ArgumentNullException.ThrowIfNull(states);
         ArgumentNullException.ThrowIfNull(localization);
-        var frame = UiFactory.Panel(parent, "OptionsPanel");
+        var backdrop = UiFactory.Backdrop(parent, "Options");
+        backdrop.Transform.Fill();
+        var panel = backdrop.Owner.AddComponent(new OptionsPanel());
+        backdrop.Clicked += panel.Close;
+        var frame = UiFactory.Panel(backdrop.Owner, "Panel");
         frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height));
-        var panel = frame.Owner.AddComponent(new OptionsPanel());
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
 
         Text(stack, "Title", "OPTION_TITLE", localization, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
@@ -45,7 +48,7 @@ public static class OptionsPanelBuilder
         close.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_CLOSE"));
         close.Clicked += panel.Close;
 
-        frame.Owner.SetActive(false);
+        backdrop.Owner.SetActive(false);
         return panel;
     }
 

@@ -42,13 +42,10 @@ public sealed class CodeKeyScanner
 
             foreach (var field in type.GetFields(all).Where(f => f.IsLiteral && f.FieldType == typeof(string)))
             {
-                if (!constants.TryGetValue(field.Name, out var values))
-                {
-                    values = [];
-                    constants[field.Name] = values;
-                }
-
-                values.Add((string)field.GetRawConstantValue()!);
+                // Bare names are used inside their class, qualified ones ("Keys.Title") elsewhere.
+                var value = (string)field.GetRawConstantValue()!;
+                AddConstant(field.Name, value);
+                AddConstant(StripArity(type.Name) + "." + field.Name, value);
             }
         }
     }
@@ -137,13 +134,31 @@ public sealed class CodeKeyScanner
                 AddValue(found, parenthesized.Expression);
                 break;
             default:
-                if (NameOf(expression) is { } constant && constants.TryGetValue(constant, out var values))
+                if (ConstantName(expression) is { } constant && constants.TryGetValue(constant, out var values))
                 {
                     found.AddRange(values.Select(v => new UsedKey(v, Where(expression))));
                 }
 
                 break;
         }
+    }
+
+    private static string? ConstantName(ExpressionSyntax expression) => expression switch
+    {
+        IdentifierNameSyntax identifier => identifier.Identifier.Text,
+        MemberAccessExpressionSyntax { Expression: var owner } access => NameOf(owner) + "." + access.Name.Identifier.Text,
+        _ => null,
+    };
+
+    private void AddConstant(string name, string value)
+    {
+        if (!constants.TryGetValue(name, out var values))
+        {
+            values = [];
+            constants[name] = values;
+        }
+
+        values.Add(value);
     }
 
     private static string? NameOf(SyntaxNode node) => node switch

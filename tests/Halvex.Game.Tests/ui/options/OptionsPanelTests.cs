@@ -49,7 +49,7 @@ public sealed class OptionsPanelTests : IDisposable
     public void Every_text_of_the_panel_is_found_in_both_languages()
     {
         var english = Texts();
-        host.Click(panel.Owner.Find("Rows/Languages/French")!.GetComponent<RectTransform>()!.Rect.Center);
+        host.Click(panel.Owner.Find("Panel/Rows/Languages/French")!.GetComponent<RectTransform>()!.Rect.Center);
         var french = Texts();
 
         Assert.Equal("French", localization.CurrentLang);
@@ -63,9 +63,9 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void The_stored_options_show_on_the_controls()
     {
-        var musicToggle = panel.Owner.Find("Rows/Music")!.GetComponent<Toggle>()!;
-        var musicSlider = panel.Owner.Find("Rows/MusicVolume/Slider")!.GetComponent<Slider>()!;
-        var sfxSlider = panel.Owner.Find("Rows/SfxVolume/Slider")!.GetComponent<Slider>()!;
+        var musicToggle = panel.Owner.Find("Panel/Rows/Music")!.GetComponent<Toggle>()!;
+        var musicSlider = panel.Owner.Find("Panel/Rows/MusicVolume/Slider")!.GetComponent<Slider>()!;
+        var sfxSlider = panel.Owner.Find("Panel/Rows/SfxVolume/Slider")!.GetComponent<Slider>()!;
 
         Assert.False(musicToggle.IsOn);
         Assert.False(musicSlider.Interactable);
@@ -76,7 +76,7 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void Clicking_a_switch_stores_it_and_escape_closes_the_panel()
     {
-        host.Click(panel.Owner.Find("Rows/Vibration")!.GetComponent<RectTransform>()!.Rect.Center);
+        host.Click(panel.Owner.Find("Panel/Rows/Vibration")!.GetComponent<RectTransform>()!.Rect.Center);
 
         Assert.False(states.Vibration.Value);
         Assert.Equal(0, host.Context.Preferences.GetInt("Vibration", -1));
@@ -88,7 +88,15 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void The_close_button_hides_the_panel()
     {
-        host.Click(panel.Owner.Find("Rows/Close")!.GetComponent<RectTransform>()!.Rect.Center);
+        host.Click(panel.Owner.Find("Panel/Rows/Close")!.GetComponent<RectTransform>()!.Rect.Center);
+
+        Assert.False(panel.IsOpen);
+    }
+
+    [Fact]
+    public void A_click_beside_the_panel_closes_it()
+    {
+        host.Click(new System.Numerics.Vector2(20, 20));
 
         Assert.False(panel.IsOpen);
     }

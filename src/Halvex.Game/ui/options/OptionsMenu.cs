@@ -1,0 +1,51 @@
+using System.Numerics;
+using Halvex.Content;
+using Halvex.Engine.Audio;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+
+namespace Halvex;
+
+/// <summary>
+/// Puts the settings into a game screen: a gear button in the header that opens the options panel, the
+/// music at the chosen volume, and the vibration service the mining button shakes with.
+/// </summary>
+public static class OptionsMenu
+{
+    public const string ButtonName = "OptionsButton";
+
+    /// <param name="canvas">The screen's canvas; the panel is drawn over everything already in it.</param>
+    /// <param name="header">The header strip that receives the gear button.</param>
+    /// <param name="states">The game's state objects, among them those of the options.</param>
+    /// <param name="texts">The shared translations.</param>
+    /// <param name="gearOffset">Distance of the gear's right edge from the header's right edge, in UI units.</param>
+    public static OptionsPanel Attach(SceneObject canvas, SceneObject header, StateRegistry states, LocalizationSystem texts, float gearOffset = 16f)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(header);
+        ArgumentNullException.ThrowIfNull(states);
+        var optionStates = OptionStates.From(states);
+        var panel = OptionsPanelBuilder.Build(canvas, optionStates, texts);
+
+        // Until saved games are loaded by the lifecycle, the stored options are applied here; with nothing
+        // stored this gives the defaults.
+        panel.LoadOptions();
+
+        var gear = UiFactory.Button(header, ButtonName, string.Empty);
+        gear.Transform.Place(new Vector2(1, 0.5f), new Vector2(-gearOffset, 0), new Vector2(UiTheme.ControlHeight + 4, UiTheme.ControlHeight + 4));
+        UiFactory.Image(gear.Owner, "Icon", Color.White, IconNames.Gear).Transform.Fill(8, 8, 8, 8);
+        gear.Clicked += panel.Toggle;
+
+        var scene = canvas.Scene ?? throw new InvalidOperationException("The canvas must be in a scene.");
+        scene.CreateObject("Music").AddComponent(new MusiqueManager(optionStates.musiqueValue, optionStates.musicIsActive, SoundNames.Music));
+        if (scene.Context.Extras.Get<VibrationService>() is null)
+        {
+            scene.Context.Extras.Set(new VibrationService());
+        }
+
+        return panel;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Halvex.Content;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Storage;
+using Halvex.Engine.Ui;
+using Halvex.Game.Tests.TestSupport;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex.Game.Tests.ui.options;
+
+public sealed class OptionsMenuTests : IDisposable
+{
+    private readonly HeadlessHost host = TestHosts.WithScene(new ContentResources(RepositoryPaths.GameContent));
+    private readonly StateRegistry states = new();
+    private readonly UiCanvas canvas;
+    private readonly Image header;
+
+    public OptionsMenuTests()
+    {
+        foreach (var name in new[] { "HasSFX", "musicIsActive", "Vibration", "activeNotifications" })
+        {
+            states.Add(new BoolValueSO(name, true));
+        }
+
+        states.Add(new BoolValueSO("ModeAuto"));
+        states.Add(new FloatValueSO("SFXvalue", 1));
+        states.Add(new FloatValueSO("musiqueValue", 1));
+        states.Add(new BigDoubleSO("moneyPlayer"));
+        host.Context.Preferences.SetFloat("musiqueValue", 0.25f);
+        var texts = new LocalizationSystem();
+        host.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
+        canvas = UiFactory.Canvas(host.Scene);
+        header = UiFactory.Panel(canvas.Owner, "Header");
+        header.Transform.TopStrip(80, 16, 16, 16);
+        OptionsMenu.Attach(canvas.Owner, header.Owner, states, texts);
+        host.RunFrames(2);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_gear_opens_and_closes_the_panel()
+    {
+        var gear = header.Owner.Find(OptionsMenu.ButtonName)!.GetComponent<RectTransform>()!.Rect.Center;
+        var panel = canvas.Owner.Find("Options")!;
+
+        host.Click(gear);
+        Assert.True(panel.ActiveSelf);
+
+        host.Click(new Vector2(20, 700));
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_stored_music_volume_applies_at_once_and_vibration_is_offered()
+    {
+        Assert.Equal(0.25f, host.Context.Audio.MusicVolume);
+        Assert.NotNull(host.Context.Extras.Get<VibrationService>());
+    }
+
+    [Fact]
+    public void A_reward_flies_to_the_header_and_pays_the_money()
+    {
+        var money = states.BigDouble("moneyPlayer");
+        var rewards = RewardLayer.Attach(canvas.Owner, header.Transform, money);
+        host.RunFrames(1);
+
+        rewards.StartAnimation(100);
+        host.RunSeconds(4);
+
+        Assert.Equal(new BigDouble(500), money.Value);
+    }
+}
