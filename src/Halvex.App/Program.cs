@@ -1,3 +1,4 @@
+using Halvex.Content;
 using Halvex.Engine.Raylib;
 
 namespace Halvex.App;
@@ -38,6 +39,12 @@ internal static class Program
         catch (WindowUnavailableException e)
         {
             Console.Error.WriteLine($"Halvex: {e.Message}");
+            return Failure;
+        }
+        catch (ContentException e)
+        {
+            // Authored data the game cannot run with: one line naming the file, the entry and the field.
+            Console.Error.WriteLine($"Halvex: content error: {e.Message}");
             return Failure;
         }
     }

@@ -17,7 +17,7 @@ public class ExecutableTests
 
     [Theory]
     [InlineData(new[] { "--frames", "many" }, "--frames needs a whole number")]
-    [InlineData(new[] { "--scene", "nowhere" }, "there is no scene named 'nowhere'. Known scenes: title")]
+    [InlineData(new[] { "--scene", "nowhere" }, "there is no scene named 'nowhere'. Known scenes: game, title, maingui")]
     [InlineData(new[] { "--volume", "3" }, "Unknown option '--volume'")]
     public void Bad_arguments_exit_2_with_the_reason(string[] args, string reason)
     {

@@ -16,8 +16,6 @@ public sealed class GameContent
 
     public required IReadOnlyList<AchievementDefinition> Achievements { get; init; }
 
-    public required FallbackTexts Texts { get; init; }
-
     /// <summary>Reads every file; the first error stops with a <see cref="ContentException"/>.</summary>
     public static GameContent Load(IContentResources content, Func<string, bool> iconExists)
     {
@@ -32,7 +30,6 @@ public sealed class GameContent
             Parametres = ParametreGameLoader.Read(Read(ParametreGameLoader.FileName), prestiges),
             Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),
             Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName)),
-            Texts = FallbackTexts.Read(Read(FallbackTexts.FileName)),
         };
     }
 }

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Halvex.Content;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+
+namespace Halvex.Scenes;
+
+/// <summary>
+/// Composes the game screen: the header with the balances, the mining column on the left, the farm list on
+/// the right, and the components of production, crypto value, play services and updates, each wired to
+/// its state objects by name.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "game";
+
+    public static void Build(Scene scene, GameSession session)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(session);
+        var states = session.Content.States;
+        var texts = session.Texts;
+        scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
+
+        var canvas = UiFactory.Canvas(scene);
+        UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
+        BuildHeader(canvas.Owner, states, texts);
+        BuildMining(canvas.Owner, states, texts);
+        BuildFarm(canvas.Owner, session);
+
+        var game = scene.CreateObject("Game");
+        var playService = game.AddComponent(new GooglePlayService { signIn = states.Bool("signIn"), service = session.PlayService });
+        game.AddComponent(new InitializeVarelServices());
+        game.AddComponent(new AutoUpdater());
+        game.AddComponent(new MoneyValueManager
+        {
+            param = session.Content.Parametres,
+            cryptoValueTotal = states.BigDouble("cryptoValue"),
+            cryptoValueBonus = states.ListBigDouble("ListCryptoValueBonus"),
+            tempsHorsLigneTotal = states.Double("nbrSecondesOffline"),
+            tempsHorsLigneBonus = states.BigDouble("tempsHorsLigneBonus"),
+            prestigeListSO = session.Content.Prestiges,
+            currentPrestige = states.Int("currentPrestige"),
+        });
+        game.AddComponent(new RendementManager
+        {
+            rendement = states.BigDouble("rendement"),
+            cryptoValue = states.BigDouble("cryptoValue"),
+            money = states.BigDouble("moneyPlayer"),
+            build = states.ListBuilding("ListBuilding"),
+            legendaryBuild = states.ListBuilding("ListLegendaryBuilding"),
+            lesbonus = states.BonusActifs("lesBonusActifs"),
+            BonusAdsActived = states.Bool("BonusAdsActived"),
+            TotalCryptoValue = states.BigDouble("totalCrypto"),
+            ListBonusRendement = states.ListBigDouble("ListBonusRendement"),
+            cumuleMoney = states.BigDouble("cumuleMoney"),
+            GPSID = playService,
+            bonusPrestige = states.BigDouble("pourcentPrestigeBonus"),
+            multiplicateur = states.Float("multiplicateur"),
+            IdleMode = states.Bool("IdleMode"),
+            IdleModeBonus = states.BigDouble("IdleModeBonus"),
+            RAZRendement = states.BigDouble("RAZRendement"),
+            NbrRAZ = states.Int("nbrRAZ"),
+        });
+        BuildPlayStrip(canvas.Owner, playService, states, texts);
+        canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
+        canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
+    }
+
+    private static void BuildHeader(SceneObject canvas, StateRegistry states, LocalizationSystem texts)
+    {
+        var header = UiFactory.Panel(canvas, "Header");
+        header.Transform.TopStrip(80, 16, 16, 16);
+        UiFactory.Image(header.Owner, "Dollars", Color.White, "Dollars").Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(44, 44));
+        var money = UiFactory.Label(header.Owner, "Money", "0", 34, UiTheme.Money);
+        money.Bold = true;
+        money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(360, 40));
+        var perSecond = UiFactory.Label(header.Owner, "PerSecond", string.Empty, UiTheme.TextBody, UiTheme.MutedText);
+        perSecond.Transform.Place(Vector2.Zero, new Vector2(78, 48), new Vector2(360, 24));
+        header.Owner.AddComponent(new FarmHeader
+        {
+            money = states.BigDouble("moneyPlayer"),
+            rendement = states.BigDouble("rendement"),
+            moneyText = money,
+            rendementText = perSecond,
+            texts = texts,
+        });
+    }
+
+    private static void BuildMining(SceneObject canvas, StateRegistry states, LocalizationSystem texts)
+    {
+        var column = UiFactory.Panel(canvas, "Mining");
+        column.Transform.Fill(16, 112, 0, 16);
+        column.Transform.AnchorMax = new Vector2(0, 1);
+        column.Transform.SizeDelta = new Vector2(380, column.Transform.SizeDelta.Y);
+        column.Transform.AnchoredPosition = new Vector2(16 + 190, column.Transform.AnchoredPosition.Y);
+        var button = UiFactory.Button(column.Owner, "Mine", texts.GetValue("BUTTON_MINE"), UiTheme.AccentButtonColors);
+        button.Transform.Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(220, 220));
+        button.Transform.Owner.GetComponent<Image>()!.CornerRadius = 110;
+        UiFactory.Image(button.Owner, "Coin", Color.White, "bitcoin").Transform.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(96, 96));
+        button.Owner.Find("Label")!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(160, 36));
+        column.Owner.AddComponent(new MineButton { button = button, money = states.BigDouble("moneyPlayer"), rendementclick = states.BigDouble("rendementclick") });
+    }
+
+    private static void BuildFarm(SceneObject canvas, GameSession session)
+    {
+        var states = session.Content.States;
+        var panel = UiFactory.Panel(canvas, "Farm");
+        panel.Transform.Fill(412, 112, 16, 16);
+        var title = UiFactory.Label(panel.Owner, "Title", session.Texts.GetValue("SHOP_TITLE"), UiTheme.TextTitle);
+        title.Bold = true;
+        title.Transform.TopStrip(36, 12, 20, 20);
+        var view = UiFactory.ScrollView(panel.Owner, "List");
+        view.Transform.Fill(12, 56, 12, 12);
+        var rows = view.Content!.Owner.AddComponent(new StackLayout { Direction = StackDirection.Vertical, Spacing = UiTheme.Grid, FitContent = true });
+        panel.Owner.AddComponent(new FarmList
+        {
+            build = states.ListBuilding("ListBuilding"),
+            bddBatiment = session.Content.Buildings,
+            money = states.BigDouble("moneyPlayer"),
+            cryptoValue = states.BigDouble("cryptoValue"),
+            texts = session.Texts,
+            rowContainer = rows.Owner,
+        });
+    }
+
+    private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, StateRegistry states, LocalizationSystem texts)
+    {
+        var strip = UiFactory.Container(canvas.Find("Header")!, "Play");
+        strip.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(460, UiTheme.ControlHeight));
+        var connected = UiFactory.Stack(strip.Owner, "Connected", StackDirection.Horizontal, UiTheme.Grid);
+        connected.Transform.Fill();
+        connected.Alignment = UiAlign.End;
+        connected.StretchChildren = true;
+        var leaderboard = UiFactory.Button(connected.Owner, "Leaderboard", texts.GetValue("PLAY_LEADERBOARD_TITLE"));
+        leaderboard.Sized(150, UiTheme.ControlHeight);
+        var achievements = UiFactory.Button(connected.Owner, "Achievements", texts.GetValue("PLAY_ACHIEVEMENTS_TITLE"));
+        achievements.Sized(150, UiTheme.ControlHeight);
+        var signOut = UiFactory.Button(connected.Owner, "SignOut", texts.GetValue("PLAY_SIGN_OUT"));
+        signOut.Sized(120, UiTheme.ControlHeight);
+        var disconnected = UiFactory.Stack(strip.Owner, "Disconnected", StackDirection.Horizontal, UiTheme.Grid);
+        disconnected.Transform.Fill();
+        disconnected.Alignment = UiAlign.End;
+        var signIn = UiFactory.Button(disconnected.Owner, "SignIn", texts.GetValue("PLAY_SIGN_IN"));
+        signIn.Sized(120, UiTheme.ControlHeight);
+        strip.Owner.AddComponent(new GooglePlayServiceManager
+        {
+            GPS = playService,
+            panelCo = connected.Owner,
+            panelDeco = disconnected.Owner,
+            leaderBoardButton = leaderboard,
+            AchiviementButton = achievements,
+            disconnectButton = signOut,
+            connectButton = signIn,
+            signInBool = states.Bool("signIn"),
+        });
+    }
+}

@@ -1,0 +1,44 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>The play-service strip of the settings: connected and disconnected panels and their buttons.</summary>
+public sealed class GooglePlayServiceManager : Component
+{
+    public required GooglePlayService GPS;
+    public required SceneObject panelCo;
+    public required SceneObject panelDeco;
+    public required Button leaderBoardButton;
+    public required Button AchiviementButton;
+    public required Button disconnectButton;
+    public required Button connectButton;
+    public required BoolValueSO signInBool;
+
+    protected override void Start()
+    {
+        leaderBoardButton.Clicked += GPS.ShowLeaderBoard;
+        AchiviementButton.Clicked += GPS.ShowAchievement;
+        disconnectButton.Clicked += GPS.LogOut;
+        connectButton.Clicked += GPS.SignIn;
+        signInBool.onValueChange += Show;
+        Show(signInBool.Value);
+    }
+
+    protected override void OnEnable()
+    {
+        if (signInBool is not null)
+        {
+            Show(signInBool.Value);
+        }
+    }
+
+    protected override void OnDestroy() => signInBool.onValueChange -= Show;
+
+    private void Show(bool signedIn)
+    {
+        panelCo.SetActive(signedIn);
+        panelDeco.SetActive(!signedIn);
+    }
+}
