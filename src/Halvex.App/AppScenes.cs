@@ -9,9 +9,9 @@ internal static class AppScenes
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> All { get; } =
     [
-        (GameScene.Name, scene => GameScene.Build(scene, GameSession.For(scene.Context))),
+        (GameScene.SceneName, scene => GameScene.Build(scene, GameSession.For(scene.Context))),
         ("title", BuildTitle),
-        (MainGuiScene.Name, scene => MainGuiScene.Build(scene, GameSession.For(scene.Context))),
+        (MainGuiScene.SceneName, scene => MainGuiScene.Build(scene, GameSession.For(scene.Context))),
     ];
 
     public static string Names => string.Join(", ", All.Select(s => s.Name));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvex.Autre;
 using Halvex.SO;
 
 namespace Halvex.Buildings;
@@ -94,18 +95,10 @@ public sealed class Building
     }
 
     /// <summary>Total price of the units from the current level up to level <paramref name="lvl"/>.</summary>
-    public BigDouble ValueForBuy(int lvl)
-    {
-        if (Batiment is null)
-        {
-            return BigDouble.Zero;
-        }
-
-        // The sum of the geometric series of the next unit prices, b × r^c × (1 − r^n) / (1 − r).
-        var r = new BigDouble(1 + (double)Batiment.PourcentageValue);
-        var series = (BigDouble.One - BigDouble.Pow(r, lvl - currentLvl)) / (BigDouble.One - r);
-        return BigDouble.Round(Batiment.BasePrice * BigDouble.Pow(r, currentLvl) * series, 3);
-    }
+    public BigDouble ValueForBuy(int lvl) =>
+        Batiment is null
+            ? BigDouble.Zero
+            : MathP.CalculatePrice(Batiment.BasePrice, Batiment.PourcentageValue, currentLvl, lvl - currentLvl);
 
     public bool CanBuy(BigDouble value, int quantity) => value >= ValueForBuy(currentLvl + quantity);
 

@@ -23,6 +23,9 @@ public sealed class FarmList : Component
     public required LocalizationSystem texts;
     public required SceneObject rowContainer;
 
+    /// <summary>Units of the first building a new game starts with, so the farm runs from the first second.</summary>
+    public int starterUnits;
+
     private readonly List<FarmRow> shown = [];
 
     public IReadOnlyList<FarmRow> Rows => shown;
@@ -32,6 +35,10 @@ public sealed class FarmList : Component
         if (build.Value.Count == 0)
         {
             AddNewBuilding();
+            if (starterUnits > 0 && build.Value.Count > 0)
+            {
+                build.Value[0].CurrentLvl = starterUnits;
+            }
         }
         else
         {

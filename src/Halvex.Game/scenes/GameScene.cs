@@ -14,7 +14,7 @@ namespace Halvex.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "game";
+    public const string SceneName = "game";
 
     public static void Build(Scene scene, GameSession session)
     {
@@ -123,6 +123,7 @@ public static class GameScene
             cryptoValue = states.BigDouble("cryptoValue"),
             texts = session.Texts,
             rowContainer = rows.Owner,
+            starterUnits = 1,
         });
     }
 

@@ -7,7 +7,7 @@ namespace Halvex.Scenes;
 /// <summary>Composes the sign-in test screen, laid out in fractions of the window as the screen asks.</summary>
 public static class MainGuiScene
 {
-    public const string Name = "maingui";
+    public const string SceneName = "maingui";
 
     public static void Build(Scene scene, GameSession session)
     {
