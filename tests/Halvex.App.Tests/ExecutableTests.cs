@@ -40,6 +40,27 @@ public class ExecutableTests
         Assert.True(File.Exists(Path.Combine(data, "halvex.log")));
     }
 
+    [Fact]
+    public void A_content_error_stops_the_start_with_one_line_naming_file_entry_and_field()
+    {
+        using var temp = new TempFolder();
+        var copy = temp.File("app");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        var buildings = Path.Combine(copy, "Content", "Buildings.json");
+        File.WriteAllText(buildings, File.ReadAllText(buildings).Replace("\"pourcentageValue\": 0.15,", "\"pourcentageValue\": 0,", StringComparison.Ordinal));
+
+        var run = HalvexProcess.RunCopy(copy, "--headless", "--frames", "5", "--data-dir", temp.File("data"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Halvex: content error: Buildings.json: building 0 (\"BUILDING_USB_STICK_TITLE\"): field 'pourcentageValue': must be above 0", run.Errors, StringComparison.Ordinal);
+    }
+
     [SkippableFact]
     public void Window_run_without_a_display_fails_with_a_clear_message()
     {

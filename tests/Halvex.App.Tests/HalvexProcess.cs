@@ -13,16 +13,20 @@ internal static class HalvexProcess
     /// <summary>Runs with no display variables, as on a server.</summary>
     public static ProcessResult RunWithoutDisplay(params string[] args) => Start(args, withDisplay: false);
 
-    private static ProcessResult Start(string[] args, bool withDisplay)
+    /// <summary>Runs a copy of the executable kept in <paramref name="directory"/>, with no display.</summary>
+    public static ProcessResult RunCopy(string directory, params string[] args) => Start(args, withDisplay: false, directory);
+
+    private static ProcessResult Start(string[] args, bool withDisplay, string? directory = null)
     {
+        directory ??= AppContext.BaseDirectory;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = directory,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Halvex.dll"));
+        start.ArgumentList.Add(Path.Combine(directory, "Halvex.dll"));
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -44,6 +44,9 @@ public sealed class ReleaseFeedUpdateManager : IInAppUpdateManager
 
     public AppUpdateType UpdateType { get; }
 
+    /// <summary>True once the feed was read and its answer given.</summary>
+    public bool CheckDone => published;
+
     public void Tick()
     {
         if (published || !check.IsCompleted)

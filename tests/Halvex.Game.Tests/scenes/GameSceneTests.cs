@@ -1,0 +1,109 @@
+using System.Numerics;
+using Halvex.Content;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Input;
+using Halvex.Engine.Ui;
+using Halvex.Scenes;
+
+namespace Halvex.Game.Tests.Scenes;
+
+/// <summary>The game screen on the headless host: mine, buy, watch the farm produce.</summary>
+public sealed class GameSceneTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content") });
+    private readonly GameSession session;
+
+    public GameSceneTests()
+    {
+        session = GameSession.For(host.Context);
+        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        host.RunFrames(2);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private StateRegistry States => session.Content.States;
+
+    private T Get<T>(string path)
+        where T : class => host.Scene.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException("nothing at " + path);
+
+    private void Click(string path) => host.Click(Get<RectTransform>(path).Rect.Center);
+
+    [Fact]
+    public void A_new_farm_runs_from_the_start_and_offers_the_next_building()
+    {
+        Assert.Equal("USB Stick Miner", Get<Label>("Canvas/Farm/List/Content/Row0/Title").Text);
+        Assert.Equal("Level 1", Get<Label>("Canvas/Farm/List/Content/Row0/Level").Text);
+        Assert.Equal("Old Laptop", Get<Label>("Canvas/Farm/List/Content/Row1/Title").Text);
+        Assert.Null(host.Scene.Find("Canvas/Farm/List/Content/Row2"));
+
+        host.RunSeconds(10);
+
+        Assert.InRange((double)States.BigDouble("moneyPlayer").Value, 4.9, 5.2);
+        Assert.Equal("+0.50 per second", Get<Label>("Canvas/Header/PerSecond").Text);
+        Assert.Equal("5", Get<Label>("Canvas/Header/Money").Text);
+    }
+
+    [Fact]
+    public void Mining_then_buying_pays_the_unit_price_and_raises_the_level()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            Click("Canvas/Mining/Mine");
+        }
+
+        host.PressKey(Key.Space);
+        var money = States.BigDouble("moneyPlayer");
+        var before = money.Value;
+        Assert.True((double)before >= 21);
+
+        Click("Canvas/Farm/List/Content/Row0/Buy");
+
+        Assert.Equal("Level 2", Get<Label>("Canvas/Farm/List/Content/Row0/Level").Text);
+        Assert.InRange((double)(before - money.Value), 17.2, 17.5);
+        Assert.Equal("20", Get<Label>("Canvas/Farm/List/Content/Row0/Buy/Price").Text);
+    }
+
+    [Fact]
+    public void A_unit_beyond_the_money_is_not_bought()
+    {
+        var laptop = States.ListBuilding("ListBuilding").Value[1];
+
+        Click("Canvas/Farm/List/Content/Row1/Buy");
+
+        Assert.Equal(0, laptop.CurrentLvl);
+        Assert.False(Get<Button>("Canvas/Farm/List/Content/Row1/Buy").Interactable);
+    }
+
+    [Fact]
+    public void The_play_screens_open_from_the_header_and_close_with_Esc()
+    {
+        Assert.True(States.Bool("signIn").Value);
+        host.Pause();
+        host.Resume();
+
+        Click("Canvas/Header/Play/Connected/Leaderboard");
+        Assert.True(host.Scene.Find("Canvas/PlayScreens/Leaderboard")!.ActiveInHierarchy);
+        Assert.StartsWith("1.  ", Get<Label>("Canvas/PlayScreens/Leaderboard/Panel/Lines/Line0").Text, StringComparison.Ordinal);
+
+        host.PressKey(Key.Escape);
+        Assert.False(host.Scene.Find("Canvas/PlayScreens/Leaderboard")!.ActiveInHierarchy);
+
+        Click("Canvas/Header/Play/Connected/Achievements");
+        Assert.Contains("Time Traveller", Get<Label>("Canvas/PlayScreens/Achievements/Panel/Lines/Line0").Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Signing_out_shows_the_sign_in_button()
+    {
+        Click("Canvas/Header/Play/Connected/SignOut");
+
+        Assert.False(States.Bool("signIn").Value);
+        Assert.False(host.Scene.Find("Canvas/Header/Play/Connected")!.ActiveSelf);
+        Assert.True(host.Scene.Find("Canvas/Header/Play/Disconnected")!.ActiveSelf);
+
+        Click("Canvas/Header/Play/Disconnected/SignIn");
+
+        Assert.True(States.Bool("signIn").Value);
+    }
+}
