@@ -1,0 +1,77 @@
+using System.Numerics;
+using Halvex.Content;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// The game screen's terminal: built in the lower part of the mining column, wired to the shared balances
+/// and message queue, and greeted by a short boot sequence when nothing else was queued for it.
+/// </summary>
+public static class TerminalOnGameScreen
+{
+    /// <summary>Name of the shared queue of scripted messages in the state registry.</summary>
+    public const string MessagesName = "lesmessages";
+
+    /// <summary>Fraction of the column's height, from the top, where the terminal starts.</summary>
+    public const float Top = 0.52f;
+
+    private const float BootLineWait = 0.35f;
+
+    public static TerminalPanel Attach(SceneObject miningColumn, StateRegistry states, LocalizationSystem texts, IPlayGamesService? playService)
+    {
+        ArgumentNullException.ThrowIfNull(miningColumn);
+        ArgumentNullException.ThrowIfNull(states);
+        ArgumentNullException.ThrowIfNull(texts);
+        var messages = SharedQueue(states);
+        if (messages.value.Count == 0)
+        {
+            QueueBootSequence(messages.value, texts);
+        }
+
+        var panel = TerminalBuilder.Build(miningColumn, new TerminalSetup
+        {
+            Localization = texts,
+            Money = states.BigDouble("moneyPlayer"),
+            MoneySpe = states.BigDouble("moneySpePlayer"),
+            Messages = messages,
+            PlayService = playService,
+        });
+        var area = panel.Area;
+        area.AnchorMin = new Vector2(0, Top);
+        area.AnchorMax = Vector2.One;
+        area.Pivot = new Vector2(0.5f, 0.5f);
+        area.OffsetMin = new Vector2(UiTheme.Grid * 1.5f, 0);
+        area.OffsetMax = new Vector2(-UiTheme.Grid * 1.5f, -UiTheme.Grid * 1.5f);
+        return panel;
+    }
+
+    private static void QueueBootSequence(Queue<MessageTerminal> queue, LocalizationSystem texts)
+    {
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_SYSTEM", UiTheme.Money));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_GPU", UiTheme.MutedText));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_COOLING", UiTheme.Heat));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_POOL", UiTheme.Info));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_TAP", UiTheme.Text));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_HELP", UiTheme.Premium));
+    }
+
+    private static MessageTerminal BootLine(LocalizationSystem texts, [LocalizationKey] string key, Color color) =>
+        new(VelloroTool.ColorText(texts.GetValue(key), color), BootLineWait, color, false, null);
+
+    private static QueueValue SharedQueue(StateRegistry states)
+    {
+        if (states.TryGet(MessagesName) is QueueValue shared)
+        {
+            return shared;
+        }
+
+        var created = new QueueValue(MessagesName);
+        states.Add(created);
+        return created;
+    }
+}
