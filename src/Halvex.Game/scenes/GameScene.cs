@@ -28,6 +28,7 @@ public static class GameScene
         UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
         BuildHeader(canvas.Owner, states, texts);
         BuildMining(canvas.Owner, states, texts);
+        TerminalOnGameScreen.Attach(canvas.Owner.Find("Mining")!, states, texts, session.PlayService);
         BuildFarm(canvas.Owner, session);
 
         var game = scene.CreateObject("Game");
@@ -97,7 +98,8 @@ public static class GameScene
         column.Transform.SizeDelta = new Vector2(380, column.Transform.SizeDelta.Y);
         column.Transform.AnchoredPosition = new Vector2(16 + 190, column.Transform.AnchoredPosition.Y);
         var button = UiFactory.Button(column.Owner, "Mine", texts.GetValue("BUTTON_MINE"), UiTheme.AccentButtonColors);
-        button.Transform.Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(220, 220));
+        // The upper half of the column; the terminal takes the lower half.
+        button.Transform.Place(new Vector2(0.5f, 0.27f), Vector2.Zero, new Vector2(220, 220), new Vector2(0.5f, 0.5f));
         button.Transform.Owner.GetComponent<Image>()!.CornerRadius = 110;
         UiFactory.Image(button.Owner, "Coin", Color.White, "bitcoin").Transform.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(96, 96));
         button.Owner.Find("Label")!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(160, 36));
