@@ -1,4 +1,5 @@
 using Halvex.Engine.Hosting;
+using Halvex.Engine.Ui;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.Services;
@@ -32,5 +33,44 @@ public class GooglePlayServiceTests
         play.SignIn();
 
         Assert.Equal([false, true], seen);
+    }
+
+    [Fact]
+    public void A_failed_sign_in_leaves_the_disconnected_panel_and_its_connect_button()
+    {
+        using var host = new HeadlessHost();
+        var service = new RecordingPlayService { SignInSucceeds = false };
+        var flag = new BoolValueSO("signIn");
+        host.LoadScene("settings", scene =>
+        {
+            var canvas = UiFactory.Canvas(scene);
+            var play = canvas.Owner.AddComponent(new GooglePlayService { signIn = flag, service = service });
+            var connected = UiFactory.Container(canvas.Owner, "Connected");
+            var disconnected = UiFactory.Container(canvas.Owner, "Disconnected");
+            var connect = UiFactory.Button(disconnected.Owner, "Connect", "Sign in");
+            connect.Sized(100, 40);
+            canvas.Owner.AddComponent(new GooglePlayServiceManager
+            {
+                GPS = play,
+                panelCo = connected.Owner,
+                panelDeco = disconnected.Owner,
+                leaderBoardButton = UiFactory.Button(connected.Owner, "Board", "Board"),
+                AchiviementButton = UiFactory.Button(connected.Owner, "Achievements", "Achievements"),
+                disconnectButton = UiFactory.Button(connected.Owner, "Out", "Out"),
+                connectButton = connect,
+                signInBool = flag,
+            });
+        });
+        host.RunFrames(2);
+
+        Assert.False(host.Scene.Find("Canvas/Connected")!.ActiveSelf);
+        Assert.True(host.Scene.Find("Canvas/Disconnected")!.ActiveSelf);
+
+        service.SignInSucceeds = true;
+        host.Click(host.Scene.Find("Canvas/Disconnected/Connect")!.GetComponent<RectTransform>()!.Rect.Center);
+
+        Assert.Equal(2, service.AuthenticateCalls);
+        Assert.True(host.Scene.Find("Canvas/Connected")!.ActiveSelf);
+        Assert.False(host.Scene.Find("Canvas/Disconnected")!.ActiveSelf);
     }
 }
