@@ -14,6 +14,7 @@ internal static class CommandLine
           --data-dir DIR     keep the save and settings in DIR (default: the per-user data folder,
                              or HALVEX_DATA_DIR when set)
           --scene NAME       start in the named scene
+          --open PANEL       open a panel of the game screen at start (options)
           --headless         run without a window (needs --frames)
           --hash-password    read a password on standard input and print its hash for settings.json
           --help             show this help
@@ -64,6 +65,11 @@ internal static class CommandLine
                     var folder = TakeValue(args, ref i, inlineValue);
                     options = options with { DataDirectory = folder };
                     error = folder is null ? "--data-dir needs a folder, as in --data-dir ~/halvex-test." : null;
+                    break;
+                case "--open":
+                    var panel = TakeValue(args, ref i, inlineValue);
+                    options = options with { OpenPanel = panel };
+                    error = panel is "options" ? null : "--open needs a panel name: options.";
                     break;
                 case "--scene":
                     var scene = TakeValue(args, ref i, inlineValue);

@@ -79,6 +79,11 @@ internal static class GameLauncher
             context.Scenes.Register(name, build);
         }
 
-        context.Scenes.LoadScene(options.SceneName is { } scene ? context.Scenes.IndexOf(scene) : 0);
+        var loaded = context.Scenes.LoadScene(options.SceneName is { } scene ? context.Scenes.IndexOf(scene) : 0);
+        if (options.OpenPanel is "options")
+        {
+            // Absent from scenes without the game screen; there is then nothing to open.
+            loaded.Root.GetComponentInChildren<OptionsPanel>(includeInactive: true)?.Open();
+        }
     }
 }

@@ -18,6 +18,9 @@ internal sealed record LaunchOptions
     /// <summary>The scene to start in; null starts the game's first scene.</summary>
     public string? SceneName { get; init; }
 
+    /// <summary>A panel opened once the first scene is built ("options"); null opens none.</summary>
+    public string? OpenPanel { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Print the salted hash of a password read on standard input, then exit.</summary>

@@ -13,6 +13,7 @@ public class CommandLineTests
         { ["--help", "--frames", "abc"], new LaunchOptions { ShowHelp = true } },
         { ["-h"], new LaunchOptions { ShowHelp = true } },
         { ["--hash-password"], new LaunchOptions { HashPassword = true } },
+        { ["--open", "options"], new LaunchOptions { OpenPanel = "options" } },
     };
 
     [Theory]
@@ -40,6 +41,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless=yes", "--frames", "3" }, "--headless takes no value")]
     [InlineData(new[] { "--headless", "--frames", "3", "--screenshot", "a.png" }, "cannot be used with --headless")]
     [InlineData(new[] { "--hash-password=hunter2" }, "--hash-password takes no value")]
+    [InlineData(new[] { "--open", "shop" }, "--open needs a panel name: options")]
+    [InlineData(new[] { "--open" }, "--open needs a panel name")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "save.json" }, "Unexpected argument 'save.json'")]
     public void Refuses_bad_command_lines_with_a_reason(string[] args, string reason)

@@ -9,7 +9,7 @@ public class ExecutableTests
         var run = HalvexProcess.Run("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--open", "--help" })
         {
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         }
@@ -59,6 +59,18 @@ public class ExecutableTests
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Halvex: content error: Buildings.json: building 0 (\"BUILDING_USB_STICK_TITLE\"): field 'pourcentageValue': must be above 0", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Opening_the_options_at_start_runs_the_game_and_stores_the_language_chosen()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var run = HalvexProcess.RunWithoutDisplay("--headless", "--frames", "30", "--open", "options", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("\"lang\"", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
     }
 
     [SkippableFact]

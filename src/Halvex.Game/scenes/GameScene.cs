@@ -68,6 +68,15 @@ public static class GameScene
         BuildPlayStrip(canvas.Owner, playService, states, texts);
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
+        AttachOptionsAndRewards(canvas.Owner, states, texts);
+    }
+
+    /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
+    private static void AttachOptionsAndRewards(SceneObject canvas, StateRegistry states, LocalizationSystem texts)
+    {
+        var header = canvas.Find("Header")!;
+        OptionsMenu.Attach(canvas, header, states, texts, gearOffset: 16 + 460 + UiTheme.Grid);
+        RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, states.BigDouble("moneyPlayer"));
     }
 
     private static void BuildHeader(SceneObject canvas, StateRegistry states, LocalizationSystem texts)

@@ -12,7 +12,7 @@ namespace Halvex;
 public static class OptionsPanelBuilder
 {
     public const float Width = 460f;
-    public const float Height = 584f;
+    public const float Height = 544f;
     private const float RowHeight = 32f;
     private const float SectionHeight = 22f;
 
