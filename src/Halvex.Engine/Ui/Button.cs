@@ -14,5 +14,8 @@ public sealed class Button : Selectable
         }
     }
 
+    /// <summary>Drops every <see cref="Clicked"/> listener, so a screen can rewire a shared button.</summary>
+    public void RemoveAllListeners() => Clicked = null;
+
     protected override void OnClicked(PointerEventData e) => Clicked?.Invoke();
 }

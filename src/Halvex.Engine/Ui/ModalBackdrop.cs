@@ -10,8 +10,11 @@ public sealed class ModalBackdrop : UiWidget, IDrawable, IHitTarget, IPointerHan
 {
     public Color Color { get; set; } = UiTheme.Backdrop;
 
+    /// <summary>While true (the default) the backdrop catches the pointer, so nothing behind it can be used.</summary>
+    public bool CatchesPointer { get; set; } = true;
+
     /// <inheritdoc/>
-    public bool IsHitTarget => true;
+    public bool IsHitTarget => CatchesPointer;
 
     /// <summary>A click on the backdrop outside its popups (to close them, for example).</summary>
     public event Action? Clicked;

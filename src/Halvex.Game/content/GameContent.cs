@@ -16,6 +16,9 @@ public sealed class GameContent
 
     public required IReadOnlyList<AchievementDefinition> Achievements { get; init; }
 
+    /// <summary>The notes of each released version.</summary>
+    public required IReadOnlyList<PatchNoteSO> PatchNotes { get; init; }
+
     /// <summary>Reads every file; the first error stops with a <see cref="ContentException"/>.</summary>
     public static GameContent Load(IContentResources content, Func<string, bool> iconExists)
     {
@@ -30,6 +33,7 @@ public sealed class GameContent
             Parametres = ParametreGameLoader.Read(Read(ParametreGameLoader.FileName), prestiges),
             Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),
             Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName)),
+            PatchNotes = PatchNoteLoader.Read(Read(PatchNoteLoader.FileName)),
         };
     }
 }
