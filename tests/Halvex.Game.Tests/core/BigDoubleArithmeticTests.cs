@@ -144,6 +144,8 @@ public class BigDoubleArithmeticTests
 
         Assert.False(nan < one || nan > one || nan <= one || nan >= one || nan == otherNaN);
         Assert.True(nan != otherNaN);
+        Assert.False(nan < BigDouble.Parse("1e999") || nan > BigDouble.Parse("-1e999") || nan >= BigDouble.PositiveInfinity);
+        Assert.False(BigDouble.Parse("-1e999") < nan || BigDouble.NegativeInfinity <= nan);
         Assert.True(nan.Equals(BigDouble.NaN));
         Assert.True(nan.CompareTo(one) < 0);
         Assert.Equal(0, nan.CompareTo(BigDouble.NaN));

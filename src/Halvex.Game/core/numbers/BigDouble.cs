@@ -142,23 +142,23 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
 
     public static bool operator !=(BigDouble a, BigDouble b) => !(a == b);
 
-    // Same exponent, a zero or opposite signs: the mantissas decide (and NaN compares false there). Otherwise the
-    // exponents do, reversed for negative values; a NaN has its own exponent, so it is caught on that path.
+    // Same exponent, a zero, opposite signs or a NaN: the mantissas decide (and NaN compares false there).
+    // Otherwise both are finite or infinite with one sign, and the exponents decide, reversed for negative values.
     public static bool operator <(BigDouble a, BigDouble b) => MantissasDecide(a, b)
         ? a.Mantissa < b.Mantissa
-        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent < b.Exponent);
+        : (a.Mantissa > 0) == (a.Exponent < b.Exponent);
 
     public static bool operator <=(BigDouble a, BigDouble b) => MantissasDecide(a, b)
         ? a.Mantissa <= b.Mantissa
-        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent < b.Exponent);
+        : (a.Mantissa > 0) == (a.Exponent < b.Exponent);
 
     public static bool operator >(BigDouble a, BigDouble b) => MantissasDecide(a, b)
         ? a.Mantissa > b.Mantissa
-        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent > b.Exponent);
+        : (a.Mantissa > 0) == (a.Exponent > b.Exponent);
 
     public static bool operator >=(BigDouble a, BigDouble b) => MantissasDecide(a, b)
         ? a.Mantissa >= b.Mantissa
-        : !HasNaN(a, b) && (a.Mantissa > 0) == (a.Exponent > b.Exponent);
+        : (a.Mantissa > 0) == (a.Exponent > b.Exponent);
 
     /// <summary>Orders as <see cref="double.CompareTo(double)"/> does: NaN first, equal to itself.</summary>
     public int CompareTo(BigDouble other)
@@ -187,7 +187,7 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
 
     private static bool HasNaN(BigDouble a, BigDouble b) => double.IsNaN(a.Mantissa) || double.IsNaN(b.Mantissa);
 
-    /// <summary>True when the exponents are equal, a value is zero, or the signs differ (or a NaN is involved).</summary>
+    /// <summary>True when the exponents are equal, a value is zero, the signs differ or a NaN is involved.</summary>
     private static bool MantissasDecide(BigDouble a, BigDouble b) => a.Exponent == b.Exponent || !(a.Mantissa * b.Mantissa > 0);
 
     /// <summary>Three-way order of two values that are not NaN.</summary>
