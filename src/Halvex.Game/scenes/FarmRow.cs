@@ -25,7 +25,9 @@ public sealed class FarmRow : Component
     protected override void Update()
     {
         var unitPrice = building.ValueForBuy(building.CurrentLvl + 1);
-        buy.Interactable = money.Value >= unitPrice;
+        var affordable = money.Value >= unitPrice;
+        buy.Interactable = affordable;
+        price.Color = affordable ? UiTheme.Text : UiTheme.MutedText;
         if (shownLevel == building.CurrentLvl)
         {
             return;
