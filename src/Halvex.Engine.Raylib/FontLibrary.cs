@@ -64,7 +64,11 @@ public sealed class FontLibrary : IDisposable
         }
 
         var codepoints = AtlasCodepoints.All;
+
+        // Glyphs a little taller than the size (capitals with accents) are fine, but the loader warns about each one.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var font = Raylib_cs.Raylib.LoadFontEx(path, pixels, codepoints, codepoints.Length);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id)
         {
             log.Warning($"The font '{path}' could not be loaded; text is drawn with the built-in font.");

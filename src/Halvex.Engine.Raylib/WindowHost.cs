@@ -20,11 +20,15 @@ public sealed class WindowHost : IDisposable
     private readonly FontLibrary fonts;
     private readonly RaylibInput input = new();
     private readonly List<PosixSignalRegistration> signals = [];
-    private volatile bool signalled;
+    private readonly ILogConsole log;
+
+    // Set from the signal handler's thread; the frame loop reads it.
+    private volatile string? signalReceived;
 
     private WindowHost(WindowOptions options, ISettings settings, ILogConsole log)
     {
         this.options = options;
+        this.log = log;
         if (X11Display.WhyUnavailable() is { } reason)
         {
             throw new WindowUnavailableException(
@@ -44,12 +48,14 @@ public sealed class WindowHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(640, 360);
         RL.SetTargetFPS(WindowOptions.FramesPerSecond);
-        fonts = new FontLibrary(new FontLocator(settings, log).Locate(), log);
+        var fontFiles = new FontLocator(settings, log).Locate();
+        fonts = new FontLibrary(fontFiles, log);
         Capture = new ScreenCapture(log);
         Renderer = new RaylibRenderer(fonts, options.Background, Capture);
         Platform = new RaylibPlatform(log);
         Audio = new RaylibAudio(log);
         ListenForTermination();
+        log.Info($"Window open at {options.Width}×{options.Height}; text in {fontFiles.Regular ?? "the built-in font"}.");
     }
 
     public RaylibRenderer Renderer { get; }
@@ -79,7 +85,8 @@ public sealed class WindowHost : IDisposable
         var runner = new FrameRunner(context) { MaximumDeltaTime = MaxFrameSeconds };
         bool focused = RL.IsWindowFocused();
         var frames = 0;
-        while (!RL.WindowShouldClose() && !Platform.QuitRequested && !signalled)
+        string? reason;
+        while ((reason = StopReason()) is null)
         {
             runner.SetPaused(RL.IsWindowMinimized());
             bool nowFocused = RL.IsWindowFocused();
@@ -106,10 +113,12 @@ public sealed class WindowHost : IDisposable
             Audio.Update();
             if (last)
             {
+                reason = $"{frames} frames were run";
                 break;
             }
         }
 
+        log.Info($"Quitting: {reason}.");
         runner.Quit();
         return Capture.AllSucceeded ? 0 : 1;
     }
@@ -126,6 +135,12 @@ public sealed class WindowHost : IDisposable
         RL.CloseWindow();
     }
 
+    private string? StopReason() =>
+        signalReceived is { } signal ? signal + " was received"
+        : Platform.QuitRequested ? "the game asked to quit"
+        : RL.WindowShouldClose() ? "the window was closed"
+        : null;
+
     private void ListenForTermination()
     {
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
@@ -136,7 +151,7 @@ public sealed class WindowHost : IDisposable
                 {
                     // Quit through the normal path (game told, preferences saved) instead of dying mid-frame.
                     context.Cancel = true;
-                    signalled = true;
+                    signalReceived = context.Signal.ToString();
                 }));
             }
             catch (PlatformNotSupportedException)

@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Halvex.Engine.Raylib;
 
@@ -6,7 +7,7 @@ namespace Halvex.Engine.Raylib;
 /// Checks that an X display can be reached before the window is opened: the native window layer
 /// crashes the process instead of failing when it finds none.
 /// </summary>
-internal static partial class X11Display
+internal static class X11Display
 {
     /// <summary>Null when a window can be tried here; otherwise why not.</summary>
     public static string? WhyUnavailable()
@@ -16,31 +17,45 @@ internal static partial class X11Display
             return null;
         }
 
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
         {
             return "no display was found (DISPLAY is not set)";
         }
 
-        try
+        // A local display ":N" or ":N.S" listens on /tmp/.X11-unix/XN. Remote displays are left to the window layer.
+        // Only the socket is tried: a probe through Xlib itself would disturb the window layer's own connection.
+        if (LocalDisplayNumber(display) is not { } number)
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-            {
-                return $"no display was found (the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be reached)";
-            }
-
-            _ = XCloseDisplay(display);
             return null;
         }
-        catch (DllNotFoundException)
+
+        try
         {
-            return "the X11 library (libX11.so.6) is not installed";
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
+            return null;
+        }
+        catch (SocketException)
+        {
+            return $"no display was found (the display '{display}' cannot be reached)";
         }
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    private static int? LocalDisplayNumber(string display)
+    {
+        if (!display.StartsWith(':'))
+        {
+            return null;
+        }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+        var rest = display.AsSpan(1);
+        var dot = rest.IndexOf('.');
+        if (dot >= 0)
+        {
+            rest = rest[..dot];
+        }
+
+        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+    }
 }

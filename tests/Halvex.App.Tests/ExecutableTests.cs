@@ -34,7 +34,7 @@ public class ExecutableTests
         using var temp = new TempFolder();
         var data = temp.File("data");
 
-        var run = HalvexProcess.RunWithoutDisplay("--headless", "--frames", "30", "--data-dir", data);
+        var run = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "30", "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.True(File.Exists(Path.Combine(data, "halvex.log")));
@@ -67,21 +67,23 @@ public class ExecutableTests
         using var temp = new TempFolder();
         var data = temp.File("data");
 
-        var run = HalvexProcess.RunWithoutDisplay("--headless", "--frames", "30", "--open", "options", "--data-dir", data);
+        var run = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "30", "--open", "options", "--data-dir", data);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains("\"lang\"", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
     }
 
-    [SkippableFact]
-    public void Window_run_without_a_display_fails_with_a_clear_message()
+    [SkippableTheory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4242", "the display ':4242' cannot be reached")]
+    public void Window_run_without_a_display_fails_with_a_clear_message(string? display, string reason)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux can be run without a display.");
         using var temp = new TempFolder();
 
-        var run = HalvexProcess.RunWithoutDisplay("--frames", "1", "--data-dir", temp.Path);
+        var run = HalvexProcess.RunWithoutDisplay(display, "--frames", "1", "--data-dir", temp.Path);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("Could not open a window: no display was found", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("Could not open a window: no display was found (" + reason + ")", run.Errors, StringComparison.Ordinal);
     }
 }

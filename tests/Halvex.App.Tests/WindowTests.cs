@@ -23,4 +23,41 @@ public class WindowTests
         Assert.InRange(image.CountNear("#E6EDF3", 12), 1_000, 100_000);
         Assert.True(File.Exists(Path.Combine(temp.File("data"), "halvex.log")), "the data folder given was not used");
     }
+
+    [SkippableFact]
+    public void SIGTERM_quits_through_the_normal_path_with_exit_code_0()
+    {
+        DisplayRequirement.Require();
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "SIGTERM exists on Unix only.");
+        using var temp = new TempFolder();
+        var logFile = Path.Combine(temp.Path, "halvex.log");
+        using var game = RunningHalvex.Start(["--data-dir", temp.Path]);
+
+        // The window says in the log when it is open; only then can the signal reach the frame loop.
+        SpinWait.SpinUntil(() => game.HasExited || LogContains(logFile, "Window open"), TimeSpan.FromMinutes(2));
+        if (game.HasExited || !LogContains(logFile, "Window open"))
+        {
+            var early = game.HasExited ? game.WaitForExit() : null;
+            Assert.Fail($"the window never opened (exit code {early?.ExitCode}): {early?.Errors}");
+        }
+
+        game.Terminate();
+        var run = game.WaitForExit();
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(LogContains(logFile, "Quitting: SIGTERM was received"), File.ReadAllText(logFile));
+    }
+
+    private static bool LogContains(string path, string text)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+    }
 }
