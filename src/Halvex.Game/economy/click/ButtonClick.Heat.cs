@@ -1,0 +1,129 @@
+using System.Globalization;
+using Halvex.Engine.Graphics;
+
+using Halvex.Localization;
+
+namespace Halvex.Autre;
+
+public sealed partial class ButtonClick
+{
+    public const string DateClickKey = "KEY_PLAYERPREF_DATE_CLICK";
+    public const string TempsRestantClickKey = "KEY_PLAYERPREF_TEMPS_RESTANT_CLICK";
+
+    private const float CoolingSpeed = 3f;
+    private const float SmokeFrom = 0.25f;
+    private const float SmokeMaxRate = 25f;
+
+    /// <summary>Heats while mining, cools three times faster once released for a second, and sets the click multiplier.</summary>
+    public void UnloadReload()
+    {
+        var dt = Context.Time.DeltaTime;
+        var cap = TimeCanClick();
+        var before = newpourcent.ToString("F2", CultureInfo.InvariantCulture);
+        if (bonusAntiChauffeClickSO.Value || bonusAutoClickSO.Value)
+        {
+            timeClick = Math.Clamp(timeClick + dt, 0, TIME_FOR_MULTI_CLICK);
+        }
+        else if (canReload)
+        {
+            timeClickOverheated = Math.Clamp(timeClickOverheated - (CoolingSpeed * dt), 0, cap);
+            timeClick = Math.Clamp(timeClick - dt, 0, TIME_FOR_MULTI_CLICK);
+            SetHeatFraction(cap);
+            canClick = true;
+            if (newpourcent.ToString("F2", CultureInfo.InvariantCulture) != before && timeClickOverheated > 0)
+            {
+                DeLog.LogWarning("Rechargement " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes restante", DeLogLevel.FULL);
+                LogHeatPercent();
+            }
+        }
+        else
+        {
+            timeClickOverheated = Math.Clamp(timeClickOverheated + dt, 0, cap);
+            timeClick = Math.Clamp(timeClick + dt, 0, TIME_FOR_MULTI_CLICK);
+            SetHeatFraction(cap);
+            if (newpourcent.ToString("F2", CultureInfo.InvariantCulture) != before)
+            {
+                DeLog.LogWarning("Tu click depuis " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes", DeLogLevel.FULL);
+                LogHeatPercent();
+            }
+
+            if (timeClickOverheated >= cap)
+            {
+                if (canClick)
+                {
+                    terminal?.Message(VelloroTool.ColorText("Surchauffe !", new Color(1, 0, 0, 1)));
+                }
+
+                canClick = false;
+            }
+        }
+
+        UpdateSmoke();
+        var prestiges = listPrestige.LesPrestiges;
+        var index = currentPrestige.Value;
+        var maxMultiplicateur = index >= 0 && index < prestiges.Length ? prestiges[index].MaxMultiplicateur : 0f;
+        currentMultiply.Value = timeClick * maxMultiplicateur;
+    }
+
+    /// <summary>Brings back the heat saved at the last pause; a clock moved back adds the difference.</summary>
+    public void CalculeTemps()
+    {
+        var preferences = Context.Preferences;
+        if (!double.TryParse(preferences.GetString(DateClickKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var saved))
+        {
+            return;
+        }
+
+        var elapsed = NowSeconds() - saved;
+        timeClickOverheated = preferences.GetFloat(TempsRestantClickKey) - (float)Math.Min(elapsed, 0);
+        SetHeatFraction(TimeCanClick());
+        UpdateSmoke();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            SaveHeat();
+        }
+        else
+        {
+            CalculeTemps();
+        }
+    }
+
+    protected override void OnApplicationQuit() => SaveHeat();
+
+    private void SaveHeat()
+    {
+        Context.Preferences.SetString(DateClickKey, NowSeconds().ToString("R", CultureInfo.InvariantCulture));
+        Context.Preferences.SetFloat(TempsRestantClickKey, timeClickOverheated);
+    }
+
+    private double NowSeconds() => Context.Clock.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond;
+
+    private void SetHeatFraction(float cap)
+    {
+        newpourcent = cap > 0 ? timeClickOverheated / cap : 1f;
+        if (button?.TargetGraphic is { } graphic && test3 is not null)
+        {
+            graphic.Color = test3.Evaluate(newpourcent);
+        }
+
+        if (heatGauge is not null && heatGauge.Value != newpourcent)
+        {
+            heatGauge.Value = newpourcent;
+        }
+    }
+
+    private void UpdateSmoke()
+    {
+        if (smokeParticleSystem is not null)
+        {
+            smokeParticleSystem.Rate = newpourcent >= SmokeFrom ? Math.Clamp((newpourcent - SmokeFrom) / (1 - SmokeFrom), 0, 1) * SmokeMaxRate : 0;
+        }
+    }
+
+    private void LogHeatPercent() =>
+        DeLog.LogWarning((newpourcent * 100).ToString("F2", CultureInfo.InvariantCulture) + "% de chauffe", DeLogLevel.FULL);
+}

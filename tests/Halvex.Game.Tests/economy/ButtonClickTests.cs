@@ -1,0 +1,184 @@
+using Halvex.Autre;
+using Halvex.Engine.Graphics;
+using Halvex.SO;
+
+namespace Halvex.Game.Tests.economy;
+
+public sealed class ButtonClickTests
+{
+    [Fact]
+    public void Fifteen_seconds_of_holding_overheat_once_then_cooling_starts_a_second_after_release_and_takes_five_seconds()
+    {
+        using var rig = new ClickRig();
+        var button = rig.Button;
+
+        button.Click();
+        rig.Run(14.5);
+        Assert.True(button.canClick);
+        Assert.Equal(0, rig.LinesContaining("Surchauffe !"));
+
+        rig.Run(1);
+        Assert.False(button.canClick);
+        Assert.Equal(button.TimeCanClick(), button.timeClickOverheated);
+        var moneyAtOverheat = button.moneyPlayer.Value;
+        button.Click();
+        rig.Run(2);
+        Assert.Equal(moneyAtOverheat, button.moneyPlayer.Value);
+        Assert.Equal(1, rig.LinesContaining("Surchauffe !"));
+
+        button.ClickUp();
+        rig.Run(1);
+        Assert.Equal(15f, button.timeClickOverheated);
+        rig.Run(4.5);
+        Assert.True(button.canClick);
+        Assert.InRange(button.timeClickOverheated, 0.1f, 2f);
+        rig.Run(0.75);
+        Assert.Equal(0f, button.timeClickOverheated);
+        Assert.Equal(1, rig.LinesContaining("Surchauffe !"));
+        Assert.Contains(rig.AllLines, l => l.Contains("<color=#FF0000>Surchauffe !</color>", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_no_overheat_bonus_freezes_the_heat_while_the_combo_climbs_to_one()
+    {
+        using var rig = new ClickRig();
+        var button = rig.Button;
+        button.Click();
+        rig.Run(3);
+        var heat = button.timeClickOverheated;
+        button.bonusAntiChauffeClickSO.Value = true;
+        button.timeClick = 0;
+
+        rig.Run(20);
+
+        Assert.Equal(heat, button.timeClickOverheated);
+        Assert.Equal(1f, button.timeClick);
+        Assert.Equal(3f, button.currentMultiply.Value);
+        Assert.Equal(0, rig.LinesContaining("Surchauffe !"));
+    }
+
+    [Fact]
+    public void The_combo_multiplier_falls_to_zero_once_released_long_enough()
+    {
+        using var rig = new ClickRig();
+        var button = rig.Button;
+        button.Click();
+        rig.Run(2);
+        Assert.Equal(3f, button.currentMultiply.Value);
+
+        button.ClickUp();
+        rig.Run(1.5);
+        Assert.True(button.currentMultiply.Value > 0);
+        rig.Run(1.5);
+
+        Assert.Equal(0f, button.currentMultiply.Value);
+    }
+
+    [Theory]
+    [InlineData(0.05f, false, 0.0, 2.0, 1)]
+    [InlineData(0.005f, false, 0.0, 10.0, 0)]
+    [InlineData(0.5f, false, 0.0, 1.0, -1)]
+    [InlineData(0.03f, true, 0.5, 10.0, 0)]
+    [InlineData(0.031f, true, 0.5, 2.0, 1)]
+    public void Critical_strikes_are_tested_in_order_with_the_chance_bonuses(float r, bool doubled, double chanceBonus, double multiplier, int strike)
+    {
+        var strikes = new List<CriticalStrickSO>
+        {
+            new() { Chance = 0.01f, Value = 10, Color = Color.Hex("#FFB020"), MoneyPrestigeWin = 3 },
+            new() { Chance = 0.1f, Value = 2, Color = Color.Hex("#4DA3FF"), MoneyPrestigeWin = 1 },
+        };
+        using var rig = new ClickRig(new FixedRandom(r), b =>
+        {
+            b.critialsStricks = strikes;
+            b.bonusCC_ClickkSO.Value = doubled;
+            b.CriticalClicBonus.Value = chanceBonus > 0 ? [new BigDoubleSO("critBonus", chanceBonus)] : [];
+            b.rendementClick.Value = 5;
+        });
+
+        var amount = rig.Button.Critical();
+
+        Assert.Equal(new BigDouble(5 * multiplier), amount);
+        Assert.Equal(strike < 0 ? Color.White : strikes[strike].Color, rig.Button.colorMessage);
+        Assert.Equal(new BigDouble(strike < 0 ? 0 : strikes[strike].MoneyPrestigeWin), rig.Button.waitPrestigeMoney.Value);
+    }
+
+    [Fact]
+    public void A_mine_writes_a_coloured_line_and_rounds_the_money()
+    {
+        using var rig = new ClickRig(new FixedRandom(0.9f), b =>
+        {
+            b.moneyPlayer.Value = 0.01;
+            b.rendementClick.Value = 0.04;
+        });
+
+        rig.Button.Mine();
+
+        Assert.Equal(BigDouble.Zero, rig.Button.moneyPlayer.Value);
+        var line = rig.AllLines[^1];
+        Assert.StartsWith("<color=#FFFFFF><color=#FFFFFF> ", line, StringComparison.Ordinal);
+        Assert.Matches(@" Hash [A-Z0-9]{6}\\ \+\t0\.04\$</color></color>$", line);
+    }
+
+    [Fact]
+    public void A_critical_line_names_its_multiplier()
+    {
+        var strike = new CriticalStrickSO { Chance = 1, Value = 2.5f, Color = Color.Hex("#B07CFF") };
+        using var rig = new ClickRig(new FixedRandom(0.5f), b => b.critialsStricks = [strike]);
+
+        rig.Button.Mine();
+
+        Assert.Matches(@"^<color=#B07CFF><color=#B07CFF> .*\$\(x2[.,]5\)</color></color>$", rig.AllLines[^1]);
+    }
+
+    [Fact]
+    public void The_clicks_per_second_rate_counts_the_mines_of_the_last_full_second()
+    {
+        using var rig = new ClickRig(configure: b => b.rendementClick.Value = 2);
+        rig.Run(1);
+        for (var i = 0; i < 4; i++)
+        {
+            rig.Button.Click();
+            rig.Button.ClickUp();
+            rig.Host.RunFrames(2);
+        }
+
+        rig.Run(1);
+
+        Assert.Equal(new BigDouble(8), rig.Button.currentRendementClick.Value);
+        rig.Run(1);
+        Assert.Equal(BigDouble.Zero, rig.Button.currentRendementClick.Value);
+    }
+
+    [Fact]
+    public void A_minute_without_mining_switches_idle_mode_on_and_a_mine_switches_it_off()
+    {
+        using var rig = new ClickRig();
+        Assert.True(rig.Button.IdleMode.Value);
+        rig.Button.Click();
+        rig.Button.ClickUp();
+        Assert.False(rig.Button.IdleMode.Value);
+
+        rig.Run(59.5);
+        Assert.False(rig.Button.IdleMode.Value);
+        rig.Run(0.75);
+
+        Assert.True(rig.Button.IdleMode.Value);
+    }
+
+    [Theory]
+    [InlineData(600, 7.5f)]
+    [InlineData(-100, 107.5f)]
+    public void The_heat_comes_back_after_a_pause_and_grows_when_the_clock_went_back(int secondsAway, float heat)
+    {
+        using var rig = new ClickRig();
+        rig.Button.timeClickOverheated = 7.5f;
+        rig.Host.Pause();
+
+        rig.Host.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        rig.Host.Resume();
+
+        Assert.Equal(heat, rig.Button.timeClickOverheated);
+        rig.Host.RunFrames(1);
+        Assert.True(rig.Button.timeClickOverheated <= rig.Button.TimeCanClick());
+    }
+}
