@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Halvex;
+using Halvex.SO;
 
 namespace Halvex.Benchmarks;
 
@@ -17,6 +18,8 @@ public class BigDoubleBenchmarks
     private BigDouble bigB = BigDouble.Parse("9.8765e121");
     private BigDouble rate = 1.07;
     private BigDouble money = BigDouble.Parse("1.23456789e47");
+    private readonly BigDoubleSO moneyPlayer = new("moneyPlayer");
+    private BigDouble seen;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Add")]
@@ -50,6 +53,15 @@ public class BigDoubleBenchmarks
     [BenchmarkCategory("Pow")]
     public BigDouble PowBigDouble() => BigDouble.Pow(rate, 150L);
 
+    /// <summary>A write to a state object with three listeners: must not allocate.</summary>
+    [Benchmark]
+    [BenchmarkCategory("StateWrite")]
+    public BigDouble WriteBigDoubleSO()
+    {
+        moneyPlayer.Value = money;
+        return seen;
+    }
+
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("ConvertMoney")]
     public string FormatDouble() => doubleA.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
@@ -61,4 +73,12 @@ public class BigDoubleBenchmarks
     [Benchmark]
     [BenchmarkCategory("ConvertMoney")]
     public string ConvertMoneyCountingDecimals() => Halvex.Autre.Convert.ConvertMoney(money, false, true, true);
+
+    [GlobalSetup]
+    public void AddListeners()
+    {
+        moneyPlayer.onValueChange += value => seen = value;
+        moneyPlayer.onValueChange += value => seen += value;
+        moneyPlayer.onValueChange += value => seen *= value;
+    }
 }
