@@ -15,6 +15,7 @@ internal static class CommandLine
                              or HALVEX_DATA_DIR when set)
           --scene NAME       start in the named scene
           --open PANEL       open a panel of the game screen at start (options)
+          --demo POPUP       show a popup at start: popup-info, popup-confirm or patch-notes
           --headless         run without a window (needs --frames)
           --hash-password    read a password on standard input and print its hash for settings.json
           --help             show this help
@@ -70,6 +71,11 @@ internal static class CommandLine
                     var panel = TakeValue(args, ref i, inlineValue);
                     options = options with { OpenPanel = panel };
                     error = panel is "options" ? null : "--open needs a panel name: options.";
+                    break;
+                case "--demo":
+                    var demo = TakeValue(args, ref i, inlineValue);
+                    options = options with { Demo = demo };
+                    error = demo is not null && PopupDemo.Names.Contains(demo) ? null : "--demo needs a popup name: " + string.Join(", ", PopupDemo.Names) + ".";
                     break;
                 case "--scene":
                     var scene = TakeValue(args, ref i, inlineValue);

@@ -85,5 +85,10 @@ internal static class GameLauncher
             // Absent from scenes without the game screen; there is then nothing to open.
             loaded.Root.GetComponentInChildren<OptionsPanel>(includeInactive: true)?.Open();
         }
+
+        if (options.Demo is { } demo)
+        {
+            PopupDemo.Show(context, demo);
+        }
     }
 }

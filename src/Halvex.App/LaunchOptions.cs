@@ -21,6 +21,9 @@ internal sealed record LaunchOptions
     /// <summary>A panel opened once the first scene is built ("options"); null opens none.</summary>
     public string? OpenPanel { get; init; }
 
+    /// <summary>A popup to show at start, for looking at it (popup-info, popup-confirm, patch-notes).</summary>
+    public string? Demo { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Print the salted hash of a password read on standard input, then exit.</summary>

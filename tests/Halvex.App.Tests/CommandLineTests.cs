@@ -14,6 +14,7 @@ public class CommandLineTests
         { ["-h"], new LaunchOptions { ShowHelp = true } },
         { ["--hash-password"], new LaunchOptions { HashPassword = true } },
         { ["--open", "options"], new LaunchOptions { OpenPanel = "options" } },
+        { ["--demo=patch-notes"], new LaunchOptions { Demo = "patch-notes" } },
     };
 
     [Theory]
@@ -43,6 +44,7 @@ public class CommandLineTests
     [InlineData(new[] { "--hash-password=hunter2" }, "--hash-password takes no value")]
     [InlineData(new[] { "--open", "shop" }, "--open needs a panel name: options")]
     [InlineData(new[] { "--open" }, "--open needs a panel name")]
+    [InlineData(new[] { "--demo", "shop" }, "--demo needs a popup name: popup-info, popup-confirm, patch-notes")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "save.json" }, "Unexpected argument 'save.json'")]
     public void Refuses_bad_command_lines_with_a_reason(string[] args, string reason)

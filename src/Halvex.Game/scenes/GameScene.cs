@@ -69,6 +69,9 @@ public static class GameScene
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
         AttachOptionsAndRewards(canvas.Owner, states, texts);
+
+        // Last, so messages and questions are drawn above every screen.
+        PopupFactory.Build(canvas.Owner, texts);
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>

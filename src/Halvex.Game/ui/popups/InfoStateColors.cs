@@ -11,7 +11,7 @@ public static class InfoStateColors
     {
         color = state switch
         {
-            InfoState.None => UiTheme.MutedText,
+            InfoState.None => UiTheme.Text,
             InfoState.Warning => UiTheme.Heat,
             InfoState.Error => UiTheme.Danger,
             InfoState.Ok => UiTheme.Money,

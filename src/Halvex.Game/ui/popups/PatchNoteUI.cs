@@ -50,7 +50,7 @@ public sealed class PatchNoteUI : Component
             text.Append('\n');
             foreach (var key in note.ListeNews)
             {
-                text.Append('-');
+                text.Append("- ");
                 text.Append(VelloroTool.AlignText(traduction.GetValue(key), VelloroAlignement.Left));
                 text.Append('\n');
             }

@@ -100,9 +100,11 @@ public static class PopupFactory
 
     private static PopupPatchNote BuildPatchNote(ModalBackdrop backdrop, LocalizationSystem localization)
     {
-        var frame = Frame(backdrop, "PopupPatchNote", new Vector2(640, 500), withDescription: false);
-        var text = frame.Window.AddChild("Notes").AddComponent(new RichTextLabel { WordWrap = true, ClipToRect = true });
-        text.Transform.Fill(Margin, Margin + TitleHeight + UiTheme.Grid, Margin, ButtonRowHeight);
+        var frame = Frame(backdrop, "PopupPatchNote", new Vector2(680, 560), withDescription: false);
+        var view = UiFactory.ScrollView(frame.Window, "Notes");
+        view.Transform.Fill(Margin, Margin + TitleHeight + UiTheme.Grid, Margin, ButtonRowHeight);
+        var text = view.Content!.Owner.AddComponent(new RichTextLabel { WordWrap = true });
+        text.Owner.AddComponent(new RichTextHeightFitter());
         var ui = text.Owner.AddComponent(new PatchNoteUI(localization, text));
         var ok = FrameButton(frame.Window, "Ok", localization, OkKey, 0, accent: true);
         return frame.Window.AddComponent(new PopupPatchNote(localization, backdrop, frame.Title, ok, ui));

@@ -19,7 +19,7 @@ public class PatchNoteTests
     private static string Heading(string text) =>
         VelloroTool.Title(text, PatchNoteUI.CategoryTitleSize, PatchNoteUI.CategoryTitleColor) + "\n";
 
-    private static string Change(string text) => "-" + VelloroTool.AlignText(text, VelloroAlignement.Left) + "\n";
+    private static string Change(string text) => "- " + VelloroTool.AlignText(text, VelloroAlignement.Left) + "\n";
 
     [Fact]
     public void The_notes_are_the_version_line_then_each_group_and_its_changes()

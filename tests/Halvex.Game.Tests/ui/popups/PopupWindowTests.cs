@@ -8,7 +8,7 @@ public class PopupWindowTests
 {
     public static TheoryData<InfoState, Color> TitleColors => new()
     {
-        { InfoState.None, UiTheme.MutedText },
+        { InfoState.None, UiTheme.Text },
         { InfoState.Warning, UiTheme.Heat },
         { InfoState.Error, UiTheme.Danger },
         { InfoState.Ok, UiTheme.Money },
