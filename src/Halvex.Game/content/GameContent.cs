@@ -19,6 +19,9 @@ public sealed class GameContent
     /// <summary>The notes of each released version.</summary>
     public required IReadOnlyList<PatchNoteSO> PatchNotes { get; init; }
 
+    /// <summary>The buttons' colour sets by name (colorCanBuy, colorCantBuy, …).</summary>
+    public required IReadOnlyDictionary<string, SO.ButtonColorSO> ButtonColors { get; init; }
+
     /// <summary>Reads every file; the first error stops with a <see cref="ContentException"/>.</summary>
     public static GameContent Load(IContentResources content, Func<string, bool> iconExists)
     {
@@ -34,6 +37,7 @@ public sealed class GameContent
             Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),
             Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName)),
             PatchNotes = PatchNoteLoader.Read(Read(PatchNoteLoader.FileName)),
+            ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),
         };
     }
 }

@@ -34,8 +34,8 @@ public sealed class RewardAnimation : Component
 
     public Vector2 startPosition { get; set; }
 
-    /// <summary>The spinning body, taken when the icon starts.</summary>
-    public SpinBody? test2 { get; private set; }
+    /// <summary>The icon's 2D body that the spin impulse turns, taken when the icon starts.</summary>
+    public Body2D? test2 { get; private set; }
 
     /// <summary>The icon's picture, by sprite name.</summary>
     public string? sprite { get; private set; }
@@ -65,7 +65,7 @@ public sealed class RewardAnimation : Component
         Fly(amount, destination);
     }
 
-    protected override void Start() => test2 ??= Owner.GetComponent<SpinBody>();
+    protected override void Start() => test2 ??= Owner.GetComponent<Body2D>();
 
     private void Use(BigDoubleSO counter, string newSprite)
     {
@@ -117,8 +117,8 @@ public sealed class RewardAnimation : Component
             transform.LocalScale = 1f;
         }
 
-        test2 ??= Owner.GetComponent<SpinBody>();
-        test2?.AddTorqueImpulse(SpinImpulse);
+        test2 ??= Owner.GetComponent<Body2D>();
+        test2?.AddTorque(SpinImpulse);
         while (distance > ArrivalDistance)
         {
             var here = new Vector3(centre, 0f);

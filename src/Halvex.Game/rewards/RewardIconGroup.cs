@@ -30,7 +30,8 @@ public sealed class RewardIconGroup(BigDoubleSO counter, string sprite, int icon
             var icon = UiFactory.Image(group.Owner, "Icon" + i, Engine.Graphics.Color.White, Sprite);
             icon.Transform.Place(Vector2.Zero, ((centre - origin) / scale) + offset, new Vector2(iconSize, iconSize), new Vector2(0.5f, 0.5f));
             icon.Transform.LocalScale = 0f;
-            icon.Owner.AddComponent(new SpinBody());
+            icon.Owner.AddComponent(new Body2D { Gravity = Vector2.Zero, Inertia = 0.5f, AngularDrag = 0.3f });
+            icon.Owner.AddComponent(new CoinFlip());
             icon.Owner.AddComponent(new RewardAnimation(Counter, Sprite));
         }
 

@@ -116,11 +116,12 @@ public sealed class RewardAnimationTests : IDisposable
         var manager = Manager(icons: 1);
 
         manager.StartAnimation(1);
-        var spin = Groups().Single().Children[0].GetComponent<SpinBody>()!;
+        var icon = Groups().Single().Children[0];
+        var width = icon.GetComponent<RectTransform>()!.SizeDelta.X;
         host.RunSeconds(0.6);
 
-        Assert.True(spin.AngularVelocity > 0f);
-        Assert.NotEqual(0f, spin.Angle);
+        Assert.True(icon.GetComponent<Body2D>()!.AngularVelocity > 0f);
+        Assert.NotEqual(width, icon.GetComponent<RectTransform>()!.SizeDelta.X);
     }
 
     /// <summary>Moves its object away faster than an icon can follow.</summary>

@@ -53,13 +53,9 @@ public sealed class CodeKeyScanner
     /// <summary>Names of the methods and constructors that take a key, for a sanity check of the scan.</summary>
     public IReadOnlyCollection<string> KeyTakingMembers => keyParameters.Keys;
 
-    /// <summary>Source files read by the last <see cref="Scan"/>.</summary>
-    public int FilesScanned { get; private set; }
-
     public List<UsedKey> Scan(string sourceFolder)
     {
         var found = new List<UsedKey>();
-        FilesScanned = 0;
         foreach (var file in Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories))
         {
             if (file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
@@ -68,7 +64,6 @@ public sealed class CodeKeyScanner
                 continue;
             }
 
-            FilesScanned++;
             var root = CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: file).GetRoot();
             foreach (var node in root.DescendantNodes())
             {

@@ -62,10 +62,13 @@ public partial class LanguageFilesTests
     public void Every_key_of_the_code_and_the_content_is_in_both_languages()
     {
         var scanner = new CodeKeyScanner(typeof(LocalizationSystem).Assembly);
-        var used = scanner.Scan(RepositoryPaths.GameSource).Concat(ContentKeyScanner.Scan(RepositoryPaths.GameContent)).ToList();
+        var used = scanner.Scan(RepositoryPaths.GameSource)
+            .Concat(scanner.Scan(Path.Combine(RepositoryPaths.Root, "src", "Halvex.App")))
+            .Concat(ContentKeyScanner.Scan(RepositoryPaths.GameContent))
+            .ToList();
 
         Assert.Contains("GetValue", scanner.KeyTakingMembers);
-        Assert.True(scanner.FilesScanned > 10, "the game's sources were not found");
+        Assert.Contains(used, u => u.Where.StartsWith("src/Halvex.Game/", StringComparison.Ordinal));
         Assert.Contains(used, u => u.Key == "OPTION_TITLE");
         var missing = from language in Tables.Keys
                       from u in used

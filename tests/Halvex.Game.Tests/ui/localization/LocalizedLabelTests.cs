@@ -1,6 +1,7 @@
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
 using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
 
@@ -64,6 +65,17 @@ public sealed class LocalizedLabelTests : IDisposable
         host.RunFrames(1);
 
         Assert.Equal("Gain<sprite=\"Dollars\" index=0> ", label.Text);
+    }
+
+    [Fact]
+    public void A_rich_text_label_is_preferred_so_the_icon_is_drawn()
+    {
+        var obj = canvas.Owner.AddChild("Rich");
+        var rich = obj.AddComponent(new RichTextLabel());
+        obj.AddComponent(new LocalizationTextIcon(system, "GAIN", "Dollars", 2));
+        host.RunFrames(1);
+
+        Assert.Equal("Gain<sprite=\"Dollars\" index=2> ", rich.Text);
     }
 
     [Fact]
