@@ -38,6 +38,12 @@ internal sealed unsafe class FontAtlas
     /// <summary>Lays out one or more lines; draws them when <paramref name="draw"/> is set. Returns the widest line's width.</summary>
     public float Layout(ReadOnlySpan<char> text, Vector2 origin, float size, RlColor color, bool draw)
     {
+        // A size within a pixel of the atlas is drawn at the atlas size: glyphs land 1:1 on pixels and stay crisp.
+        if (MathF.Abs(size - Font.BaseSize) < 1)
+        {
+            size = Font.BaseSize;
+        }
+
         var scale = size / Font.BaseSize;
         var spacing = spacingPerPixel * size;
         var x = 0f;

@@ -9,7 +9,8 @@ namespace Halvex.Engine.Raylib;
 /// </summary>
 internal static class KeyBindings
 {
-    public static IReadOnlyList<(Key Key, KeyboardKey[] Physical)> All { get; } =
+    // An array, so the per-frame loop over it allocates no enumerator.
+    public static (Key Key, KeyboardKey[] Physical)[] All { get; } =
     [
         (Key.Escape, [KeyboardKey.Escape]),
         (Key.Space, [KeyboardKey.Space]),
