@@ -4,6 +4,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.SO;
 
 namespace Halvex.Scenes;
 
@@ -27,8 +28,15 @@ public static class GameScene
         var canvas = UiFactory.Canvas(scene);
         UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
         BuildHeader(canvas.Owner, states, texts);
-        BuildMining(canvas.Owner, states, texts);
-        TerminalOnGameScreen.Attach(canvas.Owner.Find("Mining")!, states, texts, session.PlayService);
+        var button = BuildMining(canvas.Owner, texts);
+        var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.PlayService);
+        MiningOnGameScreen.Attach(
+            button.Owner.Parent!,
+            button,
+            terminal.Terminal,
+            session,
+            new ListBigDoubleSO("ListCriticalClicBonus"),
+            new BoolValueSO("bonusCC_ClickkSO"));
         BuildFarm(canvas.Owner, session);
 
         var game = scene.CreateObject("Game");
@@ -102,7 +110,7 @@ public static class GameScene
         });
     }
 
-    private static void BuildMining(SceneObject canvas, StateRegistry states, LocalizationSystem texts)
+    private static Button BuildMining(SceneObject canvas, LocalizationSystem texts)
     {
         var column = UiFactory.Panel(canvas, "Mining");
         column.Transform.Fill(16, 112, 0, 16);
@@ -115,7 +123,7 @@ public static class GameScene
         button.Transform.Owner.GetComponent<Image>()!.CornerRadius = 110;
         UiFactory.Image(button.Owner, "Coin", Color.White, "bitcoin").Transform.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(96, 96));
         button.Owner.Find("Label")!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(160, 36));
-        column.Owner.AddComponent(new MineButton { button = button, money = states.BigDouble("moneyPlayer"), rendementclick = states.BigDouble("rendementclick") });
+        return button;
     }
 
     private static void BuildFarm(SceneObject canvas, GameSession session)

@@ -39,9 +39,11 @@ public sealed class GameSceneTests : IDisposable
 
         host.RunSeconds(10);
 
-        Assert.InRange((double)States.BigDouble("moneyPlayer").Value, 4.9, 5.2);
-        Assert.Equal("+0.50 per second", Get<Label>("Canvas/Header/PerSecond").Text);
-        Assert.Equal("5", Get<Label>("Canvas/Header/Money").Text);
+        // A fresh mining button starts the farm in idle mode, worth half as much again.
+        Assert.True(States.Bool("IdleMode").Value);
+        Assert.InRange((double)States.BigDouble("moneyPlayer").Value, 7.4, 7.7);
+        Assert.Equal("+0.75 per second", Get<Label>("Canvas/Header/PerSecond").Text);
+        Assert.Equal("8", Get<Label>("Canvas/Header/Money").Text);
     }
 
     [Fact]

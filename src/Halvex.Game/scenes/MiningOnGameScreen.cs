@@ -1,0 +1,103 @@
+using System.Numerics;
+using Halvex.Autre;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Offline;
+using Halvex.SO;
+
+namespace Halvex.Scenes;
+
+/// <summary>Wires the game screen's mining button to its state objects, the terminal, Space and the heat gauge below it.</summary>
+public static class MiningOnGameScreen
+{
+    private const float GaugeWidth = 220f;
+    private const float GaugeHeight = 10f;
+
+    // The button's own colour follows the heat, so its state colours only shade it.
+    private static readonly ButtonColors ShadeOnly = new()
+    {
+        Normal = Color.White,
+        Highlighted = Color.Hex("#E8F0EA"),
+        Pressed = Color.Hex("#B8C4BC"),
+        Selected = Color.Hex("#E8F0EA"),
+        Disabled = Color.Hex("#808080"),
+        ColorMultiplier = 1f,
+        FadeDuration = 0.1f,
+    };
+
+    public static ButtonClick Attach(SceneObject column, Button button, Terminal terminal, GameSession session, ListBigDoubleSO criticalChanceBonus, BoolValueSO criticalChanceDoubled)
+    {
+        ArgumentNullException.ThrowIfNull(column);
+        ArgumentNullException.ThrowIfNull(button);
+        ArgumentNullException.ThrowIfNull(session);
+        var states = session.Content.States;
+        var heat = ColorGradient.Between(Color.Hex("#1F8F55"), UiTheme.Danger);
+        heat.AddKey(0.6f, UiTheme.Heat);
+        button.Colors = ShadeOnly;
+        button.TargetGraphic!.Color = heat.Evaluate(0);
+
+        var gauge = GaugeBelow(column, button);
+        gauge.Owner.AddComponent(new Thermometer { doubleValue = states.Float("pourcentChauffe"), image = gauge, test3 = heat });
+
+        var mining = column.AddComponent(new ButtonClick
+        {
+            moneyPlayer = states.BigDouble("moneyPlayer"),
+            rendementClick = states.BigDouble("rendementclick"),
+            cryptoValue = states.BigDouble("cryptoValue"),
+            MoneyRendement = states.BigDouble("rendement"),
+            PourcentMoneyRendement = states.Double("PourcentMoneyRendement"),
+            rendedmentPourcentageClickRendementBonus = states.ListBigDouble("ListPourcentageClickRendementBonus"),
+            critialsStricks = [],
+            CriticalClicBonus = criticalChanceBonus,
+            bonusCC_ClickkSO = criticalChanceDoubled,
+            bonusBoostClickkSO = states.Bool("bonusBoostClickkSO"),
+            bonusSpeedMine_ClickkSO = states.Bool("bonusSpeedMine_ClickkSO"),
+            bonusAntiChauffeClickSO = states.Bool("bonusAntiChauffeClickSO"),
+            bonusAutoClickSO = states.Bool("bonusAutoClickSO"),
+            bonusSurchauffe = states.BigDouble("bonusSurchauffe"),
+            bonusMinage = states.BigDouble("bonusMinage"),
+            frequenceMine = states.Float("frequenceMine"),
+            currentRendementClick = states.BigDouble("currentRendementClick"),
+            currentMultiply = states.Float("multiplicateur"),
+            listPrestige = session.Content.Prestiges,
+            currentPrestige = states.Int("currentPrestige"),
+            waitPrestigeMoney = states.BigDouble("waitMoneyPrestige"),
+            totalPrestigeMoney = states.BigDouble("totalMoneyPrestige"),
+            nbrClick = states.BigDouble("nbrClick"),
+            RAZRendement = states.BigDouble("RAZRendement"),
+            NbrRAZ = states.Int("nbrRAZ"),
+            ModeAuto = states.Bool("ModeAuto"),
+            IdleMode = states.Bool("IdleMode"),
+            isCheater = states.Bool("isCheater"),
+            HasSFX = states.Bool("HasSFX"),
+            SFXvalue = states.Float("SFXvalue"),
+            boolValue = states.Bool("Vibration"),
+            hasOpenPanel = states.Bool("hasOpenPanel"),
+            button = button,
+            terminal = terminal,
+            spawnPiece = button.Owner,
+            test3 = heat,
+            heatGauge = states.Float("pourcentChauffe"),
+            vibration = column.Scene?.Context.Extras.Get<VibrationService>(),
+        });
+        column.AddComponent(new ButtonClickKeyboard { target = mining });
+        return mining;
+    }
+
+    private static Image GaugeBelow(SceneObject column, Button button)
+    {
+        var buttonPlace = button.Transform;
+        var below = new Vector2(0, (buttonPlace.SizeDelta.Y / 2) + UiTheme.Grid + (GaugeHeight / 2));
+        var track = UiFactory.Image(column, "HeatGauge", UiTheme.Background);
+        track.CornerRadius = GaugeHeight / 2;
+        track.BorderColor = UiTheme.Border;
+        track.Transform.Place(buttonPlace.AnchorMin, buttonPlace.AnchoredPosition + below, new Vector2(GaugeWidth, GaugeHeight), new Vector2(0.5f, 0.5f));
+        var fill = UiFactory.Image(track.Owner, "Heat", Color.White);
+        fill.CornerRadius = GaugeHeight / 2;
+        fill.Fill = ImageFill.Horizontal;
+        fill.FillAmount = 0;
+        fill.Transform.Fill();
+        return fill;
+    }
+}
