@@ -50,9 +50,10 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
         }
         else
         {
-            // The rounded outline is centred on the edge; inset it so both outlines stay inside the rectangle.
-            var inner = rect.Inset(thickness / 2);
-            RL.DrawRectangleRoundedLinesEx(ToRectangle(inner), Roundness(inner, cornerRadius), CornerSegments, thickness, color.ToRaylib());
+            // The backend draws a rounded outline outside the rectangle it is given; hand it the inner edge
+            // so the outline lies inside ours, as the straight one does, with our corner radius on the outside.
+            var inner = rect.Inset(thickness);
+            RL.DrawRectangleRoundedLinesEx(ToRectangle(inner), Roundness(inner, MathF.Max(0, cornerRadius - thickness)), CornerSegments, thickness, color.ToRaylib());
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Halvex.App.Tests;
+namespace Halvex.Tests;
 
 /// <summary>Window tests need a display: without one they are skipped on a developer machine and fail in CI.</summary>
 internal static class DisplayRequirement

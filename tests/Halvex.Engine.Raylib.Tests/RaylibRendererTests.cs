@@ -1,0 +1,149 @@
+using System.Numerics;
+using Halvex.Engine.Graphics;
+
+namespace Halvex.Engine.Raylib.Tests;
+
+/// <summary>What the renderer really puts on screen, read back from a window (under Xvfb in CI).</summary>
+public class RaylibRendererTests
+{
+    private const string Red = "#FF0000";
+    private const string Green = "#00FF00";
+    private static readonly Vector2 Center = new(160, 120);
+    private static readonly Color RedColor = Color.Hex(Red);
+    private static readonly Color GreenColor = Color.Hex(Green);
+
+    [SkippableTheory]
+    [InlineData(0, 90, 1, -1)]
+    [InlineData(90, 180, 1, 1)]
+    [InlineData(180, 270, -1, 1)]
+    [InlineData(270, 360, -1, -1)]
+    public void Ring_angles_start_at_12_o_clock_and_turn_clockwise(float start, float end, int filledX, int filledY)
+    {
+        var frame = TestWindow.Draw(r => r.FillRing(Center, 0, 80, start, end, RedColor));
+
+        foreach (var (dx, dy) in new[] { (1, -1), (1, 1), (-1, 1), (-1, -1) })
+        {
+            var filled = frame.Is((int)Center.X + (dx * 35), (int)Center.Y + (dy * 35), Red);
+            Assert.True(filled == (dx == filledX && dy == filledY), $"quadrant ({dx}, {dy}) filled: {filled}");
+        }
+    }
+
+    [SkippableFact]
+    public void A_ring_leaves_its_inner_circle_empty()
+    {
+        var frame = TestWindow.Draw(r => r.FillRing(Center, 50, 80, 0, 360, RedColor));
+
+        Assert.False(frame.IsLit((int)Center.X, (int)Center.Y));
+        Assert.True(frame.Is((int)Center.X + 65, (int)Center.Y, Red));
+        Assert.True(frame.Is((int)Center.X, (int)Center.Y - 65, Red));
+    }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Polygons_and_triangles_fill_whichever_way_round_their_points_go(bool reversed)
+    {
+        Vector2[] square = [new(20, 20), new(120, 20), new(120, 120), new(20, 120)];
+        Vector2[] triangle = [new(200, 20), new(300, 120), new(200, 120)];
+        if (reversed)
+        {
+            Array.Reverse(square);
+            Array.Reverse(triangle);
+        }
+
+        var frame = TestWindow.Draw(r =>
+        {
+            r.FillPolygon(square, RedColor);
+            r.FillTriangle(triangle[0], triangle[1], triangle[2], GreenColor);
+        });
+
+        Assert.True(frame.Is(70, 70, Red));
+        Assert.True(frame.Is(230, 90, Green));
+        Assert.False(frame.IsLit(280, 40));
+    }
+
+    [SkippableFact]
+    public void Nested_clips_draw_only_in_their_overlap_and_popping_restores_the_outer_clip()
+    {
+        var everything = new RectF(0, 0, TestWindow.Width, TestWindow.Height);
+        var frame = TestWindow.Draw(r =>
+        {
+            r.PushClip(new RectF(0, 0, 200, 200));
+            r.PushClip(new RectF(100, 100, 200, 200));
+            r.FillRect(everything, RedColor);
+            r.PopClip();
+            r.FillRect(new RectF(0, 0, 100, 100), GreenColor);
+            r.FillRect(new RectF(250, 0, 70, 50), GreenColor);
+            r.PopClip();
+            r.FillRect(new RectF(300, 220, 20, 20), GreenColor);
+        });
+
+        Assert.True(frame.Is(150, 150, Red));
+        Assert.False(frame.Is(250, 150, Red));
+        Assert.True(frame.Is(50, 50, Green));
+        Assert.False(frame.IsLit(260, 20));
+        Assert.True(frame.Is(310, 230, Green));
+    }
+
+    [SkippableFact]
+    public void A_rounded_outline_stays_inside_its_rectangle_and_rounds_its_corners()
+    {
+        var frame = TestWindow.Draw(r => r.StrokeRect(new RectF(40, 40, 200, 100), Color.White, 4, 16));
+
+        Assert.True(frame.IsLit(41, 90));
+        Assert.False(frame.IsLit(38, 90));
+        Assert.False(frame.IsLit(50, 90));
+        Assert.False(frame.IsLit(41, 41));
+    }
+
+    [SkippableTheory]
+    [InlineData("e", "é", true)]
+    [InlineData("E", "É", true)]
+    [InlineData("a", "à", true)]
+    [InlineData("o", "ô", true)]
+    [InlineData("c", "ç", false)]
+    public void Accented_letters_are_the_plain_letter_with_the_accent_added(string plain, string accented, bool accentAbove)
+    {
+        const int size = 64;
+        var frame = TestWindow.Draw(r =>
+        {
+            r.DrawText(plain, new Vector2(20, 40), size, Color.White);
+            r.DrawText(accented, new Vector2(180, 40), size, Color.White);
+        });
+
+        var p = frame.LitBounds(0, 0, 160, TestWindow.Height) ?? throw new InvalidOperationException("nothing drawn");
+        var a = frame.LitBounds(160, 0, 160, TestWindow.Height) ?? throw new InvalidOperationException("nothing drawn");
+
+        // Same letter body (same width, same baseline side), plus marks beyond it on one side.
+        Assert.InRange(a.Right - a.Left, p.Right - p.Left - 2, p.Right - p.Left + 2);
+        if (accentAbove)
+        {
+            Assert.InRange(a.Bottom - p.Bottom, -1, 1);
+            Assert.True(a.Top < p.Top - 4, $"no accent above: tops {p.Top} and {a.Top}");
+        }
+        else
+        {
+            Assert.InRange(a.Top - p.Top, -1, 1);
+            Assert.True(a.Bottom > p.Bottom + 4, $"no cedilla below: bottoms {p.Bottom} and {a.Bottom}");
+        }
+    }
+
+    [SkippableFact]
+    public void Text_is_drawn_within_its_measured_width_and_line_height()
+    {
+        const string text = "Aucun fichier trouvé";
+        const float size = 24;
+        var width = 0f;
+        var frame = TestWindow.Draw(r =>
+        {
+            width = r.MeasureText(text, size);
+            r.DrawText(text, new Vector2(10, 100), size, Color.White);
+        });
+
+        var lit = frame.LitBounds(0, 0, TestWindow.Width, TestWindow.Height) ?? throw new InvalidOperationException("nothing drawn");
+        Assert.InRange(lit.Left, 10, 14);
+        Assert.InRange(lit.Right, 10 + width - 6, 10 + width + 1);
+        Assert.InRange(lit.Top, 100, 112);
+        Assert.InRange(lit.Bottom, 112, 100 + size + 2);
+    }
+}
