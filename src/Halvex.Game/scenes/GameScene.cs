@@ -87,6 +87,7 @@ public static class GameScene
     {
         var header = canvas.Find("Header")!;
         OptionsMenu.Attach(canvas, header, states, texts, gearOffset: 16 + 460 + UiTheme.Grid);
+        OptionsMenu.ShakeOnTap(canvas.Find("Mining/Mine")!.GetComponent<Button>()!, states.Bool("Vibration"));
         RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, states.BigDouble("moneyPlayer"));
     }
 

@@ -17,6 +17,9 @@ public static class OptionsMenu
 {
     public const string ButtonName = "OptionsButton";
 
+    /// <summary>Length of the vibration of one tap on the mining button.</summary>
+    public const int TapMilliseconds = 40;
+
     /// <param name="canvas">The screen's canvas; the panel is drawn over everything already in it.</param>
     /// <param name="header">The header strip that receives the gear button.</param>
     /// <param name="states">The game's state objects, among them those of the options.</param>
@@ -47,5 +50,22 @@ public static class OptionsMenu
         }
 
         return panel;
+    }
+
+    /// <summary>A tap on <paramref name="button"/> asks for a 40 ms vibration while the switch is on, and the button shakes.</summary>
+    public static void ShakeOnTap(Button button, SO.BoolValueSO vibrationOn)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        ArgumentNullException.ThrowIfNull(vibrationOn);
+        var context = button.Owner.Scene?.Context ?? throw new InvalidOperationException("The button must be in a scene.");
+        var service = context.Extras.Get<VibrationService>() ?? throw new InvalidOperationException("Attach the options first: they register the vibration service.");
+        button.Owner.AddComponent(new ShakeOnVibration());
+        button.Clicked += () =>
+        {
+            if (vibrationOn.Value)
+            {
+                service.Vibrate(TapMilliseconds);
+            }
+        };
     }
 }

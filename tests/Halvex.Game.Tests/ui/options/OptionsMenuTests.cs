@@ -71,4 +71,31 @@ public sealed class OptionsMenuTests : IDisposable
 
         Assert.Equal(new BigDouble(500), money.Value);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_tap_shakes_the_mining_button_only_while_vibration_is_on(bool vibrationOn, bool shakes)
+    {
+        var mine = UiFactory.Button(canvas.Owner, "Mine", "Mine");
+        mine.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        states.Bool("Vibration").Value = vibrationOn;
+        OptionsMenu.ShakeOnTap(mine, states.Bool("Vibration"));
+        host.RunFrames(1);
+        var heard = new List<int>();
+        host.Context.Extras.Get<VibrationService>()!.Vibrated += heard.Add;
+
+        mine.Click();
+        var moved = false;
+        for (var i = 0; i < 3; i++)
+        {
+            host.RunFrames(1);
+            moved |= mine.Owner.GetComponent<ShakeOnVibration>()!.Offset != Vector2.Zero;
+        }
+
+        host.RunSeconds(0.1);
+        Assert.Equal(shakes, moved);
+        Assert.Equal(shakes ? [OptionsMenu.TapMilliseconds] : [], heard);
+        Assert.Equal(Vector2.Zero, mine.Transform.AnchoredPosition);
+    }
 }
