@@ -25,6 +25,9 @@ public static class GameScene
         var texts = session.Texts;
         scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
 
+        // Registered before the mining button, which asks the engine for it when it is built.
+        VibrationService.For(scene.Context);
+
         var canvas = UiFactory.Canvas(scene);
         UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
         BuildHeader(canvas.Owner, states, texts);
@@ -87,7 +90,7 @@ public static class GameScene
     {
         var header = canvas.Find("Header")!;
         OptionsMenu.Attach(canvas, header, states, texts, gearOffset: 16 + 460 + UiTheme.Grid);
-        OptionsMenu.ShakeOnTap(canvas.Find("Mining/Mine")!.GetComponent<Button>()!, states.Bool("Vibration"));
+        OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
         RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, states.BigDouble("moneyPlayer"));
     }
 

@@ -17,8 +17,6 @@ public static class OptionsMenu
 {
     public const string ButtonName = "OptionsButton";
 
-    /// <summary>Length of the vibration of one tap on the mining button.</summary>
-    public const int TapMilliseconds = 40;
 
     /// <param name="canvas">The screen's canvas; the panel is drawn over everything already in it.</param>
     /// <param name="header">The header strip that receives the gear button.</param>
@@ -44,28 +42,15 @@ public static class OptionsMenu
 
         var scene = canvas.Scene ?? throw new InvalidOperationException("The canvas must be in a scene.");
         scene.CreateObject("Music").AddComponent(new MusiqueManager(optionStates.musiqueValue, optionStates.musicIsActive, SoundNames.Music));
-        if (scene.Context.Extras.Get<VibrationService>() is null)
-        {
-            scene.Context.Extras.Set(new VibrationService());
-        }
+        VibrationService.For(scene.Context);
 
         return panel;
     }
 
-    /// <summary>A tap on <paramref name="button"/> asks for a 40 ms vibration while the switch is on, and the button shakes.</summary>
-    public static void ShakeOnTap(Button button, SO.BoolValueSO vibrationOn)
+    /// <summary>Makes the mining button shake whenever the game asks for a vibration.</summary>
+    public static void ShakeOnVibration(Button miningButton)
     {
-        ArgumentNullException.ThrowIfNull(button);
-        ArgumentNullException.ThrowIfNull(vibrationOn);
-        var context = button.Owner.Scene?.Context ?? throw new InvalidOperationException("The button must be in a scene.");
-        var service = context.Extras.Get<VibrationService>() ?? throw new InvalidOperationException("Attach the options first: they register the vibration service.");
-        button.Owner.AddComponent(new ShakeOnVibration());
-        button.Clicked += () =>
-        {
-            if (vibrationOn.Value)
-            {
-                service.Vibrate(TapMilliseconds);
-            }
-        };
+        ArgumentNullException.ThrowIfNull(miningButton);
+        miningButton.Owner.AddComponent(new ShakeOnVibration());
     }
 }

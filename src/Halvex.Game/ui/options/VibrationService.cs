@@ -1,3 +1,5 @@
+using Halvex.Engine;
+
 namespace Halvex;
 
 /// <summary>
@@ -8,6 +10,20 @@ public sealed class VibrationService
 {
     /// <summary>Raised with the duration in milliseconds of every accepted request.</summary>
     public event Action<int>? Vibrated;
+
+    /// <summary>The service of a running engine, registered on first use so every screen shares one.</summary>
+    public static VibrationService For(EngineContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (context.Extras.Get<VibrationService>() is { } service)
+        {
+            return service;
+        }
+
+        service = new VibrationService();
+        context.Extras.Set(service);
+        return service;
+    }
 
     public void Vibrate(int milliseconds)
     {

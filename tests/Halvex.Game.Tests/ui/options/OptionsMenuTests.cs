@@ -72,20 +72,15 @@ public sealed class OptionsMenuTests : IDisposable
         Assert.Equal(new BigDouble(500), money.Value);
     }
 
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_tap_shakes_the_mining_button_only_while_vibration_is_on(bool vibrationOn, bool shakes)
+    [Fact]
+    public void A_vibration_shakes_the_mining_button_and_puts_it_back()
     {
         var mine = UiFactory.Button(canvas.Owner, "Mine", "Mine");
-        mine.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
-        states.Bool("Vibration").Value = vibrationOn;
-        OptionsMenu.ShakeOnTap(mine, states.Bool("Vibration"));
+        mine.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(3, 4), new Vector2(200, 200));
+        OptionsMenu.ShakeOnVibration(mine);
         host.RunFrames(1);
-        var heard = new List<int>();
-        host.Context.Extras.Get<VibrationService>()!.Vibrated += heard.Add;
 
-        mine.Click();
+        VibrationService.For(host.Context).Vibrate(40);
         var moved = false;
         for (var i = 0; i < 3; i++)
         {
@@ -94,8 +89,7 @@ public sealed class OptionsMenuTests : IDisposable
         }
 
         host.RunSeconds(0.1);
-        Assert.Equal(shakes, moved);
-        Assert.Equal(shakes ? [OptionsMenu.TapMilliseconds] : [], heard);
-        Assert.Equal(Vector2.Zero, mine.Transform.AnchoredPosition);
+        Assert.True(moved);
+        Assert.Equal(new Vector2(3, 4), mine.Transform.AnchoredPosition);
     }
 }
