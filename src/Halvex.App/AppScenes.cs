@@ -1,4 +1,5 @@
 using Halvex.App.Title;
+using Halvex.Engine.Ui.Gallery;
 using Halvex.Engine.Scenes;
 using Halvex.Scenes;
 
@@ -12,6 +13,9 @@ internal static class AppScenes
         (GameScene.SceneName, scene => GameScene.Build(scene, GameSession.For(scene.Context))),
         ("title", BuildTitle),
         (MainGuiScene.SceneName, scene => MainGuiScene.Build(scene, GameSession.For(scene.Context))),
+
+        // The toolkit showroom, for checking the look by eye.
+        (GalleryScene.Name, GalleryScene.Build),
     ];
 
     public static string Names => string.Join(", ", All.Select(s => s.Name));

@@ -1,4 +1,5 @@
 using Halvex.Engine;
+using Halvex.Engine.Audio;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Raylib;
 using Halvex.Engine.Services;
@@ -21,6 +22,11 @@ internal static class GameLauncher
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
         using var window = WindowHost.Open(windowOptions, settings, log);
+        foreach (var clip in SoundLibrary.CreateDefault())
+        {
+            window.Audio.Register(clip);
+        }
+
         var context = new EngineContext(WindowServices(folder, log, settings, window));
         StartScenes(context, options);
         return window.Run(context);

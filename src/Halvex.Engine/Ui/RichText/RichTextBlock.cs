@@ -5,8 +5,9 @@ namespace Halvex.Engine.Ui.RichText;
 
 /// <summary>
 /// A marked-up text with its parse and layout cached: it re-parses only when the text, font size or
-/// default alignment change, and re-lays out only when those, the width, the UI scale, wrapping, line
-/// spacing or the measuring renderer change. A steady frame only draws, without allocating.
+/// default alignment change, and re-lays out only when those, the width, the UI scale, wrapping or line
+/// spacing change. A steady frame only draws, without allocating. The font is taken as fixed for the
+/// block's life: renderers that wrap the window's (canvas-group fading) measure alike.
 /// </summary>
 public sealed class RichTextBlock
 {
@@ -20,7 +21,6 @@ public sealed class RichTextBlock
     private TextAlign align;
     private bool parsed;
     private bool laidOut;
-    private IRenderer? layoutRenderer;
     private float layoutWidth;
     private float layoutScale;
     private bool layoutWrap;
@@ -81,7 +81,7 @@ public sealed class RichTextBlock
     {
         ArgumentNullException.ThrowIfNull(renderer);
         EnsureParsed();
-        if (laidOut && ReferenceEquals(renderer, layoutRenderer) && width.Equals(layoutWidth) && scale.Equals(layoutScale) &&
+        if (laidOut && width.Equals(layoutWidth) && scale.Equals(layoutScale) &&
             WordWrap == layoutWrap && LineSpacing.Equals(layoutSpacing))
         {
             return layout;
@@ -89,7 +89,6 @@ public sealed class RichTextBlock
 
         layout.Build(text, runs, renderer, scale, width, WordWrap, LineSpacing);
         laidOut = true;
-        layoutRenderer = renderer;
         layoutWidth = width;
         layoutScale = scale;
         layoutWrap = WordWrap;

@@ -9,7 +9,7 @@ namespace Halvex.Engine.Ui.RichText;
 /// presses and releases on the same link raises <see cref="LinkClicked"/> with the link's id.
 /// Parse and layout are cached, so a steady frame only submits the draw calls.
 /// </summary>
-public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHandler
+public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHandler, IContentSizeFitter
 {
     private readonly RichTextBlock block = new() { FontSize = UiTheme.TextBody };
     private Vector2 origin;
@@ -57,6 +57,12 @@ public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHan
     /// <summary>Clips what overflows the rectangle.</summary>
     public bool ClipToRect { get; set; }
 
+    /// <summary>
+    /// Sets the height (<see cref="RectTransform.SizeDelta"/>.Y) to that of the text laid out at the width of the
+    /// last layout, for labels stacked under each other; a new width is followed on the next frame.
+    /// </summary>
+    public bool FitHeight { get; set; }
+
     /// <summary>Makes the label catch the pointer even without links (labels with links always do).</summary>
     public bool RaycastTarget { get; set; }
 
@@ -92,6 +98,19 @@ public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHan
         };
         origin = new Vector2(MathF.Round(rect.X), MathF.Round(top));
         return layout;
+    }
+
+    /// <inheritdoc/>
+    public void FitSize()
+    {
+        if (!FitHeight || Owner.Scene is null)
+        {
+            return;
+        }
+
+        var scale = Scale;
+        var layout = block.Layout(Context.Renderer, Rect.Width, scale);
+        Transform.SizeDelta = Transform.SizeDelta with { Y = MathF.Ceiling(layout.Size.Y / scale) };
     }
 
     /// <inheritdoc/>

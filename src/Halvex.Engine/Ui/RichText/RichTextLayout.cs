@@ -6,13 +6,19 @@ namespace Halvex.Engine.Ui.RichText;
 
 /// <summary>
 /// Places parsed runs into lines: word wrap at a width (a word too long for a line is split between
-/// characters), hard breaks at line feeds, icons as square pieces the size of their text, each line
+/// characters), hard breaks at line feeds, icons as square pieces a little larger than their text, each line
 /// aligned by the alignment in force where it starts. Lists are reused from one layout to the next.
 /// </summary>
 public sealed class RichTextLayout
 {
     /// <summary>The largest pixel size a piece is drawn at, whatever the markup and the UI scale ask.</summary>
     public const float MaxPixelSize = 512f;
+
+    /// <summary>
+    /// Icons are squares this much larger than their text, centred on it: a font's letters fill only part
+    /// of their line height, and an icon of the bare height looks too small beside them.
+    /// </summary>
+    public const float IconScale = 1.2f;
 
     private const int TabWidthInSpaces = 4;
 
@@ -79,7 +85,7 @@ public sealed class RichTextLayout
 
             if (run.Kind == RichTextRunKind.Icon)
             {
-                word.Add(new RichTextItem(RichTextRunKind.Icon, r, run.Start, run.Length, 0, 0, currentSize, currentSize, 0, false));
+                word.Add(new RichTextItem(RichTextRunKind.Icon, r, run.Start, run.Length, 0, 0, MathF.Round(currentSize * IconScale), currentSize, 0, false));
             }
             else
             {

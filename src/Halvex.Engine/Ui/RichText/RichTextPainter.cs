@@ -23,7 +23,8 @@ internal static class RichTextPainter
             {
                 if (sprites is not null && run.SpriteName is not null && sprites.TryGet(run.SpriteName, out var sprite))
                 {
-                    sprite.Draw(renderer, new RectF(position.X, position.Y, item.Size, item.Size), Color.White.WithAlpha(color.A));
+                    var side = item.Width;
+                    sprite.Draw(renderer, new RectF(position.X, position.Y + ((item.Size - side) / 2), side, side), Color.White.WithAlpha(color.A));
                 }
 
                 continue;

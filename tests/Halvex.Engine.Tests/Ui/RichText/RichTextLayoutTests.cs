@@ -47,13 +47,13 @@ public class RichTextLayoutTests
     [InlineData("x<sprite=\"Dollars\" index=0>", 1f, 20f)]
     [InlineData("<size=40>x<sprite=\"Dollars\" index=0></size>", 1f, 40f)]
     [InlineData("x<sprite=\"Dollars\" index=0>", 2f, 40f)]
-    public void Icons_are_squares_the_size_of_their_line(string markup, float scale, float side)
+    public void Icons_are_squares_a_little_larger_than_their_text(string markup, float scale, float textSize)
     {
         var layout = new RichTextBlock { Text = markup, FontSize = 20 }.Layout(renderer, 500, scale);
         var icon = layout.Items.Single(i => i.Kind == RichTextRunKind.Icon);
 
-        Assert.Equal((side, side), (icon.Size, icon.Width));
-        Assert.Equal(side / 2, icon.X);
+        Assert.Equal((textSize, MathF.Round(textSize * RichTextLayout.IconScale)), (icon.Size, icon.Width));
+        Assert.Equal(textSize / 2, icon.X);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class RichTextLayoutTests
         Assert.Equal(2, renderer.Lines.Count);
         Assert.Equal((100f, 150f), (renderer.Lines[0].From.X, renderer.Lines[0].To.X));
         var rect = Assert.Single(coin.Rects);
-        Assert.Equal(new Halvex.Engine.Graphics.RectF(100 + 146, 50 + 2, 20, 20), rect);
+        Assert.Equal(new Halvex.Engine.Graphics.RectF(100 + 146, 50 + 2 - 2, 24, 24), rect);
     }
 
     private RichTextLayout Lay(string markup, float width) =>

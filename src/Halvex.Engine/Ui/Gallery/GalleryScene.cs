@@ -1,0 +1,80 @@
+using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Scenes;
+
+namespace Halvex.Engine.Ui.Gallery;
+
+/// <summary>
+/// A showroom of the UI toolkit for checking the look by eye: the widgets in their states, the rich-text
+/// cases and every icon at several sizes, in three panels under a header. Opened with <c>--scene gallery</c>.
+/// </summary>
+public static class GalleryScene
+{
+    public const string Name = "gallery";
+
+    /// <summary>Top of the panels, under the header, in UI units.</summary>
+    private const float PanelsTop = 64f;
+
+    /// <summary>Builds the gallery into <paramref name="scene"/>, registering the icons if the engine has no sprites yet.</summary>
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (scene.Context.Extras.Get<SpriteRegistry>() is null)
+        {
+            var sprites = new SpriteRegistry();
+            GameIcons.RegisterAll(sprites);
+            scene.Context.Extras.Set(sprites);
+        }
+
+        var canvas = UiFactory.Canvas(scene);
+        var root = canvas.Owner;
+        UiFactory.Image(root, "Background", UiTheme.Background);
+
+        var title = UiFactory.Label(root, "Title", "Halvex UI gallery", UiTheme.TextTitle, UiTheme.Money);
+        title.Bold = true;
+        title.Transform.Place(Vector2.Zero, new Vector2(24, 12), new Vector2(480, 40));
+        var hint = UiFactory.Label(root, "Hint", "Hover, press and drag anything; nothing here touches a save.", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
+        hint.Transform.Place(new Vector2(1, 0), new Vector2(-24, 20), new Vector2(560, 24));
+
+        GalleryWidgets.Build(Section(root, "Widgets", 16, 400));
+        GalleryRichText.Build(Section(root, "Rich text", 432, 440));
+        GalleryIcons.Build(Section(root, "Icons", 888, 376));
+    }
+
+    /// <summary>A titled panel at <paramref name="left"/> from the top-left, as tall as the reference screen allows; returns its content stack.</summary>
+    internal static SceneObject Section(SceneObject root, string title, float left, float width)
+    {
+        var panel = UiFactory.Panel(root, title);
+        panel.Transform.AnchorMin = new Vector2(0, 0);
+        panel.Transform.AnchorMax = new Vector2(0, 1);
+        panel.Transform.Pivot = Vector2.Zero;
+        panel.Transform.AnchoredPosition = new Vector2(left, PanelsTop);
+        panel.Transform.SizeDelta = new Vector2(width, -(PanelsTop + 16));
+
+        var heading = UiFactory.Label(panel.Owner, "Heading", title.ToUpperInvariant(), UiTheme.TextSmall, UiTheme.MutedText);
+        heading.Bold = true;
+        heading.Transform.TopStrip(24, 12, 16, 16);
+
+        var content = UiFactory.Stack(panel.Owner, "Content", StackDirection.Vertical, UiTheme.Grid);
+        content.Transform.Fill(16, 44, 16, 16);
+        return content.Owner;
+    }
+
+    /// <summary>A caption in muted small type, a fixed height in a stack.</summary>
+    internal static Label Caption(SceneObject parent, string name, string text)
+    {
+        var caption = UiFactory.Label(parent, name, text, UiTheme.TextSmall, UiTheme.MutedText);
+        caption.Sized(0, 18);
+        return caption;
+    }
+
+    /// <summary>An empty row of a fixed height in a stack, to put widgets side by side in.</summary>
+    internal static SceneObject Row(SceneObject parent, string name, float height)
+    {
+        var row = UiFactory.Container(parent, name);
+        row.AnchorMin = row.AnchorMax = row.Pivot = Vector2.Zero;
+        row.SizeDelta = new Vector2(0, height);
+        return row.Owner;
+    }
+}
