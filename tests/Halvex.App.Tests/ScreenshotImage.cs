@@ -34,13 +34,16 @@ internal sealed class ScreenshotImage : IDisposable
     public Color PixelAt(int x, int y) => RL.GetImageColor(image, x, y);
 
     /// <summary>How many pixels are within <paramref name="tolerance"/> of a colour on every channel.</summary>
-    public int CountNear(string hex, int tolerance)
+    public int CountNear(string hex, int tolerance) => CountNear(hex, tolerance, 0, 0, Width, Height);
+
+    /// <summary>The same count within the rectangle from (left, top) to (right, bottom), right and bottom excluded.</summary>
+    public int CountNear(string hex, int tolerance, int left, int top, int right, int bottom)
     {
         var target = Convert.FromHexString(hex.TrimStart('#'));
         var count = 0;
-        for (var y = 0; y < Height; y++)
+        for (var y = Math.Max(0, top); y < Math.Min(Height, bottom); y++)
         {
-            for (var x = 0; x < Width; x++)
+            for (var x = Math.Max(0, left); x < Math.Min(Width, right); x++)
             {
                 if (IsNear(PixelAt(x, y), target, tolerance))
                 {

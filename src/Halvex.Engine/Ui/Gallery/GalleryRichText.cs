@@ -35,6 +35,6 @@ internal static class GalleryRichText
     {
         var obj = parent.AddChild(name);
         obj.AddComponent(new RectTransform()).SizeDelta = new(0, 22);
-        return obj.AddComponent(new RichTextLabel { Text = markup, FontSize = 16, FitHeight = true, LineSpacing = 1.25f });
+        return obj.AddComponent(new RichTextLabel { Text = markup, FontSize = 15, FitHeight = true, LineSpacing = 1.2f });
     }
 }

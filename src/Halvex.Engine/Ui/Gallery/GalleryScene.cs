@@ -31,19 +31,24 @@ public static class GalleryScene
         var root = canvas.Owner;
         UiFactory.Image(root, "Background", UiTheme.Background);
 
-        var title = UiFactory.Label(root, "Title", "Halvex UI gallery", UiTheme.TextTitle, UiTheme.Money);
+        // Composed for the reference width and centred, so wide windows keep the panels together.
+        var board = UiFactory.Container(root, "Board");
+        board.AnchorMin = new Vector2(0.5f, 0);
+        board.AnchorMax = new Vector2(0.5f, 1);
+        board.SizeDelta = new Vector2(UiScale.ReferenceResolution.X, 0);
+        var title = UiFactory.Label(board.Owner, "Title", "Halvex UI gallery", UiTheme.TextTitle, UiTheme.Money);
         title.Bold = true;
         title.Transform.Place(Vector2.Zero, new Vector2(24, 12), new Vector2(480, 40));
-        var hint = UiFactory.Label(root, "Hint", "Hover, press and drag anything; nothing here touches a save.", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
+        var hint = UiFactory.Label(board.Owner, "Hint", "Hover, press and drag anything; nothing here touches a save.", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         hint.Transform.Place(new Vector2(1, 0), new Vector2(-24, 20), new Vector2(560, 24));
 
-        GalleryWidgets.Build(Section(root, "Widgets", 16, 400));
-        GalleryRichText.Build(Section(root, "Rich text", 432, 440));
-        GalleryIcons.Build(Section(root, "Icons", 888, 376));
+        GalleryWidgets.Build(Section(board.Owner, "Widgets", 16, 400, GalleryWidgets.Spacing));
+        GalleryRichText.Build(Section(board.Owner, "Rich text", 432, 440));
+        GalleryIcons.Build(Section(board.Owner, "Icons", 888, 376));
     }
 
     /// <summary>A titled panel at <paramref name="left"/> from the top-left, as tall as the reference screen allows; returns its content stack.</summary>
-    internal static SceneObject Section(SceneObject root, string title, float left, float width)
+    internal static SceneObject Section(SceneObject root, string title, float left, float width, float spacing = UiTheme.Grid)
     {
         var panel = UiFactory.Panel(root, title);
         panel.Transform.AnchorMin = new Vector2(0, 0);
@@ -56,7 +61,7 @@ public static class GalleryScene
         heading.Bold = true;
         heading.Transform.TopStrip(24, 12, 16, 16);
 
-        var content = UiFactory.Stack(panel.Owner, "Content", StackDirection.Vertical, UiTheme.Grid);
+        var content = UiFactory.Stack(panel.Owner, "Content", StackDirection.Vertical, spacing);
         content.Transform.Fill(16, 44, 16, 16);
         return content.Owner;
     }
@@ -65,16 +70,7 @@ public static class GalleryScene
     internal static Label Caption(SceneObject parent, string name, string text)
     {
         var caption = UiFactory.Label(parent, name, text, UiTheme.TextSmall, UiTheme.MutedText);
-        caption.Sized(0, 18);
+        caption.Sized(0, 16);
         return caption;
-    }
-
-    /// <summary>An empty row of a fixed height in a stack, to put widgets side by side in.</summary>
-    internal static SceneObject Row(SceneObject parent, string name, float height)
-    {
-        var row = UiFactory.Container(parent, name);
-        row.AnchorMin = row.AnchorMax = row.Pivot = Vector2.Zero;
-        row.SizeDelta = new Vector2(0, height);
-        return row.Owner;
     }
 }

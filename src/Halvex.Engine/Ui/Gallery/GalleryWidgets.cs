@@ -4,32 +4,47 @@ using Halvex.Engine.Scenes;
 
 namespace Halvex.Engine.Ui.Gallery;
 
-/// <summary>The widget panel of the gallery: buttons and their colour states, fills and a fading group.</summary>
+/// <summary>The widget panel of the gallery: buttons, colour states, choices, text entry, fills, fading and a pooled list.</summary>
 internal static class GalleryWidgets
 {
+    public const float Spacing = 6f;
+    private const int ListModels = 10_000;
+
     public static void Build(SceneObject content)
     {
         Buttons(content);
         States(content);
+        Choices(content);
+        Entry(content);
         Fills(content);
-        Fading(content);
+        PooledList(content);
+        GalleryEffects.Build(content);
+    }
+
+    /// <summary>A row of a fixed height whose children keep their own widths, side by side.</summary>
+    internal static SceneObject Row(SceneObject content, string name, float height)
+    {
+        var row = UiFactory.Stack(content, name, StackDirection.Horizontal, UiTheme.Grid);
+        row.StretchChildren = false;
+        row.Sized(0, height);
+        return row.Owner;
     }
 
     private static void Buttons(SceneObject content)
     {
         GalleryScene.Caption(content, "ButtonsCaption", "Buttons: accent, plain, not interactable");
-        var row = HorizontalRow(content, "Buttons", UiTheme.ControlHeight);
-        UiFactory.Button(row, "Buy", "Buy", UiTheme.AccentButtonColors).Sized(112, UiTheme.ControlHeight);
-        UiFactory.Button(row, "Options", "Options").Sized(112, UiTheme.ControlHeight);
+        var row = Row(content, "Buttons", 36);
+        UiFactory.Button(row, "Buy", "Buy", UiTheme.AccentButtonColors).Sized(112, 36);
+        UiFactory.Button(row, "Options", "Options").Sized(112, 36);
         var locked = UiFactory.Button(row, "Locked", "Locked");
         locked.Interactable = false;
-        locked.Sized(112, UiTheme.ControlHeight);
+        locked.Sized(112, 36);
     }
 
     private static void States(SceneObject content)
     {
         GalleryScene.Caption(content, "StatesCaption", "Colour set: normal, highlighted, pressed, selected, disabled");
-        var row = HorizontalRow(content, "States", 32);
+        var row = Row(content, "States", 28);
         var colors = UiTheme.ButtonColors;
         Swatch(row, "Normal", colors.Normal);
         Swatch(row, "Hover", colors.Highlighted);
@@ -38,38 +53,74 @@ internal static class GalleryWidgets
         Swatch(row, "Disabled", colors.Disabled);
     }
 
+    private static void Choices(SceneObject content)
+    {
+        GalleryScene.Caption(content, "ChoicesCaption", "Toggle group (one at most) and a slider");
+        var row = Row(content, "Choices", 28);
+        var group = row.AddComponent(new ToggleGroup { AllowSwitchOff = false });
+        foreach (var amount in new[] { "x1", "x10", "Max" })
+        {
+            var toggle = UiFactory.Toggle(row, "Buy" + amount, amount, group);
+            toggle.Sized(64, 28);
+            toggle.IsOn = amount == "x10";
+        }
+
+        var slider = UiFactory.Slider(row, "Volume", 0.7f);
+        slider.Sized(120, 28);
+        var value = UiFactory.Label(row, "VolumeValue", "70%", UiTheme.TextSmall, UiTheme.MutedText);
+        value.Sized(40, 28);
+        slider.ValueChanged += v => value.Text = $"{MathF.Round(v * 100)}%";
+    }
+
+    private static void Entry(SceneObject content)
+    {
+        GalleryScene.Caption(content, "EntryCaption", "Text input: type, paste, Enter submits");
+        var row = Row(content, "Entry", 32);
+        var input = UiFactory.TextInput(row, "PromoCode", "Promo code", 24);
+        input.FontSize = UiTheme.TextSmall;
+        input.Sized(200, 32);
+        var echo = UiFactory.Label(row, "Submitted", "Nothing submitted", UiTheme.TextSmall, UiTheme.MutedText);
+        echo.Overflow = TextOverflow.Ellipsis;
+        echo.Sized(160, 32);
+        input.Submitted += text => echo.Text = text.Length == 0 ? "Empty code" : "Sent: " + text;
+    }
+
     private static void Fills(SceneObject content)
     {
-        GalleryScene.Caption(content, "FillsCaption", "Image fills: horizontal and radial");
-        var row = HorizontalRow(content, "Fills", 40);
-        var bar = UiFactory.Image(row, "Track", UiTheme.Surface);
-        bar.CornerRadius = 4;
-        bar.Sized(272, 16).AnchorMin = new Vector2(0, 0.5f);
-        bar = UiFactory.Image(bar.Owner, "Bar", UiTheme.Money);
+        GalleryScene.Caption(content, "FillsCaption", "Horizontal and radial fills, a fading canvas group");
+        var row = Row(content, "Fills", 32);
+        var track = UiFactory.Image(row, "Track", UiTheme.Surface);
+        track.CornerRadius = 4;
+        track.Sized(128, 12).AnchorMin = new Vector2(0, 0.5f);
+        var bar = UiFactory.Image(track.Owner, "Bar", UiTheme.Money);
         bar.CornerRadius = 4;
         bar.Fill = ImageFill.Horizontal;
-        var track = Disc(row, "Ring", UiTheme.Surface);
-        track.Sized(40, 40);
-        var ring = Disc(track.Owner, "Progress", UiTheme.Heat);
-        Disc(track.Owner, "Hole", UiTheme.Panel).Transform.Fill(8, 8, 8, 8);
+
+        var ring = Disc(row, "Ring", UiTheme.Surface);
+        ring.Sized(32, 32);
+        var progress = Disc(ring.Owner, "Progress", UiTheme.Heat);
+        Disc(ring.Owner, "Hole", UiTheme.Panel).Transform.Fill(7, 7, 7, 7);
+
+        var fading = UiFactory.Panel(row, "Fading", UiTheme.Surface);
+        fading.Sized(184, 32);
+        var group = fading.Owner.AddComponent(new CanvasGroup());
+        UiFactory.Image(fading.Owner, "Icon", Color.White, "Dollars").Transform.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(20, 20));
+        UiFactory.Label(fading.Owner, "Label", "Offline: +12.5K", UiTheme.TextSmall, UiTheme.Money).Transform.Fill(36, 0, 8, 0);
+
         row.AddComponent(new GalleryTicker(t =>
         {
             bar.FillAmount = 0.5f + (0.5f * MathF.Sin(t * 0.8f));
-            ring.FillAmount = t * 0.25f % 1f;
+            progress.FillAmount = (t * 0.25f) % 1f;
+            group.Alpha = 0.55f + (0.45f * MathF.Cos(t * 1.6f));
         }));
     }
 
-    private static void Fading(SceneObject content)
+    private static void PooledList(SceneObject content)
     {
-        GalleryScene.Caption(content, "FadingCaption", "Canvas group fading in and out");
-        var panel = UiFactory.Panel(content, "Fading", UiTheme.Surface);
-        panel.Sized(0, 40);
-        var group = panel.Owner.AddComponent(new CanvasGroup());
-        var icon = UiFactory.Image(panel.Owner, "Icon", Color.White, "Dollars");
-        icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(24, 24));
-        var label = UiFactory.Label(panel.Owner, "Label", "Offline earnings: 12.5K", UiTheme.TextBody, UiTheme.Money);
-        label.Transform.Fill(48, 0, 12, 0);
-        panel.Owner.AddComponent(new GalleryTicker(t => group.Alpha = 0.55f + (0.45f * MathF.Cos(t * 1.6f))));
+        GalleryScene.Caption(content, "ListCaption", $"Scroll view over a pooled list of {ListModels:N0} rigs");
+        var list = UiFactory.ListView<GalleryRig>(content, "Rigs", GalleryRigRow.Create, 24, 4);
+        list.View!.Sized(0, 112);
+        list.AddRange(Enumerable.Range(0, ListModels).Select(i => new GalleryRig(i)));
     }
 
     /// <summary>A full disc: an image with a radial fill at its whole amount.</summary>
@@ -84,15 +135,7 @@ internal static class GalleryWidgets
     {
         var swatch = UiFactory.Image(row, name, color);
         swatch.CornerRadius = UiTheme.Corner;
-        swatch.Sized(68, 32);
+        swatch.Sized(64, 28);
         UiFactory.Label(swatch.Owner, "Label", name, 12, UiTheme.Text, TextAlign.Center);
-    }
-
-    private static SceneObject HorizontalRow(SceneObject content, string name, float height)
-    {
-        var row = UiFactory.Stack(content, name, StackDirection.Horizontal, UiTheme.Grid);
-        row.StretchChildren = false;
-        row.Sized(0, height);
-        return row.Owner;
     }
 }

@@ -7,15 +7,20 @@ namespace Halvex.Engine.Tests.Ui.RichText;
 /// A renderer with a predictable font: every character is half its size wide (bold: 0.6). It records the
 /// text and lines it is asked to draw and counts measurements, so layout caching can be seen.
 /// </summary>
-internal sealed class FixedWidthRenderer : IRenderer
+internal sealed class FixedWidthRenderer(Vector2 screenSize) : IRenderer
 {
+    public FixedWidthRenderer()
+        : this(new Vector2(1280, 720))
+    {
+    }
+
     public List<(string Text, Vector2 Position, float Size, Color Color, bool Bold)> Texts { get; } = [];
 
     public List<(Vector2 From, Vector2 To)> Lines { get; } = [];
 
     public int Measurements { get; private set; }
 
-    public Vector2 ScreenSize => new(1280, 720);
+    public Vector2 ScreenSize => screenSize;
 
     public static float CharWidth(float size, bool bold = false) => size * (bold ? 0.6f : 0.5f);
 
