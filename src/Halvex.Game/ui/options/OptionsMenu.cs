@@ -39,6 +39,10 @@ public static class OptionsMenu
         gear.Transform.Place(new Vector2(1, 0.5f), new Vector2(-gearOffset, 0), new Vector2(UiTheme.ControlHeight + 4, UiTheme.ControlHeight + 4));
         UiFactory.Image(gear.Owner, "Icon", Color.White, IconNames.Gear).Transform.Fill(8, 8, 8, 8);
         gear.Clicked += panel.Toggle;
+        if (states.TryGet("hasOpenPanel") is SO.BoolValueSO panelOpen)
+        {
+            panel.OpenChanged += open => panelOpen.Value = open;
+        }
 
         var scene = canvas.Scene ?? throw new InvalidOperationException("The canvas must be in a scene.");
         scene.CreateObject("Music").AddComponent(new MusiqueManager(optionStates.musiqueValue, optionStates.musicIsActive, SoundNames.Music));

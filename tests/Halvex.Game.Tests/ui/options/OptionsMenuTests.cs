@@ -24,6 +24,7 @@ public sealed class OptionsMenuTests : IDisposable
         }
 
         states.Add(new BoolValueSO("ModeAuto"));
+        states.Add(new BoolValueSO("hasOpenPanel"));
         states.Add(new FloatValueSO("SFXvalue", 1));
         states.Add(new FloatValueSO("musiqueValue", 1));
         states.Add(new BigDoubleSO("moneyPlayer"));
@@ -40,16 +41,18 @@ public sealed class OptionsMenuTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_gear_opens_and_closes_the_panel()
+    public void The_gear_opens_the_panel_and_the_game_knows_a_panel_is_open()
     {
         var gear = header.Owner.Find(OptionsMenu.ButtonName)!.GetComponent<RectTransform>()!.Rect.Center;
         var panel = canvas.Owner.Find("Options")!;
 
         host.Click(gear);
         Assert.True(panel.ActiveSelf);
+        Assert.True(states.Bool("hasOpenPanel").Value);
 
         host.Click(new Vector2(20, 700));
         Assert.False(panel.ActiveSelf);
+        Assert.False(states.Bool("hasOpenPanel").Value);
     }
 
     [Fact]
