@@ -83,6 +83,7 @@ public static class GameScene
 
         // Last, so messages and questions are drawn above every screen.
         PopupFactory.Build(canvas.Owner, texts);
+        DesktopNotifications.Attach(canvas.Owner);
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>

@@ -1,0 +1,226 @@
+using Halvex.Game.Tests.terminal;
+
+namespace Halvex.Game.Tests.services.notifications;
+
+public class ScheduledNotificationServiceTests
+{
+    [Fact]
+    public void A_notification_fires_once_when_its_time_comes()
+    {
+        using var rig = new NotificationRig();
+        var id = rig.Send(60, "Batteries empty", "Come back");
+
+        rig.Advance(59);
+        Assert.Empty(rig.Presenter.Shown);
+        Assert.Equal([id], rig.Service.ScheduledIds);
+
+        rig.Advance(1);
+        rig.Advance(3600);
+        var shown = Assert.Single(rig.Presenter.Shown);
+        Assert.Equal(("Batteries empty", "Come back", ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID), (shown.Title, shown.Text, shown.Channel));
+        Assert.Empty(rig.Service.ScheduledIds);
+        Assert.Equal([id], rig.Service.ShownIds);
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(-5.0)]
+    [InlineData(double.NaN)]
+    public void No_delay_fires_at_once(double seconds)
+    {
+        using var rig = new NotificationRig();
+
+        rig.Send(seconds);
+        rig.Advance(0);
+
+        Assert.Single(rig.Presenter.Shown);
+    }
+
+    [Fact]
+    public void An_endless_delay_never_fires()
+    {
+        using var rig = new NotificationRig();
+
+        var notification = rig.Tool.AddNotification("T", "X", double.PositiveInfinity, NotificationStyle.None);
+        rig.Tool.SendNotification(notification, ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
+        rig.Advance(TimeSpan.FromDays(365 * 100).TotalSeconds);
+
+        Assert.Equal(DateTime.MaxValue, notification.FireTime);
+        Assert.Empty(rig.Presenter.Shown);
+    }
+
+    [Fact]
+    public void The_fire_time_is_local_time_plus_the_delay()
+    {
+        using var rig = new NotificationRig();
+
+        var notification = rig.Tool.AddNotification("T", "X", 90.5, NotificationStyle.BigTextStyle);
+
+        Assert.Equal(rig.Clock.Now.AddSeconds(90.5), notification.FireTime);
+        Assert.Equal(NotificationStyle.BigTextStyle, notification.Style);
+    }
+
+    [Theory]
+    [InlineData("cancel one", 0, 1)]
+    [InlineData("cancel all", 0, 0)]
+    [InlineData("cancel shown", 1, 1)]
+    public void Cancelling_before_the_time_keeps_a_notification_from_firing(string how, int firstFires, int secondFires)
+    {
+        using var rig = new NotificationRig();
+        var first = rig.Send(10, "first");
+        rig.Send(20, "second");
+
+        switch (how)
+        {
+            case "cancel one":
+                rig.Tool.DeleteScheduledNotification(first);
+                break;
+            case "cancel all":
+                rig.Tool.DeleteAllNotif();
+                break;
+            default:
+                rig.Tool.DeleteAllShownNotif();
+                break;
+        }
+
+        rig.Advance(30);
+        Assert.Equal(firstFires, rig.Presenter.Shown.Count(s => s.Title == "first"));
+        Assert.Equal(secondFires, rig.Presenter.Shown.Count(s => s.Title == "second"));
+    }
+
+    [Fact]
+    public void Cancelling_a_shown_notification_takes_it_off_the_screen()
+    {
+        using var rig = new NotificationRig();
+        var first = rig.Send(1);
+        var second = rig.Send(1);
+        rig.Advance(1);
+
+        rig.Service.Cancel(first);
+        Assert.Equal([101u], rig.Presenter.Closed);
+        Assert.Equal([second], rig.Service.ShownIds);
+
+        rig.Tool.DeleteNotification(12345);
+        Assert.Equal([101u, 102u], rig.Presenter.Closed);
+        Assert.Empty(rig.Service.ShownIds);
+    }
+
+    [Fact]
+    public void A_notification_cancelled_while_the_desktop_is_answering_is_closed_when_the_answer_comes()
+    {
+        using var rig = new NotificationRig();
+        rig.Presenter.Hold = true;
+        var id = rig.Send(1);
+        rig.Advance(1);
+        Assert.Single(rig.Presenter.Shown);
+
+        rig.Service.Cancel(id);
+        rig.Presenter.Answer(7);
+        SpinUntil(() => RunQueue(rig) && rig.Presenter.Closed.Contains(7u));
+
+        Assert.Empty(rig.Service.ShownIds);
+    }
+
+    [Fact]
+    public void Due_notifications_fire_from_a_background_thread_and_their_answers_wait_for_the_main_thread()
+    {
+        using var rig = new NotificationRig();
+        rig.Send(5);
+        rig.Clock.Advance(TimeSpan.FromSeconds(5));
+        var mainThread = Environment.CurrentManagedThreadId;
+
+        var worker = new Thread(rig.Service.FireDue);
+        worker.Start();
+        worker.Join();
+
+        var shown = Assert.Single(rig.Presenter.Shown);
+        Assert.NotEqual(mainThread, shown.Thread);
+        Assert.Empty(rig.Service.ShownIds);
+        rig.Queue.Drain();
+        Assert.Single(rig.Service.ShownIds);
+    }
+
+    [Fact]
+    public void The_background_timer_fires_while_no_frame_runs()
+    {
+        using var rig = new NotificationRig();
+        rig.Send(5);
+        rig.Clock.Advance(TimeSpan.FromSeconds(5));
+
+        rig.Service.StartTimer(TimeSpan.FromMilliseconds(10));
+
+        SpinUntil(() => !rig.Presenter.Shown.IsEmpty);
+    }
+
+    [Fact]
+    public void Identifiers_keep_counting_across_runs_and_two_pauses_give_two_notifications()
+    {
+        var preferences = new TestPreferences();
+        int first;
+        int second;
+        using (var rig = new NotificationRig(preferences))
+        {
+            first = rig.Send(100);
+            second = rig.Send(100);
+            preferences.SetInt(ConstantesGame.NOTIF_OFFLINE_ID, second);
+            Assert.Equal(2, rig.Service.ScheduledIds.Count);
+        }
+
+        using var next = new NotificationRig(preferences);
+        var third = next.Send(100);
+
+        Assert.NotEqual(first, second);
+        Assert.True(third > second, "an identifier kept from the last run must not name a new notification");
+        next.Tool.DeleteScheduledNotification(preferences.GetInt(ConstantesGame.NOTIF_OFFLINE_ID));
+        Assert.Equal([third], next.Service.ScheduledIds);
+    }
+
+    [Fact]
+    public void Notifications_left_on_the_desktop_by_the_last_run_are_closed_by_the_next_cancel()
+    {
+        var preferences = new TestPreferences();
+        using (var rig = new NotificationRig(preferences))
+        {
+            rig.Send(0);
+            rig.Send(0);
+            rig.Advance(0);
+        }
+
+        using var next = new NotificationRig(preferences);
+        next.Tool.DeleteAllNotif();
+
+        Assert.Equal([101u, 102u], next.Presenter.Closed.Order());
+        Assert.Equal(string.Empty, preferences.GetString(ScheduledNotificationService.ShownPreference));
+    }
+
+    [Fact]
+    public void A_failed_delivery_is_logged_and_forgotten()
+    {
+        using var rig = new NotificationRig();
+        var failing = new ScheduledNotificationService(rig.Clock, rig.Preferences, new FailingPresenter(), rig.Queue, rig.Log);
+        failing.Schedule(new GameNotification("T", "X", rig.Clock.Now, NotificationStyle.None), "unknown channel");
+
+        failing.FireDue();
+        SpinUntil(() => RunQueue(rig) && rig.Log.Lines.Any(l => l.Message.Contains("could not be shown", StringComparison.Ordinal)));
+
+        Assert.Empty(failing.ShownIds);
+        Assert.Contains(rig.Log.Lines, l => l.Message.Contains("unregistered channel", StringComparison.Ordinal));
+    }
+
+    private static bool RunQueue(NotificationRig rig)
+    {
+        rig.Queue.Drain();
+        return true;
+    }
+
+    private static void SpinUntil(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)), "the condition never held");
+
+    private sealed class FailingPresenter : INotificationPresenter
+    {
+        public Task<uint> ShowAsync(string title, string text, NotificationChannel channel, NotificationStyle style) =>
+            Task.FromException<uint>(new InvalidOperationException("the server went away"));
+
+        public Task CloseAsync(uint handle) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,47 @@
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Ui;
+
+namespace Halvex.Game.Tests.services.notifications;
+
+public class ToastFallbackTests
+{
+    [Fact]
+    public void Without_a_session_bus_notifications_show_as_toasts_in_the_game()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Configure = c => DesktopNotifications.Create(c, busAddress: null) });
+        host.LoadScene("Game", scene => DesktopNotifications.Attach(UiFactory.Canvas(scene).Owner));
+        Assert.True(host.RunUntil(() => host.Log.Lines.Any(l => l.Message.StartsWith("No desktop notification server", StringComparison.Ordinal)), maxFrames: 100_000));
+
+        var tool = AndroidNotificationTool.For(host.Context);
+        tool.AddGameChannel(ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
+        var id = tool.SendNotification(tool.AddNotification("Batteries empty", "Come back", 30, NotificationStyle.None), ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
+        var toast = host.Scene.Root.GetComponentInChildren<NotificationToast>()!;
+
+        host.RunFrames(2);
+        Assert.Empty(toast.Shown);
+        host.Clock.Advance(TimeSpan.FromSeconds(30));
+        host.RunUntil(() => toast.Shown.Count == 1, maxFrames: 600);
+        Assert.Equal(("Batteries empty", "Come back"), (toast.Shown[0].Title, toast.Shown[0].Text));
+
+        tool.DeleteScheduledNotification(id);
+        host.RunFrames(2);
+        Assert.Empty(toast.Shown);
+    }
+
+    [Fact]
+    public void Toasts_stack_up_to_three_and_fade_away_on_their_own()
+    {
+        using var host = new HeadlessHost();
+        NotificationToast toast = null!;
+        host.LoadScene("Game", scene => toast = UiFactory.Container(UiFactory.Canvas(scene).Owner, "Corner").Owner.AddComponent(new NotificationToast()));
+
+        for (uint i = 1; i <= 4; i++)
+        {
+            toast.Show(i, "Title " + i, "Text");
+        }
+
+        Assert.Equal([2u, 3u, 4u], toast.Shown.Select(s => s.Handle));
+        host.RunSeconds(toast.Seconds + 0.1);
+        Assert.Empty(toast.Shown);
+    }
+}
