@@ -22,11 +22,7 @@ internal static class GameLauncher
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
         using var window = WindowHost.Open(windowOptions, settings, log);
-        foreach (var clip in SoundLibrary.CreateDefault())
-        {
-            window.Audio.Register(clip);
-        }
-
+        RegisterSounds(window.Audio);
         var context = new EngineContext(WindowServices(folder, log, settings, window));
         StartScenes(context, options);
         return window.Run(context);
@@ -53,6 +49,20 @@ internal static class GameLauncher
         host.RunFrames(options.Frames ?? 0);
         host.Quit();
         return 0;
+    }
+
+    // Synthesised only where they can be heard: a machine without sound starts no slower.
+    private static void RegisterSounds(RaylibAudio audio)
+    {
+        if (!audio.IsReady)
+        {
+            return;
+        }
+
+        foreach (var clip in SoundLibrary.CreateDefault())
+        {
+            audio.Register(clip);
+        }
     }
 
     private static string ResolveDataFolder(LaunchOptions options) =>
