@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvex.Engine.Input;
 
 namespace Halvex.App;
 
@@ -18,6 +19,7 @@ internal static class CommandLine
           --demo POPUP       show a popup at start: popup-info, popup-confirm or patch-notes
           --headless         run without a window (needs --frames)
           --hash-password    read a password on standard input and print its hash for settings.json
+          --hold-key KEY     keep a key held from the first frame (space, enter, …), for window tests
           --help             show this help
         """;
 
@@ -77,6 +79,14 @@ internal static class CommandLine
                     options = options with { Demo = demo };
                     error = demo is not null && PopupDemo.Names.Contains(demo) ? null : "--demo needs a popup name: " + string.Join(", ", PopupDemo.Names) + ".";
                     break;
+                case "--hold-key":
+                    var keyName = TakeValue(args, ref i, inlineValue);
+                    Key? held = keyName is not null && !char.IsDigit(keyName[0]) && Enum.TryParse<Key>(keyName, ignoreCase: true, out var key) && key != Key.None
+                        ? key
+                        : null;
+                    options = options with { HeldKey = held };
+                    error = held is null ? "--hold-key needs a key name, as in --hold-key space." : null;
+                    break;
                 case "--scene":
                     var scene = TakeValue(args, ref i, inlineValue);
                     options = options with { SceneName = scene };
@@ -101,6 +111,11 @@ internal static class CommandLine
         if (options.Headless && options.ScreenshotPath is not null)
         {
             return CommandLineResult.Fail("--screenshot needs a window; it cannot be used with --headless.");
+        }
+
+        if (options.Headless && options.HeldKey is not null)
+        {
+            return CommandLineResult.Fail("--hold-key needs a window; it cannot be used with --headless.");
         }
 
         if (options.Headless && options.Frames is null)

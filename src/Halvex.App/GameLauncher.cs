@@ -20,6 +20,7 @@ internal static class GameLauncher
         {
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
+            HeldKeys = options.HeldKey is { } key ? new HashSet<Engine.Input.Key> { key } : new HashSet<Engine.Input.Key>(),
         };
         using var window = WindowHost.Open(windowOptions, settings, log);
         RegisterSounds(window.Audio);

@@ -21,6 +21,9 @@ internal sealed record LaunchOptions
     /// <summary>A panel opened once the first scene is built ("options"); null opens none.</summary>
     public string? OpenPanel { get; init; }
 
+    /// <summary>A key held down from the first frame to the last (window tests).</summary>
+    public Halvex.Engine.Input.Key? HeldKey { get; init; }
+
     /// <summary>A popup to show at start, for looking at it (popup-info, popup-confirm, patch-notes).</summary>
     public string? Demo { get; init; }
 

@@ -5,16 +5,19 @@ using RL = Raylib_cs.Raylib;
 
 namespace Halvex.Engine.Raylib;
 
-/// <summary>Copies the window's keyboard and mouse state into the engine's input each frame.</summary>
-public sealed class RaylibInput : IInputSource
+/// <summary>Copies the window's keyboard and mouse state into the engine's input each frame; <paramref name="heldKeys"/> count as held from the second frame on.</summary>
+public sealed class RaylibInput(IReadOnlySet<Key> heldKeys) : IInputSource
 {
+    private bool sceneStarted;
+
     /// <summary>Fills <paramref name="input"/> for this frame; the host has already called its BeginFrame.</summary>
     public void Feed(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
         foreach (var (key, physical) in KeyBindings.All)
         {
-            var down = false;
+            // Held keys go down on the second frame, once the scene has had a frame to start.
+            var down = sceneStarted && heldKeys.Contains(key);
             var repeated = false;
             foreach (var k in physical)
             {
@@ -33,6 +36,7 @@ public sealed class RaylibInput : IInputSource
         input.SetPointerButton(RL.IsMouseButtonDown(MouseButton.Left));
         input.AddWheel(RL.GetMouseWheelMove());
         ReadTypedCharacters(input);
+        sceneStarted = true;
     }
 
     private static void ReadTypedCharacters(InputState input)

@@ -18,7 +18,7 @@ public sealed class WindowHost : IDisposable
 
     private readonly WindowOptions options;
     private readonly FontLibrary fonts;
-    private readonly RaylibInput input = new();
+    private readonly RaylibInput input;
     private readonly List<PosixSignalRegistration> signals = [];
     private readonly ILogConsole log;
 
@@ -28,6 +28,7 @@ public sealed class WindowHost : IDisposable
     private WindowHost(WindowOptions options, ISettings settings, ILogConsole log)
     {
         this.options = options;
+        input = new RaylibInput(options.HeldKeys);
         this.log = log;
         if (X11Display.WhyUnavailable() is { } reason)
         {

@@ -20,6 +20,9 @@ public sealed record WindowOptions
     /// <summary>Stop after this many frames (null runs until the window is closed).</summary>
     public int? FrameLimit { get; init; }
 
+    /// <summary>Keys held down from the second frame to the last, as if on the keyboard (window tests).</summary>
+    public IReadOnlySet<Input.Key> HeldKeys { get; init; } = new HashSet<Input.Key>();
+
     /// <summary>Full path of a PNG written from the last frame when <see cref="FrameLimit"/> is reached.</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -13,6 +13,7 @@ public class CommandLineTests
         { ["--help", "--frames", "abc"], new LaunchOptions { ShowHelp = true } },
         { ["-h"], new LaunchOptions { ShowHelp = true } },
         { ["--hash-password"], new LaunchOptions { HashPassword = true } },
+        { ["--hold-key", "Space", "--frames", "10"], new LaunchOptions { HeldKey = Halvex.Engine.Input.Key.Space, Frames = 10 } },
         { ["--open", "options"], new LaunchOptions { OpenPanel = "options" } },
         { ["--demo=patch-notes"], new LaunchOptions { Demo = "patch-notes" } },
     };
@@ -42,6 +43,9 @@ public class CommandLineTests
     [InlineData(new[] { "--headless=yes", "--frames", "3" }, "--headless takes no value")]
     [InlineData(new[] { "--headless", "--frames", "3", "--screenshot", "a.png" }, "cannot be used with --headless")]
     [InlineData(new[] { "--hash-password=hunter2" }, "--hash-password takes no value")]
+    [InlineData(new[] { "--hold-key", "spacebar" }, "--hold-key needs a key name")]
+    [InlineData(new[] { "--hold-key", "3" }, "--hold-key needs a key name")]
+    [InlineData(new[] { "--hold-key", "space", "--headless", "--frames", "3" }, "--hold-key needs a window")]
     [InlineData(new[] { "--open", "shop" }, "--open needs a panel name: options")]
     [InlineData(new[] { "--open" }, "--open needs a panel name")]
     [InlineData(new[] { "--demo", "shop" }, "--demo needs a popup name: popup-info, popup-confirm, patch-notes")]

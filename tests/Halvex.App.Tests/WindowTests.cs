@@ -90,4 +90,22 @@ public class WindowTests
             return false;
         }
     }
+    [SkippableFact]
+    public void Holding_Space_for_sixteen_seconds_shows_the_overheated_button_and_the_mine_lines()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var shot = temp.File("overheat.png");
+
+        // Frames are held to 60 a second, so 1 100 frames take more than the 15 s the machine holds.
+        var run = HalvexProcess.Run("--hold-key", "space", "--frames", "1100", "--screenshot", shot, "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        using var image = ScreenshotImage.Load(shot);
+
+        // The left rim of the mining button has turned danger red, and so has the full heat gauge below it.
+        Assert.True(ScreenshotImage.IsNear(image.PixelAt(110, 272), [0xFF, 0x4D, 0x4D], 40), $"button rim is {image.PixelAt(110, 272)}");
+        Assert.True(ScreenshotImage.IsNear(image.PixelAt(300, 395), [0xFF, 0x4D, 0x4D], 40), $"gauge end is {image.PixelAt(300, 395)}");
+        Assert.InRange(image.CountNear("#FF0000", 50), 20, 5_000);
+    }
 }

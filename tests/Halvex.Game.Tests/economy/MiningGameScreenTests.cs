@@ -1,0 +1,47 @@
+using Halvex.Autre;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Input;
+using Halvex.Engine.Ui;
+using Halvex.Game.Tests.TestSupport;
+using Halvex.Scenes;
+
+namespace Halvex.Game.Tests.economy;
+
+public sealed class MiningGameScreenTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = RepositoryPaths.GameContent, FrameTime = 1f / 16f });
+    private readonly ButtonClick mining;
+    private readonly TerminalView terminal;
+    private readonly List<string> lines = [];
+
+    public MiningGameScreenTests()
+    {
+        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, GameSession.For(scene.Context)));
+        mining = host.Scene.Root.GetComponentInChildren<ButtonClick>()!;
+        terminal = host.Scene.Root.GetComponentInChildren<TerminalView>()!;
+        terminal.terminal.logChanged += log => lines.Add(log[^1]);
+        host.RunFrames(2);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Holding_Space_for_sixteen_seconds_overheats_the_button_once_and_fills_the_gauge()
+    {
+        host.HoldKey(Key.Space);
+        host.RunSeconds(16);
+
+        Assert.False(mining.canClick);
+        Assert.Equal(1, lines.Count(l => l.Contains("Surchauffe !", StringComparison.Ordinal)));
+        Assert.True(lines.Count(l => l.Contains(" Hash ", StringComparison.Ordinal)) > 30);
+        Assert.Equal(1f, host.Scene.Find("Canvas/Mining/HeatGauge/Heat")!.GetComponent<Image>()!.FillAmount);
+        Assert.Equal(UiTheme.Danger, mining.button!.TargetGraphic!.Color);
+
+        host.ReleaseKey(Key.Space);
+        host.RunSeconds(6.5);
+
+        Assert.True(mining.canClick);
+        Assert.Equal(0f, mining.timeClickOverheated);
+        Assert.Equal(0f, host.Scene.Find("Canvas/Mining/HeatGauge/Heat")!.GetComponent<Image>()!.FillAmount);
+    }
+}
