@@ -37,7 +37,7 @@ public sealed class LocalizationSystem
             return string.Empty;
         }
 
-        return table.TryGetValue(Bracket(key), out var text) ? text : key + NotFoundSuffix;
+        return Find(table, key) ?? key + NotFoundSuffix;
     }
 
     /// <summary>The text of <paramref name="key"/> with {0}, {1}, … replaced by <paramref name="values"/>;
@@ -58,6 +58,23 @@ public sealed class LocalizationSystem
         {
             return pattern;
         }
+    }
+
+    /// <summary>The text stored under "[key]", looked up without building the bracketed string when the table allows it
+    /// (views ask for their texts every frame, and a steady frame must not allocate).</summary>
+    private static string? Find(Dictionary<string, string> table, string key)
+    {
+        const int StackLimit = 128;
+        if (key.Length + 2 > StackLimit || !table.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        {
+            return table.TryGetValue(Bracket(key), out var slow) ? slow : null;
+        }
+
+        Span<char> bracketed = stackalloc char[key.Length + 2];
+        bracketed[0] = '[';
+        key.AsSpan().CopyTo(bracketed[1..]);
+        bracketed[^1] = ']';
+        return lookup.TryGetValue(bracketed, out var text) ? text : null;
     }
 
     /// <summary>The form a key takes inside the language files.</summary>

@@ -65,4 +65,25 @@ public class LocalizationSystemTests
 
         Assert.Equal(["French", "French"], raised);
     }
+
+    [Fact]
+    public void Long_keys_and_tables_with_their_own_comparer_are_found_too()
+    {
+        var longKey = new string('K', 300);
+        var system = WithEnglish(("[" + longKey + "]", "long"));
+        system.langagesTraduction["Custom"] = new Dictionary<string, string>(new PlainComparer()) { ["[FINISH]"] = "Fini" };
+
+        Assert.Equal("long", system.GetValue(longKey));
+        system.CurrentLang = "Custom";
+        Assert.Equal("Fini", system.GetValue("FINISH"));
+        Assert.Equal("OTHER [NOT FOUND]", system.GetValue("OTHER"));
+    }
+
+    /// <summary>A comparer that offers no span lookup.</summary>
+    private sealed class PlainComparer : IEqualityComparer<string>
+    {
+        public bool Equals(string? x, string? y) => string.Equals(x, y, StringComparison.Ordinal);
+
+        public int GetHashCode(string obj) => obj.GetHashCode(StringComparison.Ordinal);
+    }
 }
