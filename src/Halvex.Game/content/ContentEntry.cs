@@ -130,6 +130,30 @@ public sealed class ContentEntry
         return list;
     }
 
+    /// <summary>The big numbers of an array, each a JSON number or a number text such as "1.5e400".</summary>
+    public IReadOnlyList<BigDouble> BigArray(string field)
+    {
+        var value = Required(field, JsonValueKind.Array, "an array of numbers");
+        var list = new List<BigDouble>(value.GetArrayLength());
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind == JsonValueKind.String && BigDouble.TryParse(item.GetString(), out var parsed) && BigDouble.IsFinite(parsed))
+            {
+                list.Add(parsed);
+            }
+            else if (item.ValueKind == JsonValueKind.Number && double.IsFinite(item.GetDouble()))
+            {
+                list.Add(new BigDouble(item.GetDouble()));
+            }
+            else
+            {
+                throw Error(field, "must hold only numbers or number texts, found " + Describe(item));
+            }
+        }
+
+        return list;
+    }
+
     /// <summary>The texts of an array of strings.</summary>
     public IReadOnlyList<string> Strings(string field)
     {

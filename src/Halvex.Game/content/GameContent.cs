@@ -22,6 +22,18 @@ public sealed class GameContent
     /// <summary>The buttons' colour sets by name (colorCanBuy, colorCantBuy, …).</summary>
     public required IReadOnlyDictionary<string, SO.ButtonColorSO> ButtonColors { get; init; }
 
+    /// <summary>The ordinary upgrades, set back to level 0 by a prestige reset.</summary>
+    public required ListUpgradeSO Upgrades { get; init; }
+
+    /// <summary>The special upgrades, which survive a prestige reset.</summary>
+    public required ListUpgradeSO UpgradesSpe { get; init; }
+
+    /// <summary>The critical strikes in test order.</summary>
+    public required List<CriticalStrickSO> CriticalStrikes { get; init; }
+
+    /// <summary>Building units per purchase, in the order the multiplier button cycles them.</summary>
+    public required int[] Multiplicators { get; init; }
+
     /// <summary>Reads every file; the first error stops with a <see cref="ContentException"/>.</summary>
     public static GameContent Load(IContentResources content, Func<string, bool> iconExists)
     {
@@ -29,9 +41,15 @@ public sealed class GameContent
         ContentEntry Read(string file) => ContentDocument.Parse(file, content.ReadText(string.Empty, file));
 
         var prestiges = PrestigeLoader.Read(Read(PrestigeLoader.FileName));
+        var states = StateObjectLoader.Read(Read(StateObjectLoader.FileName));
+        var (upgrades, upgradesSpe) = UpgradeCatalogueLoader.Read(Read(UpgradeCatalogueLoader.FileName), states, iconExists);
         return new GameContent
         {
-            States = StateObjectLoader.Read(Read(StateObjectLoader.FileName)),
+            States = states,
+            Upgrades = upgrades,
+            UpgradesSpe = upgradesSpe,
+            CriticalStrikes = CriticalStrikeLoader.Read(Read(CriticalStrikeLoader.FileName)),
+            Multiplicators = ShopLoader.Read(Read(ShopLoader.FileName)),
             Prestiges = prestiges,
             Parametres = ParametreGameLoader.Read(Read(ParametreGameLoader.FileName), prestiges),
             Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),

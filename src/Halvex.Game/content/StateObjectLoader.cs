@@ -21,6 +21,7 @@ public static class StateObjectLoader
         ("ListBigDouble", typeof(ListBigDoubleSO)),
         ("ListenerEvent", typeof(ListenerEventSO)),
         ("ListBuilding", typeof(ListBuildingValue)),
+        ("ListUpgrade", typeof(ListUpgradeValue)),
         ("BonusActifs", typeof(BonusActifsSO)),
     ];
 
@@ -84,6 +85,7 @@ public static class StateObjectLoader
             "ListBigDouble" => new ListBigDoubleSO(name),
             "ListenerEvent" => new ListenerEventSO(name),
             "ListBuilding" => new ListBuildingValue(name),
+            "ListUpgrade" => new ListUpgradeValue(name),
             "BonusActifs" => new BonusActifsSO(name),
             _ => throw entry.Error("type", $"\"{type}\" is not one of {string.Join(", ", Types.Select(t => t.Name))}"),
         };

@@ -55,6 +55,8 @@ public sealed class StateRegistry
 
     public ListBuildingValue ListBuilding(string name) => Get<ListBuildingValue>(name);
 
+    public ListUpgradeValue ListUpgrade(string name) => Get<ListUpgradeValue>(name);
+
     public BonusActifsSO BonusActifs(string name) => Get<BonusActifsSO>(name);
 
     public ListenerEventSO Event(string name) => Get<ListenerEventSO>(name);

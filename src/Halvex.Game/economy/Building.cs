@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halvex.Autre;
+using Halvex.Engine.Ui;
 using Halvex.SO;
 
 namespace Halvex.Buildings;
@@ -8,7 +9,7 @@ namespace Halvex.Buildings;
 /// A building the player can buy: how many units are owned and how many improvement steps were bought.
 /// Only the two counters are saved; the definition is bound again by position at load.
 /// </summary>
-public sealed class Building
+public sealed class Building : IListModel
 {
     private int currentLvl;
 
@@ -27,6 +28,13 @@ public sealed class Building
 
     /// <summary>Raised when the building leaves level 0.</summary>
     public ListenerEventSO ChangeEvent { get; private set; }
+
+    /// <summary>The shop's list view refreshes the row when the building leaves level 0.</summary>
+    event Action? IListModel.Changed
+    {
+        add => ChangeEvent.onEvent += value;
+        remove => ChangeEvent.onEvent -= value;
+    }
 
     public BuildingSO? Batiment { get; set; }
 

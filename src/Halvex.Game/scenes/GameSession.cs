@@ -44,6 +44,7 @@ public sealed class GameSession
         }
 
         FarmIcons.Register(icons);
+        Halvex.Shop.UpgradeIcons.Register(icons);
         context.Extras.Set(icons);
 
         var content = GameContent.Load(context.Content, name => icons.TryGet(name, out _));

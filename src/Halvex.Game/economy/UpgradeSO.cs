@@ -1,0 +1,78 @@
+using Halvex.Localization;
+
+namespace Halvex.SO;
+
+/// <summary>
+/// An upgrade definition: the state object it changes, how, the price of every level and how many upgrade
+/// purchases unlock it. Entry k of <see cref="ListPrice"/> is the price of level k; entry 0 is a placeholder.
+/// </summary>
+public sealed class UpgradeSO
+{
+    /// <summary>Identifier, used only by <see cref="ListUpgradeSO.GetSO"/>.</summary>
+    public int Id { get; set; }
+
+    /// <summary>Localization key of the name.</summary>
+    public string Title { get; set; } = string.Empty;
+
+    /// <summary>Localization key of the description; the text takes the value text as argument 0.</summary>
+    public string Description { get; set; } = string.Empty;
+
+    /// <summary>Icon name once a level is bought.</summary>
+    public string Logo { get; set; } = string.Empty;
+
+    /// <summary>Icon name while the level is 0.</summary>
+    public string LogoDisabled { get; set; } = string.Empty;
+
+    /// <summary>The target the upgrade changes.</summary>
+    public BigDoubleSO? ValueElement { get; set; }
+
+    /// <summary>The amount applied per level.</summary>
+    public double Value { get; set; }
+
+    public List<BigDouble> ListPrice { get; set; } = [];
+
+    /// <summary>Upgrade purchases the player must have made in total before this one can be bought.</summary>
+    public int QuantityForUnlock { get; set; }
+
+    /// <summary>Growth for the geometric price formula; authoring only.</summary>
+    public float PourcentageValue { get; set; }
+
+    public TypeUpgrade Type { get; set; }
+
+    /// <summary>Formula the price list was authored with; not read at run time.</summary>
+    public Formule FormulePrix { get; set; }
+
+    /// <summary>Premium currency paid with each level bought.</summary>
+    public double MoneySpeGagne { get; set; }
+
+    public UnitValue unitValue { get; set; } = UnitValue.Dollars;
+
+    /// <summary>Base price for the price formula; authoring only.</summary>
+    public BigDouble BasePrice { get; set; }
+
+    /// <summary>The number of entries of the price list; the highest level is one less.</summary>
+    public int LvlMax() => ListPrice.Count;
+
+    /// <summary>The unit suffix: "%", the duration of <see cref="Value"/>, the dollar icon, or nothing.</summary>
+    public string ValueWithUnitValue() => unitValue switch
+    {
+        UnitValue.Pourcent => "%",
+        UnitValue.Time => Halvex.Autre.Convert.ConvertSecondes(Seconds(Value)),
+        UnitValue.Dollars => DollarIcon,
+        _ => string.Empty,
+    };
+
+    /// <summary>An amount <paramref name="v"/> written in the definition's unit.</summary>
+    public string ValueWithUnitValue(double v) => unitValue switch
+    {
+        UnitValue.Pourcent => "%",
+        UnitValue.Time => Halvex.Autre.Convert.ConvertSecondes(Seconds(v)),
+        UnitValue.Dollars => NumberText.Of(v) + DollarIcon,
+        _ => Halvex.Autre.Convert.ConvertMoney(new BigDouble(v), true, false, false),
+    };
+
+    private static string DollarIcon => VelloroTool.IconText("Dollars", 0);
+
+    // Durations are whole seconds; amounts beyond a 32-bit count are kept at its bounds.
+    private static int Seconds(double value) => (int)Math.Clamp(Math.Truncate(value), int.MinValue, int.MaxValue);
+}

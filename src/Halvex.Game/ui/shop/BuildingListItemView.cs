@@ -1,0 +1,302 @@
+using Halvex.Buildings;
+using Halvex.Engine.Routines;
+using Halvex.ExtensionClass;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
+using Halvex.Shop;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// One building of the shop: its units (bought one or <see cref="multiplicatorBuy"/> at a time, again and
+/// again while held) and its next improvement step. Purchases test the critical strikes, each of which pays
+/// its prestige money when it passes.
+/// </summary>
+public sealed class BuildingListItemView : ListRow<Building>
+{
+    public required RichTextLabel TitleText;
+    public required RichTextLabel DescriptionText;
+    public required RichTextLabel PriceTxt;
+    public required RichTextLabel PriceUpgradeTxt;
+    public required RichTextLabel ListUpgradeTxt;
+    public required RichTextLabel BonusEnPlusTxt;
+    public string IconName = "Dollars";
+    public int IconIndex;
+    public required Image Logo;
+    public required Button buyButton;
+    public required Button buyUpgradeButton;
+    public required BigDoubleSO moneyPlayer;
+    public required BigDoubleSO moneySpePlayer;
+    public required BigDoubleSO rendement;
+    public required LocalizationSystem traduction;
+    public required FloatValueSO buyfrequence;
+    public required ButtonColorSO colorCanBuy;
+    public required ButtonColorSO colorCanBuyUpgrade;
+    public required ButtonColorSO colorCantBuy;
+    public required ShopSounds sounds;
+    public required IntValueSO multiplicatorBuy;
+    public required BigDoubleSO cryptoValue;
+    public required BigDoubleSO bonusReduction;
+    public required ListenerEventSO achatBatimentevent;
+    public required List<CriticalStrickSO> critialsStricks;
+    public required ListBigDoubleSO CriticalClicBonus;
+    public required BoolValueSO bonusCC_ClickkSO;
+    public required BigDoubleSO waitPrestigeMoney;
+    public required BigDoubleSO totalPrestigeMoney;
+    public required BigDoubleSO nbrBatimentAcheter;
+    public required Halvex.Autre.ConvertParam convertParam;
+
+    public bool canBuy;
+    public bool canBuyUpgrade;
+    public BigDouble currentPrice;
+    public BigDouble currentUpgradePrice;
+    public bool isclick;
+    public bool canSmooth = true;
+
+    private Routine? repeat;
+    private bool textsDirty = true;
+
+    /// <summary>Shows a (new) building: its prices, buttons and texts.</summary>
+    public override void Refresh()
+    {
+        InitUI();
+        UpdateTraduction();
+    }
+
+    public void InitUI()
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        ComputePrice();
+        currentUpgradePrice = Model.PriceOfCurrentUpgrade();
+        UpdateUI(moneyPlayer.Value);
+    }
+
+    /// <summary>The building's name with its level, and what it yields.</summary>
+    public void UpdateTraduction()
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        TitleText.Text = traduction.GetValue(Model.BuildingName()) + " (x" + Model.CurrentLvl + ")";
+        DescriptionText.Text = Model.CurrentLvl == 0
+            ? "(" + traduction.GetValueFormat(Model.BuildingDescription(), Money(Model.CurrentRendementUnitaire() * cryptoValue.Value) + " " + CurrencyIcon) + ")"
+            : traduction.GetValueFormat(Model.BuildingDescription(), Money(Model.CurrentRendement() * cryptoValue.Value));
+    }
+
+    /// <summary>The buttons for the given money; the texts are rewritten only when something they show changed.</summary>
+    public void UpdateUI(BigDouble value)
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        canBuy = value >= currentPrice;
+        buyButton.Colors = (canBuy ? colorCanBuy : colorCantBuy).Color;
+        canBuyUpgrade = false;
+        if (Model.UpgradeIsCompleted())
+        {
+            buyUpgradeButton.Colors = colorCantBuy.Color;
+            buyUpgradeButton.Interactable = false;
+        }
+        else
+        {
+            buyUpgradeButton.Interactable = true;
+            if (Model.NbrLvlNeccessary() > 0)
+            {
+                buyUpgradeButton.Colors = colorCantBuy.Color;
+            }
+            else
+            {
+                canBuyUpgrade = value >= currentUpgradePrice;
+                buyUpgradeButton.Colors = (canBuyUpgrade ? colorCanBuyUpgrade : colorCantBuy).Color;
+            }
+        }
+
+        if (textsDirty)
+        {
+            textsDirty = false;
+            UpdateTexts();
+        }
+    }
+
+    /// <summary>Reprices after the units per purchase changed.</summary>
+    public void UpdatePrice(int quantity)
+    {
+        ComputePrice();
+        UpdateUI(moneyPlayer.Value);
+    }
+
+    public void UpdatePriceAfterBonusUpdate(BigDouble bonus) => UpdatePrice(multiplicatorBuy.Value);
+
+    /// <summary>Buys <see cref="multiplicatorBuy"/> units when the money covers them; otherwise the refusal sound.</summary>
+    public void Buy()
+    {
+        if (Model is null || !canBuy)
+        {
+            PlaySound(1);
+            return;
+        }
+
+        var building = Model;
+        moneyPlayer.Value -= currentPrice;
+        building.CurrentLvl += multiplicatorBuy.Value;
+        PlaySound(0);
+        achatBatimentevent.Invoke();
+        nbrBatimentAcheter.Value += multiplicatorBuy.Value;
+        Critical();
+
+        // The row may show another building now if the list changed under it; reprice what it shows.
+        ComputePrice();
+        UpdateTraduction();
+        UpdateUI(moneyPlayer.Value);
+    }
+
+    /// <summary>Every critical strike that passes the roll pays its prestige money; the purchase itself is unchanged.</summary>
+    public void Critical()
+    {
+        var r = Context.Random.Value;
+        var bonus = (double)CriticalClicBonus.Value.Multiplie(v => BigDouble.One + v.Value);
+        var doubled = bonusCC_ClickkSO.Value ? 2 : 1;
+        foreach (var strike in critialsStricks)
+        {
+            if (r <= bonus * strike.Chance * doubled)
+            {
+                waitPrestigeMoney.Value += strike.MoneyPrestigeWin;
+                totalPrestigeMoney.Value += strike.MoneyPrestigeWin;
+            }
+        }
+    }
+
+    /// <summary>Buys the next improvement step when it is unlocked and the money covers it.</summary>
+    public void BuyUpgrade()
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        if (!canBuyUpgrade)
+        {
+            if (!Model.UpgradeIsCompleted())
+            {
+                PlaySound(1);
+            }
+
+            return;
+        }
+
+        moneyPlayer.Value -= currentUpgradePrice;
+        Model.CurrentLvlUpgrade += 1;
+        PlaySound(0);
+        currentUpgradePrice = Model.PriceOfCurrentUpgrade();
+        textsDirty = true;
+        UpdateUI(moneyPlayer.Value);
+        achatBatimentevent.Invoke();
+    }
+
+    public void PlaySound(int i) => sounds.PlaySound(Context.Audio, i);
+
+    /// <summary>Pointer pressed on the buy button: one purchase now, more while it stays held.</summary>
+    public void Down()
+    {
+        Buy();
+        isclick = true;
+        StopRoutine(repeat);
+        repeat = StartRoutine(BuyRepeat.Routine(() => isclick, () => buyfrequence.Value, Buy, () => Context.Time.DeltaTime));
+    }
+
+    public void Up() => isclick = false;
+
+    protected override void Start()
+    {
+        traduction.onValueChange += OnLanguage;
+        moneyPlayer.onValueChange += UpdateUI;
+        multiplicatorBuy.onValueChange += UpdatePrice;
+        bonusReduction.onValueChange += UpdatePriceAfterBonusUpdate;
+        cryptoValue.onValueChange += OnCryptoValue;
+        buyUpgradeButton.Clicked += BuyUpgrade;
+        buyButton.PointerDown += Down;
+        buyButton.PointerUp += Up;
+        buyButton.PointerExited += Up;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        isclick = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        traduction.onValueChange -= OnLanguage;
+        moneyPlayer.onValueChange -= UpdateUI;
+        multiplicatorBuy.onValueChange -= UpdatePrice;
+        bonusReduction.onValueChange -= UpdatePriceAfterBonusUpdate;
+        cryptoValue.onValueChange -= OnCryptoValue;
+        base.OnDestroy();
+    }
+
+    private string CurrencyIcon => VelloroTool.IconText(IconName, IconIndex).TrimEnd();
+
+    /// <summary>The price of the next units, less the reduction bonus.</summary>
+    private void ComputePrice()
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        var p = Model.ValueForBuy(Model.CurrentLvl + multiplicatorBuy.Value);
+        currentPrice = p - (p * bonusReduction.Value);
+        textsDirty = true;
+    }
+
+    private void UpdateTexts()
+    {
+        var building = Model!;
+        PriceTxt.Text = VelloroTool.IconText(IconName, IconIndex) + Money(currentPrice);
+        var factor = building.BonusEnPlus();
+        BonusEnPlusTxt.Owner.SetActive(factor != 1);
+        BonusEnPlusTxt.Text = "x" + factor;
+        Logo.SpriteName = building.CurrentLvl == 0 ? building.BuildingLogoDisabled() : building.BuildingLogo();
+        if (building.UpgradeIsCompleted())
+        {
+            PriceUpgradeTxt.Text = traduction.GetValue("FINISH");
+        }
+        else if (building.NbrLvlNeccessary() > 0)
+        {
+            PriceUpgradeTxt.Text = traduction.GetValueFormat("MONEY_REMAINING", building.NbrLvlNeccessary().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            PriceUpgradeTxt.Text = VelloroTool.IconText(IconName, IconIndex) + Money(currentUpgradePrice);
+        }
+
+        ListUpgradeTxt.Text = building.DisplayUpgradeUI();
+        UpdateTraduction();
+    }
+
+    private string Money(BigDouble amount) => Halvex.Autre.Convert.ConvertMoney(amount, convertParam);
+
+    private void OnLanguage()
+    {
+        textsDirty = true;
+        UpdateUI(moneyPlayer.Value);
+    }
+
+    private void OnCryptoValue(BigDouble value)
+    {
+        textsDirty = true;
+        UpdateUI(moneyPlayer.Value);
+    }
+}

@@ -1,0 +1,86 @@
+using Halvex.Buildings;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// Keeps the shop's building list: the player's records, shown in the list view, growing one building at a
+/// time as the first unit of the newest one is bought.
+/// </summary>
+public sealed class BuildingListManager : Component, IRaz
+{
+    public required ListViewController<Building> buildingControler;
+    public required ListValue ListValue;
+    public required ListBuildingValue ListValuePlayer;
+    public required ListenerEventSO achatBatimentevent;
+
+    private int currentNbBuild;
+
+    /// <summary>Index of the newest available definition.</summary>
+    public int CurrentNbBuild => currentNbBuild;
+
+    /// <summary>A new game: the first building at level 0, shown, listening for its first unit.</summary>
+    public void Init()
+    {
+        var building = new Building(ListValue.Value[0], 0, AddNewBuilding);
+        buildingControler.Add(building);
+        ListValuePlayer.Value.Add(building);
+    }
+
+    /// <summary>Makes the next definition available, when one is left.</summary>
+    public void AddNewBuilding()
+    {
+        if (currentNbBuild >= ListValue.Value.Count - 1)
+        {
+            return;
+        }
+
+        currentNbBuild++;
+        var building = new Building(ListValue.Value[currentNbBuild], 0, AddNewBuilding);
+        buildingControler.Add(building);
+        ListValuePlayer.Value.Add(building);
+    }
+
+    /// <summary>The prestige reset: the list starts again from the first building (the records were emptied before).</summary>
+    public void Raz()
+    {
+        currentNbBuild = 0;
+        buildingControler.Clear();
+        Init();
+        achatBatimentevent.Invoke();
+    }
+
+    protected override void Start()
+    {
+        var records = ListValuePlayer.Value;
+        if (records.Count == 1)
+        {
+            if (buildingControler.Count == 0)
+            {
+                buildingControler.Add(records[0]);
+            }
+
+            return;
+        }
+
+        if (records.Count < 2)
+        {
+            return;
+        }
+
+        // A list already shown (a new game set up before the start) is not shown twice.
+        if (buildingControler.Count == 0)
+        {
+            buildingControler.AddRange(records);
+        }
+
+        currentNbBuild = records.Count - 1;
+        if (currentNbBuild < ListValue.Value.Count - 1 && records[^1].CurrentLvl > 0)
+        {
+            Context.Log.Warning("Ajout d'un nouveau batiment");
+            AddNewBuilding();
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Halvex.Buildings;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.SO;
+using Halvex.Upgrades;
+
+namespace Halvex.Shop;
+
+/// <summary>
+/// Puts the shop into a game screen: its button in the menu bar on the right edge, the window with the
+/// three pooled lists beside it, the list managers and the multiplier button.
+/// </summary>
+public static class ShopMenu
+{
+    public const string ObjectName = "Shop";
+    public const float MenuBarWidth = 88f;
+
+    private static readonly string[] TabKeys = ["SHOP_TAB_BUILDINGS", "SHOP_TAB_UPGRADES", "SHOP_TAB_SPECIAL"];
+
+    /// <param name="canvas">The screen's canvas.</param>
+    /// <param name="wiring">The shared state objects, content, texts and sounds.</param>
+    /// <param name="top">Distance of the menu bar and the window from the top of the screen, in UI units.</param>
+    /// <param name="left">Distance of the window from the left of the screen, in UI units.</param>
+    public static ShopPanel Attach(SceneObject canvas, ShopWiring wiring, float top, float left)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(wiring);
+        var shop = UiFactory.Container(canvas, ObjectName);
+        var menuButton = MenuBar(shop.Owner, wiring.Texts, top);
+        var window = UiFactory.Panel(shop.Owner, "Window");
+        window.Transform.Fill(left, top, UiTheme.Grid * 2 + MenuBarWidth + UiTheme.Grid, UiTheme.Grid * 2);
+
+        var tabs = new Button[TabKeys.Length];
+        for (var i = 0; i < TabKeys.Length; i++)
+        {
+            tabs[i] = UiFactory.Button(window.Owner, "Tab" + i, string.Empty);
+            tabs[i].TopLeft(12 + (i * 172), 12, 164, UiTheme.ControlHeight);
+            tabs[i].Owner.AddComponent(new LocalizationText(wiring.Texts, TabKeys[i], tabs[i].Owner.Find("Label")!.GetComponent<Label>()));
+        }
+
+        var close = UiFactory.Button(window.Owner, "Close", string.Empty);
+        close.TopRight(12, 12, UiTheme.ControlHeight, UiTheme.ControlHeight);
+        UiFactory.Image(close.Owner, "Icon", UiTheme.Text, IconNames.Cross).Transform.Fill(10, 10, 10, 10);
+        var multiplier = Multiplier(window.Owner, wiring);
+
+        var hintLabel = UiFactory.Label(window.Owner, "Hint", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
+        hintLabel.Overflow = TextOverflow.Shrink;
+        hintLabel.Between(16, 16, 60, 22);
+        var hint = hintLabel.Owner.AddComponent(new LocalizationText(wiring.Texts, "SHOP_HINT_BUILDINGS", hintLabel));
+
+        var buildings = UiFactory.ListView<Building>(window.Owner, "Buildings", row => ShopRowFactory.BuildingRow(row, wiring), ShopRowFactory.RowHeight, UiTheme.Grid);
+        var upgrades = UiFactory.ListView<Upgrade>(window.Owner, "Upgrades", row => ShopRowFactory.UpgradeRow(row, wiring, "moneyPlayer", IconNames.Dollars), ShopRowFactory.RowHeight, UiTheme.Grid);
+        var special = UiFactory.ListView<Upgrade>(window.Owner, "Special", row => ShopRowFactory.UpgradeRow(row, wiring, "currentMoneyPrestige", IconNames.PrestigeCoins), ShopRowFactory.RowHeight, UiTheme.Grid);
+        var views = new[] { buildings.Owner.Parent!, upgrades.Owner.Parent!, special.Owner.Parent! };
+        foreach (var view in views)
+        {
+            view.GetComponent<RectTransform>()!.Fill(12, 92, 12, 12);
+        }
+
+        var states = wiring.States;
+        var buildingManager = shop.Owner.AddComponent(new BuildingListManager
+        {
+            buildingControler = buildings,
+            ListValue = wiring.Content.Buildings,
+            ListValuePlayer = states.ListBuilding("ListBuilding"),
+            achatBatimentevent = states.Event("achatBatimentevent"),
+        });
+        var upgradeManager = shop.Owner.AddComponent(new UpgradeListManager
+        {
+            upgradeController = upgrades,
+            ListValue = wiring.Content.Upgrades,
+            ListUpgrade = states.ListUpgrade("ListUpgrade"),
+            upgradeController_spe = special,
+            ListValue_spe = wiring.Content.UpgradesSpe,
+            ListUpgrade_spe = states.ListUpgrade("ListUpgrade_spe"),
+        });
+        StartNewGame(buildingManager, upgradeManager);
+
+        var panel = shop.Owner.AddComponent(new ShopPanel
+        {
+            window = window.Owner,
+            tabs = tabs,
+            lists = views,
+            multiplier = multiplier,
+            hint = hint,
+            closeButton = close,
+            menuButton = menuButton,
+            selectedTab = UiTheme.ButtonColors with { Normal = Color.Hex("#2F6FB8"), Highlighted = Color.Hex("#3A85D8"), Selected = Color.Hex("#3A85D8") },
+            otherTab = UiTheme.ButtonColors,
+        });
+        return panel;
+    }
+
+    /// <summary>
+    /// Until saved games are loaded, every start is a new game: one unit of the first building so the farm runs
+    /// from the first second, and fresh upgrade records shown in their lists.
+    /// </summary>
+    private static void StartNewGame(BuildingListManager buildings, UpgradeListManager upgrades)
+    {
+        if (buildings.ListValuePlayer.Value.Count == 0)
+        {
+            buildings.Init();
+            buildings.ListValuePlayer.Value[0].CurrentLvl = 1;
+        }
+
+        if (upgrades.ListUpgrade.Value.Count == 0 && upgrades.ListUpgrade_spe.Value.Count == 0)
+        {
+            upgrades.ListUpgrade.Reset(upgrades.ListValue);
+            upgrades.ListUpgrade_spe.Reset(upgrades.ListValue_spe);
+            ListUpgradeValue.MiseAJour(upgrades.ListUpgrade, upgrades.ListUpgrade_spe);
+        }
+
+        upgrades.Starting();
+    }
+
+    /// <summary>The vertical bar on the right edge, with the shop's button (cart icon, name and its key).</summary>
+    private static Button MenuBar(SceneObject shop, LocalizationSystem texts, float top)
+    {
+        var bar = UiFactory.Panel(shop, "MenuBar");
+        bar.Transform.Place(new Vector2(1, 0), new Vector2(-UiTheme.Grid * 2, top), new Vector2(MenuBarWidth, 0));
+        bar.Transform.AnchorMax = new Vector2(1, 1);
+        bar.Transform.SizeDelta = new Vector2(MenuBarWidth, -(top + (UiTheme.Grid * 2)));
+        bar.Transform.Pivot = new Vector2(1, 0);
+        var button = UiFactory.Button(bar.Owner, "ShopButton", string.Empty);
+        button.TopLeft(8, 8, MenuBarWidth - 16, 80);
+        UiFactory.Image(button.Owner, "Icon", Color.White, IconNames.Cart).TopLeft(16, 8, MenuBarWidth - 48, 36);
+        var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
+        label.FontSize = UiTheme.TextSmall;
+        label.Between(2, 2, 48, 18);
+        label.Owner.AddComponent(new LocalizationText(texts, "MENU_SHOP", label));
+        var key = UiFactory.Label(button.Owner, "Key", "1", 11, UiTheme.MutedText, TextAlign.Right);
+        key.TopRight(6, 4, 16, 14);
+        return button;
+    }
+
+    private static SceneObject Multiplier(SceneObject window, ShopWiring wiring)
+    {
+        var button = UiFactory.Button(window, "Multiplier", "x 1", UiTheme.ButtonColors);
+        button.TopRight(12 + UiTheme.ControlHeight + UiTheme.Grid, 12, 96, UiTheme.ControlHeight);
+        var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
+        label.Bold = true;
+        label.Color = UiTheme.Heat;
+        button.Owner.AddComponent(new BuyMultiplicatorButton
+        {
+            multiplicatorBuyButton = button,
+            multiplicatorBuyButtonTxt = label,
+            multiplicatorIntSO = wiring.States.Int("multiplicatorBuy"),
+            multiplicatorArray = wiring.Content.Multiplicators,
+        });
+        return button.Owner;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Halvex.Buildings;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Upgrades;
+
+namespace Halvex.Shop;
+
+/// <summary>
+/// Builds the widgets of the shop rows and wires their components: picture on the left, name, description
+/// and effect in the middle, the buy buttons in a column on the right.
+/// </summary>
+public static class ShopRowFactory
+{
+    public const float RowHeight = 104f;
+
+    private const float LogoSize = 64f;
+    private const float TextLeft = 92f;
+    private const float ButtonWidth = 228f;
+    private const float Margin = 12f;
+    private const float TextRight = ButtonWidth + (2 * Margin);
+
+    public static BuildingListItemView BuildingRow(SceneObject row, ShopWiring wiring)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(wiring);
+        var states = wiring.States;
+        var (logo, title, description) = Common(row);
+        var boost = ShopWidgets.Text(row, "Improvement", UiTheme.TextSmall, UiTheme.Money);
+        boost.WordWrap = false;
+        boost.TopLeft(TextLeft, 76, 120, 20);
+        var milestone = ShopWidgets.Text(row, "Milestone", UiTheme.TextSmall, UiTheme.Heat);
+        milestone.WordWrap = false;
+        milestone.TopLeft(TextLeft + 124, 76, 80, 20);
+        var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
+        buy.TopRight(Margin, 10, ButtonWidth, 46);
+        var (improve, improvePrice) = ShopWidgets.PriceButton(row, "Improve", 13);
+        improve.TopRight(Margin, 62, ButtonWidth, 32);
+        UiFactory.Image(improve.Owner, "Arrow", Color.White, "upgrade_yield").TopLeft(6, 6, 20, 20);
+        improvePrice.Transform.Fill(28, 0, 6, 0);
+        return row.AddComponent(new BuildingListItemView
+        {
+            TitleText = title,
+            DescriptionText = description,
+            PriceTxt = price,
+            PriceUpgradeTxt = improvePrice,
+            ListUpgradeTxt = boost,
+            BonusEnPlusTxt = milestone,
+            IconName = IconNames.Dollars,
+            Logo = logo,
+            buyButton = buy,
+            buyUpgradeButton = improve,
+            moneyPlayer = states.BigDouble("moneyPlayer"),
+            moneySpePlayer = states.BigDouble("moneySpePlayer"),
+            rendement = states.BigDouble("rendement"),
+            traduction = wiring.Texts,
+            buyfrequence = states.Float("buyfrequence"),
+            colorCanBuy = wiring.ColorCanBuy,
+            colorCanBuyUpgrade = wiring.ColorCanBuyUpgrade,
+            colorCantBuy = wiring.ColorCantBuy,
+            sounds = wiring.Sounds,
+            multiplicatorBuy = states.Int("multiplicatorBuy"),
+            cryptoValue = states.BigDouble("cryptoValue"),
+            bonusReduction = states.BigDouble("bonusReduction"),
+            achatBatimentevent = states.Event("achatBatimentevent"),
+            critialsStricks = wiring.Content.CriticalStrikes,
+            CriticalClicBonus = states.ListBigDouble("ListCriticalClicBonus"),
+            bonusCC_ClickkSO = states.Bool("bonusCC_ClickkSO"),
+            waitPrestigeMoney = states.BigDouble("waitMoneyPrestige"),
+            totalPrestigeMoney = states.BigDouble("totalMoneyPrestige"),
+            nbrBatimentAcheter = states.BigDouble("nbrBatimentAcheter"),
+            convertParam = wiring.MoneyNotation,
+        });
+    }
+
+    /// <param name="row">The row object made by the list view.</param>
+    /// <param name="wiring">The shared state objects.</param>
+    /// <param name="moneyName">The state object the row spends: the money, or the prestige money for special upgrades.</param>
+    /// <param name="spriteMoney">The currency icon shown in the price.</param>
+    public static UpgradeListItemView UpgradeRow(SceneObject row, ShopWiring wiring, string moneyName, string spriteMoney)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(wiring);
+        var states = wiring.States;
+        var (logo, title, description) = Common(row);
+        var bonus = ShopWidgets.Text(row, "Bonus", UiTheme.TextSmall, UiTheme.Money);
+        bonus.WordWrap = false;
+        bonus.TopLeft(TextLeft, 76, 150, 20);
+        var bar = UiFactory.ProgressBar(row, "Progress");
+        bar.Transform.AnchorMin = Vector2.Zero;
+        bar.Between(TextLeft + 156, TextRight + 56, 82, 8);
+        var percent = ShopWidgets.Text(row, "Percent", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
+        percent.WordWrap = false;
+        percent.TopRight(TextRight, 76, 50, 20);
+        var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
+        buy.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48));
+        var completed = ShopWidgets.Text(row, "Completed", UiTheme.TextBody, UiTheme.Money, TextAlign.Center);
+        completed.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48));
+        var (lockPanel, lockText) = LockPanel(row);
+        return row.AddComponent(new UpgradeListItemView
+        {
+            TitleText = title,
+            DescriptionText = description,
+            PriceTxt = price,
+            AvancementTxt = percent,
+            bonusValueText = bonus,
+            nbrLockText = lockText,
+            Logo = logo,
+            avancement = bar,
+            buyButton = buy,
+            panelLock = lockPanel,
+            completedText = completed,
+            moneyPlayer = states.BigDouble(moneyName),
+            moneySpePlayer = states.BigDouble("moneySpePlayer"),
+            traduction = wiring.Texts,
+            nbrAmelioration = states.Int("nbrUpgradeBuy"),
+            buyfrequence = states.Float("buyfrequence"),
+            colorCanBuy = wiring.ColorCanBuy,
+            colorCantBuy = wiring.ColorCantBuy,
+            spriteMoney = spriteMoney,
+            convertParam = wiring.MoneyNotation,
+            sounds = wiring.Sounds,
+        });
+    }
+
+    private static (Engine.Ui.Image Logo, Engine.Ui.RichText.RichTextLabel Title, Engine.Ui.RichText.RichTextLabel Description) Common(SceneObject row)
+    {
+        var background = UiFactory.Panel(row, "Background", UiTheme.Surface);
+        background.RaycastTarget = false;
+        background.Transform.Fill();
+        var logo = UiFactory.Image(row, "Logo", Color.White, null);
+        logo.PreserveAspect = true;
+        logo.Transform.Place(new Vector2(0, 0.5f), new Vector2(Margin + 4, 0), new Vector2(LogoSize, LogoSize));
+        var title = ShopWidgets.Text(row, "Title", UiTheme.TextBody, UiTheme.Text);
+        title.WordWrap = false;
+        title.Between(TextLeft, TextRight, 10, 26);
+        var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
+        description.VerticalAlign = VerticalAlign.Top;
+        description.Between(TextLeft, TextRight, 38, 36);
+        return (logo, title, description);
+    }
+
+    /// <summary>Covers the buy column while the upgrade is locked: a padlock and what is still needed.</summary>
+    private static (UiWidget Panel, Engine.Ui.RichText.RichTextLabel Text) LockPanel(SceneObject row)
+    {
+        var panel = UiFactory.Panel(row, "Lock", UiTheme.Panel);
+        panel.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin + 4, 0), new Vector2(ButtonWidth + 8, RowHeight - 16));
+        UiFactory.Image(panel.Owner, "Padlock", UiTheme.MutedText, IconNames.Lock).Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(28, 28));
+        var text = ShopWidgets.Text(panel.Owner, "Needed", UiTheme.TextSmall, UiTheme.Text);
+        text.Transform.Fill(48, 4, 8, 4);
+        return (panel, text);
+    }
+}

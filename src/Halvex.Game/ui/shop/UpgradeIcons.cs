@@ -1,0 +1,75 @@
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+
+namespace Halvex.Shop;
+
+/// <summary>
+/// The pictures of the upgrades, drawn by code: one per kind of effect, in colour once a level is bought
+/// ("name") and in grey before ("name_off").
+/// </summary>
+public static class UpgradeIcons
+{
+    private static readonly Color Off = Color.Hex("#5A6577");
+    private static readonly Color Body = Color.Hex("#263142");
+    private static readonly Color Light = Color.Hex("#E6EDF3");
+
+    private static readonly (string Name, Action<IconPen, Color> Shape, Color Accent)[] Icons =
+    [
+        ("upgrade_yield", Yield, Color.Hex("#39FF88")),
+        ("upgrade_crypto", Crypto, Color.Hex("#FFB020")),
+        ("upgrade_discount", Discount, Color.Hex("#4DA3FF")),
+        ("upgrade_critical", Critical, Color.Hex("#FF4D4D")),
+        ("upgrade_offline", Offline, Color.Hex("#B07CFF")),
+    ];
+
+    /// <summary>The registered names, bought and not bought.</summary>
+    public static IEnumerable<string> Names => Icons.SelectMany(i => new[] { i.Name, i.Name + "_off" });
+
+    public static void Register(SpriteRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        foreach (var (name, shape, accent) in Icons)
+        {
+            registry.Register(name, new VectorIcon(pen => shape(pen, accent)));
+            registry.Register(name + "_off", new VectorIcon(pen => shape(pen, Off)));
+        }
+    }
+
+    private static void Yield(IconPen pen, Color accent)
+    {
+        pen.Circle(0.5f, 0.5f, 0.44f, Body);
+        pen.Triangle(new(0.5f, 0.14f), new(0.8f, 0.48f), new(0.2f, 0.48f), accent);
+        pen.Rect(0.4f, 0.46f, 0.2f, 0.36f, accent, 0.03f);
+    }
+
+    private static void Crypto(IconPen pen, Color accent)
+    {
+        pen.Circle(0.44f, 0.56f, 0.36f, accent);
+        pen.Ring(0.44f, 0.56f, 0.22f, 0.28f, Body);
+        pen.Rect(0.4f, 0.4f, 0.08f, 0.32f, Body, 0.02f);
+        pen.Triangle(new(0.8f, 0.06f), new(0.96f, 0.26f), new(0.64f, 0.26f), Light);
+    }
+
+    private static void Discount(IconPen pen, Color accent)
+    {
+        pen.Polygon([new(0.1f, 0.5f), new(0.36f, 0.18f), new(0.9f, 0.18f), new(0.9f, 0.82f), new(0.36f, 0.82f)], accent);
+        pen.Circle(0.34f, 0.5f, 0.07f, Body);
+        pen.Line(0.5f, 0.7f, 0.76f, 0.3f, 0.05f, Body);
+        pen.Circle(0.52f, 0.34f, 0.05f, Body);
+        pen.Circle(0.74f, 0.66f, 0.05f, Body);
+    }
+
+    private static void Critical(IconPen pen, Color accent)
+    {
+        pen.Star(0.5f, 0.5f, 0.46f, 0.2f, accent);
+        pen.Circle(0.5f, 0.5f, 0.1f, Light);
+    }
+
+    private static void Offline(IconPen pen, Color accent)
+    {
+        pen.Rect(0.14f, 0.26f, 0.64f, 0.48f, Body, 0.06f);
+        pen.Rect(0.78f, 0.4f, 0.08f, 0.2f, Light, 0.02f);
+        pen.Rect(0.2f, 0.32f, 0.34f, 0.36f, accent, 0.03f);
+        pen.Line(0.62f, 0.36f, 0.62f, 0.64f, 0.04f, Light);
+    }
+}

@@ -1,0 +1,263 @@
+using System.Collections;
+using System.Globalization;
+using Halvex.Engine.Routines;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
+using Halvex.Shop;
+using Halvex.SO;
+using Halvex.Upgrades;
+
+namespace Halvex;
+
+/// <summary>
+/// One upgrade of the shop: its price, its effect so far, a progress bar of its levels, and a lock panel
+/// until enough upgrades were bought. Held, the buy button buys level after level.
+/// </summary>
+public sealed class UpgradeListItemView : ListRow<Upgrade>
+{
+    public const string MONEY_REMAINING = "MONEY_REMAINING";
+
+    /// <summary>Progress bars reach their new value in about this many seconds.</summary>
+    public const float ProgressSeconds = 0.1f;
+
+    public required RichTextLabel TitleText;
+    public required RichTextLabel DescriptionText;
+    public required RichTextLabel PriceTxt;
+    public required RichTextLabel AvancementTxt;
+    public required RichTextLabel bonusValueText;
+    public required RichTextLabel nbrLockText;
+    public required Image Logo;
+    public required Slider avancement;
+    public required Button buyButton;
+    public required UiWidget panelLock;
+
+    /// <summary>Shown where the buy button was once the highest level is reached.</summary>
+    public required RichTextLabel completedText;
+    public required BigDoubleSO moneyPlayer;
+    public required BigDoubleSO moneySpePlayer;
+    public required LocalizationSystem traduction;
+    public required IntValueSO nbrAmelioration;
+    public required FloatValueSO buyfrequence;
+    public required ButtonColorSO colorCanBuy;
+    public required ButtonColorSO colorCantBuy;
+    public string spriteMoney = "Dollars";
+    public required Halvex.Autre.ConvertParam convertParam;
+    public required ShopSounds sounds;
+
+    public bool canBuy;
+    public BigDouble currentPrice;
+    public bool isclick;
+    public bool canSmooth = true;
+
+    private Routine? repeat;
+    private Routine? progress;
+    private bool textsDirty = true;
+
+    /// <summary>Shows a (new) upgrade: price, progress, lock and texts.</summary>
+    public override void Refresh()
+    {
+        StopRoutine(progress);
+        InitUI();
+        UpdateNbrRestant(nbrAmelioration.Value);
+    }
+
+    public void InitUI()
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        var completed = Model.IsCompleted();
+        buyButton.Owner.SetActive(!completed);
+        completedText.Owner.SetActive(completed);
+        canBuy = false;
+        if (!completed)
+        {
+            currentPrice = Model.ValueForBuy(Model.CurrentLvl);
+        }
+
+        avancement.SetValueWithoutNotify(Fraction());
+        textsDirty = true;
+        UpdateUI(moneyPlayer.Value);
+    }
+
+    /// <summary>The buy button for the given money; the texts are rewritten only when something they show changed.</summary>
+    public void UpdateUI(BigDouble value)
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        if (!Model.IsCompleted())
+        {
+            canBuy = value >= currentPrice;
+            buyButton.Colors = (canBuy ? colorCanBuy : colorCantBuy).Color;
+        }
+
+        if (textsDirty)
+        {
+            textsDirty = false;
+            UpdateTexts();
+        }
+    }
+
+    /// <summary>The name with the level, and the effect (per level while none is bought).</summary>
+    public void UpdateTraduction()
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        TitleText.Text = traduction.GetValue(Model.UpgradeName()) + " (x" + Model.CurrentLvl + ")";
+        DescriptionText.Text = Model.CurrentLvl == 0
+            ? "(" + traduction.GetValueFormat(Model.UpgradeDescription(), Model.UnitValue()) + ")"
+            : traduction.GetValueFormat(Model.UpgradeDescription(), Model.CurrentUpgradeValueUI());
+        bonusValueText.Text = traduction.GetValueFormat("UPGRADE_BONUS", Model.CurrentUpgradeValueUI());
+    }
+
+    /// <summary>Shows the lock panel with the purchases still missing, or hides it once they are made.</summary>
+    public void UpdateNbrRestant(int value)
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        var missing = Model.NbrUpgradeForUnlock(value);
+        panelLock.Owner.SetActive(missing > 0);
+        if (missing > 0)
+        {
+            nbrLockText.Text = traduction.GetValueFormat("UPGRADE_LOCKED", missing.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Buys the next level: pays (the money never goes below 0), earns the premium reward, applies the level.</summary>
+    public void Buy()
+    {
+        if (Model is null || !canBuy || !Model.CanBuy(moneyPlayer.Value, nbrAmelioration.Value))
+        {
+            if (Model is not null && !Model.IsCompleted())
+            {
+                PlaySound(1);
+            }
+
+            return;
+        }
+
+        var upgrade = Model;
+
+        // Only the floor is kept: any larger amount is kept whole, however far past 32-bit floats it is.
+        moneyPlayer.Value = BigDouble.Max(moneyPlayer.Value - currentPrice, BigDouble.Zero);
+        moneySpePlayer.Value += upgrade.MoneySpe();
+        upgrade.LvlUp();
+        PlaySound(0);
+        upgrade.GoUpgradeValue();
+        nbrAmelioration.Value += 1;
+        if (!ReferenceEquals(Model, upgrade))
+        {
+            return;
+        }
+
+        StopRoutine(progress);
+        progress = StartRoutine(Progress());
+        if (upgrade.IsCompleted())
+        {
+            buyButton.Owner.SetActive(false);
+            completedText.Owner.SetActive(true);
+            canBuy = false;
+            isclick = false;
+        }
+        else
+        {
+            currentPrice = upgrade.ValueForBuy(upgrade.CurrentLvl);
+        }
+
+        textsDirty = true;
+        UpdateUI(moneyPlayer.Value);
+    }
+
+    public void PlaySound(int i) => sounds.PlaySound(Context.Audio, i);
+
+    /// <summary>Pointer pressed on the buy button: one purchase now, more while it stays held.</summary>
+    public void Down()
+    {
+        Buy();
+        isclick = true;
+        StopRoutine(repeat);
+        repeat = StartRoutine(BuyRepeat.Routine(() => isclick, () => buyfrequence.Value, Buy, () => Context.Time.DeltaTime));
+    }
+
+    public void Up() => isclick = false;
+
+    protected override void Start()
+    {
+        traduction.onValueChange += OnLanguage;
+        moneyPlayer.onValueChange += UpdateUI;
+        nbrAmelioration.onValueChange += UpdateNbrRestant;
+        buyButton.PointerDown += Down;
+        buyButton.PointerUp += Up;
+        buyButton.PointerExited += Up;
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        isclick = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        traduction.onValueChange -= OnLanguage;
+        moneyPlayer.onValueChange -= UpdateUI;
+        nbrAmelioration.onValueChange -= UpdateNbrRestant;
+        base.OnDestroy();
+    }
+
+    private float Fraction()
+    {
+        var max = Model?.UpgradeNbrMax() ?? 0;
+        return max <= 0 ? 1f : Math.Clamp((float)Model!.CurrentLvl / max, 0f, 1f);
+    }
+
+    /// <summary>Slides the progress bar to the new level in about <see cref="ProgressSeconds"/>.</summary>
+    private IEnumerator Progress()
+    {
+        var target = Fraction();
+        var step = (target - avancement.Value) / ProgressSeconds;
+        while (avancement.Value < target && step > 0)
+        {
+            avancement.SetValueWithoutNotify(Math.Clamp(avancement.Value + (step * Context.Time.DeltaTime), 0f, target));
+            yield return null;
+        }
+    }
+
+    private void UpdateTexts()
+    {
+        var upgrade = Model!;
+        Logo.SpriteName = upgrade.CurrentLvl == 0 ? upgrade.UpgradeLogoDisabled() : upgrade.UpgradeLogo();
+        var percent = Math.Round(Fraction() * 100.0, MidpointRounding.ToEven);
+        AvancementTxt.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        if (upgrade.IsCompleted())
+        {
+            completedText.Text = traduction.GetValue("FINISH");
+        }
+        else
+        {
+            PriceTxt.Text = VelloroTool.IconText(spriteMoney, 1) + Halvex.Autre.Convert.ConvertMoney(currentPrice, convertParam);
+        }
+
+        UpdateTraduction();
+    }
+
+    private void OnLanguage()
+    {
+        textsDirty = true;
+        UpdateUI(moneyPlayer.Value);
+        UpdateNbrRestant(nbrAmelioration.Value);
+    }
+}

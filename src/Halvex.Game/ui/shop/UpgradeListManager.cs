@@ -1,0 +1,32 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.SO;
+using Halvex.Upgrades;
+
+namespace Halvex;
+
+/// <summary>Shows the ordinary and the special upgrades in their list views; a prestige reset remakes only the ordinary ones.</summary>
+public sealed class UpgradeListManager : Component, IRaz, IStart
+{
+    public required ListViewController<Upgrade> upgradeController;
+    public required ListUpgradeSO ListValue;
+    public required ListUpgradeValue ListUpgrade;
+    public required ListViewController<Upgrade> upgradeController_spe;
+    public required ListUpgradeSO ListValue_spe;
+    public required ListUpgradeValue ListUpgrade_spe;
+
+    /// <summary>The prestige reset: fresh ordinary records at level 0 (their targets back to 0); special ones stay.</summary>
+    public void Raz()
+    {
+        upgradeController.Clear();
+        ListUpgrade.Reset(ListValue);
+        upgradeController.AddRange(ListUpgrade.Value);
+    }
+
+    /// <summary>Once the saved records are bound: shows both lists.</summary>
+    public void Starting()
+    {
+        upgradeController.AddRange(ListUpgrade.Value);
+        upgradeController_spe.AddRange(ListUpgrade_spe.Value);
+    }
+}
