@@ -15,13 +15,18 @@ internal static class CommandLine
           --data-dir DIR     keep the save and settings in DIR (default: the per-user data folder,
                              or HALVEX_DATA_DIR when set)
           --scene NAME       start in the named scene
-          --open PANEL       open a panel of the game screen at start (options)
+          --open PANEL       open a panel of the game screen at start: options, or shop with its
+                             list: shop:buildings, shop:upgrades or shop:special
+          --lang LANGUAGE    show this run in a language (English, French) without storing it
           --demo POPUP       show a popup at start: popup-info, popup-confirm or patch-notes
           --headless         run without a window (needs --frames)
           --hash-password    read a password on standard input and print its hash for settings.json
           --hold-key KEY     keep a key held from the first frame (space, enter, …), for window tests
           --help             show this help
         """;
+
+    /// <summary>The panels --open accepts.</summary>
+    public static readonly string[] PanelNames = ["options", "shop", "shop:buildings", "shop:upgrades", "shop:special"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -72,7 +77,12 @@ internal static class CommandLine
                 case "--open":
                     var panel = TakeValue(args, ref i, inlineValue);
                     options = options with { OpenPanel = panel };
-                    error = panel is "options" ? null : "--open needs a panel name: options.";
+                    error = panel is not null && PanelNames.Contains(panel) ? null : "--open needs a panel name: " + string.Join(", ", PanelNames) + ".";
+                    break;
+                case "--lang":
+                    var language = TakeValue(args, ref i, inlineValue);
+                    options = options with { Language = language };
+                    error = language is null ? "--lang needs a language, as in --lang French." : null;
                     break;
                 case "--demo":
                     var demo = TakeValue(args, ref i, inlineValue);

@@ -4,6 +4,8 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Raylib;
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
+using Halvex.Localization;
+using Halvex.Shop;
 
 namespace Halvex.App;
 
@@ -97,15 +99,42 @@ internal static class GameLauncher
         }
 
         var loaded = context.Scenes.LoadScene(options.SceneName is { } scene ? context.Scenes.IndexOf(scene) : 0);
+        if (options.Language is { } language)
+        {
+            ShowLanguage(context, language);
+        }
+
+        // The panels are absent from scenes without the game screen; there is then nothing to open.
         if (options.OpenPanel is "options")
         {
-            // Absent from scenes without the game screen; there is then nothing to open.
             loaded.Root.GetComponentInChildren<OptionsPanel>(includeInactive: true)?.Open();
+        }
+        else if (options.OpenPanel?.Split(':') is ["shop", .. var list])
+        {
+            var shop = loaded.Root.GetComponentInChildren<ShopPanel>(includeInactive: true);
+            shop?.Open(list is [var name] ? Enum.Parse<ShopList>(name, ignoreCase: true) : ShopList.Buildings);
         }
 
         if (options.Demo is { } demo)
         {
             PopupDemo.Show(context, demo);
+        }
+    }
+
+    private static void ShowLanguage(EngineContext context, string language)
+    {
+        if (LocalizationManager.Instance(context)?.traductionSystem is not { } texts)
+        {
+            return;
+        }
+
+        if (texts.langagesTraduction.ContainsKey(language))
+        {
+            texts.CurrentLang = language;
+        }
+        else
+        {
+            context.Log.Warning($"--lang {language}: no language file has it; known: {string.Join(", ", texts.langagesTraduction.Keys)}.");
         }
     }
 }

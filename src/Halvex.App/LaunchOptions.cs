@@ -18,11 +18,14 @@ internal sealed record LaunchOptions
     /// <summary>The scene to start in; null starts the game's first scene.</summary>
     public string? SceneName { get; init; }
 
-    /// <summary>A panel opened once the first scene is built ("options"); null opens none.</summary>
+    /// <summary>A panel opened once the first scene is built ("options", "shop:upgrades" …); null opens none.</summary>
     public string? OpenPanel { get; init; }
 
     /// <summary>A key held down from the first frame to the last (window tests).</summary>
     public Halvex.Engine.Input.Key? HeldKey { get; init; }
+
+    /// <summary>The language of this run, not stored; null keeps the player's choice.</summary>
+    public string? Language { get; init; }
 
     /// <summary>A popup to show at start, for looking at it (popup-info, popup-confirm, patch-notes).</summary>
     public string? Demo { get; init; }

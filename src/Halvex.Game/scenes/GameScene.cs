@@ -5,6 +5,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Shop;
 
 namespace Halvex.Scenes;
 
@@ -131,28 +132,9 @@ public static class GameScene
         return button;
     }
 
-    private static void BuildFarm(SceneObject canvas, GameSession session)
-    {
-        var states = session.Content.States;
-        var panel = UiFactory.Panel(canvas, "Farm");
-        panel.Transform.Fill(412, 112, 16, 16);
-        var title = UiFactory.Label(panel.Owner, "Title", session.Texts.GetValue("SHOP_TITLE"), UiTheme.TextTitle);
-        title.Bold = true;
-        title.Transform.TopStrip(36, 12, 20, 20);
-        var view = UiFactory.ScrollView(panel.Owner, "List");
-        view.Transform.Fill(12, 56, 12, 12);
-        var rows = view.Content!.Owner.AddComponent(new StackLayout { Direction = StackDirection.Vertical, Spacing = UiTheme.Grid, FitContent = true });
-        panel.Owner.AddComponent(new FarmList
-        {
-            build = states.ListBuilding("ListBuilding"),
-            bddBatiment = session.Content.Buildings,
-            money = states.BigDouble("moneyPlayer"),
-            cryptoValue = states.BigDouble("cryptoValue"),
-            texts = session.Texts,
-            rowContainer = rows.Owner,
-            starterUnits = 1,
-        });
-    }
+    /// <summary>The shop on the right: its menu-bar button and its window beside the mining column.</summary>
+    private static void BuildFarm(SceneObject canvas, GameSession session) =>
+        ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), top: 112, left: 412);
 
     private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, StateRegistry states, LocalizationSystem texts)
     {

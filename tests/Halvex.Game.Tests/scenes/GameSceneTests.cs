@@ -3,6 +3,7 @@ using Halvex.Content;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
 using Halvex.Scenes;
 
 namespace Halvex.Game.Tests.Scenes;
@@ -22,6 +23,8 @@ public sealed class GameSceneTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private const string Row = "Canvas/Shop/Window/Buildings/Content/Row";
+
     private StateRegistry States => session.Content.States;
 
     private T Get<T>(string path)
@@ -32,10 +35,9 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void A_new_farm_runs_from_the_start_and_offers_the_next_building()
     {
-        Assert.Equal("USB Stick Miner", Get<Label>("Canvas/Farm/List/Content/Row0/Title").Text);
-        Assert.Equal("Level 1", Get<Label>("Canvas/Farm/List/Content/Row0/Level").Text);
-        Assert.Equal("Old Laptop", Get<Label>("Canvas/Farm/List/Content/Row1/Title").Text);
-        Assert.Null(host.Scene.Find("Canvas/Farm/List/Content/Row2"));
+        Assert.Equal("USB Stick Miner (x1)", Get<RichTextLabel>(Row + "0/Title").Text);
+        Assert.Equal("Old Laptop (x0)", Get<RichTextLabel>(Row + "1/Title").Text);
+        Assert.False(host.Scene.Find(Row + "2")?.ActiveSelf ?? false);
 
         host.RunSeconds(10);
 
@@ -59,11 +61,11 @@ public sealed class GameSceneTests : IDisposable
         var before = money.Value;
         Assert.True((double)before >= 21);
 
-        Click("Canvas/Farm/List/Content/Row0/Buy");
+        Click(Row + "0/Buy");
 
-        Assert.Equal("Level 2", Get<Label>("Canvas/Farm/List/Content/Row0/Level").Text);
+        Assert.Equal("USB Stick Miner (x2)", Get<RichTextLabel>(Row + "0/Title").Text);
         Assert.InRange((double)(before - money.Value), 17.2, 17.5);
-        Assert.Equal("20", Get<Label>("Canvas/Farm/List/Content/Row0/Buy/Price").Text);
+        Assert.EndsWith("> 19.84", Get<RichTextLabel>(Row + "0/Buy/Price").Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -71,10 +73,10 @@ public sealed class GameSceneTests : IDisposable
     {
         var laptop = States.ListBuilding("ListBuilding").Value[1];
 
-        Click("Canvas/Farm/List/Content/Row1/Buy");
+        Click(Row + "1/Buy");
 
         Assert.Equal(0, laptop.CurrentLvl);
-        Assert.False(Get<Button>("Canvas/Farm/List/Content/Row1/Buy").Interactable);
+        Assert.Equal(session.Content.ButtonColors["colorCantBuy"].Color, Get<Button>(Row + "1/Buy").Colors);
     }
 
     [Fact]

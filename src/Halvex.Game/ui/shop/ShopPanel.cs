@@ -87,13 +87,16 @@ public sealed class ShopPanel : Component, IKeyHandler
             case Key.D1 when UiCanvas.Of(Owner)?.Focused is null:
                 Open();
                 return true;
-            case Key.Escape when IsOpen:
+            // A window drawn over the screen (options, popups, play screens) takes Esc first.
+            case Key.Escape when IsOpen && !ModalOpen():
                 Close();
                 return true;
             default:
                 return false;
         }
     }
+
+    private bool ModalOpen() => UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is not null;
 
     protected override void Start()
     {

@@ -1,6 +1,5 @@
 using Halvex.Autre;
 using Halvex.Content;
-using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
 
@@ -20,17 +19,11 @@ public sealed class ShopWiring
 
     public required ShopSounds Sounds { get; init; }
 
-    public ButtonColorSO ColorCanBuy { get; } = new("colorCanBuy", UiTheme.AccentButtonColors);
+    public required ButtonColorSO ColorCanBuy { get; init; }
 
-    public ButtonColorSO ColorCanBuyUpgrade { get; } = new("colorCanBuyUpgrade", UiTheme.AccentButtonColors with
-    {
-        Normal = Engine.Graphics.Color.Hex("#2F6FB8"),
-        Highlighted = Engine.Graphics.Color.Hex("#3A85D8"),
-        Pressed = Engine.Graphics.Color.Hex("#255A96"),
-        Selected = Engine.Graphics.Color.Hex("#3A85D8"),
-    });
+    public required ButtonColorSO ColorCanBuyUpgrade { get; init; }
 
-    public ButtonColorSO ColorCantBuy { get; } = new("colorCantBuy", UiTheme.ButtonColors);
+    public required ButtonColorSO ColorCantBuy { get; init; }
 
     public static ShopWiring From(GameContent content, LocalizationSystem texts)
     {
@@ -42,6 +35,14 @@ public sealed class ShopWiring
             Content = content,
             Texts = texts,
             Sounds = new ShopSounds(states.Bool("HasSFX"), states.Float("SFXvalue")),
+            ColorCanBuy = Colors(content, "colorCanBuy"),
+            ColorCanBuyUpgrade = Colors(content, "colorCanBuyUpgrade"),
+            ColorCantBuy = Colors(content, "colorCantBuy"),
         };
     }
+
+    private static ButtonColorSO Colors(GameContent content, string name) =>
+        content.ButtonColors.TryGetValue(name, out var colors)
+            ? colors
+            : throw new ContentException(ButtonColorLoader.FileName, $"colour set \"{name}\"", "name", "is missing; the shop needs it");
 }
