@@ -79,7 +79,6 @@ public static class MiningOnGameScreen
             spawnPiece = button.Owner,
             test3 = heat,
             heatGauge = states.Float("pourcentChauffe"),
-            vibration = column.Scene?.Context.Extras.Get<VibrationService>(),
         });
         column.AddComponent(new ButtonClickKeyboard { target = mining });
         return mining;

@@ -119,6 +119,56 @@ public sealed class ButtonClickTests
         Assert.Matches(@" Hash [A-Z0-9]{6}\\ \+\t0\.04\$</color></color>$", line);
     }
 
+    [Theory]
+    [InlineData(true, new[] { 40 })]
+    [InlineData(false, new int[0])]
+    public void A_mine_vibrates_only_when_vibration_is_on(bool on, int[] expected)
+    {
+        using var rig = new ClickRig(configure: b => b.boolValue.Value = on);
+        var requests = new List<int>();
+        rig.Vibration.Vibrated += requests.Add;
+
+        rig.Button.Mine();
+
+        Assert.Equal(expected, requests);
+    }
+
+    [Fact]
+    public void A_mine_pops_a_coin_that_is_gone_two_seconds_later()
+    {
+        using var rig = new ClickRig();
+        rig.Button.spawnPiece = rig.Host.Scene.CreateObject("Spawn");
+
+        rig.Button.Mine();
+        Assert.Equal(1, rig.Button.CoinsInFlight);
+        Assert.Single(rig.Button.spawnPiece.Children);
+        rig.Run(2.125);
+
+        Assert.Equal(0, rig.Button.CoinsInFlight);
+        Assert.Empty(rig.Button.spawnPiece.Children);
+    }
+
+    [Fact]
+    public void The_cheat_penalty_counts_down_in_red_refuses_taps_and_clears_its_entries()
+    {
+        using var rig = new ClickRig();
+        rig.Host.Context.Preferences.SetString(ButtonClick.DateTricheKey, "1");
+        rig.Host.Context.Preferences.SetFloat(ButtonClick.TempsRestantTricheKey, 3f);
+        rig.Button.timeMalus = 2.5f;
+        rig.Button.isCheater.Value = true;
+
+        rig.Button.Click();
+        Assert.Equal(BigDouble.Zero, rig.Button.moneyPlayer.Value);
+        rig.Run(3);
+
+        Assert.Equal(
+            ["<color=#FF0000>Malus de triche, Temps restant 00:00:01</color>", "<color=#FF0000>Malus de triche, Temps restant 00:00:00</color>"],
+            rig.AllLines);
+        Assert.False(rig.Button.isCheater.Value);
+        Assert.False(rig.Host.Context.Preferences.HasKey(ButtonClick.DateTricheKey));
+        Assert.False(rig.Host.Context.Preferences.HasKey(ButtonClick.TempsRestantTricheKey));
+    }
+
     [Fact]
     public void A_critical_line_names_its_multiplier()
     {

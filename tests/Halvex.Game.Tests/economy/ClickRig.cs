@@ -14,6 +14,7 @@ internal sealed class ClickRig : IDisposable
     public ClickRig(IRandomSource? random = null, Action<ButtonClick>? configure = null)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = FrameTime, Random = random });
+        Host.Context.Extras.Set(Vibration);
         Host.LoadScene("click", scene =>
         {
             var terminalObject = scene.CreateObject("Terminal");
@@ -64,6 +65,8 @@ internal sealed class ClickRig : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public VibrationService Vibration { get; } = new();
 
     public ButtonClick Button { get; private set; } = null!;
 

@@ -73,6 +73,7 @@ public sealed partial class ButtonClick : Component
 
     /// <summary>The heat fraction shown by the thermometer gauge.</summary>
     public FloatValueSO? heatGauge;
+    /// <summary>The vibrator; the engine's registered one when not set.</summary>
     public VibrationService? vibration;
     public string clickSound = "click";
 
@@ -189,6 +190,7 @@ public sealed partial class ButtonClick : Component
     protected override void Start()
     {
         hasOpenPanel.onValueChange += EventOpenPanel;
+        vibration ??= Context.Extras.Get<VibrationService>();
         timeClickOverheated = 0;
         CalculeTemps();
         IdleMode.Value = true;
