@@ -21,18 +21,22 @@ internal static class TestWindow
     private static RaylibRenderer? renderer;
 
     /// <summary>Draws one frame on a black background and returns what the window shows.</summary>
-    public static FramePixels Draw(Action<IRenderer> draw)
+    public static FramePixels Draw(Action<IRenderer> draw) => Run(() => DrawOnOwner(draw));
+
+    /// <summary>Runs <paramref name="work"/> on the window's thread once the window is open.</summary>
+    public static T Run<T>(Func<T> work)
     {
         DisplayRequirement.Require();
         _ = Owner.Value;
-        FramePixels? result = null;
+        T? result = default;
         Exception? failure = null;
         using var done = new ManualResetEventSlim();
         Work.Add(() =>
         {
             try
             {
-                result = DrawOnOwner(draw);
+                renderer ??= Open();
+                result = work();
             }
             catch (Exception e)
             {
@@ -44,12 +48,12 @@ internal static class TestWindow
             }
         });
         done.Wait();
-        return failure is null ? result! : throw new InvalidOperationException("Drawing failed.", failure);
+        return failure is null ? result! : throw new InvalidOperationException("The window's work failed.", failure);
     }
 
     private static FramePixels DrawOnOwner(Action<IRenderer> draw)
     {
-        var r = renderer ??= Open();
+        var r = renderer!;
         r.BeginFrame();
         draw(r);
         Rlgl.DrawRenderBatchActive();
