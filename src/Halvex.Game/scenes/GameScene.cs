@@ -4,7 +4,6 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
-using Halvex.SO;
 using Halvex.Shop;
 
 namespace Halvex.Scenes;
@@ -34,13 +33,7 @@ public static class GameScene
         BuildHeader(canvas.Owner, states, texts);
         var button = BuildMining(canvas.Owner, texts);
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.PlayService);
-        MiningOnGameScreen.Attach(
-            button.Owner.Parent!,
-            button,
-            terminal.Terminal,
-            session,
-            new ListBigDoubleSO("ListCriticalClicBonus"),
-            new BoolValueSO("bonusCC_ClickkSO"));
+        MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
         BuildFarm(canvas.Owner, session);
 
         var game = scene.CreateObject("Game");

@@ -4,7 +4,6 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Offline;
-using Halvex.SO;
 
 namespace Halvex.Scenes;
 
@@ -26,7 +25,7 @@ public static class MiningOnGameScreen
         FadeDuration = 0.1f,
     };
 
-    public static ButtonClick Attach(SceneObject column, Button button, Terminal terminal, GameSession session, ListBigDoubleSO criticalChanceBonus, BoolValueSO criticalChanceDoubled)
+    public static ButtonClick Attach(SceneObject column, Button button, Terminal terminal, GameSession session)
     {
         ArgumentNullException.ThrowIfNull(column);
         ArgumentNullException.ThrowIfNull(button);
@@ -48,9 +47,9 @@ public static class MiningOnGameScreen
             MoneyRendement = states.BigDouble("rendement"),
             PourcentMoneyRendement = states.Double("PourcentMoneyRendement"),
             rendedmentPourcentageClickRendementBonus = states.ListBigDouble("ListPourcentageClickRendementBonus"),
-            critialsStricks = [],
-            CriticalClicBonus = criticalChanceBonus,
-            bonusCC_ClickkSO = criticalChanceDoubled,
+            critialsStricks = session.Content.CriticalStrikes,
+            CriticalClicBonus = states.ListBigDouble("ListCriticalClicBonus"),
+            bonusCC_ClickkSO = states.Bool("bonusCC_ClickkSO"),
             bonusBoostClickkSO = states.Bool("bonusBoostClickkSO"),
             bonusSpeedMine_ClickkSO = states.Bool("bonusSpeedMine_ClickkSO"),
             bonusAntiChauffeClickSO = states.Bool("bonusAntiChauffeClickSO"),
