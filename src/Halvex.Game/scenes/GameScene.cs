@@ -116,7 +116,7 @@ public static class GameScene
         column.Transform.AnchorMax = new Vector2(0, 1);
         column.Transform.SizeDelta = new Vector2(380, column.Transform.SizeDelta.Y);
         column.Transform.AnchoredPosition = new Vector2(16 + 190, column.Transform.AnchoredPosition.Y);
-        var button = UiFactory.Button(column.Owner, "Mine", texts.GetValue("BUTTON_MINE"), UiTheme.AccentButtonColors);
+        var button = UiFactory.Button(column.Owner, "Mine", string.Empty, UiTheme.AccentButtonColors).Localize(texts, "BUTTON_MINE");
         // The upper half of the column; the terminal takes the lower half.
         button.Transform.Place(new Vector2(0.5f, 0.27f), Vector2.Zero, new Vector2(220, 220), new Vector2(0.5f, 0.5f));
         button.Transform.Owner.GetComponent<Image>()!.CornerRadius = 110;
@@ -137,16 +137,16 @@ public static class GameScene
         connected.Transform.Fill();
         connected.Alignment = UiAlign.End;
         connected.StretchChildren = true;
-        var leaderboard = UiFactory.Button(connected.Owner, "Leaderboard", texts.GetValue("PLAY_LEADERBOARD_TITLE"));
+        var leaderboard = UiFactory.Button(connected.Owner, "Leaderboard", string.Empty).Localize(texts, "PLAY_LEADERBOARD_TITLE");
         leaderboard.Sized(150, UiTheme.ControlHeight);
-        var achievements = UiFactory.Button(connected.Owner, "Achievements", texts.GetValue("PLAY_ACHIEVEMENTS_TITLE"));
+        var achievements = UiFactory.Button(connected.Owner, "Achievements", string.Empty).Localize(texts, "PLAY_ACHIEVEMENTS_TITLE");
         achievements.Sized(150, UiTheme.ControlHeight);
-        var signOut = UiFactory.Button(connected.Owner, "SignOut", texts.GetValue("PLAY_SIGN_OUT"));
+        var signOut = UiFactory.Button(connected.Owner, "SignOut", string.Empty).Localize(texts, "PLAY_SIGN_OUT");
         signOut.Sized(120, UiTheme.ControlHeight);
         var disconnected = UiFactory.Stack(strip.Owner, "Disconnected", StackDirection.Horizontal, UiTheme.Grid);
         disconnected.Transform.Fill();
         disconnected.Alignment = UiAlign.End;
-        var signIn = UiFactory.Button(disconnected.Owner, "SignIn", texts.GetValue("PLAY_SIGN_IN"));
+        var signIn = UiFactory.Button(disconnected.Owner, "SignIn", string.Empty).Localize(texts, "PLAY_SIGN_IN");
         signIn.Sized(120, UiTheme.ControlHeight);
         strip.Owner.AddComponent(new GooglePlayServiceManager
         {

@@ -104,7 +104,7 @@ public sealed class PlayScreens : Component
         backdrop.Transform.Fill();
         var panel = UiFactory.Panel(backdrop.Owner, "Panel");
         panel.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 120 + (lines * 32)));
-        var title = UiFactory.Label(panel.Owner, "Title", texts.GetValue(titleKey), UiTheme.TextTitle);
+        var title = UiFactory.Label(panel.Owner, "Title", string.Empty, UiTheme.TextTitle).Localize(texts, titleKey);
         title.Bold = true;
         title.Transform.TopStrip(40, 16, 24, 24);
         var stack = UiFactory.Stack(panel.Owner, "Lines", StackDirection.Vertical, 4);
@@ -116,7 +116,7 @@ public sealed class PlayScreens : Component
             lineLabels[i].Sized(0, 28);
         }
 
-        var close = UiFactory.Button(panel.Owner, "Close", texts.GetValue("PLAY_CLOSE"));
+        var close = UiFactory.Button(panel.Owner, "Close", string.Empty).Localize(texts, "PLAY_CLOSE");
         close.Transform.Place(new Vector2(1, 1), new Vector2(-16, -12), new Vector2(120, UiTheme.ControlHeight));
         close.Clicked += CloseAll;
         backdrop.Owner.SetActive(false);
