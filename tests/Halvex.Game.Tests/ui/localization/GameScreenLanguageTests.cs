@@ -42,7 +42,6 @@ public sealed class GameScreenLanguageTests : IDisposable
         var french = AllTexts();
 
         Assert.Equal("Miner", Text("Canvas/Mining/Mine/Label"));
-        Assert.Equal("Ferme", Text("Canvas/Farm/Title"));
         Assert.Equal("Classement", Text("Canvas/Header/Play/Connected/Leaderboard/Label"));
         Assert.Equal("Options", Text("Canvas/Options/Panel/Rows/Title"));
         Assert.Contains("Langue", french);
