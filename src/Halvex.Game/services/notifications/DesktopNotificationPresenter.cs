@@ -12,6 +12,8 @@ public sealed class DesktopNotificationPresenter : INotificationPresenter, IDisp
     // Handles of toasts shown in place of the desktop are kept apart from the server's.
     private const uint ToastFlag = 0x8000_0000;
 
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
+
     private readonly ToastNotificationPresenter toasts;
     private readonly MainThreadQueue queue;
     private readonly ILogConsole log;
@@ -47,7 +49,8 @@ public sealed class DesktopNotificationPresenter : INotificationPresenter, IDisp
         {
             try
             {
-                return (await bus.ShowAsync(title, text, channel, style).ConfigureAwait(false)) & ~ToastFlag;
+                // A server that hangs must not keep the notification from the player.
+                return (await bus.ShowAsync(title, text, channel, style).WaitAsync(AnswerTimeout).ConfigureAwait(false)) & ~ToastFlag;
             }
             catch (Exception e)
             {

@@ -7,6 +7,9 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> work = new();
 
+    /// <summary>How many actions wait for the main thread.</summary>
+    public int Count => work.Count;
+
     /// <summary>Queues an action; safe from any thread.</summary>
     public void Post(Action action)
     {

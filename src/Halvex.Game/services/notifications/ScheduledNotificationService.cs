@@ -66,6 +66,18 @@ public sealed class ScheduledNotificationService : INotificationService, IDispos
         }
     }
 
+    /// <summary>How many due notifications wait for the presenter's answer (counted until the main thread takes it).</summary>
+    public int DeliveringCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return delivering.Count;
+            }
+        }
+    }
+
     /// <summary>Identifiers of the notifications on the screen now.</summary>
     public IReadOnlyCollection<int> ShownIds => shown.Keys;
 
@@ -174,9 +186,10 @@ public sealed class ScheduledNotificationService : INotificationService, IDispos
             }
         }
 
+        // Off the calling thread: the main thread never waits on the desktop, whatever its synchronisation context.
         foreach (var d in due)
         {
-            _ = DeliverAsync(d.Id, d.Notification, d.Channel);
+            _ = Task.Run(() => DeliverAsync(d.Id, d.Notification, d.Channel));
         }
     }
 

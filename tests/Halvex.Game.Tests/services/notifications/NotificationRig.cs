@@ -33,13 +33,20 @@ public sealed class NotificationRig : IDisposable
     public int Send(double seconds, string title = "Title", string text = "Text") =>
         Tool.SendNotification(Tool.AddNotification(title, text, seconds, NotificationStyle.None), ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
 
-    /// <summary>Moves the clock, fires what is due and runs the answers, as a frame of the game would.</summary>
+    /// <summary>Moves the clock, fires what is due and runs the answers on this thread, as frames of the game would.</summary>
     public void Advance(double seconds)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Service.FireDue();
-        Queue.Drain();
+        WaitFor(() => Service.DeliveringCount == 0);
     }
+
+    /// <summary>Runs the answers that arrived until <paramref name="condition"/> holds (at most 10 s).</summary>
+    public void WaitFor(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
+    {
+        Queue.Drain();
+        return condition();
+    }, TimeSpan.FromSeconds(10)), "the condition never held");
 
     public void Dispose() => Service.Dispose();
 }

@@ -111,27 +111,27 @@ public class ScheduledNotificationServiceTests
         using var rig = new NotificationRig();
         rig.Presenter.Hold = true;
         var id = rig.Send(1);
-        rig.Advance(1);
-        Assert.Single(rig.Presenter.Shown);
+        rig.Clock.Advance(TimeSpan.FromSeconds(1));
+        rig.Service.FireDue();
+        rig.WaitFor(() => rig.Presenter.Shown.Count == 1);
 
         rig.Service.Cancel(id);
         rig.Presenter.Answer(7);
-        SpinUntil(() => RunQueue(rig) && rig.Presenter.Closed.Contains(7u));
+        rig.WaitFor(() => rig.Presenter.Closed.Contains(7u));
 
         Assert.Empty(rig.Service.ShownIds);
     }
 
     [Fact]
-    public void Due_notifications_fire_from_a_background_thread_and_their_answers_wait_for_the_main_thread()
+    public void The_desktop_is_called_off_the_main_thread_and_its_answers_wait_for_the_main_thread()
     {
         using var rig = new NotificationRig();
         rig.Send(5);
         rig.Clock.Advance(TimeSpan.FromSeconds(5));
         var mainThread = Environment.CurrentManagedThreadId;
 
-        var worker = new Thread(rig.Service.FireDue);
-        worker.Start();
-        worker.Join();
+        rig.Service.FireDue();
+        Assert.True(SpinWait.SpinUntil(() => !rig.Presenter.Shown.IsEmpty && rig.Queue.Count > 0, TimeSpan.FromSeconds(10)));
 
         var shown = Assert.Single(rig.Presenter.Shown);
         Assert.NotEqual(mainThread, shown.Thread);
@@ -201,16 +201,10 @@ public class ScheduledNotificationServiceTests
         failing.Schedule(new GameNotification("T", "X", rig.Clock.Now, NotificationStyle.None), "unknown channel");
 
         failing.FireDue();
-        SpinUntil(() => RunQueue(rig) && rig.Log.Lines.Any(l => l.Message.Contains("could not be shown", StringComparison.Ordinal)));
+        rig.WaitFor(() => rig.Log.Lines.Any(l => l.Message.Contains("could not be shown", StringComparison.Ordinal)));
 
         Assert.Empty(failing.ShownIds);
         Assert.Contains(rig.Log.Lines, l => l.Message.Contains("unregistered channel", StringComparison.Ordinal));
-    }
-
-    private static bool RunQueue(NotificationRig rig)
-    {
-        rig.Queue.Drain();
-        return true;
     }
 
     private static void SpinUntil(Func<bool> condition) =>

@@ -10,7 +10,7 @@ public class ToastFallbackTests
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { Configure = c => DesktopNotifications.Create(c, busAddress: null) });
         host.LoadScene("Game", scene => DesktopNotifications.Attach(UiFactory.Canvas(scene).Owner));
-        Assert.True(host.RunUntil(() => host.Log.Lines.Any(l => l.Message.StartsWith("No desktop notification server", StringComparison.Ordinal)), maxFrames: 100_000));
+        RunUntil(host, () => host.Log.Lines.Any(l => l.Message.StartsWith("No desktop notification server", StringComparison.Ordinal)));
 
         var tool = AndroidNotificationTool.For(host.Context);
         tool.AddGameChannel(ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
@@ -20,12 +20,25 @@ public class ToastFallbackTests
         host.RunFrames(2);
         Assert.Empty(toast.Shown);
         host.Clock.Advance(TimeSpan.FromSeconds(30));
-        host.RunUntil(() => toast.Shown.Count == 1, maxFrames: 600);
+        RunUntil(host, () => toast.Shown.Count == 1);
         Assert.Equal(("Batteries empty", "Come back"), (toast.Shown[0].Title, toast.Shown[0].Text));
 
         tool.DeleteScheduledNotification(id);
         host.RunFrames(2);
         Assert.Empty(toast.Shown);
+    }
+
+    // The desktop is called on a worker thread: frames run, a millisecond apart, until its answer is in.
+    private static void RunUntil(HeadlessHost host, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+
+        Assert.True(condition(), "the notification never arrived");
     }
 
     [Fact]
