@@ -100,4 +100,16 @@ public sealed class OptionsPanelTests : IDisposable
 
         Assert.False(panel.IsOpen);
     }
+
+    [Fact]
+    public void A_new_game_puts_every_option_back_to_its_default()
+    {
+        panel.InitialiseOptions();
+
+        var preferences = host.Context.Preferences;
+        Assert.Equal((1f, 1f), (preferences.GetFloat("SFXvalue"), preferences.GetFloat("musiqueValue")));
+        Assert.Equal((1, 1, 1, 1), (preferences.GetInt("HasSFX"), preferences.GetInt("musicIsActive"), preferences.GetInt("Vibration"), preferences.GetInt("activeNotifications")));
+        Assert.Equal(0, preferences.GetInt("ModeAuto", -1));
+        Assert.True(panel.Owner.Find("Panel/Rows/MusicVolume/Slider")!.GetComponent<Slider>()!.Interactable);
+    }
 }
