@@ -9,7 +9,8 @@ namespace Halvex.Benchmarks.Ui;
 /// <summary>
 /// One frame of rich text: 26 labels holding about 2 000 visible characters and 50 inline icons,
 /// laid out and submitted to a renderer that draws nothing. <see cref="SteadyFrame"/> is the usual
-/// frame (nothing changed); <see cref="RelayoutFrame"/> forces every label to lay out again.
+/// frame (nothing changed); <see cref="RelayoutFrame"/> forces every label to lay out again;
+/// <see cref="CounterFrame"/> changes the text of one label, as a balance ticking up does.
 /// </summary>
 [MemoryDiagnoser]
 public class RichTextFrameBenchmark
@@ -27,6 +28,8 @@ public class RichTextFrameBenchmark
     private readonly RichTextBlock[] blocks = new RichTextBlock[Labels];
     private readonly NullRenderer renderer = new();
     private readonly SpriteRegistry sprites = new();
+    private readonly string[] counterTexts = ["<sprite=\"Dollars\" index=0> <b>1.25M</b> <color=#39FF88>+12.5K/s</color>", "<sprite=\"Dollars\" index=0> <b>1.26M</b> <color=#39FF88>+12.5K/s</color>"];
+    private readonly RichTextBlock counter = new() { FontSize = 24 };
     private int frame;
 
     /// <summary>Visible characters (not spaces, not markup) and icons in the frame, checked in setup.</summary>
@@ -69,6 +72,15 @@ public class RichTextFrameBenchmark
         }
 
         return renderer.Calls;
+    }
+
+    [Benchmark]
+    public int CounterFrame()
+    {
+        counter.Text = counterTexts[frame++ & 1];
+        counter.Layout(renderer, 420, 1);
+        counter.Draw(renderer, new Vector2(8, 700), Color.White, sprites);
+        return SteadyFrame();
     }
 
     [Benchmark]

@@ -24,6 +24,7 @@ public sealed class RichTextParser
     private readonly List<float> sizes = [];
     private readonly List<TextAlign> aligns = [];
     private readonly List<int> linkStack = [];
+    private readonly RichTextNames names = new();
     private int bold;
     private int underline;
     private int strike;
@@ -199,7 +200,7 @@ public sealed class RichTextParser
         if (name.Equals("link", StringComparison.OrdinalIgnoreCase) && !tag.Value.IsEmpty)
         {
             linkStack.Add(links.Count);
-            links.Add(tag.Value.ToString());
+            links.Add(names.Get(tag.Value));
             return true;
         }
 
@@ -234,7 +235,7 @@ public sealed class RichTextParser
             return false;
         }
 
-        runs.Add(new RichTextRun(RichTextRunKind.Icon, open, close - open + 1, style, name.ToString(), index));
+        runs.Add(new RichTextRun(RichTextRunKind.Icon, open, close - open + 1, style, names.Get(name), index));
         return true;
     }
 
