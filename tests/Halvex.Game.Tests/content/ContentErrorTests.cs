@@ -27,6 +27,13 @@ public class ContentErrorTests
         { "missing file", "ParametreGame.json", _ => null, "(file)", "(file)" },
         { "prestige level of a new game outside the list", "ParametreGame.json", t => ReplaceFirst(t, "\"prestigeID\": 0", "\"prestigeID\": 10"), "(document)", "prestigeID" },
         { "missing game parameter", "ParametreGame.json", t => ReplaceFirst(t, "\"nbrBattery\": 2,", ""), "(document)", "nbrBattery" },
+        { "unknown upgrade target", "Upgrades.json", t => ReplaceFirst(t, "\"target\": \"bonusRendementUpgrade\"", "\"target\": \"bonusRendement\""), "upgrades[0] (\"UPGRADE_THERMAL_PASTE_TITLE\")", "target" },
+        { "upgrade target of the wrong type", "Upgrades.json", t => ReplaceFirst(t, "\"target\": \"bonusRendementUpgrade\"", "\"target\": \"nbrUpgradeBuy\""), "upgrades[0] (\"UPGRADE_THERMAL_PASTE_TITLE\")", "target" },
+        { "unknown upgrade kind", "Upgrades.json", t => ReplaceFirst(t, "\"type\": \"Percentage\"", "\"type\": \"Percent\""), "upgrades[0] (\"UPGRADE_THERMAL_PASTE_TITLE\")", "type" },
+        { "price list without its placeholder", "Upgrades.json", t => ReplaceFirst(t, "\"formulePrix\": \"One\"", "\"listPrice\": [10, 20], \"formulePrix\": \"One\""), "upgrades[0] (\"UPGRADE_THERMAL_PASTE_TITLE\")", "listPrice" },
+        { "special upgrade on an ordinary target", "Upgrades.json", t => ReplaceFirst(t, "\"target\": \"bonusRendementUpgrade_spe\"", "\"target\": \"bonusRendementUpgrade\""), "(document)", "upgrades_spe" },
+        { "critical chance beyond 1", "CriticalStrikes.json", t => ReplaceFirst(t, "\"chance\": 0.001", "\"chance\": 1.5"), "critical strike 0", "chance" },
+        { "multiplier of no unit", "Shop.json", t => ReplaceFirst(t, "\"units\": 1 }", "\"units\": 0 }"), "multiplicator 0", "units" },
         { "unknown achievement", "Achievements.json", t => ReplaceFirst(t, "achievement_easy\"", "achievement_hard\""), "achievement 3 (\"achievement_hard\")", "id" },
     };
 

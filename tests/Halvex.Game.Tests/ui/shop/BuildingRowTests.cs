@@ -1,0 +1,135 @@
+using Halvex.Buildings;
+using Halvex.Engine.Audio;
+using Halvex.SO;
+
+namespace Halvex.Game.Tests.ui.shop;
+
+/// <summary>The building row on the headless screen: prices, purchases, hold-to-buy and the purchase critical strikes.</summary>
+public sealed class BuildingRowTests : IDisposable
+{
+    private readonly ShopRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void The_reduction_bonus_takes_its_share_off_the_price_before_and_after_a_purchase()
+    {
+        rig.States.BigDouble("bonusReduction").Value = 0.25;
+        var building = new Building(ShopRig.Definition(), 0, null);
+        var row = rig.BuildingRow(building);
+        Assert.Equal(new BigDouble(75), row.currentPrice);
+
+        rig.Money.Value = 100;
+        row.Buy();
+
+        Assert.Equal(1, building.CurrentLvl);
+        Assert.Equal(new BigDouble(25), rig.Money.Value);
+        Assert.Equal(82.5, (double)row.currentPrice, 9);
+        Assert.EndsWith("> 82.50", row.PriceTxt.Text, StringComparison.Ordinal);
+
+        rig.States.BigDouble("bonusReduction").Value = 0;
+        Assert.Equal(110, (double)row.currentPrice, 9);
+    }
+
+    [Fact]
+    public void A_purchase_the_money_does_not_cover_changes_nothing_and_plays_the_refusal()
+    {
+        var building = new Building(ShopRig.Definition(), 0, null);
+        var row = rig.BuildingRow(building);
+        rig.Money.Value = 99.99;
+
+        row.Buy();
+
+        Assert.Equal(0, building.CurrentLvl);
+        Assert.Equal(new BigDouble(99.99), rig.Money.Value);
+        Assert.Equal([SoundNames.Refuse], rig.Audio.Played);
+        Assert.Equal(rig.Wiring.ColorCantBuy.Color, row.buyButton.Colors);
+    }
+
+    [Fact]
+    public void The_improvement_step_waits_for_its_units_then_sells_once()
+    {
+        var building = new Building(ShopRig.Definition(), 1, null);
+        var row = rig.BuildingRow(building);
+        rig.Money.Value = 1000;
+        Assert.Equal("1 more to unlock", row.PriceUpgradeTxt.Text);
+
+        row.BuyUpgrade();
+        Assert.Equal(0, building.CurrentLvlUpgrade);
+
+        row.Buy();
+        row.BuyUpgrade();
+
+        Assert.Equal(1, building.CurrentLvlUpgrade);
+        Assert.Equal(1000 - 110 - 50, (double)rig.Money.Value, 9);
+        Assert.Equal("+25 %", row.ListUpgradeTxt.Text);
+        Assert.Equal("Finished", row.PriceUpgradeTxt.Text);
+        Assert.False(row.buyUpgradeButton.Interactable);
+    }
+
+    [Fact]
+    public void Holding_the_buy_button_buys_at_the_press_then_after_about_0_65_and_0_9_seconds()
+    {
+        rig.States.Float("buyfrequence").Value = 0.25f;
+        var building = new Building(ShopRig.Definition(), 0, null);
+        var row = rig.BuildingRow(building);
+        rig.Money.Value = 1e9;
+        var times = new List<double>();
+        rig.States.Event("achatBatimentevent").onEvent += () => times.Add(rig.Host.Context.Time.Time);
+
+        rig.Hold(row.buyButton, 1.0);
+        rig.Host.RunSeconds(1);
+
+        // The first purchase is the press itself; the repeats follow 0.4 s of holding and 0.25 s each.
+        Assert.Equal(3, times.Count);
+        Assert.InRange(times[1] - times[0], 0.65, 0.65 + (2 * ShopRig.FrameTime));
+        Assert.InRange(times[2] - times[0], 0.9, 0.9 + (2 * ShopRig.FrameTime));
+        Assert.Equal(3, building.CurrentLvl);
+    }
+
+    [Fact]
+    public void Letting_go_before_0_4_seconds_buys_only_once()
+    {
+        var building = new Building(ShopRig.Definition(), 0, null);
+        var row = rig.BuildingRow(building);
+        rig.Money.Value = 1e9;
+
+        rig.Hold(row.buyButton, 0.35);
+        rig.Host.RunSeconds(2);
+
+        Assert.Equal(1, building.CurrentLvl);
+    }
+
+    public static TheoryData<float, double[], double, bool, double> Strikes => new()
+    {
+        // roll, chances, chance bonus, doubled, prestige money paid (strike i pays 10^i)
+        { 0.2f, [0.5, 0.3], 0, false, 11 },
+        { 0.4f, [0.5, 0.3], 0, false, 1 },
+        { 0.4f, [0.5, 0.3], 0.5, false, 11 },
+        { 0.55f, [0.5, 0.3], 0, true, 11 },
+        { 0.7f, [0.5, 0.3], 0, true, 1 },
+        { 0.9f, [0.5, 0.3], 0, false, 0 },
+        { 0.01f, [0.01, 0.5, 0.001], 0, false, 11 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strikes))]
+    public void Every_critical_strike_the_roll_passes_pays_its_prestige_money(float roll, double[] chances, double bonus, bool doubled, double paid)
+    {
+        rig.Random.Value = roll;
+        rig.Content.CriticalStrikes.Clear();
+        rig.Content.CriticalStrikes.AddRange(chances.Select((c, i) => new CriticalStrickSO { Chance = (float)c, Value = 10, MoneyPrestigeWin = Math.Pow(10, i) }));
+        rig.States.BigDouble("CriticalClicBonus").Value = bonus;
+        rig.States.Bool("bonusCC_ClickkSO").Value = doubled;
+        var building = new Building(ShopRig.Definition(), 0, null);
+        var row = rig.BuildingRow(building);
+        rig.Money.Value = 100;
+
+        row.Buy();
+
+        Assert.Equal(paid, (double)rig.States.BigDouble("waitMoneyPrestige").Value, 9);
+        Assert.Equal(paid, (double)rig.States.BigDouble("totalMoneyPrestige").Value, 9);
+        Assert.Equal(BigDouble.Zero, rig.Money.Value);
+        Assert.Equal(1, building.CurrentLvl);
+    }
+}

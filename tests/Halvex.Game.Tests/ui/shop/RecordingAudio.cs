@@ -1,0 +1,21 @@
+using Halvex.Engine.Services;
+
+namespace Halvex.Game.Tests.ui.shop;
+
+/// <summary>Remembers the clips played, to check the purchase and refusal sounds.</summary>
+internal sealed class RecordingAudio : IAudioService
+{
+    public List<string> Played { get; } = [];
+
+    public float MusicVolume { get; set; }
+
+    public void Play(string clip, float volume = 1f) => Played.Add(clip);
+
+    public void PlayMusic(string clip, float volume = 1f)
+    {
+    }
+
+    public void StopMusic()
+    {
+    }
+}
