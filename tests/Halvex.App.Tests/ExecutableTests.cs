@@ -9,7 +9,7 @@ public class ExecutableTests
         var run = HalvexProcess.Run("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--open", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--open", "--demo", "--help" })
         {
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         }
@@ -71,6 +71,18 @@ public class ExecutableTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains("\"lang\"", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_patch_notes_demo_shows_the_notes_of_this_version_and_marks_them_seen()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var run = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "30", "--demo", "patch-notes", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("\"0.1.0\"", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
     }
 
     [SkippableTheory]

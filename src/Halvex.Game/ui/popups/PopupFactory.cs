@@ -103,7 +103,9 @@ public static class PopupFactory
         var frame = Frame(backdrop, "PopupPatchNote", new Vector2(680, 560), withDescription: false);
         var view = UiFactory.ScrollView(frame.Window, "Notes");
         view.Transform.Fill(Margin, Margin + TitleHeight + UiTheme.Grid, Margin, ButtonRowHeight);
-        var text = view.Content!.Owner.AddComponent(new RichTextLabel { WordWrap = true });
+        // Keep the lines clear of the scroll bar.
+        view.Content!.TopStrip(0, 0, 0, UiTheme.Grid * 3);
+        var text = view.Content.Owner.AddComponent(new RichTextLabel { WordWrap = true });
         text.Owner.AddComponent(new RichTextHeightFitter());
         var ui = text.Owner.AddComponent(new PatchNoteUI(localization, text));
         var ok = FrameButton(frame.Window, "Ok", localization, OkKey, 0, accent: true);
