@@ -46,6 +46,7 @@ public static class ShopMenu
         close.TopRight(12, 12, UiTheme.ControlHeight, UiTheme.ControlHeight);
         UiFactory.Image(close.Owner, "Icon", UiTheme.Text, IconNames.Cross).Transform.Fill(10, 10, 10, 10);
         var multiplier = Multiplier(window.Owner, wiring);
+        var prestigeBalance = Balance(window.Owner, wiring, "currentMoneyPrestige", IconNames.PrestigeCoins);
 
         var hintLabel = UiFactory.Label(window.Owner, "Hint", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
         hintLabel.Overflow = TextOverflow.Shrink;
@@ -85,7 +86,7 @@ public static class ShopMenu
             window = window.Owner,
             tabs = tabs,
             lists = views,
-            multiplier = multiplier,
+            extras = [multiplier, null, prestigeBalance],
             hint = hint,
             closeButton = close,
             menuButton = menuButton,
@@ -135,6 +136,16 @@ public static class ShopMenu
         var key = UiFactory.Label(button.Owner, "Key", "1", 11, UiTheme.MutedText, TextAlign.Right);
         key.TopRight(6, 4, 16, 14);
         return button;
+    }
+
+    /// <summary>The balance of the currency a list is paid in, where the multiplier sits for the buildings.</summary>
+    private static SceneObject Balance(SceneObject window, ShopWiring wiring, string amount, string icon)
+    {
+        var text = ShopWidgets.Text(window, "Balance", UiTheme.TextBody, UiTheme.Premium, TextAlign.Right);
+        text.WordWrap = false;
+        text.TopRight(12 + UiTheme.ControlHeight + UiTheme.Grid, 12, 180, UiTheme.ControlHeight);
+        text.Owner.AddComponent(new ShopBalance { amount = wiring.States.BigDouble(amount), text = text, icon = icon, convertParam = wiring.MoneyNotation });
+        return text.Owner;
     }
 
     private static SceneObject Multiplier(SceneObject window, ShopWiring wiring)

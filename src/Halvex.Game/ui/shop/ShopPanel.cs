@@ -6,7 +6,7 @@ using Halvex.Localization;
 namespace Halvex.Shop;
 
 /// <summary>
-/// The shop window on the right of the game screen: one tab per list, the multiplier with the buildings,
+/// The shop window on the right of the game screen: one tab per list with what it needs beside the tabs,
 /// opened by its menu button or the key 1 and closed by Esc or its close button.
 /// </summary>
 public sealed class ShopPanel : Component, IKeyHandler
@@ -16,7 +16,8 @@ public sealed class ShopPanel : Component, IKeyHandler
     public required SceneObject window;
     public required Button[] tabs;
     public required SceneObject[] lists;
-    public required SceneObject multiplier;
+    /// <summary>What a tab shows beside the tabs (the multiplier with the buildings), by list; null shows nothing.</summary>
+    public required SceneObject?[] extras;
     public required LocalizationText hint;
     public required Button closeButton;
     public required Button menuButton;
@@ -76,7 +77,11 @@ public sealed class ShopPanel : Component, IKeyHandler
             tabs[i].Colors = i == (int)list ? selectedTab : otherTab;
         }
 
-        multiplier.SetActive(list == ShopList.Buildings);
+        for (var i = 0; i < extras.Length; i++)
+        {
+            extras[i]?.SetActive(i == (int)list);
+        }
+
         hint.UpdateText(HintKeys[(int)list]);
     }
 

@@ -14,7 +14,7 @@ namespace Halvex.Shop;
 /// </summary>
 public static class ShopRowFactory
 {
-    public const float RowHeight = 104f;
+    public const float RowHeight = 112f;
 
     private const float LogoSize = 64f;
     private const float TextLeft = 92f;
@@ -30,15 +30,15 @@ public static class ShopRowFactory
         var (logo, title, description) = Common(row);
         var boost = ShopWidgets.Text(row, "Improvement", UiTheme.TextSmall, UiTheme.Money);
         boost.WordWrap = false;
-        boost.TopLeft(TextLeft, 76, 120, 20);
+        boost.TopLeft(TextLeft, 84, 120, 20);
         var milestone = ShopWidgets.Text(row, "Milestone", UiTheme.TextSmall, UiTheme.Heat);
         milestone.WordWrap = false;
-        milestone.TopLeft(TextLeft + 124, 76, 80, 20);
+        milestone.TopLeft(TextLeft + 124, 84, 80, 20);
         var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
         buy.TopRight(Margin, 10, ButtonWidth, 46);
-        var (improve, improvePrice) = ShopWidgets.PriceButton(row, "Improve", 13);
-        improve.TopRight(Margin, 62, ButtonWidth, 32);
-        UiFactory.Image(improve.Owner, "Arrow", Color.White, "upgrade_yield").TopLeft(6, 6, 20, 20);
+        var (improve, improvePrice) = ShopWidgets.PriceButton(row, "Improve", UiTheme.TextSmall);
+        improve.TopRight(Margin, 64, ButtonWidth, 36);
+        UiFactory.Image(improve.Owner, "Arrow", Color.White, "upgrade_yield").TopLeft(6, 8, 20, 20);
         improvePrice.Transform.Fill(28, 0, 6, 0);
         return row.AddComponent(new BuildingListItemView
         {
@@ -87,13 +87,13 @@ public static class ShopRowFactory
         var (logo, title, description) = Common(row);
         var bonus = ShopWidgets.Text(row, "Bonus", UiTheme.TextSmall, UiTheme.Money);
         bonus.WordWrap = false;
-        bonus.TopLeft(TextLeft, 76, 150, 20);
+        bonus.TopLeft(TextLeft, 84, 150, 20);
         var bar = UiFactory.ProgressBar(row, "Progress");
         bar.Transform.AnchorMin = Vector2.Zero;
-        bar.Between(TextLeft + 156, TextRight + 56, 82, 8);
+        bar.Between(TextLeft + 156, TextRight + 56, 90, 8);
         var percent = ShopWidgets.Text(row, "Percent", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         percent.WordWrap = false;
-        percent.TopRight(TextRight, 76, 50, 20);
+        percent.TopRight(TextRight, 84, 50, 20);
         var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
         buy.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48));
         var completed = ShopWidgets.Text(row, "Completed", UiTheme.TextBody, UiTheme.Money, TextAlign.Center);
@@ -138,7 +138,7 @@ public static class ShopRowFactory
         title.Between(TextLeft, TextRight, 10, 26);
         var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
         description.VerticalAlign = VerticalAlign.Top;
-        description.Between(TextLeft, TextRight, 38, 36);
+        description.Between(TextLeft, TextRight, 38, 40);
         return (logo, title, description);
     }
 

@@ -44,10 +44,10 @@ public static class UpgradeIcons
 
     private static void Crypto(IconPen pen, Color accent)
     {
-        pen.Circle(0.44f, 0.56f, 0.36f, accent);
-        pen.Ring(0.44f, 0.56f, 0.22f, 0.28f, Body);
-        pen.Rect(0.4f, 0.4f, 0.08f, 0.32f, Body, 0.02f);
-        pen.Triangle(new(0.8f, 0.06f), new(0.96f, 0.26f), new(0.64f, 0.26f), Light);
+        pen.Circle(0.5f, 0.5f, 0.42f, accent);
+        pen.Circle(0.5f, 0.5f, 0.32f, Body);
+        pen.Triangle(new(0.5f, 0.26f), new(0.7f, 0.5f), new(0.3f, 0.5f), accent);
+        pen.Rect(0.43f, 0.48f, 0.14f, 0.24f, accent, 0.02f);
     }
 
     private static void Discount(IconPen pen, Color accent)
