@@ -16,4 +16,7 @@ public interface IStorageFolder
     void WriteAllText(string name, string contents);
 
     void Delete(string name);
+
+    /// <summary>Renames <paramref name="name"/> to <paramref name="newName"/>; refuses to replace an existing file.</summary>
+    void Move(string name, string newName);
 }

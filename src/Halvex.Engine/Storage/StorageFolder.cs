@@ -41,5 +41,8 @@ public sealed class StorageFolder : IStorageFolder
         }
     }
 
+    /// <inheritdoc />
+    public void Move(string name, string newName) => File.Move(FullPath(name), FullPath(newName), overwrite: false);
+
     private string FullPath(string name) => SafeFileName.Combine(Path, SafeFileName.Require(name, nameof(name)));
 }

@@ -31,6 +31,18 @@ public sealed class GameContent
     /// <summary>The critical strikes in test order.</summary>
     public required List<CriticalStrickSO> CriticalStrikes { get; init; }
 
+    /// <summary>Legendary building definitions; none are authored yet.</summary>
+    public ListValue LegendaryBuildings { get; init; } = new();
+
+    /// <summary>Legendary upgrade definitions; none are authored yet.</summary>
+    public ListLegendaryUpgradeSO LegendaryUpgrades { get; init; } = new();
+
+    /// <summary>Quest definitions; none are authored yet.</summary>
+    public ListQuestValueSO Quests { get; init; } = new();
+
+    /// <summary>Rechargeable bonus definitions; none are authored yet.</summary>
+    public ListRechargeableBonusSO RechargeableBonuses { get; init; } = new();
+
     /// <summary>Building units per purchase, in the order the multiplier button cycles them.</summary>
     public required int[] Multiplicators { get; init; }
 

@@ -23,6 +23,13 @@ public static class StateObjectLoader
         ("ListBuilding", typeof(ListBuildingValue)),
         ("ListUpgrade", typeof(ListUpgradeValue)),
         ("BonusActifs", typeof(BonusActifsSO)),
+        ("ListBool", typeof(ListBoolSO)),
+        ("ListString", typeof(ListStringValueSO)),
+        ("ListLegendaryUpgrade", typeof(ListLegendaryUpgradeValue)),
+        ("BonusInventaire", typeof(BonusInventaireSO)),
+        ("ListQuest", typeof(ListQuestValue)),
+        ("ListRechargeableBonus", typeof(RechargeableBonusValue)),
+        ("ListChrismasDay", typeof(ListChrismasDaySO)),
     ];
 
     public static string TypeName(Type type)
@@ -87,6 +94,13 @@ public static class StateObjectLoader
             "ListBuilding" => new ListBuildingValue(name),
             "ListUpgrade" => new ListUpgradeValue(name),
             "BonusActifs" => new BonusActifsSO(name),
+            "ListBool" => new ListBoolSO(name),
+            "ListString" => new ListStringValueSO(name),
+            "ListLegendaryUpgrade" => new ListLegendaryUpgradeValue(name),
+            "BonusInventaire" => new BonusInventaireSO(name),
+            "ListQuest" => new ListQuestValue(name),
+            "ListRechargeableBonus" => new RechargeableBonusValue(name),
+            "ListChrismasDay" => new ListChrismasDaySO(name),
             _ => throw entry.Error("type", $"\"{type}\" is not one of {string.Join(", ", Types.Select(t => t.Name))}"),
         };
     }

@@ -1,3 +1,4 @@
+using Halvex.Lifecycle;
 using System.Numerics;
 using Halvex.Content;
 using Halvex.Engine.Graphics;
@@ -78,6 +79,30 @@ public static class GameScene
         // Last, so messages and questions are drawn above every screen.
         PopupFactory.Build(canvas.Owner, texts);
         DesktopNotifications.Attach(canvas.Owner);
+        AttachLifecycle(game, canvas.Owner, session, playService);
+    }
+
+    /// <summary>
+    /// The game's life: the loading cover over everything, and <see cref="Game"/>, which loads the save and then
+    /// starts the shop lists. Everything else of the screen is built before, so it is in place when the load runs.
+    /// </summary>
+    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, GooglePlayService playService)
+    {
+        var shop = canvas.Find(ShopMenu.ObjectName)!;
+        var buildings = shop.GetComponent<BuildingListManager>()!;
+        var upgrades = shop.GetComponent<UpgradeListManager>()!;
+        var options = canvas.GetComponentInChildren<OptionsPanel>(includeInactive: true)!;
+        var cover = GameTransition.Attach(canvas);
+        var lifecycle = game.AddComponent(new Game(session.Content, session.Texts)
+        {
+            gameTransition = cover,
+            buildingListManager = buildings,
+            listOption = options,
+            startableElements = [upgrades, buildings],
+            playService = playService,
+            starterBuildingUnits = 1,
+        });
+        SaveOptionsSection.Attach(options, lifecycle, session.Texts);
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>

@@ -20,7 +20,7 @@ public sealed class MiningGameScreenTests : IDisposable
         mining = host.Scene.Root.GetComponentInChildren<ButtonClick>()!;
         terminal = host.Scene.Root.GetComponentInChildren<TerminalView>()!;
         terminal.terminal.logChanged += log => lines.Add(log[^1]);
-        host.RunFrames(2);
+        host.RunUntilLoaded();
     }
 
     public void Dispose() => host.Dispose();

@@ -1,3 +1,4 @@
+using Halvex.Game.Tests.TestSupport;
 using System.Numerics;
 using Halvex.Content;
 using Halvex.Engine.Hosting;
@@ -18,7 +19,7 @@ public sealed class GameSceneTests : IDisposable
     {
         session = GameSession.For(host.Context);
         host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
-        host.RunFrames(2);
+        host.RunUntilLoaded();
     }
 
     public void Dispose() => host.Dispose();
@@ -39,11 +40,13 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal("Old Laptop (x0)", Get<RichTextLabel>(Row + "1/Title").Text);
         Assert.False(host.Scene.Find(Row + "2")?.ActiveSelf ?? false);
 
+        // The farm already ran during the few frames of the load.
+        var loaded = States.BigDouble("moneyPlayer").Value;
         host.RunSeconds(10);
 
         // A fresh mining button starts the farm in idle mode, worth half as much again.
         Assert.True(States.Bool("IdleMode").Value);
-        Assert.InRange((double)States.BigDouble("moneyPlayer").Value, 7.4, 7.7);
+        Assert.InRange((double)(States.BigDouble("moneyPlayer").Value - loaded), 7.4, 7.7);
         Assert.Equal("+0.75 per second", Get<Label>("Canvas/Header/PerSecond").Text);
         Assert.Equal("8", Get<Label>("Canvas/Header/Money").Text);
     }

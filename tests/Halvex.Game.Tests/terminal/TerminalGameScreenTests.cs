@@ -20,7 +20,7 @@ public sealed class TerminalGameScreenTests : IDisposable
 
         // The farm stands still, so only mining and commands move the money.
         host.Context.Time.TimeScale = 0f;
-        host.RunFrames(2);
+        host.RunUntilLoaded();
     }
 
     public void Dispose() => host.Dispose();

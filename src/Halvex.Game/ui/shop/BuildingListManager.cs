@@ -9,12 +9,15 @@ namespace Halvex;
 /// Keeps the shop's building list: the player's records, shown in the list view, growing one building at a
 /// time as the first unit of the newest one is bought.
 /// </summary>
-public sealed class BuildingListManager : Component, IRaz
+public sealed class BuildingListManager : Component, IRaz, IStart
 {
     public required ListViewController<Building> buildingControler;
     public required ListValue ListValue;
     public required ListBuildingValue ListValuePlayer;
     public required ListenerEventSO achatBatimentevent;
+
+    /// <summary>The change event the load gives every saved building: the first unit of the newest one adds the next.</summary>
+    public ListenerEventSO? eventAddBatiment;
 
     private int currentNbBuild;
 
@@ -53,6 +56,24 @@ public sealed class BuildingListManager : Component, IRaz
     }
 
     protected override void Start()
+    {
+        if (eventAddBatiment is not null)
+        {
+            eventAddBatiment.onEvent += AddNewBuilding;
+        }
+    }
+
+    // State objects outlive the scene; a destroyed list must stop answering their events.
+    protected override void OnDestroy()
+    {
+        if (eventAddBatiment is not null)
+        {
+            eventAddBatiment.onEvent -= AddNewBuilding;
+        }
+    }
+
+    /// <summary>Once the saved buildings are bound: shows them, and offers the next one when the newest is owned.</summary>
+    public void Starting()
     {
         var records = ListValuePlayer.Value;
         if (records.Count == 1)

@@ -63,14 +63,15 @@ public static class ShopMenu
         }
 
         var states = wiring.States;
-        var buildingManager = shop.Owner.AddComponent(new BuildingListManager
+        shop.Owner.AddComponent(new BuildingListManager
         {
             buildingControler = buildings,
             ListValue = wiring.Content.Buildings,
             ListValuePlayer = states.ListBuilding("ListBuilding"),
             achatBatimentevent = states.Event("achatBatimentevent"),
+            eventAddBatiment = states.Event("eventAddBatiment"),
         });
-        var upgradeManager = shop.Owner.AddComponent(new UpgradeListManager
+        shop.Owner.AddComponent(new UpgradeListManager
         {
             upgradeController = upgrades,
             ListValue = wiring.Content.Upgrades,
@@ -79,7 +80,6 @@ public static class ShopMenu
             ListValue_spe = wiring.Content.UpgradesSpe,
             ListUpgrade_spe = states.ListUpgrade("ListUpgrade_spe"),
         });
-        StartNewGame(buildingManager, upgradeManager);
 
         var panel = shop.Owner.AddComponent(new ShopPanel
         {
@@ -94,28 +94,6 @@ public static class ShopMenu
             otherTab = UiTheme.ButtonColors,
         });
         return panel;
-    }
-
-    /// <summary>
-    /// Until saved games are loaded, every start is a new game: one unit of the first building so the farm runs
-    /// from the first second, and fresh upgrade records shown in their lists.
-    /// </summary>
-    private static void StartNewGame(BuildingListManager buildings, UpgradeListManager upgrades)
-    {
-        if (buildings.ListValuePlayer.Value.Count == 0)
-        {
-            buildings.Init();
-            buildings.ListValuePlayer.Value[0].CurrentLvl = 1;
-        }
-
-        if (upgrades.ListUpgrade.Value.Count == 0 && upgrades.ListUpgrade_spe.Value.Count == 0)
-        {
-            upgrades.ListUpgrade.Reset(upgrades.ListValue);
-            upgrades.ListUpgrade_spe.Reset(upgrades.ListValue_spe);
-            ListUpgradeValue.MiseAJour(upgrades.ListUpgrade, upgrades.ListUpgrade_spe);
-        }
-
-        upgrades.Starting();
     }
 
     /// <summary>The vertical bar on the right edge, with the shop's button (cart icon, name and its key).</summary>

@@ -1,0 +1,226 @@
+using System.Collections;
+using Halvex.Autre;
+using Halvex.Bonus;
+using Halvex.Buildings;
+using Halvex.SO;
+using Halvex.Upgrades;
+
+namespace Halvex.Lifecycle;
+
+public sealed partial class Game
+{
+    /// <summary>The load routine: a damaged document is kept aside, then a saved game is restored or a new one made.</summary>
+    private IEnumerator Chargement(string? text)
+    {
+        Save? document = null;
+        if (text is null)
+        {
+            KeepDamagedSave("the file cannot be read");
+        }
+        else if (text.Length > 0 && !SaveSerializer.TryRead(text, lesPrestiges.LesPrestiges.Length, out document, out var error))
+        {
+            KeepDamagedSave(error!);
+        }
+
+        yield return document is null ? NewGame() : LoadGame(document);
+        yield return EndSteps();
+    }
+
+    /// <summary>Restores a saved game, one record per frame.</summary>
+    private IEnumerator LoadGame(Save document)
+    {
+        double t = 0;
+        bonusHorsLigne.Value = BigDouble.Zero;
+        CryptoValueBonus.Value = BigDouble.Zero;
+        currentPrestige.Value = document.PrestigeID;
+        currentMoneyPrestige.Value = document.CurrentMoneyPrestige;
+        waitMoneyPrestige.Value = document.WaitMoneyPrestige;
+        totalMoneyPrestige.Value = totalMoneyPrestige.Value == BigDouble.Zero
+            ? waitMoneyPrestige.Value + currentMoneyPrestige.Value
+            : document.TotalMoneyPrestige;
+        pourcentPrestigeBonus.Value = document.PourcentPrestigeBonus;
+        moneyPlayer.Value = document.MoneyPlayer;
+        rendementclick.Value = document.RendementClick;
+
+        ListBuilding.Value = [.. Within(document.ListeBuild, bddBatiment.Value.Count, "batiments").Select(ToBuilding)];
+        ListUpgrade.Value = [.. document.ListeUpgrade.Select(ToUpgrade)];
+        ListUpgrade_spe.Value = [.. document.ListeUpgrade_spe.Select(ToUpgrade)];
+        rendementClickBonus.Value = BigDouble.One;
+        rendementClicBaseBonus.Value = BigDouble.Zero;
+        rendementClicMultiBonus.Value = BigDouble.One;
+        nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
+        cryptoValue.Value = lesPrestiges.LesPrestiges[document.PrestigeID].CryptoValue;
+        totalCrypto.Value = document.TotalCrypto;
+        nbrTciket.Value = document.NbrTicket;
+        t = Math.Max(GameInstant.Now(Context.Clock) - document.DateTimeTimeSpan, 0);
+        nbrBattery.Value = document.NbrBattery;
+        nbrRAZ.Value = document.NbrRAZ;
+        listOption?.LoadOptions();
+        moneySpePlayer.Value = document.MoneySpe;
+
+        listCodesPromos.Value = [.. document.ListCodePromo];
+        listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
+        inventaireBonus.Inventaire = [.. document.Inventaire.Select(i => new BonusInventaire(null, i.Id, i.Value))];
+        ListValueQuest.Value = [.. Within(document.Quests, ListQuest.Value.Count, "quetes").Select(q => new Quest(null, q.Lvl) { CurrentQuantity = q.CurrentQuantity })];
+        ListBonus.Value = [.. Within(document.RechargeableBonus, ListBonusSO.Value.Count, "bonus rechargeables").Select(ToRechargeable)];
+        ListLegendaryBuilding.Value = [.. Within(document.ListeLegendaryBuild, bddLegendaryBatiment.Value.Count, "batiments legendaires").Select(ToBuilding)];
+        var levels = lesPrestiges.LesPrestiges.Length;
+        prestigesUnLocked.Value = [.. document.PrestigeUnloked.Take(levels)];
+        ListLegendary_Upgrade.Value = [];
+
+        var legendaryDefinitions = ListLegendary_Upgrade_SOs.Value;
+        var savedLegendary = Within(document.ListLegendaryUpgrades, legendaryDefinitions.Count, "ameliorations legendaires");
+        for (var i = 0; i < legendaryDefinitions.Count; i++)
+        {
+            ListLegendary_Upgrade.Value.Add(legendaryDefinitions[i].CreateRecord(i < savedLegendary.Count ? savedLegendary[i].CurrentLvl : 0));
+            yield return null;
+        }
+
+        while (prestigesUnLocked.Value.Count < levels)
+        {
+            prestigesUnLocked.Value.Add(false);
+            yield return null;
+        }
+
+        for (var i = 0; i <= currentPrestige.Value; i++)
+        {
+            prestigesUnLocked.Value[i] = true;
+            yield return null;
+        }
+
+        for (var i = ListValueQuest.Value.Count; i < ListQuest.Value.Count; i++)
+        {
+            ListValueQuest.Value.Add(new Quest(ListQuest.Value[i]));
+            yield return null;
+        }
+
+        for (var i = ListLegendaryBuilding.Value.Count; i < bddLegendaryBatiment.Value.Count; i++)
+        {
+            ListLegendaryBuilding.Value.Add(new Building(bddLegendaryBatiment.Value[i], 0, null));
+            yield return null;
+        }
+
+        for (var i = 0; i < ListLegendaryBuilding.Value.Count; i++)
+        {
+            ListLegendaryBuilding.Value[i].Batiment = bddLegendaryBatiment.Value[i];
+            yield return null;
+        }
+
+        for (var i = 0; i < ListValueQuest.Value.Count; i++)
+        {
+            ListValueQuest.Value[i].QuestSO = ListQuest.Value[i];
+            ListValueQuest.Value[i].UpdateListener();
+            yield return null;
+        }
+
+        for (var i = ListBonus.Value.Count; i < ListBonusSO.Value.Count; i++)
+        {
+            ListBonus.Value.Add(new RechargeableBonus(ListBonusSO.Value[i]));
+            yield return null;
+        }
+
+        for (var i = 0; i < ListBuilding.Value.Count; i++)
+        {
+            var building = ListBuilding.Value[i];
+            building.Batiment = bddBatiment.Value[i];
+            building.UpdateListener();
+            building.SetChangeEvent(eventAddBatiment);
+            yield return null;
+        }
+
+        yield return BindUpgrades(ListUpgrade, bddUpgrade);
+
+        for (var i = 0; i < ListLegendary_Upgrade.Value.Count; i++)
+        {
+            ListLegendary_Upgrade.Value[i].Amelioration = legendaryDefinitions[i];
+            ListLegendary_Upgrade.Value[i].MiseAJour();
+            yield return null;
+        }
+
+        yield return BindUpgrades(ListUpgrade_spe, bddUpgrade_spe);
+
+        // Ordinary and special upgrades may share a target: the targets are rebuilt from both lists at once.
+        ListUpgradeValue.MiseAJour(ListUpgrade, ListUpgrade_spe);
+        StartElements();
+
+        t = Math.Clamp(t, 0, TempsHorsLigneCapacite());
+        for (var i = 0; i < ListBonus.Value.Count; i++)
+        {
+            ListBonus.Value[i].Bonus = ListBonusSO.Value[i];
+            yield return null;
+        }
+
+        foreach (var bonus in ListBonus.Value)
+        {
+            bonus.UpdateListener(t);
+        }
+
+        yield return BindInventory();
+        listener.Invoke();
+        ShowPatchNoteOfVersion(checkShown: true);
+        PayTimeAway(t, atLoad: true);
+    }
+
+    /// <summary>Upgrades: saved records beyond the definitions go, the others are bound and clamped, new definitions get level 0.</summary>
+    private static IEnumerator BindUpgrades(ListUpgradeValue records, ListUpgradeSO definitions)
+    {
+        var list = records.Value;
+        if (list.Count > definitions.Value.Count)
+        {
+            list.RemoveRange(definitions.Value.Count, list.Count - definitions.Value.Count);
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].Amelioration = definitions.Value[i];
+            list[i].ClampLvl();
+            yield return null;
+        }
+
+        for (var i = list.Count; i < definitions.Value.Count; i++)
+        {
+            list.Add(new Upgrade(definitions.Value[i], 0, null));
+            yield return null;
+        }
+    }
+
+    /// <summary>Inventory entries find their bonus by catalogue position; an entry pointing outside the catalogue is dropped.</summary>
+    private IEnumerator BindInventory()
+    {
+        var catalogue = inventaireBonus.TousLesBonus;
+        var dropped = inventaireBonus.Inventaire.RemoveAll(entry => entry.Id < 0 || entry.Id >= catalogue.Count);
+        if (dropped > 0)
+        {
+            Context.Log.Warning($"{dropped} objet(s) d'inventaire sans bonus ignoré(s)");
+        }
+
+        foreach (var entry in inventaireBonus.Inventaire)
+        {
+            entry.Bonus = catalogue[entry.Id];
+            yield return null;
+        }
+    }
+
+    /// <summary>The saved records that have a definition; those beyond are dropped, and their count logged.</summary>
+    private List<T> Within<T>(List<T> saved, int definitions, string what)
+    {
+        if (saved.Count <= definitions)
+        {
+            return saved;
+        }
+
+        Context.Log.Warning($"{saved.Count - definitions} {what} de la sauvegarde sans définition ignoré(s)");
+        return saved[..definitions];
+    }
+
+    private static Building ToBuilding(BuildingSave saved) => new(null, saved.CurrentLvl, null) { CurrentLvlUpgrade = saved.CurrentLvlUpgrade };
+
+    private static Upgrade ToUpgrade(UpgradeSave saved) => new(null, saved.CurrentLvl, null) { valueUpgrade = saved.ValueUpgrade };
+
+    private static RechargeableBonus ToRechargeable(RechargeableBonusSave saved) => new(null)
+    {
+        TempsRestant = saved.TempsRestant,
+        RechargeTempsRestant = saved.RechargeTempsRestant,
+        IsLocked = saved.IsLocked,
+    };
+}

@@ -1,0 +1,95 @@
+using Halvex.Autre;
+using Halvex.ExtensionClass;
+
+namespace Halvex.Lifecycle;
+
+public sealed partial class Game
+{
+    /// <summary>The share of the yield earned while away: the base share and its two bonuses, summed as 32-bit floats.</summary>
+    public float PourcentageTotalHorsLigne() =>
+        pourcentageRendement.Value + (float)(double)pourcentageBonusRendement.Value + (float)(double)bonusUpgradeLegendaireOffLine.Value;
+
+    /// <summary>Seconds one battery holds.</summary>
+    public double TempsUnitaireHorsLigneTotal() => nbrSecondesOffline.Value;
+
+    /// <summary>
+    /// Back from the background: the time since "LastTime", capped by the batteries, advances the rechargeable
+    /// bonuses and pays the farm's offline share, unless the clock was moved back.
+    /// </summary>
+    public void CalculeOffLine()
+    {
+        if (!Context.Preferences.HasKey(PreferenceKeys.LastTime))
+        {
+            return;
+        }
+
+        var now = GameInstant.Now(Context.Clock);
+        var last = GameInstant.TryParse(Context.Preferences.GetString(PreferenceKeys.LastTime), out var stored) ? stored : now;
+        var t = Math.Clamp(now - last, 0, TempsHorsLigneCapacite());
+        foreach (var bonus in ListBonus.Value)
+        {
+            bonus.UpdateListener(t);
+        }
+
+        PayTimeAway(t, atLoad: false);
+    }
+
+    /// <summary>The offline capacity in seconds: what one battery holds times the batteries owned.</summary>
+    private double TempsHorsLigneCapacite() => Math.Max(nbrSecondesOffline.Value * nbrBattery.Value, 0);
+
+    /// <summary>
+    /// The clock check, then the pay for <paramref name="t"/> seconds away. A clock found earlier than the last
+    /// pause by at most <see cref="ClockToleranceSeconds"/> was only corrected (time synchronisation after a
+    /// minimised window): it pays nothing and accuses no one. Earlier than that is cheating.
+    /// </summary>
+    private void PayTimeAway(double t, bool atLoad)
+    {
+        var behind = (lastTime - Context.Clock.UtcNow).TotalSeconds;
+        if (behind > ClockToleranceSeconds)
+        {
+            Tricheur(atLoad);
+            return;
+        }
+
+        if (behind > 0)
+        {
+            t = 0;
+        }
+
+        var g = OfflineGain(t);
+        var cryptoGain = cryptoValue.Value == BigDouble.Zero ? BigDouble.Zero : g / cryptoValue.Value;
+        totalCrypto.Value += cryptoGain;
+        moneyPlayer.Value += g;
+        cumuleMoney.Value += g;
+        if (atLoad)
+        {
+            MarkPrestigeQuests();
+        }
+
+        if (t >= OfflinePopupSeconds && rendement.Value > BigDouble.Zero)
+        {
+            var capacity = TempsHorsLigneCapacite();
+            var used = capacity > 0 ? (float)(t / capacity) : 0f;
+            Popups?.ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", () => moneyPlayer.Value += BigDouble.Zero, g, used, PourcentageTotalHorsLigne(), t);
+        }
+    }
+
+    /// <summary>What the farm earned in <paramref name="t"/> seconds away: building yields only, at the offline share.</summary>
+    private BigDouble OfflineGain(double t) =>
+        (ListBuilding.Value.Sum() + ListLegendaryBuilding.Value.Sum()) * cryptoValue.Value * t * PourcentageTotalHorsLigne();
+
+    /// <summary>Every prestige level below the current one counts as reached for the quests; then quests read their counters.</summary>
+    private void MarkPrestigeQuests()
+    {
+        var markers = listQuetePrestige.Value;
+        for (var i = 0; i < Math.Min(markers.Count, currentPrestige.Value); i++)
+        {
+            markers[i].Value = BigDouble.One;
+        }
+
+        foreach (var quest in ListValueQuest.Value)
+        {
+            quest.UpdateQuantity();
+        }
+    }
+}

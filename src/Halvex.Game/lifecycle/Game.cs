@@ -1,0 +1,260 @@
+using Halvex.Autre;
+using Halvex.Bonus;
+using Halvex.Content;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex.Lifecycle;
+
+/// <summary>
+/// Owns the life of a game: finds the save document, runs the load routine that restores every state object
+/// and reconciles the saved lists with the current definitions, then lets the other components start. It
+/// saves on pause, on focus loss, every minute and on quit, pays the time away on resume, and deletes the
+/// game on request or when the clock was moved back.
+/// </summary>
+public sealed partial class Game : Component
+{
+    public const string ChannelId = "channel_id";
+
+    /// <summary>Seconds of play between two automatic saves.</summary>
+    public const float AutosaveSeconds = 60f;
+
+    /// <summary>A clock found earlier than the last pause by at most this many seconds was corrected, not cheated.</summary>
+    public const double ClockToleranceSeconds = 120;
+
+    /// <summary>Shortest time away that shows the offline popup.</summary>
+    public const double OfflinePopupSeconds = 150;
+
+    public readonly BigDoubleSO moneyPlayer;
+    public readonly BigDoubleSO moneySpePlayer;
+    public readonly BigDoubleSO rendement;
+    public readonly BigDoubleSO rendementclick;
+    public readonly BigDoubleSO rendementClickBonus;
+    public readonly BigDoubleSO rendementClicBaseBonus;
+    public readonly BigDoubleSO rendementClicMultiBonus;
+    public readonly BigDoubleSO cryptoValue;
+    public readonly BigDoubleSO CryptoValueBonus;
+    public readonly BigDoubleSO bonusHorsLigne;
+    public readonly BigDoubleSO totalCrypto;
+    public readonly BigDoubleSO cumuleMoney;
+    public readonly BigDoubleSO buildFarmValue;
+    public readonly BigDoubleSO nbrTciket;
+    public readonly IntValueSO nbrUpgradeBuy;
+    public readonly IntValueSO nbrBattery;
+    public readonly DoubleValue nbrSecondesOffline;
+    public readonly FloatValueSO pourcentageRendement;
+    public readonly BigDoubleSO pourcentageBonusRendement;
+    public readonly BigDoubleSO bonusUpgradeLegendaireOffLine;
+    public readonly IntValueSO currentPrestige;
+    public readonly BigDoubleSO currentMoneyPrestige;
+    public readonly BigDoubleSO waitMoneyPrestige;
+    public readonly BigDoubleSO totalMoneyPrestige;
+    public readonly BigDoubleSO pourcentPrestigeBonus;
+    public readonly ListBoolSO prestigesUnLocked;
+    public readonly ListBigDoubleSO listQuetePrestige;
+    public readonly IntValueSO nbrRAZ;
+    public readonly BoolValueSO hasReset;
+    public readonly BoolValueSO hasImportSave;
+    public readonly BoolValueSO canDisablePanel;
+    public readonly ListenerEventSO listener;
+    public readonly ListenerEventSO eventAddBatiment;
+
+    public readonly ListBuildingValue ListBuilding;
+    public readonly ListBuildingValue ListLegendaryBuilding;
+    public readonly ListUpgradeValue ListUpgrade;
+    public readonly ListUpgradeValue ListUpgrade_spe;
+    public readonly ListLegendaryUpgradeValue ListLegendary_Upgrade;
+    public readonly BonusInventaireSO inventaireBonus;
+    public readonly BonusActifsSO lesBonusActifs;
+    public readonly ListQuestValue ListValueQuest;
+    public readonly RechargeableBonusValue ListBonus;
+    public readonly ListStringValueSO listCodesPromos;
+    public readonly ListChrismasDaySO listChrismasDay;
+
+    public readonly ListValue bddBatiment;
+    public readonly ListValue bddLegendaryBatiment;
+    public readonly ListUpgradeSO bddUpgrade;
+    public readonly ListUpgradeSO bddUpgrade_spe;
+    public readonly ListLegendaryUpgradeSO ListLegendary_Upgrade_SOs;
+    public readonly ListQuestValueSO ListQuest;
+    public readonly ListRechargeableBonusSO ListBonusSO;
+    public readonly PrestigeListSO lesPrestiges;
+    public readonly IReadOnlyList<PatchNoteSO> patchNotes;
+    public readonly ParametreGame ParametreGame;
+    public readonly LocalizationSystem localizationSystem;
+
+    /// <summary>The loading cover.</summary>
+    public GameTransition? gameTransition;
+
+    /// <summary>Creates the first building of a new game.</summary>
+    public BuildingListManager? buildingListManager;
+
+    /// <summary>Units of the first building a new game starts with, so the farm runs from the first second.</summary>
+    public int starterBuildingUnits;
+
+    /// <summary>The options, applied after the data is loaded.</summary>
+    public OptionsPanel? listOption;
+
+    /// <summary>Started once the saved data is loaded, in this order.</summary>
+    public List<IStart> startableElements = [];
+
+    /// <summary>Shows the application version.</summary>
+    public Label? versionJeu;
+
+    /// <summary>Unlocks the cheater's achievement.</summary>
+    public GooglePlayService? playService;
+
+    private readonly StateRegistry states;
+    private bool chargementEnCours;
+    private DateTime lastTime = DateTime.MinValue;
+    private SaveFile? saveFile;
+    private bool savesBlocked;
+
+    public Game(GameContent content, LocalizationSystem localizationSystem)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(localizationSystem);
+        var s = content.States;
+        states = s;
+        moneyPlayer = s.BigDouble(nameof(moneyPlayer));
+        moneySpePlayer = s.BigDouble(nameof(moneySpePlayer));
+        rendement = s.BigDouble(nameof(rendement));
+        rendementclick = s.BigDouble(nameof(rendementclick));
+        rendementClickBonus = s.BigDouble(nameof(rendementClickBonus));
+        rendementClicBaseBonus = s.BigDouble(nameof(rendementClicBaseBonus));
+        rendementClicMultiBonus = s.BigDouble(nameof(rendementClicMultiBonus));
+        cryptoValue = s.BigDouble(nameof(cryptoValue));
+        CryptoValueBonus = s.BigDouble(nameof(CryptoValueBonus));
+        bonusHorsLigne = s.BigDouble(nameof(bonusHorsLigne));
+        totalCrypto = s.BigDouble(nameof(totalCrypto));
+        cumuleMoney = s.BigDouble(nameof(cumuleMoney));
+        buildFarmValue = s.BigDouble(nameof(buildFarmValue));
+        nbrTciket = s.BigDouble(nameof(nbrTciket));
+        nbrUpgradeBuy = s.Int(nameof(nbrUpgradeBuy));
+        nbrBattery = s.Int(nameof(nbrBattery));
+        nbrSecondesOffline = s.Double(nameof(nbrSecondesOffline));
+        pourcentageRendement = s.Float(nameof(pourcentageRendement));
+        pourcentageBonusRendement = s.BigDouble(nameof(pourcentageBonusRendement));
+        bonusUpgradeLegendaireOffLine = s.BigDouble(nameof(bonusUpgradeLegendaireOffLine));
+        currentPrestige = s.Int(nameof(currentPrestige));
+        currentMoneyPrestige = s.BigDouble(nameof(currentMoneyPrestige));
+        waitMoneyPrestige = s.BigDouble(nameof(waitMoneyPrestige));
+        totalMoneyPrestige = s.BigDouble(nameof(totalMoneyPrestige));
+        pourcentPrestigeBonus = s.BigDouble(nameof(pourcentPrestigeBonus));
+        prestigesUnLocked = s.Get<ListBoolSO>(nameof(prestigesUnLocked));
+        listQuetePrestige = s.ListBigDouble(nameof(listQuetePrestige));
+        nbrRAZ = s.Int(nameof(nbrRAZ));
+        hasReset = s.Bool(nameof(hasReset));
+        hasImportSave = s.Bool(nameof(hasImportSave));
+        canDisablePanel = s.Bool(nameof(canDisablePanel));
+        listener = s.Event(nameof(listener));
+        eventAddBatiment = s.Event(nameof(eventAddBatiment));
+
+        ListBuilding = s.ListBuilding(nameof(ListBuilding));
+        ListLegendaryBuilding = s.ListBuilding(nameof(ListLegendaryBuilding));
+        ListUpgrade = s.ListUpgrade(nameof(ListUpgrade));
+        ListUpgrade_spe = s.ListUpgrade(nameof(ListUpgrade_spe));
+        ListLegendary_Upgrade = s.Get<ListLegendaryUpgradeValue>(nameof(ListLegendary_Upgrade));
+        inventaireBonus = s.Get<BonusInventaireSO>(nameof(inventaireBonus));
+        lesBonusActifs = s.BonusActifs(nameof(lesBonusActifs));
+        ListValueQuest = s.Get<ListQuestValue>(nameof(ListValueQuest));
+        ListBonus = s.Get<RechargeableBonusValue>(nameof(ListBonus));
+        listCodesPromos = s.Get<ListStringValueSO>(nameof(listCodesPromos));
+        listChrismasDay = s.Get<ListChrismasDaySO>(nameof(listChrismasDay));
+
+        bddBatiment = content.Buildings;
+        bddLegendaryBatiment = content.LegendaryBuildings;
+        bddUpgrade = content.Upgrades;
+        bddUpgrade_spe = content.UpgradesSpe;
+        ListLegendary_Upgrade_SOs = content.LegendaryUpgrades;
+        ListQuest = content.Quests;
+        ListBonusSO = content.RechargeableBonuses;
+        lesPrestiges = content.Prestiges;
+        patchNotes = content.PatchNotes;
+        ParametreGame = content.Parametres;
+        this.localizationSystem = localizationSystem;
+    }
+
+    /// <summary>True from creation until the end steps of the load; saves are refused meanwhile.</summary>
+    public bool ChargementEnCours => chargementEnCours;
+
+    /// <summary>The time of the last pause in this process; the first day of the calendar until then.</summary>
+    public DateTime LastTime => lastTime;
+
+    /// <summary>Where the save document lives.</summary>
+    public SaveFile Saves => saveFile ??= new SaveFile(Context.Storage, Context.Preferences);
+
+    private PopUpManager? Popups => PopUpManager.Instance(Context);
+
+    /// <summary>Creation: the notification channel, the two "do not save on quit" flags down, loading.</summary>
+    protected override void Awake()
+    {
+        AndroidNotificationTool.For(Context).AddGameChannel(ChannelId);
+        hasReset.Value = false;
+        hasImportSave.Value = false;
+        chargementEnCours = true;
+    }
+
+    protected override void Start()
+    {
+        Context.Log.Warning("Chemin de sauvegarde : " + Saves.Location);
+        Context.Platform.SetUncappedFrames(true);
+        StartRoutine(Chargement(ReadSaveText()));
+        if (versionJeu is not null)
+        {
+            versionJeu.Text = Context.Platform.Version;
+        }
+
+        var notifications = AndroidNotificationTool.For(Context);
+        notifications.DeleteAllNotif();
+        notifications.DeleteAllShownNotif();
+        canDisablePanel.Value = true;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Save();
+            lastTime = Context.Clock.UtcNow;
+            SendNotif();
+            return;
+        }
+
+        CalculeOffLine();
+        var notifications = AndroidNotificationTool.For(Context);
+        notifications.DeleteAllShownNotif();
+        notifications.DeleteAllNotif();
+    }
+
+    /// <summary>The farm keeps running without the focus; losing it only saves.</summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            Save();
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (hasReset.Value || hasImportSave.Value)
+        {
+            return;
+        }
+
+        Save();
+        SendNotif();
+    }
+
+    private System.Collections.IEnumerator Autosave()
+    {
+        while (true)
+        {
+            yield return new Engine.Routines.WaitForSecondsRealtime(AutosaveSeconds);
+            Save();
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Halvex.Lifecycle;
+using System.Numerics;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+
+namespace Halvex;
+
+/// <summary>
+/// The save's part of the options panel: a row with "Save file", which opens the export and import window,
+/// and "Delete game", which asks for confirmation first.
+/// </summary>
+public static class SaveOptionsSection
+{
+    private const float WindowWidth = 560f;
+    private const float WindowHeight = 360f;
+    private const float SectionHeight = 22f;
+
+    /// <summary>The delete button warns by its colour.</summary>
+    private static readonly ButtonColors DangerButtonColors = UiTheme.ButtonColors with
+    {
+        Normal = Engine.Graphics.Color.Hex("#8A2B2B"),
+        Highlighted = Engine.Graphics.Color.Hex("#A83636"),
+        Selected = Engine.Graphics.Color.Hex("#A83636"),
+        Pressed = Engine.Graphics.Color.Hex("#6A2020"),
+    };
+
+    public static void Attach(OptionsPanel options, Game game, LocalizationSystem texts)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(game);
+        var frame = options.Owner.Find("Panel")!;
+        var rows = frame.Find("Rows")!;
+        var closeIndex = rows.Find("Close")!.SiblingIndex;
+
+        var title = Text(rows, "SaveSection", "OPTION_SECTION_SAVE", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        var row = UiFactory.Stack(rows, "Save", StackDirection.Horizontal, UiTheme.Grid);
+        row.ExpandChildren = true;
+        row.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
+        var open = LocalizedButton(row.Owner, "SaveFile", "OPTION_SAVE_FILE", texts);
+        var delete = LocalizedButton(row.Owner, "DeleteGame", "OPTION_DELETE_GAME", texts, DangerButtonColors);
+        delete.Clicked += game.ResetGame;
+        title.Owner.SetSiblingIndex(closeIndex);
+        row.Owner.SetSiblingIndex(closeIndex + 1);
+
+        var frameSize = frame.GetComponent<RectTransform>()!;
+        frameSize.SizeDelta += new Vector2(0, SectionHeight + UiTheme.ControlHeight + (2 * UiTheme.Grid));
+
+        var window = Window(options.Owner, game, texts);
+        open.Clicked += () => window.SetActive(true);
+    }
+
+    /// <summary>The export and import window, over the options panel and under the popups.</summary>
+    private static SceneObject Window(SceneObject options, Game game, LocalizationSystem texts)
+    {
+        var backdrop = UiFactory.Backdrop(options, "SaveWindow");
+        backdrop.Transform.Fill();
+        var frame = UiFactory.Panel(backdrop.Owner, "Panel");
+        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
+        var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
+        Text(stack.Owner, "Title", "SAVE_WINDOW_TITLE", texts, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
+
+        Text(stack.Owner, "ExportLabel", "SAVE_EXPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        var (exportField, copy) = FieldWithButton(stack.Owner, "Export", "SAVE_EXPORT_BUTTON", texts);
+        stack.Owner.AddComponent(new ExportSavePanel { game = game, inputField = exportField, copyButton = copy });
+
+        Text(stack.Owner, "ImportLabel", "SAVE_IMPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        var (importField, import) = FieldWithButton(stack.Owner, "Import", "SAVE_IMPORT_BUTTON", texts);
+        stack.Owner.AddComponent(new ImportSavePanel { game = game, inputField = importField, importButton = import });
+
+        var close = LocalizedButton(stack.Owner, "Close", "OPTION_CLOSE", texts);
+        close.Sized(0, UiTheme.ControlHeight);
+        close.Clicked += () => backdrop.Owner.SetActive(false);
+        backdrop.Clicked += () => backdrop.Owner.SetActive(false);
+        backdrop.Owner.SetActive(false);
+        return backdrop.Owner;
+    }
+
+    private static (TextInput Field, Button Button) FieldWithButton(SceneObject parent, string name, [LocalizationKey] string buttonKey, LocalizationSystem texts)
+    {
+        var row = UiFactory.Container(parent, name);
+        row.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
+        var field = UiFactory.TextInput(row.Owner, "Field");
+        field.FontSize = UiTheme.TextSmall;
+        field.Transform.Fill(0, 0, 140, 0);
+        var button = LocalizedButton(row.Owner, "Button", buttonKey, texts);
+        button.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(128, UiTheme.ControlHeight), new Vector2(1, 0.5f));
+        return (field, button);
+    }
+
+    private static Button LocalizedButton(SceneObject parent, string name, [LocalizationKey] string key, LocalizationSystem texts, ButtonColors? colors = null)
+    {
+        var button = UiFactory.Button(parent, name, string.Empty, colors);
+        button.Owner.Find("Label")!.AddComponent(new LocalizationText(texts, key));
+        return button;
+    }
+
+    private static Label Text(SceneObject parent, string name, [LocalizationKey] string key, LocalizationSystem texts, float size, Engine.Graphics.Color color, float height)
+    {
+        var label = UiFactory.Label(parent, name, string.Empty, size, color);
+        label.Transform.SizeDelta = new Vector2(0, height);
+        label.Overflow = TextOverflow.Shrink;
+        label.Owner.AddComponent(new LocalizationText(texts, key));
+        return label;
+    }
+}

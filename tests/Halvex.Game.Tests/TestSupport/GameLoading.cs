@@ -1,0 +1,34 @@
+using Halvex.Engine.Hosting;
+using LifecycleGame = Halvex.Lifecycle.Game;
+
+namespace Halvex.Game.Tests.TestSupport;
+
+/// <summary>Runs a game screen until its game has loaded and its cover has faded out.</summary>
+public static class GameLoading
+{
+    /// <summary>A version no patch note is written for.</summary>
+    public const string NoNotesVersion = "0.0.0-test";
+
+    public static LifecycleGame GameOf(HeadlessHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Scene.Root.GetComponentInChildren<LifecycleGame>(includeInactive: true)
+            ?? throw new InvalidOperationException("The scene has no game.");
+    }
+
+    /// <summary>
+    /// Runs frames until the game has loaded. A new game shows the notes of its version over the screen; unless
+    /// <paramref name="keepVersion"/>, the platform reports a version without notes so the screen stays usable.
+    /// </summary>
+    public static void RunUntilLoaded(this HeadlessHost host, int maxFrames = 10_000, bool keepVersion = false)
+    {
+        var game = GameOf(host);
+        if (!keepVersion)
+        {
+            host.Platform.Version = NoNotesVersion;
+        }
+
+        var loaded = host.RunUntil(() => !game.ChargementEnCours && game.gameTransition?.IsShown != true, maxFrames);
+        Assert.True(loaded, "the game did not finish loading");
+    }
+}
