@@ -1,6 +1,7 @@
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.Scenes;
 
 namespace Halvex.Game.Tests.ui.localization;
@@ -14,7 +15,7 @@ public sealed class GameScreenLanguageTests : IDisposable
     {
         var session = GameSession.For(host.Context);
         host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
-        host.RunFrames(2);
+        host.RunUntilLoaded();
     }
 
     public void Dispose() => host.Dispose();

@@ -69,11 +69,12 @@ public sealed class ShopListTests : IDisposable
     [Fact]
     public void A_loaded_list_whose_newest_building_was_bought_gets_its_next_one_at_start()
     {
-        var (_, view) = Manager();
+        var (manager, view) = Manager();
         Player.Value.Add(new Building(ShopRig.Definition(), 4, null));
         Player.Value.Add(new Building(ShopRig.Definition(), 1, null));
 
         rig.Host.RunFrames(1);
+        manager.Starting();
 
         Assert.Equal(3, Player.Value.Count);
         Assert.Equal(3, view.Count);
