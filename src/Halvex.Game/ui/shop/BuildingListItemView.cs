@@ -275,7 +275,7 @@ public sealed class BuildingListItemView : ListRow<Building>
         }
         else if (building.NbrLvlNeccessary() > 0)
         {
-            PriceUpgradeTxt.Text = traduction.GetValueFormat("MONEY_REMAINING", building.NbrLvlNeccessary().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            PriceUpgradeTxt.Text = traduction.GetValueFormat(UpgradeListItemView.MONEY_REMAINING, building.NbrLvlNeccessary().ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         else
         {

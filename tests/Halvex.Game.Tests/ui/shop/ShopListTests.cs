@@ -117,4 +117,39 @@ public sealed class ShopListTests : IDisposable
             Assert.Equal(Price(5, units), secondPrice, 1e-3);
         }
     }
+
+    [Fact]
+    public void A_prestige_reset_remakes_the_ordinary_upgrades_at_level_0_and_keeps_the_special_ones()
+    {
+        var holder = UiFactory.Container(rig.Host.Scene.Find("Canvas")!, "Upgrades").Owner;
+        var ordinaryView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Ordinary", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, "moneyPlayer", "Dollars"), ShopRowFactory.RowHeight);
+        var specialView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Special", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, "currentMoneyPrestige", "prestige_coins"), ShopRowFactory.RowHeight);
+        var ordinary = rig.States.ListUpgrade("ListUpgrade");
+        var special = rig.States.ListUpgrade("ListUpgrade_spe");
+        ordinary.Reset(rig.Content.Upgrades);
+        special.Reset(rig.Content.UpgradesSpe);
+        ordinary.Value[0].CurrentLvl = 3;
+        special.Value[0].CurrentLvl = 2;
+        ListUpgradeValue.MiseAJour(ordinary, special);
+        var manager = holder.AddComponent(new UpgradeListManager
+        {
+            upgradeController = ordinaryView,
+            ListValue = rig.Content.Upgrades,
+            ListUpgrade = ordinary,
+            upgradeController_spe = specialView,
+            ListValue_spe = rig.Content.UpgradesSpe,
+            ListUpgrade_spe = special,
+        });
+        manager.Starting();
+        Assert.Equal(0.15, (double)rig.States.BigDouble("bonusRendementUpgrade").Value, 12);
+
+        manager.Raz();
+
+        Assert.Equal(rig.Content.Upgrades.Value.Count, ordinaryView.Count);
+        Assert.All(ordinary.Value, record => Assert.Equal(0, record.CurrentLvl));
+        Assert.Equal(BigDouble.Zero, rig.States.BigDouble("bonusRendementUpgrade").Value);
+        Assert.Equal(2, special.Value[0].CurrentLvl);
+        Assert.Equal(0.2, (double)rig.States.BigDouble("bonusRendementUpgrade_spe").Value, 12);
+        Assert.Equal(rig.Content.UpgradesSpe.Value.Count, specialView.Count);
+    }
 }
