@@ -1,0 +1,75 @@
+using Halvex.Content;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Services;
+using Halvex.Game.Tests.TestSupport;
+using Halvex.Scenes;
+using LifecycleGame = Halvex.Lifecycle.Game;
+
+namespace Halvex.Game.Tests.Lifecycle;
+
+/// <summary>
+/// The game screen over a data folder that outlives one run, so a test can play, quit and start again from
+/// the save. The clock stands still unless the test moves it.
+/// </summary>
+public sealed class GameRig : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly TempFolder folder;
+    private HeadlessHost? host;
+
+    public GameRig(TempFolder? folder = null)
+    {
+        this.folder = folder ?? new TempFolder();
+    }
+
+    public string DataDirectory => folder.Path;
+
+    public ManualClock Clock { get; } = new(Start);
+
+    public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not started.");
+
+    public GameSession Session => GameSession.For(Host.Context);
+
+    public StateRegistry States => Session.Content.States;
+
+    public LifecycleGame Game => GameLoading.GameOf(Host);
+
+    public PopUpManager Popups => PopUpManager.Instance(Host.Context)!;
+
+    public string SavePath => Path.Combine(DataDirectory, SaveFile.FileName);
+
+    /// <summary>Builds the game screen; <paramref name="prepare"/> may change the content first. Runs no frame.</summary>
+    public GameRig Open(Action<GameContent>? prepare = null)
+    {
+        host?.Dispose();
+        host = new HeadlessHost(new HeadlessHostOptions
+        {
+            DataDirectory = DataDirectory,
+            ContentDirectory = RepositoryPaths.GameContent,
+            Clock = Clock,
+        });
+        host.Platform.Version = GameLoading.NoNotesVersion;
+        var session = GameSession.For(host.Context);
+        prepare?.Invoke(session.Content);
+        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        return this;
+    }
+
+    /// <summary>Opens the game screen and runs it until the game is loaded.</summary>
+    public GameRig Load(Action<GameContent>? prepare = null)
+    {
+        Open(prepare);
+        Host.RunUntilLoaded(keepVersion: true);
+        return this;
+    }
+
+    /// <summary>Writes <paramref name="document"/> as the save file, as a previous run would have.</summary>
+    public void WriteSave(string document) => File.WriteAllText(SavePath, document);
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        folder.Dispose();
+    }
+}

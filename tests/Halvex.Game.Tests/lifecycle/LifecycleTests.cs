@@ -1,0 +1,152 @@
+using Halvex.Game.Tests.TestSupport;
+
+namespace Halvex.Game.Tests.Lifecycle;
+
+/// <summary>A new game, the moments the game saves and the moments it must not.</summary>
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    private Engine.Services.IPreferenceStore Preferences => rig.Host.Context.Preferences;
+
+    [Fact]
+    public void A_first_start_erases_the_store_keeps_the_language_and_writes_LastTime_as_the_integer_1()
+    {
+        rig.Open();
+        Preferences.SetInt("ISADMIN", 1);
+        Preferences.SetInt("FirstOpen", 1);
+        Preferences.SetString("KEY_PLAYERPREF_DATE_BONUS", "63900000000");
+
+        rig.Host.RunUntilLoaded(keepVersion: true);
+
+        Assert.False(Preferences.HasKey("ISADMIN"));
+        Assert.False(Preferences.HasKey("FirstOpen"));
+        Assert.False(Preferences.HasKey("KEY_PLAYERPREF_DATE_BONUS"));
+        Assert.Equal("English", Preferences.GetString("lang"));
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.LastTime));
+        Assert.Equal(string.Empty, Preferences.GetString(PreferenceKeys.LastTime));
+        Assert.Contains(rig.Host.Log.Lines, l => l.Message == "Aucun fichier de sauvegarde trouvé");
+        Assert.Equal([1, 0], rig.Game.ListBuilding.Value.Select(b => b.CurrentLvl));
+        Assert.Equal(rig.Session.Content.Upgrades.Value.Count, rig.Game.ListUpgrade.Value.Count);
+        Assert.True(rig.Game.prestigesUnLocked.Value[0]);
+        Assert.False(File.Exists(rig.SavePath));
+    }
+
+    [Fact]
+    public void A_resume_that_still_finds_the_integer_LastTime_pays_no_time_away()
+    {
+        rig.Load();
+        rig.Host.Context.Time.TimeScale = 0f;
+        var money = rig.States.BigDouble("moneyPlayer").Value;
+
+        rig.Game.CalculeOffLine();
+
+        Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
+    }
+
+    [Fact]
+    public void The_patch_note_of_the_version_shows_at_a_first_start()
+    {
+        rig.Open();
+        rig.Host.Platform.Version = "0.1.0";
+        rig.Host.RunUntilLoaded(keepVersion: true);
+
+        Assert.True(rig.Popups.popupPatchNote.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Nothing_is_saved_while_the_load_runs_but_a_pause_still_records_its_time()
+    {
+        var document = SaveDocuments.Text(SaveDocuments.Make(upgrades: 3));
+        rig.WriteSave(document);
+        rig.Open();
+        rig.Host.RunFrames(2);
+        Assert.True(rig.Game.ChargementEnCours);
+
+        rig.Game.Save();
+        rig.Host.Focus(false);
+        rig.Host.Pause();
+
+        Assert.Equal(document, File.ReadAllText(rig.SavePath));
+        Assert.False(Preferences.HasKey(PreferenceKeys.LastTime));
+        Assert.Equal(GameRig.Start, rig.Game.LastTime);
+    }
+
+    [Fact]
+    public void The_game_saves_every_minute_and_when_the_window_loses_the_focus()
+    {
+        rig.Load();
+        Assert.False(File.Exists(rig.SavePath));
+
+        rig.Host.Focus(false);
+        Assert.True(File.Exists(rig.SavePath));
+        File.Delete(rig.SavePath);
+
+        rig.Host.RunSeconds(59);
+        Assert.False(File.Exists(rig.SavePath));
+        rig.Host.RunSeconds(2);
+        Assert.True(File.Exists(rig.SavePath));
+    }
+
+    [Fact]
+    public void Deleting_the_game_asks_first_then_removes_the_save_and_quits_without_saving_again()
+    {
+        rig.Load();
+        rig.Host.Focus(false);
+        rig.Host.Focus(false);
+        Assert.True(File.Exists(rig.SavePath + ".bak"));
+
+        rig.Game.ResetGame();
+        Assert.Equal("Delete the game?", rig.Popups.confirmPopup.Title.Text);
+        Assert.True(File.Exists(rig.SavePath));
+        rig.Popups.confirmPopup.Yes();
+
+        Assert.True(rig.Host.RunUntil(() => rig.Host.HasQuit, 600));
+        Assert.False(File.Exists(rig.SavePath));
+        Assert.False(File.Exists(rig.SavePath + ".bak"));
+        Assert.False(Preferences.HasKey(PreferenceKeys.LastTime));
+    }
+
+    [Fact]
+    public void A_damaged_save_is_kept_aside_the_player_is_told_and_a_new_game_starts()
+    {
+        rig.WriteSave("{\"moneyPlayer\": {\"mantissa\": 1,");
+        rig.Load();
+
+        var kept = Path.Combine(rig.DataDirectory, "save.json.corrupt-20260301T120000Z");
+        Assert.Equal("{\"moneyPlayer\": {\"mantissa\": 1,", File.ReadAllText(kept));
+        Assert.Equal("Save file damaged", rig.Popups.InfoPopup.Title.Text);
+        Assert.Contains("save.json.corrupt-20260301T120000Z", rig.Popups.InfoPopup.descrip1!.Text, StringComparison.Ordinal);
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.LastTime));
+
+        rig.Host.Focus(false);
+        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath), 10, out _, out _));
+        Assert.Equal("{\"moneyPlayer\": {\"mantissa\": 1,", File.ReadAllText(kept));
+    }
+
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(120, false)]
+    [InlineData(121, true)]
+    [InlineData(3600, true)]
+    public void A_clock_found_earlier_than_the_last_pause_is_a_correction_within_120_s_and_cheating_beyond(int secondsBack, bool cheating)
+    {
+        rig.Load();
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.Pause();
+        var money = rig.States.BigDouble("moneyPlayer").Value;
+
+        rig.Clock.Advance(TimeSpan.FromSeconds(-secondsBack));
+        rig.Host.Resume();
+
+        Assert.Equal(cheating, rig.Game.hasReset.Value);
+        Assert.Equal(!cheating, File.Exists(rig.SavePath));
+        Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
+        Assert.Equal(cheating ? "Sale tricheur" : string.Empty, cheating ? rig.Popups.InfoPopup.Title.Text : string.Empty);
+
+        rig.Host.Quit();
+        Assert.Equal(!cheating, File.Exists(rig.SavePath));
+    }
+}

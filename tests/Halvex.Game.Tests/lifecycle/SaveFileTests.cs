@@ -1,0 +1,80 @@
+using Halvex.Engine.Services;
+using Halvex.Engine.Storage;
+using Halvex.Game.Tests.TestSupport;
+
+namespace Halvex.Game.Tests.Lifecycle;
+
+/// <summary>Where the document is written: the file with its backup, damaged files kept aside, or the preference store.</summary>
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly PreferenceStore preferences;
+
+    public SaveFileTests() => preferences = new PreferenceStore(folder.Path, new MemoryLogConsole());
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Every_write_keeps_the_document_it_replaces_as_the_backup()
+    {
+        var saves = new SaveFile(new StorageFolder(folder.Path), preferences);
+
+        saves.Write("first");
+        Assert.False(File.Exists(folder.File(SaveFile.BackupName)));
+        saves.Write("second");
+        saves.Write("third");
+
+        Assert.Equal("third", saves.ReadText());
+        Assert.Equal("second", File.ReadAllText(folder.File(SaveFile.BackupName)));
+        Assert.Equal([SaveFile.FileName, SaveFile.BackupName], FilesIn(folder.Path, except: PreferenceStore.FileName));
+    }
+
+    [Fact]
+    public void A_damaged_document_and_the_backup_are_kept_aside_under_the_time_and_stay_untouched()
+    {
+        var saves = new SaveFile(new StorageFolder(folder.Path), preferences);
+        saves.Write("good");
+        saves.Write("{damaged");
+
+        var kept = saves.KeepCorruptAside(new DateTime(2026, 3, 1, 12, 30, 5, DateTimeKind.Utc));
+        saves.Write("new game");
+        saves.Write("new game, later");
+
+        Assert.Equal("save.json.corrupt-20260301T123005Z", kept);
+        Assert.Equal("{damaged", File.ReadAllText(folder.File(kept)));
+        Assert.Equal("good", File.ReadAllText(folder.File("save.json.bak-20260301T123005Z")));
+        Assert.Equal("new game, later", saves.ReadText());
+    }
+
+    [Fact]
+    public void Deleting_removes_the_document_and_its_backup()
+    {
+        var saves = new SaveFile(new StorageFolder(folder.Path), preferences);
+        saves.Write("a");
+        saves.Write("b");
+
+        saves.Delete();
+
+        Assert.Equal(string.Empty, saves.ReadText());
+        Assert.Empty(FilesIn(folder.Path, except: PreferenceStore.FileName));
+    }
+
+    [Fact]
+    public void Without_a_folder_the_document_is_the_SAVE_preference_and_a_damaged_one_survives_the_erase()
+    {
+        var saves = new SaveFile(new StorageFolder(folder.File("missing")), preferences);
+        saves.Write("{damaged");
+        Assert.Equal("{damaged", preferences.GetString("SAVE"));
+
+        var kept = saves.KeepCorruptAside(GameRig.Start);
+        preferences.DeleteAll();
+        saves.KeepAsideAfterErase();
+
+        Assert.False(saves.UsesFolder);
+        Assert.False(preferences.HasKey("SAVE"));
+        Assert.Equal("{damaged", preferences.GetString(kept));
+    }
+
+    private static List<string> FilesIn(string path, string except) =>
+        [.. Directory.EnumerateFiles(path).Select(Path.GetFileName).OfType<string>().Where(n => n != except).Order(StringComparer.Ordinal)];
+}

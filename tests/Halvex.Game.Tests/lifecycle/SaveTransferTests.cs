@@ -1,0 +1,75 @@
+using Halvex.Game.Tests.TestSupport;
+
+namespace Halvex.Game.Tests.Lifecycle;
+
+/// <summary>The export and import panels of the options.</summary>
+public sealed class SaveTransferTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    public SaveTransferTests() => rig.Load();
+
+    public void Dispose() => rig.Dispose();
+
+    private T Panel<T>()
+        where T : class => rig.Host.Scene.Root.GetComponentInChildren<T>(includeInactive: true)!;
+
+    [Fact]
+    public void Export_shows_the_file_and_copies_it_to_the_clipboard()
+    {
+        rig.Host.Focus(false);
+        rig.Host.Scene.Find("Canvas/Options")!.SetActive(true);
+        rig.Host.Scene.Find("Canvas/Options/SaveWindow")!.SetActive(true);
+        var export = Panel<ExportSavePanel>();
+
+        export.Copy();
+
+        Assert.Equal(File.ReadAllText(rig.SavePath), export.inputField.Text);
+        Assert.Equal(File.ReadAllText(rig.SavePath), rig.Host.Platform.Clipboard);
+        Assert.Equal("Save copied", rig.Popups.InfoPopup.Title.Text);
+    }
+
+    [Fact]
+    public void An_imported_save_replaces_the_file_unchanged_and_quitting_does_not_save_over_it()
+    {
+        var imported = SaveDocuments.Text(SaveDocuments.Make(prestigeID: 3, money: new BigDouble(9, 12)));
+        var import = Panel<ImportSavePanel>();
+        import.inputField.Text = imported;
+
+        Assert.True(import.Import());
+        Assert.Equal("Save imported", rig.Popups.InfoPopup.Title.Text);
+        rig.Host.Focus(false);
+        rig.Popups.InfoPopup.Yes();
+
+        Assert.True(rig.Host.RunUntil(() => rig.Host.HasQuit, 600));
+        Assert.Equal(imported, File.ReadAllText(rig.SavePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("my save")]
+    [InlineData("{\"prestigeID\": 42}")]
+    public void Import_refuses_empty_and_invalid_text_and_writes_nothing(string text)
+    {
+        rig.Host.Focus(false);
+        var before = File.ReadAllText(rig.SavePath);
+        var import = Panel<ImportSavePanel>();
+        import.inputField.Text = text;
+
+        Assert.False(import.Import());
+
+        Assert.Equal("Import failed", rig.Popups.InfoPopup.Title.Text);
+        Assert.Equal(before, File.ReadAllText(rig.SavePath));
+        Assert.False(rig.Game.hasImportSave.Value);
+    }
+
+    [Fact]
+    public void The_options_panel_offers_the_save_window_and_the_deletion()
+    {
+        Assert.NotNull(rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Save/SaveFile"));
+        Assert.NotNull(rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Save/DeleteGame"));
+        Assert.Equal(
+            rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Close")!.SiblingIndex - 1,
+            rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Save")!.SiblingIndex);
+    }
+}
