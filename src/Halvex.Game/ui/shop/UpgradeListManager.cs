@@ -23,9 +23,11 @@ public sealed class UpgradeListManager : Component, IRaz, IStart
         upgradeController.AddRange(ListUpgrade.Value);
     }
 
-    /// <summary>Once the saved records are bound: shows both lists.</summary>
+    /// <summary>Once the saved records are bound: shows both lists (again from the start, if they were shown).</summary>
     public void Starting()
     {
+        upgradeController.Clear();
+        upgradeController_spe.Clear();
         upgradeController.AddRange(ListUpgrade.Value);
         upgradeController_spe.AddRange(ListUpgrade_spe.Value);
     }
