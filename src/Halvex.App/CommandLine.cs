@@ -22,6 +22,7 @@ internal static class CommandLine
           --headless         run without a window (needs --frames)
           --hash-password    read a password on standard input and print its hash for settings.json
           --hold-key KEY     keep a key held from the first frame (space, enter, …), for window tests
+          --size WxH         open the window (or the headless screen) at this size, as in --size 1024x600
           --help             show this help
         """;
 
@@ -96,6 +97,11 @@ internal static class CommandLine
                         : null;
                     options = options with { HeldKey = held };
                     error = held is null ? "--hold-key needs a key name, as in --hold-key space." : null;
+                    break;
+                case "--size":
+                    var size = WindowSize.Parse(TakeValue(args, ref i, inlineValue));
+                    options = options with { WindowSize = size };
+                    error = size is null ? WindowSize.Expected : null;
                     break;
                 case "--scene":
                     var scene = TakeValue(args, ref i, inlineValue);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Halvex.Engine;
 using Halvex.Engine.Audio;
 using Halvex.Engine.Hosting;
@@ -20,6 +21,8 @@ internal static class GameLauncher
         var settings = new JsonSettings(folder, log);
         var windowOptions = new WindowOptions
         {
+            Width = options.WindowSize?.Width ?? WindowOptions.DefaultWidth,
+            Height = options.WindowSize?.Height ?? WindowOptions.DefaultHeight,
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
             HeldKeys = options.HeldKey is { } key ? new HashSet<Engine.Input.Key> { key } : new HashSet<Engine.Input.Key>(),
@@ -47,6 +50,7 @@ internal static class GameLauncher
             Preferences = new PreferenceStore(folder, log, clock),
             Log = log,
             Settings = new JsonSettings(folder, log),
+            ScreenSize = new Vector2(options.WindowSize?.Width ?? WindowOptions.DefaultWidth, options.WindowSize?.Height ?? WindowOptions.DefaultHeight),
         });
         StartScenes(host.Context, options);
         host.RunFrames(options.Frames ?? 0);

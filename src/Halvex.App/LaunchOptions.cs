@@ -30,6 +30,9 @@ internal sealed record LaunchOptions
     /// <summary>A popup to show at start, for looking at it (popup-info, popup-confirm, patch-notes).</summary>
     public string? Demo { get; init; }
 
+    /// <summary>The window's (or headless screen's) size in pixels; null keeps the reference 1280×720.</summary>
+    public WindowSize? WindowSize { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Print the salted hash of a password read on standard input, then exit.</summary>

@@ -47,7 +47,7 @@ public sealed class WindowHost : IDisposable
 
         // Escape belongs to the game (it closes panels), not to the window.
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(640, 360);
+        RL.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         WindowIcon.Apply();
         RL.SetTargetFPS(WindowOptions.FramesPerSecond);
         var fontFiles = new FontLocator(settings, log).Locate();

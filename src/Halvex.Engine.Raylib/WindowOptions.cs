@@ -8,9 +8,21 @@ public sealed record WindowOptions
     /// <summary>The display rate frames are held to unless the game asks for uncapped frames.</summary>
     public const int FramesPerSecond = 60;
 
-    public int Width { get; init; } = 1280;
+    /// <summary>The smallest window the player can shrink it to; the layouts are checked down to it.</summary>
+    public const int MinWidth = 640;
 
-    public int Height { get; init; } = 720;
+    /// <summary>The smallest window height the player can shrink it to.</summary>
+    public const int MinHeight = 360;
+
+    /// <summary>The reference size the game's layouts are drawn for.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>The reference height the game's layouts are drawn for.</summary>
+    public const int DefaultHeight = 720;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
 
     public string Title { get; init; } = "Halvex";
 

@@ -9,7 +9,7 @@ public class ExecutableTests
         var run = HalvexProcess.Run("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--open", "--demo", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--screenshot", "--data-dir", "--scene", "--open", "--demo", "--size", "--help" })
         {
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         }
@@ -19,6 +19,7 @@ public class ExecutableTests
     [InlineData(new[] { "--frames", "many" }, "--frames needs a whole number")]
     [InlineData(new[] { "--scene", "nowhere" }, "there is no scene named 'nowhere'. Known scenes: game, title, maingui")]
     [InlineData(new[] { "--volume", "3" }, "Unknown option '--volume'")]
+    [InlineData(new[] { "--size", "big" }, "--size needs WIDTHxHEIGHT")]
     public void Bad_arguments_exit_2_with_the_reason(string[] args, string reason)
     {
         var run = HalvexProcess.Run(args);
