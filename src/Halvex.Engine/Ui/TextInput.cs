@@ -8,12 +8,16 @@ namespace Halvex.Engine.Ui;
 /// A one-line text field. Clicking focuses it; while focused it takes every key: typed characters
 /// (accents included), Backspace/Delete, arrows with Shift, Home/End, Ctrl+A/C/V/X on the platform
 /// clipboard. Enter submits, Esc cancels keeping what was typed; both give the focus back.
+/// A secret part of the text (see <see cref="MaskFrom"/>) is drawn as bullets and never copied.
 /// </summary>
 public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
 {
     private readonly TextEditBuffer buffer = new();
     private float scrollX;
     private double focusTime;
+    private string maskedSource = string.Empty;
+    private int maskedStart = -1;
+    private string masked = string.Empty;
 
     /// <summary>The text; setting it from code does not raise <see cref="ValueChanged"/>.</summary>
     public string Text
@@ -49,6 +53,40 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
 
     /// <summary>Keeps the keyboard after Enter (a command line taking one line after another).</summary>
     public bool KeepFocusOnSubmit { get; set; }
+
+    /// <summary>
+    /// Given the text, the index from which its characters are secret: drawn as <see cref="MaskCharacter"/>
+    /// and kept off the clipboard. A negative index or one past the end masks nothing; null (the default)
+    /// never masks. <c>_ => 0</c> makes a password field.
+    /// </summary>
+    public Func<string, int>? MaskFrom { get; set; }
+
+    /// <summary>The character shown for each secret character.</summary>
+    public char MaskCharacter { get; set; } = '•';
+
+    /// <summary>The text as drawn: the secret part replaced by <see cref="MaskCharacter"/>, one per character.</summary>
+    public string DisplayText
+    {
+        get
+        {
+            var text = buffer.Text;
+            var start = MaskStart();
+            if (start >= text.Length)
+            {
+                return text;
+            }
+
+            // Cached so a masked field builds its string once per edit, not once per frame.
+            if (!ReferenceEquals(text, maskedSource) || start != maskedStart)
+            {
+                maskedSource = text;
+                maskedStart = start;
+                masked = string.Concat(text.AsSpan(0, start), new string(MaskCharacter, text.Length - start));
+            }
+
+            return masked;
+        }
+    }
 
     public bool IsFocused { get; private set; }
 
@@ -161,7 +199,7 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
         var inner = new RectF(rect.X + pad, rect.Y, MathF.Max(0, rect.Width - (2 * pad)), rect.Height);
         var size = FontSize * Scale;
         var y = MathF.Round(rect.Y + ((rect.Height - size) / 2));
-        var text = buffer.Text.AsSpan();
+        var text = DisplayText.AsSpan();
         renderer.PushClip(inner);
         if (text.Length == 0)
         {
@@ -201,7 +239,7 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
         // The caret goes to the character boundary nearest the click.
         var size = FontSize * Scale;
         var local = e.Position.X - (Rect.X + (TextPadding * Scale)) + scrollX;
-        var text = buffer.Text.AsSpan();
+        var text = DisplayText.AsSpan();
         var renderer = Context.Renderer;
         var best = 0;
         var bestDistance = float.MaxValue;
@@ -228,14 +266,15 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
                 buffer.SelectAll();
                 return true;
             case Key.C:
-                if (buffer.HasSelection)
+                if (buffer.HasSelection && !SelectionIsSecret())
                 {
                     clipboardOwner.Clipboard = buffer.SelectedText;
                 }
 
                 return true;
             case Key.X:
-                if (buffer.HasSelection)
+                // A secret selection is neither copied nor cut, so nothing typed is lost either.
+                if (buffer.HasSelection && !SelectionIsSecret())
                 {
                     clipboardOwner.Clipboard = buffer.SelectedText;
                     buffer.Delete(forward: false);
@@ -254,6 +293,14 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
                 return false;
         }
     }
+
+    private int MaskStart()
+    {
+        var start = MaskFrom?.Invoke(buffer.Text) ?? -1;
+        return start < 0 ? buffer.Text.Length : Math.Min(start, buffer.Text.Length);
+    }
+
+    private bool SelectionIsSecret() => buffer.SelectionStart + buffer.SelectionLength > MaskStart();
 
     private void Edited()
     {

@@ -13,10 +13,24 @@ public sealed class GodPanel : Component
     /// <summary>Setting holding the salted hash of the panel's password; it has no default.</summary>
     public const string PasswordSettingKey = "moneypanel.password.hash";
 
+    private TextInput? passwordInput;
+
     /// <summary>The amount to add.</summary>
     public TextInput? Money { get; set; }
 
-    public TextInput? mdpInput { get; set; }
+    /// <summary>The password field; whatever is typed there is drawn as bullets and kept off the clipboard.</summary>
+    public TextInput? mdpInput
+    {
+        get => passwordInput;
+        set
+        {
+            passwordInput = value;
+            if (value is not null)
+            {
+                value.MaskFrom = static _ => 0;
+            }
+        }
+    }
 
     /// <summary>The stored hash of the panel's password, read from the settings when the panel wakes.</summary>
     public string? mdp { get; private set; }

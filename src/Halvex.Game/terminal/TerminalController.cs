@@ -18,6 +18,9 @@ public sealed partial class TerminalController
 
     private const string AuthCommand = "auth";
 
+    // Shown in place of a command name that carries a password, whatever its length.
+    private const string HiddenSecretName = AuthCommand + " •••";
+
     private readonly Queue<string> scrollback = new();
     private readonly OrderedDictionary<string, CommandRegistration> commands = new(StringComparer.Ordinal);
     private readonly IPreferenceStore preferences;
@@ -62,8 +65,8 @@ public sealed partial class TerminalController
         var pieces = parseArguments(commandString);
         var name = pieces.Count > 0 ? pieces[0].ToLowerInvariant() : string.Empty;
 
-        // The password typed after "auth" must never be shown back.
-        appendLogLine(name == AuthCommand ? "$ " + AuthCommand : "$ " + commandString);
+        // The password typed after "auth" must never be shown back, however the line is quoted.
+        appendLogLine(IsSecretLine(commandString) ? "$ " + AuthCommand : "$ " + commandString);
         if (pieces.Count == 0)
         {
             appendLogLine($"Impossible de traiter la commande '{commandString}'. Utilisez help pour la liste des commandes");
@@ -78,15 +81,16 @@ public sealed partial class TerminalController
     public void runCommand(string command, List<string> args)
     {
         ArgumentNullException.ThrowIfNull(command);
+        var shownName = IsSecretLine(command) && command != AuthCommand ? HiddenSecretName : command;
         if (!commands.TryGetValue(command, out var registration))
         {
-            appendLogLine($"Commande inconnue '{command}', tapez 'help' pour la liste.");
+            appendLogLine($"Commande inconnue '{shownName}', tapez 'help' pour la liste.");
             return;
         }
 
         if (registration.handler is null)
         {
-            appendLogLine($"Impossible de traiter la commande '{command}', le gestionnaire était nul.");
+            appendLogLine($"Impossible de traiter la commande '{shownName}', le gestionnaire était nul.");
             return;
         }
 
@@ -121,6 +125,42 @@ public sealed partial class TerminalController
         AddPiece(pieces, current);
         return pieces;
     }
+
+    /// <summary>
+    /// Where the password starts in a typed line that begins with "auth" (any case, quotes and leading
+    /// spaces ignored, so "auth pw" between quotes counts too): the index just past "auth" and one space
+    /// after it. -1 when the line does not begin with "auth".
+    /// </summary>
+    public static int SecretStart(string commandString)
+    {
+        var line = commandString ?? string.Empty;
+        var matched = 0;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var c = line[i];
+            if (c == '"' || (matched == 0 && char.IsWhiteSpace(c)))
+            {
+                continue;
+            }
+
+            if (matched == AuthCommand.Length)
+            {
+                return char.IsWhiteSpace(c) ? i + 1 : i;
+            }
+
+            if (char.ToLowerInvariant(c) != AuthCommand[matched])
+            {
+                return -1;
+            }
+
+            matched++;
+        }
+
+        return matched == AuthCommand.Length ? line.Length : -1;
+    }
+
+    /// <summary>True for a line that may carry the administrator password; it is never shown back in clear.</summary>
+    public static bool IsSecretLine(string commandString) => SecretStart(commandString) >= 0;
 
     /// <summary>Adds a line to the log, dropping the oldest beyond <see cref="scrollbackSize"/>, and raises <see cref="logChanged"/>.</summary>
     public void appendLogLine(string line)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
 
@@ -124,6 +125,76 @@ public sealed class TextInputTests
         Assert.False(field.IsFocused);
         Assert.Equal(string.Empty, field.Text);
         Assert.Equal([Key.Escape], events.SceneKeys);
+    }
+
+    [Theory]
+    [InlineData(-1, "auth pw", "auth pw")]
+    [InlineData(5, "auth pw", "auth ••")]
+    [InlineData(5, "auth", "auth")]
+    [InlineData(0, "Crème", "•••••")]
+    [InlineData(40, "abc", "abc")]
+    public void The_secret_part_is_drawn_as_bullets(int maskFrom, string typed, string shown)
+    {
+        var renderer = new RecordingRenderer(new Vector2(1280, 720));
+        using var host = new HeadlessHost(new HeadlessHostOptions { Renderer = renderer });
+        TextInput field = null!;
+        host.LoadScene("draw", scene =>
+        {
+            field = UiFactory.TextInput(UiFactory.Canvas(scene).Owner, "Code");
+            field.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(300, 40));
+            field.MaskFrom = _ => maskFrom;
+        });
+        host.RunFrames(1);
+        host.Click(field.Rect.Center);
+        host.Type(typed);
+        host.RunFrames(1);
+        renderer.Calls.Clear();
+        host.RunFrames(1);
+
+        Assert.Equal(typed, field.Text);
+        Assert.Equal(shown, field.DisplayText);
+        Assert.Equal(["text:" + shown], renderer.Calls.Where(c => c.Kind.StartsWith("text:", StringComparison.Ordinal)).Select(c => c.Kind));
+    }
+
+    [Theory]
+    [InlineData(0, 7, "")]
+    [InlineData(0, 5, "auth ")]
+    [InlineData(2, 4, "th")]
+    [InlineData(4, 6, "")]
+    [InlineData(6, 7, "")]
+    public void Copy_and_cut_never_take_the_secret_part(int from, int to, string copied)
+    {
+        const string Typed = "auth pw";
+        var events = new Events();
+        using var ui = Field(events);
+        var field = ui.Get<TextInput>("Canvas/Code");
+        field.MaskFrom = text => text.StartsWith("auth ", StringComparison.Ordinal) ? 5 : -1;
+        ui.Host.Platform.Clipboard = string.Empty;
+        ui.Click("Canvas/Code");
+        ui.Host.Type(Typed);
+        ui.Host.RunFrames(1);
+        ui.Host.PressKey(Key.Home);
+        for (var i = 0; i < from; i++)
+        {
+            ui.Host.PressKey(Key.Right);
+        }
+
+        ui.Host.HoldKey(Key.LeftShift);
+        for (var i = from; i < to; i++)
+        {
+            ui.Host.PressKey(Key.Right);
+        }
+
+        ui.Host.ReleaseKey(Key.LeftShift);
+        ui.Host.RunFrames(1);
+
+        Chord(ui, Key.C);
+        Assert.Equal(copied, ui.Host.Platform.Clipboard);
+        Chord(ui, Key.X);
+
+        // A secret selection is left in place, so refusing the cut loses nothing.
+        Assert.Equal(copied, ui.Host.Platform.Clipboard);
+        Assert.Equal(copied.Length == 0 ? Typed : Typed.Remove(from, to - from), field.Text);
     }
 
     [Theory]

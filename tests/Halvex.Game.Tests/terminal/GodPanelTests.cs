@@ -1,4 +1,5 @@
 using Halvex.Engine.Hosting;
+using Halvex.Engine.Input;
 using Halvex.Engine.Services;
 using Halvex.Engine.Ui;
 using Halvex.Menu;
@@ -46,6 +47,30 @@ public sealed class GodPanelTests
             panel.okButton!.Click();
 
             Assert.Equal(new BigDouble(10), money.Value);
+        }
+    }
+
+    [Fact]
+    public void The_password_is_drawn_as_bullets_and_never_copied()
+    {
+        var (host, panel, _) = PanelOnScene(new MemorySettings());
+        using (host)
+        {
+            var field = panel.mdpInput!;
+            host.Platform.Clipboard = "avant";
+
+            field.Focus();
+            host.Type(Password);
+            host.RunFrames(1);
+            host.HoldKey(Key.LeftControl);
+            host.PressKey(Key.A);
+            host.PressKey(Key.C);
+            host.ReleaseKey(Key.LeftControl);
+            host.RunFrames(1);
+
+            Assert.Equal(Password, field.Text);
+            Assert.Equal(new string('•', Password.Length), field.DisplayText);
+            Assert.Equal("avant", host.Platform.Clipboard);
         }
     }
 

@@ -61,6 +61,90 @@ public sealed class TerminalSecretTests : IDisposable
         Assert.DoesNotContain(WrongPassword, everything.ToString(), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string> SecretLines => new()
+    {
+        { $"auth {WrongPassword}", "Mot de passe incorrect" },
+        { $"AUTH {WrongPassword}", "Mot de passe incorrect" },
+        { $" auth  {WrongPassword}", "Mot de passe incorrect" },
+        { $"auth \"{WrongPassword} bis\"", "Mot de passe incorrect" },
+        { $"auth {WrongPassword} bis", "Cette commande prend un argument" },
+        { "auth", "Cette commande prend un argument" },
+        { $"\"auth {WrongPassword}\"", "Commande inconnue 'auth •••', tapez 'help' pour la liste." },
+        { $"\" AUTH {RightPassword}\"", "Commande inconnue 'auth •••', tapez 'help' pour la liste." },
+        { $"auth\"{WrongPassword}\"", "Commande inconnue 'auth •••', tapez 'help' pour la liste." },
+    };
+
+    [Theory]
+    [MemberData(nameof(SecretLines))]
+    public void An_auth_line_is_echoed_as_auth_alone_however_it_is_typed(string typed, string answer)
+    {
+        var fileLog = new FileLogConsole(dataDirectory, console: consoleCopy);
+        TerminalView view;
+        using (var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory, Log = fileLog }))
+        {
+            view = TerminalOnScene(host);
+            TypeCommand(host, view, typed);
+            host.RunFrames(1);
+
+            Assert.False(host.Context.Preferences.HasKey(TerminalController.AdminPreferenceKey));
+        }
+
+        fileLog.Dispose();
+        Assert.Equal(["$ auth", answer], view.terminal.log);
+        var everything = new StringBuilder(view.LogText).Append(consoleCopy);
+        foreach (var file in Directory.EnumerateFiles(dataDirectory, "*", SearchOption.AllDirectories))
+        {
+            everything.Append(File.ReadAllText(file));
+        }
+
+        Assert.DoesNotContain(WrongPassword, everything.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(RightPassword, everything.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("au", "au")]
+    [InlineData("auth", "auth")]
+    [InlineData("auth ", "auth ")]
+    [InlineData("auth Sel", "auth •••")]
+    [InlineData("AUTH Sel", "AUTH •••")]
+    [InlineData("\"auth Sel\"", "\"auth ••••")]
+    [InlineData("authSel", "auth•••")]
+    [InlineData("echo Sel", "echo Sel")]
+    public void The_input_shows_bullets_after_auth_while_the_player_types(string typed, string shown)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory });
+        var input = TerminalOnScene(host).inputField!;
+
+        host.Click(input.Rect.Center);
+        host.Type(typed);
+        host.RunFrames(1);
+
+        Assert.Equal(typed, input.Text);
+        Assert.Equal(shown, input.DisplayText);
+    }
+
+    [Fact]
+    public void Copying_or_cutting_a_typed_auth_line_keeps_the_password_off_the_clipboard()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory });
+        var input = TerminalOnScene(host).inputField!;
+        host.Platform.Clipboard = "avant";
+
+        host.Click(input.Rect.Center);
+        host.Type($"auth {RightPassword}");
+        host.RunFrames(1);
+        foreach (var key in new[] { Key.A, Key.C, Key.X })
+        {
+            host.HoldKey(Key.LeftControl);
+            host.PressKey(key);
+            host.ReleaseKey(Key.LeftControl);
+            host.RunFrames(1);
+        }
+
+        Assert.Equal("avant", host.Platform.Clipboard);
+        Assert.Equal($"auth {RightPassword}", input.Text);
+    }
+
     [Fact]
     public void Without_the_setting_the_right_password_is_refused()
     {
