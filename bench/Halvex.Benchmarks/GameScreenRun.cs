@@ -1,0 +1,42 @@
+using Halvex.Engine.Hosting;
+using Halvex.Lifecycle;
+using Halvex.Scenes;
+using Halvex.Shop;
+
+namespace Halvex.Benchmarks;
+
+/// <summary>
+/// The game screen as the executable starts it, on the headless host: a new farm loaded, its first
+/// building producing so the money grows every frame, and the shop open on the buildings list.
+/// </summary>
+internal sealed class GameScreenRun : IDisposable
+{
+    // A version without patch notes, so nothing covers the screen once the game is loaded.
+    private const string NoNotesVersion = "0.0.0-bench";
+
+    public GameScreenRun()
+    {
+        Host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content") });
+        Host.Platform.Version = NoNotesVersion;
+        Session = GameSession.For(Host.Context);
+        Host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, Session));
+        var game = Host.Scene.Root.GetComponentInChildren<Game>(includeInactive: true)
+            ?? throw new InvalidOperationException("The game screen has no game.");
+        if (!Host.RunUntil(() => !game.ChargementEnCours && game.gameTransition?.IsShown != true))
+        {
+            throw new InvalidOperationException("The game did not finish loading.");
+        }
+
+        Shop = Host.Scene.Find("Canvas/" + ShopMenu.ObjectName)?.GetComponent<ShopPanel>()
+            ?? throw new InvalidOperationException("The game screen has no shop.");
+        Shop.Open(ShopList.Buildings);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameSession Session { get; }
+
+    public ShopPanel Shop { get; }
+
+    public void Dispose() => Host.Dispose();
+}
