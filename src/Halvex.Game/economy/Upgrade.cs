@@ -9,13 +9,11 @@ namespace Halvex.Upgrades;
 /// </summary>
 public sealed class Upgrade : IListModel
 {
-    private int currentLvl;
-
     public Upgrade(UpgradeSO? upgrade, int lvl, Action? listener)
     {
         ChangeEvent = new ListenerEventSO("changeEvent");
         Amelioration = upgrade;
-        currentLvl = lvl;
+        CurrentLvl = lvl;
         if (listener is not null)
         {
             ChangeEvent.onEvent += listener;
@@ -38,11 +36,7 @@ public sealed class Upgrade : IListModel
 
     public UpgradeSO? Amelioration { get; set; }
 
-    public int CurrentLvl
-    {
-        get => currentLvl;
-        set => currentLvl = value;
-    }
+    public int CurrentLvl { get; set; }
 
     /// <summary>Saved as 0 and never read.</summary>
     public double valueUpgrade { get; set; }
@@ -58,7 +52,7 @@ public sealed class Upgrade : IListModel
     /// <summary>The highest level.</summary>
     public int UpgradeNbrMax() => (Amelioration?.LvlMax() ?? 0) - 1;
 
-    public bool IsCompleted() => currentLvl == UpgradeNbrMax();
+    public bool IsCompleted() => CurrentLvl == UpgradeNbrMax();
 
     public int QuantityForUnlock() => Amelioration?.QuantityForUnlock ?? 0;
 
@@ -73,7 +67,7 @@ public sealed class Upgrade : IListModel
     public BigDouble ValueForBuy(int lvl = 0)
     {
         var prices = Amelioration?.ListPrice;
-        var next = currentLvl + 1;
+        var next = CurrentLvl + 1;
         return prices is not null && next >= 0 && next < prices.Count ? prices[next] : BigDouble.Zero;
     }
 
@@ -81,15 +75,15 @@ public sealed class Upgrade : IListModel
         Amelioration is not null
         && !IsCompleted()
         && nbrAmeliorationBuy >= QuantityForUnlock()
-        && value >= ValueForBuy(currentLvl);
+        && value >= ValueForBuy(CurrentLvl);
 
     public void LvlUp()
     {
-        currentLvl++;
+        CurrentLvl++;
         ClampLvl();
     }
 
-    public void ClampLvl() => currentLvl = Math.Clamp(currentLvl, 0, Math.Max(UpgradeNbrMax(), 0));
+    public void ClampLvl() => CurrentLvl = Math.Clamp(CurrentLvl, 0, Math.Max(UpgradeNbrMax(), 0));
 
     /// <summary>Applies one level's value to the target.</summary>
     public void GoUpgradeValue()
@@ -119,14 +113,14 @@ public sealed class Upgrade : IListModel
     /// </summary>
     public void MiseAJour()
     {
-        if (currentLvl > UpgradeNbrMax())
+        if (CurrentLvl > UpgradeNbrMax())
         {
-            currentLvl = UpgradeNbrMax();
+            CurrentLvl = UpgradeNbrMax();
         }
 
         if (Amelioration is { Type: TypeUpgrade.Adds or TypeUpgrade.Percentage, ValueElement: { } target })
         {
-            target.Value += new BigDouble(Amelioration.Value * currentLvl);
+            target.Value += new BigDouble(Amelioration.Value * CurrentLvl);
         }
     }
 
@@ -143,8 +137,8 @@ public sealed class Upgrade : IListModel
     public double CurrentUpgradeValue() => Amelioration switch
     {
         null => 0,
-        { Type: TypeUpgrade.Multiplier } => MathF.Pow((float)Amelioration.Value, currentLvl),
-        { Type: TypeUpgrade.Adds or TypeUpgrade.Percentage } => Amelioration.Value * currentLvl,
+        { Type: TypeUpgrade.Multiplier } => MathF.Pow((float)Amelioration.Value, CurrentLvl),
+        { Type: TypeUpgrade.Adds or TypeUpgrade.Percentage } => Amelioration.Value * CurrentLvl,
         _ => 0,
     };
 
@@ -161,9 +155,9 @@ public sealed class Upgrade : IListModel
     public string CurrentUpgradeValueUI() => Amelioration switch
     {
         null => "Error 0",
-        { Type: TypeUpgrade.Multiplier } => NumberText.Of(MathF.Pow((float)Amelioration.Value, currentLvl)) + "x",
-        { Type: TypeUpgrade.Adds } => Amelioration.ValueWithUnitValue(Amelioration.Value * currentLvl),
-        { Type: TypeUpgrade.Percentage } => NumberText.Of(Amelioration.Value * currentLvl * 100) + "%",
+        { Type: TypeUpgrade.Multiplier } => NumberText.Of(MathF.Pow((float)Amelioration.Value, CurrentLvl)) + "x",
+        { Type: TypeUpgrade.Adds } => Amelioration.ValueWithUnitValue(Amelioration.Value * CurrentLvl),
+        { Type: TypeUpgrade.Percentage } => NumberText.Of(Amelioration.Value * CurrentLvl * 100) + "%",
         _ => "Error 1",
     };
 

@@ -89,7 +89,6 @@ public static class ShopRowFactory
         bonus.WordWrap = false;
         bonus.TopLeft(TextLeft, 84, 150, 20);
         var bar = UiFactory.ProgressBar(row, "Progress");
-        bar.Transform.AnchorMin = Vector2.Zero;
         bar.Between(TextLeft + 156, TextRight + 56, 90, 8);
         var percent = ShopWidgets.Text(row, "Percent", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         percent.WordWrap = false;

@@ -1,0 +1,75 @@
+using BenchmarkDotNet.Attributes;
+using Halvex.Content;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Storage;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.Scenes;
+using Halvex.Shop;
+using Halvex.SO;
+
+namespace Halvex.Benchmarks;
+
+/// <summary>
+/// One headless frame of the shop window on a late farm, the money changing every frame as production does:
+/// every visible row re-tests what it can buy. With the buildings or the upgrades shown, a steady frame must
+/// not allocate.
+/// </summary>
+[MemoryDiagnoser]
+public class ShopBenchmarks
+{
+    private HeadlessHost host = null!;
+    private BigDoubleSO money = null!;
+
+    [Params(ShopList.Buildings, ShopList.Upgrades)]
+    public ShopList List { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "Content");
+        host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = folder });
+        var icons = new SpriteRegistry();
+        GameIcons.RegisterAll(icons);
+        FarmIcons.Register(icons);
+        UpgradeIcons.Register(icons);
+        host.Context.Extras.Set(icons);
+        var content = GameContent.Load(new ContentResources(folder), name => icons.TryGet(name, out _));
+        var texts = new LocalizationSystem();
+        ShopPanel shop = null!;
+        host.LoadScene("Shop", scene =>
+        {
+            scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
+            var canvas = UiFactory.Canvas(scene);
+            shop = ShopMenu.Attach(canvas.Owner, ShopWiring.From(content, texts), top: 112, left: 412);
+        });
+
+        var buildings = shop.Owner.GetComponent<BuildingListManager>()!;
+        buildings.Init();
+        foreach (var _ in content.Buildings.Value)
+        {
+            buildings.ListValuePlayer.Value[^1].CurrentLvl += 60;
+        }
+
+        var upgrades = shop.Owner.GetComponent<UpgradeListManager>()!;
+        upgrades.ListUpgrade.Reset(content.Upgrades);
+        upgrades.ListUpgrade_spe.Reset(content.UpgradesSpe);
+        upgrades.Starting();
+        shop.Open(List);
+        money = content.States.BigDouble("moneyPlayer");
+        money.Value = new BigDouble(1, 12);
+        host.RunFrames(120);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void Frame()
+    {
+        money.Value *= 1.0001;
+        host.RunFrames(1);
+    }
+}
