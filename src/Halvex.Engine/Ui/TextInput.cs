@@ -12,6 +12,9 @@ namespace Halvex.Engine.Ui;
 /// </summary>
 public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
 {
+    /// <summary>The character shown for each secret character.</summary>
+    public const char MaskCharacter = '•';
+
     private readonly TextEditBuffer buffer = new();
     private float scrollX;
     private double focusTime;
@@ -60,9 +63,6 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
     /// never masks. <c>_ => 0</c> makes a password field.
     /// </summary>
     public Func<string, int>? MaskFrom { get; set; }
-
-    /// <summary>The character shown for each secret character.</summary>
-    public char MaskCharacter { get; set; } = '•';
 
     /// <summary>The text as drawn: the secret part replaced by <see cref="MaskCharacter"/>, one per character.</summary>
     public string DisplayText
