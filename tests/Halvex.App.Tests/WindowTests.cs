@@ -55,6 +55,27 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void Shop_opens_on_the_special_list_in_French_with_its_tab_chosen()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var shot = temp.File("shop.png");
+
+        // The first start makes a new game (and shows the notes of the version); the second loads it and shows none.
+        var first = HalvexProcess.Run("--frames", "120", "--data-dir", temp.File("data"));
+        var run = HalvexProcess.Run("--open", "shop:special", "--lang", "French", "--frames", "120", "--screenshot", shot, "--data-dir", temp.File("data"));
+
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}\n{first.Errors}");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        using var image = ScreenshotImage.Load(shot);
+
+        // The chosen tab is blue, the others are plain surfaces; the prestige-coin balance is violet.
+        Assert.True(ScreenshotImage.IsNear(image.PixelAt(800, 130), [0x2F, 0x6F, 0xB8], 12), "the special tab is not shown as chosen");
+        Assert.False(ScreenshotImage.IsNear(image.PixelAt(460, 130), [0x2F, 0x6F, 0xB8], 12), "the buildings tab is shown as chosen");
+        Assert.InRange(image.CountNear("#B07CFF", 24, 1000, 120, 1110, 170), 30, 5_000);
+    }
+
+    [SkippableFact]
     public void SIGTERM_quits_through_the_normal_path_with_exit_code_0()
     {
         DisplayRequirement.Require();
