@@ -10,7 +10,12 @@ namespace Halvex.Engine.Ui;
 public sealed class Label : UiWidget, IDrawable, IHitTarget
 {
     private readonly List<TextLine> lines = [];
-    private string text = string.Empty;
+
+    // The text lives either in a string or, after SetText(span), in the reusable buffer; the string of a
+    // buffered text is made only when someone reads Text.
+    private string? text = string.Empty;
+    private char[] buffer = [];
+    private int bufferLength;
     private bool dirty = true;
     private float laidOutWidth = -1;
     private float laidOutHeight = -1;
@@ -23,8 +28,40 @@ public sealed class Label : UiWidget, IDrawable, IHitTarget
     /// <summary>The text shown; null is shown as empty.</summary>
     public string Text
     {
-        get => text;
-        set => SetDirty(ref text, value ?? string.Empty);
+        get => text ??= new string(buffer, 0, bufferLength);
+        set
+        {
+            value ??= string.Empty;
+            if (!value.AsSpan().SequenceEqual(Shown))
+            {
+                text = value;
+                dirty = true;
+            }
+        }
+    }
+
+    private ReadOnlySpan<char> Shown => text is null ? buffer.AsSpan(0, bufferLength) : text.AsSpan();
+
+    /// <summary>
+    /// Shows a copy of <paramref name="value"/>, kept in a buffer the label reuses: a text that changes every
+    /// frame (a growing balance) costs no allocation, and one that did not change costs nothing at all.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Shown))
+        {
+            return;
+        }
+
+        if (buffer.Length < value.Length)
+        {
+            buffer = new char[Math.Max(value.Length, buffer.Length * 2)];
+        }
+
+        value.CopyTo(buffer);
+        bufferLength = value.Length;
+        text = null;
+        dirty = true;
     }
 
     /// <summary>Line height in UI units.</summary>
@@ -81,7 +118,7 @@ public sealed class Label : UiWidget, IDrawable, IHitTarget
     public string LineText(int index)
     {
         var line = lines[index];
-        var part = text.Substring(line.Start, line.Length);
+        var part = new string(Shown.Slice(line.Start, line.Length));
         return line.Ellipsis ? part + TextWrapper.EllipsisText : part;
     }
 
@@ -101,14 +138,14 @@ public sealed class Label : UiWidget, IDrawable, IHitTarget
         laidOutHeight = rect.Height;
         laidOutScale = scale;
         var size = fontSize * scale;
-        TextWrapper.Wrap(text, renderer, size, bold, rect.Width, wrap, lines);
+        TextWrapper.Wrap(Shown, renderer, size, bold, rect.Width, wrap, lines);
         if (overflow == TextOverflow.Shrink)
         {
             var floor = MathF.Min(size, MinFontSize * scale);
             while (size > floor && !Fits(rect, size))
             {
                 size = MathF.Max(floor, size - MathF.Max(1f, size * 0.05f));
-                TextWrapper.Wrap(text, renderer, size, bold, rect.Width, wrap, lines);
+                TextWrapper.Wrap(Shown, renderer, size, bold, rect.Width, wrap, lines);
             }
         }
         else if (overflow == TextOverflow.Ellipsis)
@@ -138,7 +175,7 @@ public sealed class Label : UiWidget, IDrawable, IHitTarget
             VerticalAlign.Bottom => rect.Bottom - blockHeight,
             _ => rect.Y + ((rect.Height - blockHeight) / 2),
         };
-        var span = text.AsSpan();
+        var span = Shown;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -192,7 +229,7 @@ public sealed class Label : UiWidget, IDrawable, IHitTarget
             var last = i == lines.Count - 1;
             if (lines[i].Width > rect.Width + 0.5f || (last && cutLines))
             {
-                lines[i] = TextWrapper.Ellipsize(text, lines[i], renderer, size, bold, rect.Width);
+                lines[i] = TextWrapper.Ellipsize(Shown, lines[i], renderer, size, bold, rect.Width);
             }
         }
     }

@@ -2,6 +2,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Autre;
 using AmountText = Halvex.Autre.Convert;
 
 namespace Halvex.Scenes;
@@ -15,11 +16,17 @@ public sealed class FarmHeader : Component
     public required Label rendementText;
     public required LocalizationSystem texts;
 
+    /// <summary>How the header writes amounts: short group names, no decimals from 1 to 1000.</summary>
+    private static readonly ConvertParam Notation = new(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true);
+
+    // The texts are written into these and handed to the labels as spans: the money changes every frame.
+    private readonly char[] moneyChars = new char[AmountText.MaxMoneyLength];
+    private char[] rendementChars = [];
     private bool moneyChanged = true;
     private bool rendementChanged = true;
 
     /// <summary>An amount as the header shows it: short group names, no decimals from 1 to 1000.</summary>
-    public static string Amount(BigDouble value) => AmountText.ConvertMoney(value, true, false, true);
+    public static string Amount(BigDouble value) => AmountText.ConvertMoney(value, Notation);
 
     protected override void OnEnable()
     {
@@ -39,15 +46,35 @@ public sealed class FarmHeader : Component
     {
         if (moneyChanged)
         {
-            moneyText.Text = Amount(money.Value);
+            AmountText.TryFormatMoney(money.Value, Notation, moneyChars, out var written);
+            moneyText.SetText(moneyChars.AsSpan(0, written));
             moneyChanged = false;
         }
 
         if (rendementChanged)
         {
-            rendementText.Text = "+" + Amount(rendement.Value) + " " + texts.GetValue("HEADER_PER_SECOND");
+            ShowRendement(rendement.Value);
             rendementChanged = false;
         }
+    }
+
+    /// <summary>"+0.75 per second": the yield while mining changes every frame too.</summary>
+    private void ShowRendement(BigDouble value)
+    {
+        var perSecond = texts.GetValue("HEADER_PER_SECOND");
+        var longest = 1 + AmountText.MaxMoneyLength + 1 + perSecond.Length;
+        if (rendementChars.Length < longest)
+        {
+            rendementChars = new char[longest];
+        }
+
+        var line = rendementChars.AsSpan();
+        line[0] = '+';
+        AmountText.TryFormatMoney(value, Notation, line[1..], out var amount);
+        var end = 1 + amount;
+        line[end++] = ' ';
+        perSecond.CopyTo(line[end..]);
+        rendementText.SetText(line[..(end + perSecond.Length)]);
     }
 
     private void OnMoney(BigDouble value) => moneyChanged = true;

@@ -48,4 +48,58 @@ public sealed class LabelTests
         ui.Resize(2560, 1440);
         Assert.Equal(40, ui.Get<Label>("Canvas/Fits").DrawnSize);
     }
+
+    [Fact]
+    public void A_text_from_a_reused_buffer_is_copied_read_back_and_laid_out_like_a_string()
+    {
+        using var ui = new UiHost(canvas =>
+        {
+            var label = UiFactory.Label(canvas.Owner, "L", "start", 20);
+            label.Overflow = TextOverflow.Ellipsis;
+            label.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(110, 30));
+        });
+        var label = ui.Get<Label>("Canvas/L");
+        var source = "abcdefghijklmnop".ToCharArray();
+
+        label.SetText(source);
+        source[0] = 'z';
+        ui.Host.RunFrames(1);
+
+        Assert.Equal("abcdefghijklmnop", label.Text);
+        Assert.Equal("abcdefghi…", label.LineText(0));
+
+        label.Text = "short";
+        ui.Host.RunFrames(1);
+        Assert.Equal("short", label.LineText(0));
+
+        label.SetText("ok");
+        ui.Host.RunFrames(1);
+        Assert.Equal("ok", label.Text);
+        Assert.Equal("ok", label.LineText(0));
+    }
+
+    [Fact]
+    public void A_counter_shown_from_a_buffer_allocates_nothing_once_the_buffer_is_big_enough()
+    {
+        using var ui = new UiHost(canvas => UiFactory.Label(canvas.Owner, "L", string.Empty, 20).Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 30)));
+        var label = ui.Get<Label>("Canvas/L");
+        var counter = new char[16];
+        Show(999);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var value = 1; value < 200; value++)
+        {
+            Show(value);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("199.5", label.Text);
+
+        void Show(int value)
+        {
+            (value + 0.5).TryFormat(counter, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
+            label.SetText(counter.AsSpan(0, written));
+            label.Draw(ui.Renderer);
+        }
+    }
 }

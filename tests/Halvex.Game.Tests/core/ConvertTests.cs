@@ -53,6 +53,23 @@ public class ConvertTests
     }
 
     [Theory]
+    [InlineData("0", "", "0")]
+    [InlineData("1500", "a", "1.50k")]
+    [InlineData("7.77e15", "", "7.77Quadrillion")]
+    [InlineData("2.5e316", "a", "2.5E+316")]
+    [InlineData("Infinity", "a", "Infinity")]
+    public void Money_written_into_a_buffer_needs_room_for_the_whole_text(string value, string switches, string expected)
+    {
+        var amount = BigDouble.Parse(value);
+        var param = new ConvertParam(switches.Contains('a'), switches.Contains('d'), switches.Contains('r'));
+        var exact = new char[expected.Length];
+
+        Assert.True(Halvex.Autre.Convert.TryFormatMoney(amount, param, exact, out var written));
+        Assert.Equal(expected, new string(exact, 0, written));
+        Assert.False(Halvex.Autre.Convert.TryFormatMoney(amount, param, new char[expected.Length - 1], out _));
+    }
+
+    [Theory]
     [InlineData(0, "0s")]
     [InlineData(3600, "1h")]
     [InlineData(7200, "2h")]

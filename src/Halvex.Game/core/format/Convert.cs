@@ -15,6 +15,11 @@ public static class Convert
     /// <summary>Short group names ("k", "M", …), same rows as <see cref="CompleteName"/>.</summary>
     public static IReadOnlyList<string> AbrArray => GroupNames.Abbreviated;
 
+    /// <summary>
+    /// Room for any amount text: the largest negative 64-bit float with four decimals, and the longest group name.
+    /// </summary>
+    public const int MaxMoneyLength = 400;
+
     public static string ConvertMoney(BigDouble valuetoconverte, ConvertParam param)
     {
         ArgumentNullException.ThrowIfNull(param);
@@ -29,16 +34,34 @@ public static class Convert
     /// </summary>
     public static string ConvertMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber)
     {
+        Span<char> text = stackalloc char[MaxMoneyLength];
+        TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, text, out var written);
+        return new string(text[..written]);
+    }
+
+    /// <summary>Writes the text of <see cref="ConvertMoney(BigDouble, ConvertParam)"/> without allocating; false when too short.</summary>
+    public static bool TryFormatMoney(BigDouble valuetoconverte, ConvertParam param, Span<char> destination, out int written)
+    {
+        ArgumentNullException.ThrowIfNull(param);
+        return TryFormatMoney(valuetoconverte, param.Abr, param.ComptDecilmal, param.ReduceMoinsDeMilleNumber, destination, out written);
+    }
+
+    /// <summary>
+    /// Writes the text of <see cref="ConvertMoney(BigDouble, bool, bool, bool)"/> without allocating, for views that
+    /// redraw an amount every frame; false when <paramref name="destination"/> is too short (<see cref="MaxMoneyLength"/> always fits).
+    /// </summary>
+    public static bool TryFormatMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber, Span<char> destination, out int written)
+    {
         if (valuetoconverte == BigDouble.Zero)
         {
-            return "0";
+            return TryWrite("0", destination, out written);
         }
 
         // Dividing a normalised amount by 1000 only lowers its exponent, so the groups come from the exponent.
         var group = valuetoconverte.Mantissa > 0 && valuetoconverte.Exponent >= 3 ? valuetoconverte.Exponent / 3 : 0;
         if (group >= GroupNames.Count)
         {
-            return valuetoconverte.RoundMantisse(2).ToString();
+            return valuetoconverte.RoundMantisse(2).TryFormat(destination, out written, default, null);
         }
 
         var scaled = group == 0 ? valuetoconverte : new BigDouble(valuetoconverte.Mantissa, valuetoconverte.Exponent - (3 * group));
@@ -46,7 +69,7 @@ public static class Convert
         if (!double.IsFinite(asDouble))
         {
             // NaN, or a negative amount beyond a 64-bit float: negative amounts never scale.
-            return scaled.ToString();
+            return scaled.TryFormat(destination, out written, default, null);
         }
 
         var digits = DecimalDigits15.Of(asDouble);
@@ -61,11 +84,15 @@ public static class Convert
             decimals = Math.Clamp(digits.CountGeneralTextDecimals(), 0, 4);
         }
 
-        // Room for the largest negative 64-bit float with four decimals.
-        Span<char> number = stackalloc char[320];
-        digits.TryWriteFixed(decimals, number, out var written);
         var name = abr ? GroupNames.Abbreviated[group] : GroupNames.Complete[group];
-        return string.Concat(number[..written], name);
+        if (!digits.TryWriteFixed(decimals, destination, out var number) || !TryWrite(name, destination[number..], out var named))
+        {
+            written = 0;
+            return false;
+        }
+
+        written = number + named;
+        return true;
     }
 
     /// <summary>
@@ -118,5 +145,11 @@ public static class Convert
         return n <= 3599
             ? string.Create(invariant, $"{minutes}mns{seconds}s")
             : string.Create(invariant, $"{hours}h {minutes}mns {seconds}s");
+    }
+
+    private static bool TryWrite(string text, Span<char> destination, out int written)
+    {
+        written = text.TryCopyTo(destination) ? text.Length : 0;
+        return written == text.Length;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class ButtonClick
     {
         var dt = Context.Time.DeltaTime;
         var cap = TimeCanClick();
-        var before = newpourcent.ToString("F2", CultureInfo.InvariantCulture);
+        var before = newpourcent;
         if (bonusAntiChauffeClickSO.Value || bonusAutoClickSO.Value)
         {
             timeClick = Math.Clamp(timeClick + dt, 0, TIME_FOR_MULTI_CLICK);
@@ -30,7 +30,7 @@ public sealed partial class ButtonClick
             timeClick = Math.Clamp(timeClick - dt, 0, TIME_FOR_MULTI_CLICK);
             SetHeatFraction(cap);
             canClick = true;
-            if (newpourcent.ToString("F2", CultureInfo.InvariantCulture) != before && timeClickOverheated > 0)
+            if (!SameInLog(newpourcent, before) && timeClickOverheated > 0)
             {
                 DeLog.LogWarning("Rechargement " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes restante", DeLogLevel.FULL);
                 LogHeatPercent();
@@ -41,7 +41,7 @@ public sealed partial class ButtonClick
             timeClickOverheated = Math.Clamp(timeClickOverheated + dt, 0, cap);
             timeClick = Math.Clamp(timeClick + dt, 0, TIME_FOR_MULTI_CLICK);
             SetHeatFraction(cap);
-            if (newpourcent.ToString("F2", CultureInfo.InvariantCulture) != before)
+            if (!SameInLog(newpourcent, before))
             {
                 DeLog.LogWarning("Tu click depuis " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes", DeLogLevel.FULL);
                 LogHeatPercent();
@@ -122,6 +122,16 @@ public sealed partial class ButtonClick
         {
             smokeParticleSystem.Rate = newpourcent >= SmokeFrom ? Math.Clamp((newpourcent - SmokeFrom) / (1 - SmokeFrom), 0, 1) * SmokeMaxRate : 0;
         }
+    }
+
+    /// <summary>Whether two heat fractions read the same with the log's two decimals; compared without making strings every frame.</summary>
+    private static bool SameInLog(float a, float b)
+    {
+        Span<char> first = stackalloc char[64];
+        Span<char> second = stackalloc char[64];
+        a.TryFormat(first, out var firstLength, "F2", CultureInfo.InvariantCulture);
+        b.TryFormat(second, out var secondLength, "F2", CultureInfo.InvariantCulture);
+        return first[..firstLength].SequenceEqual(second[..secondLength]);
     }
 
     private void LogHeatPercent() =>

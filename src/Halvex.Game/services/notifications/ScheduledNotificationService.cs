@@ -169,21 +169,32 @@ public sealed class ScheduledNotificationService : INotificationService, IDispos
     /// <summary>Hands every notification whose time has come to the presenter. Safe from any thread.</summary>
     public void FireDue()
     {
-        List<(int Id, GameNotification Notification, NotificationChannel Channel)> due;
+        List<(int Id, GameNotification Notification, NotificationChannel Channel)>? due = null;
         lock (gate)
         {
+            // Called every frame: nothing is made unless a notification is due.
             var now = clock.Now;
-            due = scheduled.FindAll(s => s.Notification.FireTime <= now);
-            if (due.Count == 0)
+            var kept = 0;
+            for (var i = 0; i < scheduled.Count; i++)
+            {
+                var s = scheduled[i];
+                if (s.Notification.FireTime <= now)
+                {
+                    (due ??= []).Add(s);
+                    delivering.Add(s.Id);
+                }
+                else
+                {
+                    scheduled[kept++] = s;
+                }
+            }
+
+            if (due is null)
             {
                 return;
             }
 
-            scheduled.RemoveAll(s => s.Notification.FireTime <= now);
-            foreach (var d in due)
-            {
-                delivering.Add(d.Id);
-            }
+            scheduled.RemoveRange(kept, scheduled.Count - kept);
         }
 
         // Off the calling thread: the main thread never waits on the desktop, whatever its synchronisation context.
