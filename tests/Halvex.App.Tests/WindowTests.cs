@@ -61,11 +61,9 @@ public class WindowTests
         using var temp = new TempFolder();
         var shot = temp.File("shop.png");
 
-        // The first start makes a new game (and shows the notes of the version); the second loads it and shows none.
-        var first = HalvexProcess.Run("--frames", "120", "--data-dir", temp.File("data"));
+        StartANewGame(temp.File("data"));
         var run = HalvexProcess.Run("--open", "shop:special", "--lang", "French", "--frames", "120", "--screenshot", shot, "--data-dir", temp.File("data"));
 
-        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}\n{first.Errors}");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         using var image = ScreenshotImage.Load(shot);
 
@@ -119,6 +117,7 @@ public class WindowTests
         var shot = temp.File("overheat.png");
 
         // Frames are held to 60 a second, so 1 100 frames take more than the 15 s the machine holds.
+        StartANewGame(temp.File("data"));
         var run = HalvexProcess.Run("--hold-key", "space", "--frames", "1100", "--screenshot", shot, "--data-dir", temp.File("data"));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
@@ -128,5 +127,15 @@ public class WindowTests
         Assert.True(ScreenshotImage.IsNear(image.PixelAt(110, 272), [0xFF, 0x4D, 0x4D], 40), $"button rim is {image.PixelAt(110, 272)}");
         Assert.True(ScreenshotImage.IsNear(image.PixelAt(300, 395), [0xFF, 0x4D, 0x4D], 40), $"gauge end is {image.PixelAt(300, 395)}");
         Assert.InRange(image.CountNear("#FF0000", 50), 20, 5_000);
+    }
+
+    /// <summary>
+    /// The first start makes a new game and shows the notes of the version, which take the keyboard;
+    /// runs after it load that game and show none.
+    /// </summary>
+    private static void StartANewGame(string dataDir)
+    {
+        var first = HalvexProcess.Run("--frames", "120", "--data-dir", dataDir);
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}\n{first.Errors}");
     }
 }
