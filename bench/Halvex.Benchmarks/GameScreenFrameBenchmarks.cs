@@ -13,8 +13,8 @@ namespace Halvex.Benchmarks;
 [MemoryDiagnoser]
 public class GameScreenFrameBenchmarks
 {
-    // Forty seconds of frames at 60 frames a second, after the warm-up below: short of the first autosave.
-    private const int FramesPerIteration = 2400;
+    // Fifty seconds of frames at 60 frames a second, after the two of warm-up below: short of the first autosave.
+    private const int FramesPerIteration = 3000;
     private const int WarmUpFrames = 120;
 
     private GameScreenRun? run;

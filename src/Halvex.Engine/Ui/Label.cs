@@ -43,8 +43,9 @@ public sealed class Label : UiWidget, IDrawable, IHitTarget
     private ReadOnlySpan<char> Shown => text is null ? buffer.AsSpan(0, bufferLength) : text.AsSpan();
 
     /// <summary>
-    /// Shows a copy of <paramref name="value"/>, kept in a buffer the label reuses: a text that changes every
-    /// frame (a growing balance) costs no allocation, and one that did not change costs nothing at all.
+    /// Shows a copy of <paramref name="value"/>, kept in a buffer the label reuses: once the buffer is as long
+    /// as the text, a text that changes every frame (a growing balance) allocates nothing, and an unchanged
+    /// one is not even laid out again.
     /// </summary>
     public void SetText(ReadOnlySpan<char> value)
     {

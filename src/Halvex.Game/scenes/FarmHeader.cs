@@ -16,7 +16,6 @@ public sealed class FarmHeader : Component
     public required Label rendementText;
     public required LocalizationSystem texts;
 
-    /// <summary>How the header writes amounts: short group names, no decimals from 1 to 1000.</summary>
     private static readonly ConvertParam Notation = new(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true);
 
     // The texts are written into these and handed to the labels as spans: the money changes every frame.
