@@ -17,6 +17,9 @@ public interface IStorageFolder
 
     void Delete(string name);
 
-    /// <summary>Renames <paramref name="name"/> to <paramref name="newName"/>; refuses to replace an existing file.</summary>
-    void Move(string name, string newName);
+    /// <summary>
+    /// Renames <paramref name="name"/> to <paramref name="newName"/> in one step; an existing <paramref name="newName"/>
+    /// is replaced only when <paramref name="overwrite"/> is true, else the move is refused with an <see cref="IOException"/>.
+    /// </summary>
+    void Move(string name, string newName, bool overwrite = false);
 }

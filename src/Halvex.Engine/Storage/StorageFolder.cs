@@ -42,7 +42,7 @@ public sealed class StorageFolder : IStorageFolder
     }
 
     /// <inheritdoc />
-    public void Move(string name, string newName) => File.Move(FullPath(name), FullPath(newName), overwrite: false);
+    public void Move(string name, string newName, bool overwrite = false) => File.Move(FullPath(name), FullPath(newName), overwrite);
 
     private string FullPath(string name) => SafeFileName.Combine(Path, SafeFileName.Require(name, nameof(name)));
 }

@@ -15,9 +15,6 @@ public static class PreferenceKeys
     /// <summary>Time of the last save in seconds; the new-game path writes the integer 1. Its presence means a game exists.</summary>
     public const string LastTime = "LastTime";
 
-    /// <summary>Identifier of the "batteries empty" notification.</summary>
-    public const string NotifOfflineId = "NOTIF_OFFLINE_ID";
-
     public const string FirstOpen = "FirstOpen";
 
     public const string DateBonus = "KEY_PLAYERPREF_DATE_BONUS";
@@ -33,7 +30,6 @@ public static class PreferenceKeys
     public const string DateDailyRewardTimeReset = "KEY_PLAYERPREF_DATE_DAILY_REWARD_TIME_RESET";
     public const string TempsRestantDailyRewardTimeReset = "KEY_PLAYERPREF_TEMPS_RESTANT_DAILY_REWARD_TIME_RESET";
     public const string DailyRewardCurrentLvl = "KEY_PLAYERPREF_DATE_DAILY_REWARD_CURRENT_LVL";
-    public const string NotifDailyReward = "NOTIF_DAILY_REWARD_FINISH_DESCRIPTION";
 
     private const string Seconds = "string (seconds since 0001-01-01 UTC)";
 
@@ -42,7 +38,7 @@ public static class PreferenceKeys
     [
         new(Save, "string", "save", "the save document when the private storage folder does not exist"),
         new(LastTime, Seconds + "; the integer 1 for a new game", "save, offline earnings", "time of the last save; read on resume for the offline time; present once a game exists"),
-        new(NotifOfflineId, "integer", "lifecycle, notifications", "identifier of the scheduled \"batteries empty\" notification"),
+        new(ConstantesGame.NOTIF_OFFLINE_ID, "integer", "lifecycle, notifications", "identifier of the scheduled \"batteries empty\" notification"),
         new(TerminalController.AdminPreferenceKey, "integer 1", "terminal", "administrator mode; also shows the debug prestige button"),
         new(LocalizationManager.LangPreference, "string", "localization", "chosen language; English when absent"),
         new(FirstOpen, "integer", "tutorial", "the tutorial has been shown"),
@@ -66,6 +62,6 @@ public static class PreferenceKeys
         new(DateDailyRewardTimeReset, Seconds, "daily reward", "streak reset timer: time of the pause"),
         new(TempsRestantDailyRewardTimeReset, "float", "daily reward", "streak reset timer: seconds left"),
         new(DailyRewardCurrentLvl, "integer", "daily reward", "daily reward level reached"),
-        new(NotifDailyReward, "integer", "daily reward, notifications", "identifier of the daily reward notification"),
+        new(ConstantesGame.NOTIF_DAILY_REWARD_ID, "integer", "daily reward, notifications", "identifier of the daily reward notification"),
     ];
 }

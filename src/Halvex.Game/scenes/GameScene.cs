@@ -92,6 +92,8 @@ public static class GameScene
         var buildings = shop.GetComponent<BuildingListManager>()!;
         var upgrades = shop.GetComponent<UpgradeListManager>()!;
         var options = canvas.GetComponentInChildren<OptionsPanel>(includeInactive: true)!;
+        var version = UiFactory.Label(options.Owner.Find("Panel")!, "Version", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
+        version.Transform.Place(Vector2.One, new Vector2(-3 * UiTheme.Grid, -UiTheme.Grid), new Vector2(160, 20), Vector2.One);
         var cover = GameTransition.Attach(canvas);
         var lifecycle = game.AddComponent(new Game(session.Content, session.Texts)
         {
@@ -100,6 +102,7 @@ public static class GameScene
             listOption = options,
             startableElements = [upgrades, buildings],
             playService = playService,
+            versionJeu = version,
             starterBuildingUnits = 1,
         });
         SaveOptionsSection.Attach(options, lifecycle, session.Texts);

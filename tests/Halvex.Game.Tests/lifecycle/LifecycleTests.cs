@@ -75,6 +75,18 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_saves_and_schedules_the_batteries_empty_notification()
+    {
+        rig.Load();
+
+        rig.Host.Pause();
+
+        Assert.True(File.Exists(rig.SavePath));
+        Assert.True(Preferences.HasKey(ConstantesGame.NOTIF_OFFLINE_ID));
+        Assert.NotEmpty(Preferences.GetString(PreferenceKeys.LastTime));
+    }
+
+    [Fact]
     public void The_game_saves_every_minute_and_when_the_window_loses_the_focus()
     {
         rig.Load();

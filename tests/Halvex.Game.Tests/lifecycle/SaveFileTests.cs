@@ -46,6 +46,26 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("new game, later", saves.ReadText());
     }
 
+    [Theory]
+    [InlineData(SaveFile.NewName, "newest")]
+    [InlineData(SaveFile.BackupName, "backup")]
+    public void A_write_cut_between_its_renames_is_read_back_from_what_it_left(string left, string expected)
+    {
+        // The cut leaves no save.json: the newest whole document is read, else the backup.
+        File.WriteAllText(folder.File(SaveFile.BackupName), "backup");
+        if (left == SaveFile.NewName)
+        {
+            File.WriteAllText(folder.File(SaveFile.NewName), "newest");
+        }
+
+        var saves = new SaveFile(new StorageFolder(folder.Path), preferences);
+
+        Assert.Equal(expected, saves.ReadText());
+        saves.Write("next");
+        Assert.Equal("next", saves.ReadText());
+        Assert.False(File.Exists(folder.File(SaveFile.NewName)));
+    }
+
     [Fact]
     public void Deleting_removes_the_document_and_its_backup()
     {

@@ -5,15 +5,19 @@ namespace Halvex;
 
 /// <summary>
 /// Where the save document lives: "save.json" in the private storage folder when that folder exists, else the
-/// preference entry "SAVE". Every write of the file is atomic and keeps the document it replaces as
-/// "save.json.bak", so a crash at any moment leaves a whole document behind.
+/// preference entry "SAVE". A write never leaves a torn or missing document: the new text is first written
+/// whole and flushed as "save.json.new", then the current file becomes "save.json.bak" and the new one takes
+/// its place, each by a rename. A crash between the two renames leaves the new document as "save.json.new",
+/// which the next read takes.
 /// </summary>
 public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preferences)
 {
-    private (string Key, string Text)? corruptAside;
-
     public const string FileName = "save.json";
     public const string BackupName = FileName + ".bak";
+    public const string NewName = FileName + ".new";
+
+    private (string Key, string Text)? corruptAside;
+    private string readFrom = FileName;
 
     /// <summary>True when the private storage folder exists; an error while asking counts as no.</summary>
     public bool UsesFolder
@@ -36,7 +40,10 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
     /// <summary>True when the document is the file (the export panel shows only a file).</summary>
     public bool FileExists => UsesFolder && storage.FileExists(FileName);
 
-    /// <summary>The document's text; the empty text when there is none.</summary>
+    /// <summary>
+    /// The document's text; the empty text when there is none. Without "save.json", a write cut between its two
+    /// renames left the newest document as "save.json.new", else the backup is the last one.
+    /// </summary>
     public string ReadText()
     {
         if (!UsesFolder)
@@ -44,10 +51,11 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
             return preferences.GetString(PreferenceKeys.Save);
         }
 
-        return storage.FileExists(FileName) ? storage.ReadAllText(FileName) : string.Empty;
+        readFrom = new[] { FileName, NewName, BackupName }.FirstOrDefault(storage.FileExists) ?? FileName;
+        return storage.FileExists(readFrom) ? storage.ReadAllText(readFrom) : string.Empty;
     }
 
-    /// <summary>Replaces the document; the file it replaces becomes the backup first.</summary>
+    /// <summary>Replaces the document; the file it replaces becomes the backup.</summary>
     public void Write(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -57,17 +65,19 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
             return;
         }
 
+        storage.WriteAllText(NewName, text);
         if (storage.FileExists(FileName))
         {
-            storage.WriteAllText(BackupName, storage.ReadAllText(FileName));
+            storage.Move(FileName, BackupName, overwrite: true);
         }
 
-        storage.WriteAllText(FileName, text);
+        storage.Move(NewName, FileName, overwrite: true);
     }
 
     /// <summary>
-    /// Keeps a document that cannot be read as "save.json.corrupt-&lt;UTC time&gt;", and a copy of the backup beside
-    /// it, since the saves of the new game will replace the backup. Returns the name the document was kept under.
+    /// Keeps the document last read, which cannot be played, as "save.json.corrupt-&lt;UTC time&gt;", and a copy of
+    /// the backup beside it, since the saves of the new game will replace the backup. Returns the name it was
+    /// kept under.
     /// </summary>
     public string KeepCorruptAside(DateTime utcNow)
     {
@@ -83,26 +93,13 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
             return aside;
         }
 
-        storage.Move(FileName, aside);
+        storage.Move(readFrom, aside);
         if (storage.FileExists(BackupName))
         {
             storage.WriteAllText(BackupName + "-" + stamp, storage.ReadAllText(BackupName));
         }
 
         return aside;
-    }
-
-    /// <summary>Removes the document and its backup (the game is deleted).</summary>
-    public void Delete()
-    {
-        if (!UsesFolder)
-        {
-            preferences.DeleteKey(PreferenceKeys.Save);
-            return;
-        }
-
-        storage.Delete(FileName);
-        storage.Delete(BackupName);
     }
 
     /// <summary>Puts a document kept aside in the preference store back after the store was erased.</summary>
@@ -112,5 +109,19 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
         {
             preferences.SetString(key, text);
         }
+    }
+
+    /// <summary>Removes the document, its backup and any half-finished write (the game is deleted).</summary>
+    public void Delete()
+    {
+        if (!UsesFolder)
+        {
+            preferences.DeleteKey(PreferenceKeys.Save);
+            return;
+        }
+
+        storage.Delete(FileName);
+        storage.Delete(NewName);
+        storage.Delete(BackupName);
     }
 }

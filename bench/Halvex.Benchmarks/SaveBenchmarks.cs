@@ -1,0 +1,149 @@
+using BenchmarkDotNet.Attributes;
+using Halvex.Autre;
+using Halvex.Content;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Services;
+using Halvex.Scenes;
+using Halvex.SO;
+using LifecycleGame = Halvex.Lifecycle.Game;
+
+namespace Halvex.Benchmarks;
+
+/// <summary>
+/// The save of a large game (100 buildings, 100 upgrades, 50 quests, 50 inventory entries): writing it with
+/// the save routine (document, text, backup and atomic file), and loading it through the whole load routine on
+/// the headless game screen, one record per frame, until the cover has faded out.
+/// </summary>
+[MemoryDiagnoser]
+public class SaveBenchmarks
+{
+    private const int Buildings = 100;
+    private const int Upgrades = 100;
+    private const int Quests = 50;
+    private const int Inventory = 50;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "halvex-bench-save-" + Guid.NewGuid().ToString("N"));
+    private HeadlessHost writer = null!;
+    private LifecycleGame writingGame = null!;
+    private HeadlessHost? loader;
+    private LifecycleGame loadingGame = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, SaveFile.FileName), SaveSerializer.Write(LargeSave()));
+        (writer, writingGame) = Open();
+        RunUntilLoaded(writer, writingGame);
+        if (writingGame.ListBuilding.Value.Count != Buildings || writingGame.ListUpgrade.Value.Count != Upgrades
+            || writingGame.ListValueQuest.Value.Count != Quests || writingGame.inventaireBonus.Inventaire.Count != Inventory)
+        {
+            throw new InvalidOperationException("The large game did not load whole.");
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        writer.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Benchmark]
+    public void WriteLargeSave() => writingGame.Save();
+
+    [IterationSetup(Target = nameof(LoadLargeSave))]
+    public void OpenLoader() => (loader, loadingGame) = Open();
+
+    [IterationCleanup(Target = nameof(LoadLargeSave))]
+    public void CloseLoader() => loader?.Dispose();
+
+    [Benchmark]
+    [InvocationCount(1)]
+    public int LoadLargeSave() => RunUntilLoaded(loader!, loadingGame);
+
+    private static int RunUntilLoaded(HeadlessHost host, LifecycleGame game)
+    {
+        var frames = 0;
+        while (game.ChargementEnCours || game.gameTransition!.IsShown)
+        {
+            host.RunFrames(1);
+            frames++;
+        }
+
+        return frames;
+    }
+
+    private (HeadlessHost Host, LifecycleGame Game) Open()
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions
+        {
+            DataDirectory = folder,
+            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content"),
+            Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)),
+        });
+        host.Platform.Version = "bench";
+        var session = GameSession.For(host.Context);
+        Enlarge(session.Content);
+        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        return (host, host.Scene.Root.GetComponentInChildren<LifecycleGame>()!);
+    }
+
+    /// <summary>Definitions for every saved record: the authored ones repeated up to the counts.</summary>
+    private static void Enlarge(GameContent content)
+    {
+        var buildings = content.Buildings.Value;
+        var authoredBuildings = buildings.Count;
+        for (var i = authoredBuildings; i < Buildings; i++)
+        {
+            buildings.Add(buildings[i % authoredBuildings]);
+        }
+
+        var upgrades = content.Upgrades.Value;
+        var authoredUpgrades = upgrades.Count;
+        for (var i = authoredUpgrades; i < Upgrades; i++)
+        {
+            upgrades.Add(upgrades[i % authoredUpgrades]);
+        }
+
+        for (var i = 0; i < Quests; i++)
+        {
+            content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("quest" + i) });
+        }
+
+        var catalogue = content.States.Get<BonusInventaireSO>("inventaireBonus").TousLesBonus;
+        for (var i = 0; i < Inventory; i++)
+        {
+            catalogue.Add(new BonusSO { Name = "bonus" + i, Duration = 60 });
+        }
+    }
+
+    private static Save LargeSave() => new(
+        new BigDouble(1.5, 42),
+        new BigDouble(3, 9),
+        [.. Enumerable.Range(0, Buildings).Select(i => new BuildingSave(100 + i, 3))],
+        [.. Enumerable.Range(0, Upgrades).Select(i => new UpgradeSave(1, 0))],
+        [],
+        Upgrades,
+        string.Empty,
+        GameInstant.ToSeconds(new DateTime(2026, 3, 1, 11, 0, 0, DateTimeKind.Utc)),
+        new BigDouble(250),
+        [.. Enumerable.Range(0, Inventory).Select(i => new InventorySave(1 + (i % 4), i))],
+        [],
+        [.. Enumerable.Range(0, Quests).Select(i => new QuestSave(i % 5, new BigDouble(1.25, i)))],
+        [],
+        4,
+        3,
+        new BigDouble(7, 30),
+        new BigDouble(12),
+        new BigDouble(5, 3),
+        new BigDouble(2, 2),
+        new BigDouble(0.4),
+        new BigDouble(9, 3),
+        [],
+        [true, true, true, true],
+        ["WELCOME", "SPRING"],
+        [],
+        [new DaySave(24, 2025)],
+        2);
+}
