@@ -49,8 +49,13 @@ public class SaveBenchmarks
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>The whole save routine: the document, its text, "LastTime", the flushed file and its backup.</summary>
     [Benchmark]
     public void WriteLargeSave() => writingGame.Save();
+
+    /// <summary>The part that does not wait for the disk: the document and its text.</summary>
+    [Benchmark]
+    public string SerializeLargeSave() => SaveSerializer.Write(writingGame.BuildDocument(63_900_000_000));
 
     [IterationSetup(Target = nameof(LoadLargeSave))]
     public void OpenLoader() => (loader, loadingGame) = Open();
