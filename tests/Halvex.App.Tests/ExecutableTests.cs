@@ -42,6 +42,23 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void A_second_run_plays_the_game_the_first_run_saved_when_it_quit()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var first = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "120", "--data-dir", data);
+        var saved = File.ReadAllText(Path.Combine(data, "save.json"));
+        var second = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "120", "--data-dir", data);
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first.Errors + second.Errors);
+        Assert.StartsWith("{\"moneyPlayer\":{\"mantissa\":", saved, StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(data, "save.json.bak")));
+        var log = File.ReadAllText(Path.Combine(data, "halvex.log"));
+        Assert.Equal(1, log.Split("Aucun fichier de sauvegarde trouvé").Length - 1);
+    }
+
+    [Fact]
     public void A_content_error_stops_the_start_with_one_line_naming_file_entry_and_field()
     {
         using var temp = new TempFolder();

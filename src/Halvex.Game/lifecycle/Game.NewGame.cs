@@ -92,12 +92,6 @@ public sealed partial class Game
         gameTransition?.StartTransition(true);
         chargementEnCours = false;
         StartRoutine(Autosave());
-        if (gameTransition is not null)
-        {
-            yield return new WaitWhile(() => gameTransition.Inprogresse);
-        }
-
-        Context.Platform.SetUncappedFrames(false);
     }
 
     private void StartElements()

@@ -200,7 +200,6 @@ public sealed partial class Game : Component
     protected override void Start()
     {
         Context.Log.Warning("Chemin de sauvegarde : " + Saves.Location);
-        Context.Platform.SetUncappedFrames(true);
         StartRoutine(Chargement(ReadSaveText()));
         if (versionJeu is not null)
         {

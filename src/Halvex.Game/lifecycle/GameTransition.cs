@@ -9,7 +9,8 @@ namespace Halvex;
 
 /// <summary>
 /// The opaque cover over the screen while a game loads or resets: a black panel with an hourglass, faded in
-/// and out in about half a second. While it is up it catches the pointer; once faded out it is hidden.
+/// and out in about half a second. While it is up it catches the pointer and frames run uncapped, so a long
+/// load spread over many frames ends quickly; once faded out it is hidden.
 /// </summary>
 public sealed class GameTransition : Component
 {
@@ -70,6 +71,10 @@ public sealed class GameTransition : Component
             Owner.SetActive(false);
         }
     }
+
+    protected override void OnEnable() => Context.Platform.SetUncappedFrames(true);
+
+    protected override void OnDisable() => Context.Platform.SetUncappedFrames(false);
 
     private void SetAlpha(float a)
     {

@@ -35,6 +35,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Frames_run_uncapped_under_the_cover_and_at_the_display_rate_once_it_has_faded()
+    {
+        rig.Open();
+        rig.Host.RunFrames(1);
+        Assert.True(rig.Host.Platform.UncappedFrames);
+        Assert.True(rig.Game.gameTransition!.IsShown);
+
+        rig.Host.RunUntilLoaded(keepVersion: true);
+
+        Assert.False(rig.Host.Platform.UncappedFrames);
+        Assert.False(rig.Game.gameTransition.IsShown);
+    }
+
+    [Fact]
     public void A_resume_that_still_finds_the_integer_LastTime_pays_no_time_away()
     {
         rig.Load();
