@@ -12,20 +12,26 @@ public sealed class FakePresenter : INotificationPresenter
 
     public ConcurrentQueue<uint> Closed { get; } = new();
 
+    /// <summary>The handle given to each title; notifications due together are shown in no fixed order.</summary>
+    public ConcurrentDictionary<string, uint> HandleOf { get; } = new();
+
     public bool Hold { get; set; }
 
     public Task<uint> ShowAsync(string title, string text, NotificationChannel channel, NotificationStyle style)
     {
-        Shown.Enqueue((title, text, channel.Id, style, Environment.CurrentManagedThreadId));
         var handle = (uint)Interlocked.Increment(ref lastHandle);
-        if (!Hold)
+        HandleOf[title] = handle;
+        Task<uint> result = Task.FromResult(handle);
+        if (Hold)
         {
-            return Task.FromResult(handle);
+            var answer = new TaskCompletionSource<uint>(TaskCreationOptions.RunContinuationsAsynchronously);
+            held.Enqueue(answer);
+            result = answer.Task;
         }
 
-        var answer = new TaskCompletionSource<uint>(TaskCreationOptions.RunContinuationsAsynchronously);
-        held.Enqueue(answer);
-        return answer.Task;
+        // Recorded last: tests wait for Shown, and by then the handle and any held answer must be in place.
+        Shown.Enqueue((title, text, channel.Id, style, Environment.CurrentManagedThreadId));
+        return result;
     }
 
     public Task CloseAsync(uint handle)

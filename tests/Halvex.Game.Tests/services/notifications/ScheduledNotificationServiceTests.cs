@@ -92,16 +92,16 @@ public class ScheduledNotificationServiceTests
     public void Cancelling_a_shown_notification_takes_it_off_the_screen()
     {
         using var rig = new NotificationRig();
-        var first = rig.Send(1);
-        var second = rig.Send(1);
+        var first = rig.Send(1, "first");
+        var second = rig.Send(1, "second");
         rig.Advance(1);
 
         rig.Service.Cancel(first);
-        Assert.Equal([101u], rig.Presenter.Closed);
+        Assert.Equal([rig.Presenter.HandleOf["first"]], rig.Presenter.Closed);
         Assert.Equal([second], rig.Service.ShownIds);
 
         rig.Tool.DeleteNotification(12345);
-        Assert.Equal([101u, 102u], rig.Presenter.Closed);
+        Assert.Equal([rig.Presenter.HandleOf["first"], rig.Presenter.HandleOf["second"]], rig.Presenter.Closed);
         Assert.Empty(rig.Service.ShownIds);
     }
 
