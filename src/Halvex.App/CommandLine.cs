@@ -15,8 +15,9 @@ internal static class CommandLine
           --data-dir DIR     keep the save and settings in DIR (default: the per-user data folder,
                              or HALVEX_DATA_DIR when set)
           --scene NAME       start in the named scene
-          --open PANEL       open a panel of the game screen at start: options, or shop with its
-                             list: shop:buildings, shop:upgrades or shop:special
+          --open PANEL       open a panel of the game screen at start: options, options:save (the
+                             save's export and import window), or shop with its list:
+                             shop:buildings, shop:upgrades or shop:special
           --lang LANGUAGE    show this run in a language (English, French) without storing it
           --demo POPUP       show a popup at start: popup-info, popup-confirm or patch-notes
           --headless         run without a window (needs --frames)
@@ -27,7 +28,7 @@ internal static class CommandLine
         """;
 
     /// <summary>The panels --open accepts.</summary>
-    public static readonly string[] PanelNames = ["options", "shop", "shop:buildings", "shop:upgrades", "shop:special"];
+    public static readonly string[] PanelNames = ["options", "options:save", "shop", "shop:buildings", "shop:upgrades", "shop:special"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {

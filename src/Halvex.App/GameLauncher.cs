@@ -109,9 +109,14 @@ internal static class GameLauncher
         }
 
         // The panels are absent from scenes without the game screen; there is then nothing to open.
-        if (options.OpenPanel is "options")
+        if (options.OpenPanel is "options" or "options:save")
         {
-            loaded.Root.GetComponentInChildren<OptionsPanel>(includeInactive: true)?.Open();
+            var panel = loaded.Root.GetComponentInChildren<OptionsPanel>(includeInactive: true);
+            panel?.Open();
+            if (options.OpenPanel is "options:save")
+            {
+                panel?.Owner.Find(SaveOptionsSection.WindowName)?.SetActive(true);
+            }
         }
         else if (options.OpenPanel?.Split(':') is ["shop", .. var list])
         {

@@ -12,8 +12,11 @@ namespace Halvex;
 /// </summary>
 public static class SaveOptionsSection
 {
+    /// <summary>The export and import window, a child of the options panel's object.</summary>
+    public const string WindowName = "SaveWindow";
+
     private const float WindowWidth = 560f;
-    private const float WindowHeight = 360f;
+    private const float WindowHeight = 300f;
     private const float SectionHeight = 22f;
 
     /// <summary>The delete button warns by its colour.</summary>
@@ -33,7 +36,8 @@ public static class SaveOptionsSection
         var rows = frame.Find("Rows")!;
         var closeIndex = rows.Find("Close")!.SiblingIndex;
 
-        var title = Text(rows, "SaveSection", "OPTION_SECTION_SAVE", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        var rowStack = rows.GetComponent<StackLayout>()!;
+        var title = OptionsPanelBuilder.Text(rowStack, "SaveSection", "OPTION_SECTION_SAVE", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
         var row = UiFactory.Stack(rows, "Save", StackDirection.Horizontal, UiTheme.Grid);
         row.ExpandChildren = true;
         row.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
@@ -53,18 +57,18 @@ public static class SaveOptionsSection
     /// <summary>The export and import window, over the options panel and under the popups.</summary>
     private static SceneObject Window(SceneObject options, Game game, LocalizationSystem texts)
     {
-        var backdrop = UiFactory.Backdrop(options, "SaveWindow");
+        var backdrop = UiFactory.Backdrop(options, WindowName);
         backdrop.Transform.Fill();
         var frame = UiFactory.Panel(backdrop.Owner, "Panel");
         frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
-        Text(stack.Owner, "Title", "SAVE_WINDOW_TITLE", texts, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
+        OptionsPanelBuilder.Text(stack, "Title", "SAVE_WINDOW_TITLE", texts, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
 
-        Text(stack.Owner, "ExportLabel", "SAVE_EXPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        OptionsPanelBuilder.Text(stack, "ExportLabel", "SAVE_EXPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
         var (exportField, copy) = FieldWithButton(stack.Owner, "Export", "SAVE_EXPORT_BUTTON", texts);
         stack.Owner.AddComponent(new ExportSavePanel { game = game, inputField = exportField, copyButton = copy });
 
-        Text(stack.Owner, "ImportLabel", "SAVE_IMPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        OptionsPanelBuilder.Text(stack, "ImportLabel", "SAVE_IMPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
         var (importField, import) = FieldWithButton(stack.Owner, "Import", "SAVE_IMPORT_BUTTON", texts);
         stack.Owner.AddComponent(new ImportSavePanel { game = game, inputField = importField, importButton = import });
 
@@ -93,14 +97,5 @@ public static class SaveOptionsSection
         var button = UiFactory.Button(parent, name, string.Empty, colors);
         button.Owner.Find("Label")!.AddComponent(new LocalizationText(texts, key));
         return button;
-    }
-
-    private static Label Text(SceneObject parent, string name, [LocalizationKey] string key, LocalizationSystem texts, float size, Engine.Graphics.Color color, float height)
-    {
-        var label = UiFactory.Label(parent, name, string.Empty, size, color);
-        label.Transform.SizeDelta = new Vector2(0, height);
-        label.Overflow = TextOverflow.Shrink;
-        label.Owner.AddComponent(new LocalizationText(texts, key));
-        return label;
     }
 }

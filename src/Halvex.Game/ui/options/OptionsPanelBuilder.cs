@@ -79,7 +79,8 @@ public static class OptionsPanelBuilder
         return toggle;
     }
 
-    private static Label Text(StackLayout stack, string name, [LocalizationKey] string key, LocalizationSystem localization, float size, Engine.Graphics.Color color, float height)
+    /// <summary>A localized line of text in the panel's stack; the save section of the lifecycle adds its own with it.</summary>
+    internal static Label Text(StackLayout stack, string name, [LocalizationKey] string key, LocalizationSystem localization, float size, Engine.Graphics.Color color, float height)
     {
         var label = UiFactory.Label(stack.Owner, name, string.Empty, size, color);
         label.Transform.SizeDelta = new Vector2(0, height);
