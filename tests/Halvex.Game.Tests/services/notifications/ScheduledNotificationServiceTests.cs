@@ -89,6 +89,24 @@ public class ScheduledNotificationServiceTests
     }
 
     [Fact]
+    public void Only_the_due_notifications_fire_and_the_later_ones_wait_for_their_time()
+    {
+        using var rig = new NotificationRig();
+        rig.Send(10, "first");
+        rig.Send(30, "late");
+        rig.Send(5, "early");
+
+        rig.Advance(10);
+        Assert.Equal(["early", "first"], rig.Presenter.Shown.Select(s => s.Title).Order());
+
+        rig.Advance(19);
+        Assert.Equal(2, rig.Presenter.Shown.Count);
+
+        rig.Advance(1);
+        Assert.Equal(["early", "first", "late"], rig.Presenter.Shown.Select(s => s.Title).Order());
+    }
+
+    [Fact]
     public void Cancelling_a_shown_notification_takes_it_off_the_screen()
     {
         using var rig = new NotificationRig();
