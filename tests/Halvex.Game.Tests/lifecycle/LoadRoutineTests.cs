@@ -78,6 +78,22 @@ public sealed class LoadRoutineTests : IDisposable
         Assert.Equal((double)expected, (double)rig.States.BigDouble("moneyPlayer").Value, 6);
     }
 
+    [Theory]
+    [InlineData(149, false)]
+    [InlineData(150, true)]
+    public void The_offline_popup_shows_from_150_seconds_away(double secondsAgo, bool shown)
+    {
+        rig.WriteSave(SaveDocuments.Text(SaveDocuments.Make(dateTimeTimeSpan: Now - secondsAgo)));
+        rig.Open();
+        var window = new RecordingOfflinePopup();
+        rig.Popups.offLinePopup = window;
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.RunUntilLoaded(keepVersion: true);
+
+        Assert.Equal(shown, window.Shown.Count == 1);
+        Assert.All(window.Shown, s => Assert.Equal(secondsAgo, s.Seconds, 6));
+    }
+
     [Fact]
     public void Saved_records_beyond_the_definitions_are_dropped_and_counted_in_the_log()
     {

@@ -1,0 +1,10 @@
+namespace Halvex.Game.Tests.Lifecycle;
+
+/// <summary>An offline window that records what it was asked to show.</summary>
+public sealed class RecordingOfflinePopup : IOffLinePopup
+{
+    public List<(BigDouble Money, double Seconds)> Shown { get; } = [];
+
+    public void ShowOffLine(string KEY_TITLE, string KEY_DESC_1, Action? yes, BigDouble sousCollecter, float quantConsome, double pourcentRendementOffLine, double tempsAttendus) =>
+        Shown.Add((sousCollecter, tempsAttendus));
+}
