@@ -13,7 +13,11 @@ namespace Halvex.Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IFramePresenter
 {
-    private const int CornerSegments = 8;
+    // A corner's arc is cut into straight pieces: enough that none strays a quarter pixel from the true
+    // curve (a big round button at 4K shows facets otherwise), few for the small corners of a panel.
+    private const float CornerTolerance = 0.25f;
+    private const int MinCornerSegments = 4;
+    private const int MaxCornerSegments = 64;
 
     private readonly FontLibrary fonts;
     private readonly RlColor background;
@@ -38,7 +42,8 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
         }
         else
         {
-            RL.DrawRectangleRounded(ToRectangle(rect), Roundness(rect, cornerRadius), CornerSegments, color.ToRaylib());
+            var roundness = Roundness(rect, cornerRadius);
+            RL.DrawRectangleRounded(ToRectangle(rect), roundness, CornerSegments(rect, roundness), color.ToRaylib());
         }
     }
 
@@ -53,7 +58,8 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
             // The backend draws a rounded outline outside the rectangle it is given; hand it the inner edge
             // so the outline lies inside ours, as the straight one does, with our corner radius on the outside.
             var inner = rect.Inset(thickness);
-            RL.DrawRectangleRoundedLinesEx(ToRectangle(inner), Roundness(inner, MathF.Max(0, cornerRadius - thickness)), CornerSegments, thickness, color.ToRaylib());
+            var roundness = Roundness(inner, MathF.Max(0, cornerRadius - thickness));
+            RL.DrawRectangleRoundedLinesEx(ToRectangle(inner), roundness, CornerSegments(rect, Roundness(rect, cornerRadius)), thickness, color.ToRaylib());
         }
     }
 
@@ -181,6 +187,22 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
     private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
     // The backend's roundness is the corner radius as a fraction of half the shorter side.
+    /// <summary>The straight pieces drawn for each rounded corner of a pixel radius.</summary>
+    internal static int CornerSegmentsFor(float radius)
+    {
+        if (radius <= CornerTolerance)
+        {
+            return MinCornerSegments;
+        }
+
+        // A piece spanning angle a strays r·(1 − cos(a/2)) from the arc; a quarter turn needs (π/2)/a pieces.
+        var widest = 2 * MathF.Acos(1 - (CornerTolerance / radius));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2 / widest), MinCornerSegments, MaxCornerSegments);
+    }
+
+    private static int CornerSegments(RectF rect, float roundness) =>
+        CornerSegmentsFor(roundness * MathF.Min(rect.Width, rect.Height) / 2);
+
     private static float Roundness(RectF rect, float radius)
     {
         var shorter = MathF.Min(rect.Width, rect.Height);
