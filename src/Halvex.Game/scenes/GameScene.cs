@@ -18,6 +18,11 @@ public static class GameScene
 {
     public const string SceneName = "game";
 
+    // The play buttons at the header's right end; the sign-in and sign-out ones are wide enough for "Se déconnecter".
+    private const float PlayButtonWidth = 150;
+    private const float SignButtonWidth = 160;
+    private const float PlayStripWidth = (2 * PlayButtonWidth) + SignButtonWidth + (2 * UiTheme.Grid);
+
     public static void Build(Scene scene, GameSession session)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -112,7 +117,7 @@ public static class GameScene
     private static void AttachOptionsAndRewards(SceneObject canvas, StateRegistry states, LocalizationSystem texts)
     {
         var header = canvas.Find("Header")!;
-        OptionsMenu.Attach(canvas, header, states, texts, gearOffset: 16 + 460 + UiTheme.Grid);
+        OptionsMenu.Attach(canvas, header, states, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
         OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
         RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, states.BigDouble("moneyPlayer"));
     }
@@ -160,22 +165,22 @@ public static class GameScene
     private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, StateRegistry states, LocalizationSystem texts)
     {
         var strip = UiFactory.Container(canvas.Find("Header")!, "Play");
-        strip.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(460, UiTheme.ControlHeight));
+        strip.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(PlayStripWidth, UiTheme.ControlHeight));
         var connected = UiFactory.Stack(strip.Owner, "Connected", StackDirection.Horizontal, UiTheme.Grid);
         connected.Transform.Fill();
         connected.Alignment = UiAlign.End;
         connected.StretchChildren = true;
         var leaderboard = UiFactory.Button(connected.Owner, "Leaderboard", string.Empty).Localize(texts, "PLAY_LEADERBOARD_TITLE");
-        leaderboard.Sized(150, UiTheme.ControlHeight);
+        leaderboard.Sized(PlayButtonWidth, UiTheme.ControlHeight);
         var achievements = UiFactory.Button(connected.Owner, "Achievements", string.Empty).Localize(texts, "PLAY_ACHIEVEMENTS_TITLE");
-        achievements.Sized(150, UiTheme.ControlHeight);
+        achievements.Sized(PlayButtonWidth, UiTheme.ControlHeight);
         var signOut = UiFactory.Button(connected.Owner, "SignOut", string.Empty).Localize(texts, "PLAY_SIGN_OUT");
-        signOut.Sized(120, UiTheme.ControlHeight);
+        signOut.Sized(SignButtonWidth, UiTheme.ControlHeight);
         var disconnected = UiFactory.Stack(strip.Owner, "Disconnected", StackDirection.Horizontal, UiTheme.Grid);
         disconnected.Transform.Fill();
         disconnected.Alignment = UiAlign.End;
         var signIn = UiFactory.Button(disconnected.Owner, "SignIn", string.Empty).Localize(texts, "PLAY_SIGN_IN");
-        signIn.Sized(120, UiTheme.ControlHeight);
+        signIn.Sized(SignButtonWidth, UiTheme.ControlHeight);
         strip.Owner.AddComponent(new GooglePlayServiceManager
         {
             GPS = playService,

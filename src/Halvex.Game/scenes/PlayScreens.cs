@@ -13,6 +13,7 @@ namespace Halvex.Scenes;
 /// </summary>
 public sealed class PlayScreens : Component
 {
+    private const float PanelWidth = 960;
     private const int ShownScores = 10;
 
     public required LocalPlayGamesService service;
@@ -103,7 +104,8 @@ public sealed class PlayScreens : Component
         var backdrop = UiFactory.Backdrop(Owner, name);
         backdrop.Transform.Fill();
         var panel = UiFactory.Panel(backdrop.Owner, "Panel");
-        panel.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 120 + (lines * 32)));
+        // Wide enough for an achievement's name, description and progress on one line in either language.
+        panel.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, 120 + (lines * 32)));
         var title = UiFactory.Label(panel.Owner, "Title", string.Empty, UiTheme.TextTitle).Localize(texts, titleKey);
         title.Bold = true;
         title.Transform.TopStrip(40, 16, 24, 24);
@@ -114,6 +116,7 @@ public sealed class PlayScreens : Component
         {
             lineLabels[i] = UiFactory.Label(stack.Owner, "Line" + i, string.Empty, UiTheme.TextBody);
             lineLabels[i].Sized(0, 28);
+            lineLabels[i].Overflow = TextOverflow.Shrink;
         }
 
         var close = UiFactory.Button(panel.Owner, "Close", string.Empty).Localize(texts, "PLAY_CLOSE");

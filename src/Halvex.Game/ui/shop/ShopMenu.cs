@@ -49,8 +49,10 @@ public static class ShopMenu
         var prestigeBalance = Balance(window.Owner, wiring, "currentMoneyPrestige", IconNames.PrestigeCoins);
 
         var hintLabel = UiFactory.Label(window.Owner, "Hint", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
+        // One line where it fits; a long translation in a narrow window takes a second line before it shrinks.
         hintLabel.Overflow = TextOverflow.Shrink;
-        hintLabel.Between(16, 16, 60, 22);
+        hintLabel.Wrap = true;
+        hintLabel.Between(16, 16, 54, 36);
         var hint = hintLabel.Owner.AddComponent(new LocalizationText(wiring.Texts, "SHOP_HINT_BUILDINGS", hintLabel));
 
         var buildings = UiFactory.ListView<Building>(window.Owner, "Buildings", row => ShopRowFactory.BuildingRow(row, wiring), ShopRowFactory.RowHeight, UiTheme.Grid);
@@ -111,8 +113,8 @@ public static class ShopMenu
         label.FontSize = UiTheme.TextSmall;
         label.Between(2, 2, 48, 18);
         label.Owner.AddComponent(new LocalizationText(texts, "MENU_SHOP", label));
-        var key = UiFactory.Label(button.Owner, "Key", "1", 11, UiTheme.MutedText, TextAlign.Right);
-        key.TopRight(6, 4, 16, 14);
+        var key = UiFactory.Label(button.Owner, "Key", "1", 13, UiTheme.MutedText, TextAlign.Right);
+        key.TopRight(4, 2, 18, 16);
         return button;
     }
 
