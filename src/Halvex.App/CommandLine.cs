@@ -16,8 +16,8 @@ internal static class CommandLine
                              or HALVEX_DATA_DIR when set)
           --scene NAME       start in the named scene
           --open PANEL       open a panel of the game screen at start: options, options:save (the
-                             save's export and import window), or shop with its list:
-                             shop:buildings, shop:upgrades or shop:special
+                             save's export and import window), leaderboard, achievements, or
+                             shop with its list: shop:buildings, shop:upgrades or shop:special
           --lang LANGUAGE    show this run in a language (English, French) without storing it
           --demo POPUP       show a popup at start: popup-info, popup-confirm or patch-notes
           --headless         run without a window (needs --frames)
@@ -28,7 +28,7 @@ internal static class CommandLine
         """;
 
     /// <summary>The panels --open accepts.</summary>
-    public static readonly string[] PanelNames = ["options", "options:save", "shop", "shop:buildings", "shop:upgrades", "shop:special"];
+    public static readonly string[] PanelNames = ["options", "options:save", "shop", "shop:buildings", "shop:upgrades", "shop:special", "leaderboard", "achievements"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {

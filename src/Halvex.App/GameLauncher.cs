@@ -6,6 +6,7 @@ using Halvex.Engine.Raylib;
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
 using Halvex.Localization;
+using Halvex.Scenes;
 using Halvex.Shop;
 
 namespace Halvex.App;
@@ -118,6 +119,10 @@ internal static class GameLauncher
                 panel?.Owner.Find(SaveOptionsSection.WindowName)?.SetActive(true);
             }
         }
+        else if (options.OpenPanel is "leaderboard" or "achievements" && loaded.Root.GetComponentInChildren<PlayScreens>(includeInactive: true) is { } play)
+        {
+            ShowPlayScreen(play, options.OpenPanel);
+        }
         else if (options.OpenPanel?.Split(':') is ["shop", .. var list])
         {
             var shop = loaded.Root.GetComponentInChildren<ShopPanel>(includeInactive: true);
@@ -127,6 +132,18 @@ internal static class GameLauncher
         if (options.Demo is { } demo)
         {
             PopupDemo.Show(context, demo);
+        }
+    }
+
+    private static void ShowPlayScreen(PlayScreens play, string name)
+    {
+        if (name == "leaderboard")
+        {
+            play.ShowLeaderboard(GPGSIds.leaderboard_best_score);
+        }
+        else
+        {
+            play.ShowAchievements();
         }
     }
 

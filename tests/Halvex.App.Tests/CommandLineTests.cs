@@ -15,6 +15,7 @@ public class CommandLineTests
         { ["--hash-password"], new LaunchOptions { HashPassword = true } },
         { ["--hold-key", "Space", "--frames", "10"], new LaunchOptions { HeldKey = Halvex.Engine.Input.Key.Space, Frames = 10 } },
         { ["--open", "options"], new LaunchOptions { OpenPanel = "options" } },
+        { ["--open", "achievements"], new LaunchOptions { OpenPanel = "achievements" } },
         { ["--open=shop:special", "--lang", "French"], new LaunchOptions { OpenPanel = "shop:special", Language = "French" } },
         { ["--demo=patch-notes"], new LaunchOptions { Demo = "patch-notes" } },
         { ["--size", "1024x600"], new LaunchOptions { WindowSize = new WindowSize(1024, 600) } },
@@ -50,7 +51,7 @@ public class CommandLineTests
     [InlineData(new[] { "--hold-key", "spacebar" }, "--hold-key needs a key name")]
     [InlineData(new[] { "--hold-key", "3" }, "--hold-key needs a key name")]
     [InlineData(new[] { "--hold-key", "space", "--headless", "--frames", "3" }, "--hold-key needs a window")]
-    [InlineData(new[] { "--open", "shop:bonus" }, "--open needs a panel name: options, options:save, shop, shop:buildings, shop:upgrades, shop:special")]
+    [InlineData(new[] { "--open", "shop:bonus" }, "--open needs a panel name: options, options:save, shop, shop:buildings, shop:upgrades, shop:special, leaderboard, achievements")]
     [InlineData(new[] { "--lang" }, "--lang needs a language")]
     [InlineData(new[] { "--open" }, "--open needs a panel name")]
     [InlineData(new[] { "--demo", "shop" }, "--demo needs a popup name: popup-info, popup-confirm, patch-notes")]
