@@ -35,6 +35,9 @@ public static class DeLog
     /// <summary>The kinds of message that are logged.</summary>
     public static void SetDebugFlags(DeLogFlag flags) => mCurrentDebugFlags = flags;
 
+    /// <summary>Whether a message of this kind and level passes the filters: code that logs every frame builds its text only then.</summary>
+    public static bool IsLogged(DeLogFlag kind, DeLogLevel level) => (mCurrentDebugFlags & kind) != 0 && mCurrentDebugLevel >= level;
+
     public static void Log(string? message, DeLogLevel level = DeLogLevel.BASE, [CallerFilePath] string callerFile = "") =>
         Write(DeLogFlag.INFO, message, level, callerFile);
 
@@ -72,7 +75,7 @@ public static class DeLog
 
     private static void Write(DeLogFlag kind, string? message, DeLogLevel level, string callerFile)
     {
-        if ((mCurrentDebugFlags & kind) == 0 || mCurrentDebugLevel < level)
+        if (!IsLogged(kind, level))
         {
             return;
         }

@@ -30,7 +30,7 @@ public sealed partial class ButtonClick
             timeClick = Math.Clamp(timeClick - dt, 0, TIME_FOR_MULTI_CLICK);
             SetHeatFraction(cap);
             canClick = true;
-            if (!SameInLog(newpourcent, before) && timeClickOverheated > 0)
+            if (HeatLogged && !SameInLog(newpourcent, before) && timeClickOverheated > 0)
             {
                 DeLog.LogWarning("Rechargement " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes restante", DeLogLevel.FULL);
                 LogHeatPercent();
@@ -41,7 +41,7 @@ public sealed partial class ButtonClick
             timeClickOverheated = Math.Clamp(timeClickOverheated + dt, 0, cap);
             timeClick = Math.Clamp(timeClick + dt, 0, TIME_FOR_MULTI_CLICK);
             SetHeatFraction(cap);
-            if (!SameInLog(newpourcent, before))
+            if (HeatLogged && !SameInLog(newpourcent, before))
             {
                 DeLog.LogWarning("Tu click depuis " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes", DeLogLevel.FULL);
                 LogHeatPercent();
@@ -123,6 +123,9 @@ public sealed partial class ButtonClick
             smokeParticleSystem.Rate = newpourcent >= SmokeFrom ? Math.Clamp((newpourcent - SmokeFrom) / (1 - SmokeFrom), 0, 1) * SmokeMaxRate : 0;
         }
     }
+
+    // The heat lines are the most detailed warnings, due nearly every frame while mining or cooling down.
+    private static bool HeatLogged => DeLog.IsLogged(DeLogFlag.WARNING, DeLogLevel.FULL);
 
     /// <summary>Whether two heat fractions read the same with the log's two decimals; compared without making strings every frame.</summary>
     private static bool SameInLog(float a, float b)
