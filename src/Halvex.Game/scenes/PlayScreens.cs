@@ -21,6 +21,7 @@ public sealed class PlayScreens : Component
 
     private SceneObject leaderboard = null!;
     private SceneObject achievements = null!;
+    private RectTransform leaderboardPanel = null!;
     private Label[] scoreLines = [];
     private Label[] achievementLines = [];
     private UiCanvas? canvas;
@@ -32,6 +33,7 @@ public sealed class PlayScreens : Component
     protected override void Awake()
     {
         leaderboard = BuildScreen("Leaderboard", "PLAY_LEADERBOARD_TITLE", ShownScores, out scoreLines);
+        leaderboardPanel = leaderboard.Find("Panel")!.GetComponent<RectTransform>()!;
         achievements = BuildScreen("Achievements", "PLAY_ACHIEVEMENTS_TITLE", service.Achievements.Count, out achievementLines);
     }
 
@@ -66,6 +68,15 @@ public sealed class PlayScreens : Component
                 : i == 0 ? texts.GetValue("PLAY_NO_SCORE") : string.Empty;
         }
 
+        // The panel holds the lines written, not ten empty ones after a single score.
+        var shown = Math.Clamp(scores.Count, 1, scoreLines.Length);
+        for (var i = 0; i < scoreLines.Length; i++)
+        {
+            scoreLines[i].Owner.SetActive(i < shown);
+        }
+
+        leaderboardPanel.SizeDelta = new Vector2(PanelWidth, PanelHeight(shown));
+
         achievements.SetActive(false);
         leaderboard.SetActive(true);
     }
@@ -99,13 +110,15 @@ public sealed class PlayScreens : Component
         }
     }
 
+    private static float PanelHeight(int lines) => 120 + (lines * 32);
+
     private SceneObject BuildScreen(string name, string titleKey, int lines, out Label[] lineLabels)
     {
         var backdrop = UiFactory.Backdrop(Owner, name);
         backdrop.Transform.Fill();
         var panel = UiFactory.Panel(backdrop.Owner, "Panel");
         // Wide enough for an achievement's name, description and progress on one line in either language.
-        panel.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, 120 + (lines * 32)));
+        panel.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, PanelHeight(lines)));
         var title = UiFactory.Label(panel.Owner, "Title", string.Empty, UiTheme.TextTitle).Localize(texts, titleKey);
         title.Bold = true;
         title.Transform.TopStrip(40, 16, 24, 24);

@@ -92,6 +92,7 @@ public sealed class GameSceneTests : IDisposable
         Click("Canvas/Header/Play/Connected/Leaderboard");
         Assert.True(host.Scene.Find("Canvas/PlayScreens/Leaderboard")!.ActiveInHierarchy);
         Assert.StartsWith("1.  ", Get<Label>("Canvas/PlayScreens/Leaderboard/Panel/Lines/Line0").Text, StringComparison.Ordinal);
+        Assert.False(host.Scene.Find("Canvas/PlayScreens/Leaderboard/Panel/Lines/Line1")!.ActiveSelf, "empty score lines are kept");
 
         host.PressKey(Key.Escape);
         Assert.False(host.Scene.Find("Canvas/PlayScreens/Leaderboard")!.ActiveInHierarchy);

@@ -22,7 +22,7 @@ public sealed class GameScreenFitTests
 
     private static readonly Vector2[] Sizes = [new(1024, 600), new(1280, 720), new(1920, 1080), new(3840, 2160)];
     private static readonly string[] Languages = ["English", "French"];
-    private static readonly string[] Views = ["shop:buildings", "shop:upgrades", "shop:special", "options", "popup-info", "popup-confirm", "patch-notes", "achievements"];
+    private static readonly string[] Views = ["shop:buildings", "shop:upgrades", "shop:special", "options", "popup-info", "popup-confirm", "patch-notes", "achievements", "leaderboard"];
 
     public static TheoryData<float, float, string, string> Cases()
     {
@@ -98,6 +98,9 @@ public sealed class GameScreenFitTests
                 break;
             case ["patch-notes"]:
                 PopUpManager.Instance(host.Context)!.ShowPatchNotePopup(session.Content.PatchNotes[^1]);
+                break;
+            case ["leaderboard"]:
+                root.GetComponentInChildren<PlayScreens>(includeInactive: true)!.ShowLeaderboard(GPGSIds.leaderboard_best_score);
                 break;
             case ["achievements"]:
                 root.GetComponentInChildren<PlayScreens>(includeInactive: true)!.ShowAchievements();
