@@ -69,6 +69,12 @@ public class ConvertTests
         Assert.False(Halvex.Autre.Convert.TryFormatMoney(amount, param, new char[expected.Length - 1], out _));
     }
 
+    [Fact]
+    public void A_large_negative_amount_is_written_whole()
+    {
+        Assert.Equal("-1" + new string('0', 60) + ".00", Halvex.Autre.Convert.ConvertMoney(BigDouble.Parse("-1e60"), false, false, false));
+    }
+
     [Theory]
     [InlineData(0, "0s")]
     [InlineData(3600, "1h")]

@@ -34,9 +34,16 @@ public static class Convert
     /// </summary>
     public static string ConvertMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber)
     {
-        Span<char> text = stackalloc char[MaxMoneyLength];
-        TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, text, out var written);
-        return new string(text[..written]);
+        Span<char> text = stackalloc char[64];
+        if (TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, text, out var written))
+        {
+            return new string(text[..written]);
+        }
+
+        // Negative amounts never scale: past about -1e58 their text is longer than 64 characters.
+        var large = new char[MaxMoneyLength];
+        TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, large, out written);
+        return new string(large, 0, written);
     }
 
     /// <summary>Writes the text of <see cref="ConvertMoney(BigDouble, ConvertParam)"/> without allocating; false when too short.</summary>
