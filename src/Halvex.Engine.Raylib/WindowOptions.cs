@@ -8,11 +8,14 @@ public sealed record WindowOptions
     /// <summary>The display rate frames are held to unless the game asks for uncapped frames.</summary>
     public const int FramesPerSecond = 60;
 
-    /// <summary>The smallest window the player can shrink it to; the layouts are checked down to it.</summary>
-    public const int MinWidth = 640;
+    /// <summary>
+    /// The smallest window the player can shrink it to: three quarters of the reference size, where the smallest
+    /// type is still 10 pixels tall. The layouts are checked down to it.
+    /// </summary>
+    public const int MinWidth = 960;
 
     /// <summary>The smallest window height the player can shrink it to.</summary>
-    public const int MinHeight = 360;
+    public const int MinHeight = 540;
 
     /// <summary>The reference size the game's layouts are drawn for.</summary>
     public const int DefaultWidth = 1280;

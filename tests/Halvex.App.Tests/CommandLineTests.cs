@@ -20,7 +20,7 @@ public class CommandLineTests
         { ["--demo=patch-notes"], new LaunchOptions { Demo = "patch-notes" } },
         { ["--size", "1024x600"], new LaunchOptions { WindowSize = new WindowSize(1024, 600) } },
         { ["--size=3840X2160", "--headless", "--frames", "2"], new LaunchOptions { WindowSize = new WindowSize(3840, 2160), Headless = true, Frames = 2 } },
-        { ["--size", "640x360"], new LaunchOptions { WindowSize = new WindowSize(640, 360) } },
+        { ["--size", "960x540"], new LaunchOptions { WindowSize = new WindowSize(960, 540) } },
     };
 
     [Theory]
@@ -55,14 +55,15 @@ public class CommandLineTests
     [InlineData(new[] { "--lang" }, "--lang needs a language")]
     [InlineData(new[] { "--open" }, "--open needs a panel name")]
     [InlineData(new[] { "--demo", "shop" }, "--demo needs a popup name: popup-info, popup-confirm, patch-notes")]
-    [InlineData(new[] { "--size" }, "--size needs WIDTHxHEIGHT between 640x360 and 7680x4320")]
+    [InlineData(new[] { "--size" }, "--size needs WIDTHxHEIGHT between 960x540 and 7680x4320")]
     [InlineData(new[] { "--size", "1024" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "1024x600x2" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "1024*600" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "-1024x600" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", " 1024x600" }, "--size needs WIDTHxHEIGHT")]
-    [InlineData(new[] { "--size", "639x360" }, "--size needs WIDTHxHEIGHT")]
-    [InlineData(new[] { "--size", "1280x359" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "640x360" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "959x540" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "1280x539" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "7681x4320" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "99999999999x600" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]

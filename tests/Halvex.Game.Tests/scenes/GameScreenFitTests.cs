@@ -11,7 +11,7 @@ using Halvex.Shop;
 namespace Halvex.Game.Tests.Scenes;
 
 /// <summary>
-/// The game screen from the smallest common window to 4K, in both languages, with each panel and popup open:
+/// The game screen from the smallest window the player can make to 4K, in both languages, with each panel and popup open:
 /// every text lies inside the surface it is drawn on and fits its own box. The headless font is a little wider
 /// than the window's, so what fits here fits there.
 /// </summary>
@@ -20,7 +20,7 @@ public sealed class GameScreenFitTests
     // Below this many window pixels a line of the game's font is no longer read at a glance.
     private const float SmallestReadable = 10f;
 
-    private static readonly Vector2[] Sizes = [new(1024, 600), new(1280, 720), new(1920, 1080), new(3840, 2160)];
+    private static readonly Vector2[] Sizes = [new(960, 540), new(1024, 600), new(1280, 720), new(1920, 1080), new(3840, 2160)];
     private static readonly string[] Languages = ["English", "French"];
     private static readonly string[] Views = ["shop:buildings", "shop:upgrades", "shop:special", "options", "popup-info", "popup-confirm", "patch-notes", "achievements", "leaderboard"];
 

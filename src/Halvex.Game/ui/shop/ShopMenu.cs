@@ -113,7 +113,7 @@ public static class ShopMenu
         label.FontSize = UiTheme.TextSmall;
         label.Between(2, 2, 48, 18);
         label.Owner.AddComponent(new LocalizationText(texts, "MENU_SHOP", label));
-        var key = UiFactory.Label(button.Owner, "Key", "1", 13, UiTheme.MutedText, TextAlign.Right);
+        var key = UiFactory.Label(button.Owner, "Key", "1", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         key.TopRight(4, 2, 18, 16);
         return button;
     }
