@@ -74,6 +74,25 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void A_window_opened_with_a_size_shows_the_game_screen_scaled_to_it()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var shot = temp.File("small.png");
+
+        StartANewGame(temp.File("data"));
+        var run = HalvexProcess.Run("--size", "1024x600", "--open", "shop:special", "--frames", "120", "--screenshot", shot, "--data-dir", temp.File("data"));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        using var image = ScreenshotImage.Load(shot);
+        Assert.Equal((1024, 600), (image.Width, image.Height));
+
+        // Four fifths of the reference layout: the chosen tab that sits at (800, 130) in 1280×720.
+        Assert.True(ScreenshotImage.IsNear(image.PixelAt(640, 104), [0x2F, 0x6F, 0xB8], 12), "the special tab is not where the scaled layout puts it");
+        Assert.False(ScreenshotImage.IsNear(image.PixelAt(800, 130), [0x2F, 0x6F, 0xB8], 12), "the layout was not scaled to the window");
+    }
+
+    [SkippableFact]
     public void SIGTERM_quits_through_the_normal_path_with_exit_code_0()
     {
         DisplayRequirement.Require();
