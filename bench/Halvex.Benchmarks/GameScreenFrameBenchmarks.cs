@@ -13,7 +13,7 @@ namespace Halvex.Benchmarks;
 [MemoryDiagnoser]
 public class GameScreenFrameBenchmarks
 {
-    // Fifty seconds of frames at 60 frames a second, after the two of warm-up below: short of the first autosave.
+    // Fifty seconds of frames at 60 frames a second after two seconds of warm-up: short of the first autosave.
     private const int FramesPerIteration = 3000;
     private const int WarmUpFrames = 120;
 
