@@ -149,7 +149,7 @@ public sealed class GameScreenFitTests
         }
     }
 
-    // The nearest drawn surface behind a text (a panel, a button) or the list it scrolls in.
+    // The nearest drawn surface behind a text (a panel, a button, a row's background) or the list it scrolls in.
     private static (UiWidget Surface, bool Scrolls)? SurfaceOf(SceneObject obj)
     {
         for (var o = obj.Parent; o is not null; o = o.Parent)
@@ -159,14 +159,24 @@ public sealed class GameScreenFitTests
                 return (list, true);
             }
 
-            if (o.GetComponent<Image>() is { Color.A: > 0, Sprite: null, SpriteName: null } image)
+            if (Drawn(o) is { } image)
             {
                 return (image, false);
+            }
+
+            // A background drawn by a child that fills the object, as a shop row has.
+            var rect = o.GetComponent<RectTransform>()?.Rect;
+            if (o.Children.Select(Drawn).FirstOrDefault(b => b is not null && b.Rect == rect) is { } background)
+            {
+                return (background, false);
             }
         }
 
         return null;
     }
+
+    private static Image? Drawn(SceneObject obj) =>
+        obj.GetComponent<Image>() is { Color.A: > 0, Sprite: null, SpriteName: null } image ? image : null;
 
     private static bool Inside(RectF inner, RectF outer, bool sidesOnly) =>
         inner.X >= outer.X - 0.5f && inner.Right <= outer.Right + 0.5f &&
