@@ -1,10 +1,8 @@
 using Halvex.Buildings;
-using Halvex.Engine.Routines;
 using Halvex.ExtensionClass;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
-using Halvex.Shop;
 using Halvex.SO;
 
 namespace Halvex;
@@ -14,7 +12,7 @@ namespace Halvex;
 /// again while held) and its next improvement step. Purchases test the critical strikes, each of which pays
 /// its prestige money when it passes.
 /// </summary>
-public sealed class BuildingListItemView : ListRow<Building>
+public sealed class BuildingListItemView : ShopItemView<Building>
 {
     public required RichTextLabel TitleText;
     public required RichTextLabel DescriptionText;
@@ -25,17 +23,14 @@ public sealed class BuildingListItemView : ListRow<Building>
     public string IconName = "Dollars";
     public int IconIndex;
     public required Image Logo;
-    public required Button buyButton;
     public required Button buyUpgradeButton;
     public required BigDoubleSO moneyPlayer;
     public required BigDoubleSO moneySpePlayer;
     public required BigDoubleSO rendement;
     public required LocalizationSystem traduction;
-    public required FloatValueSO buyfrequence;
     public required ButtonColorSO colorCanBuy;
     public required ButtonColorSO colorCanBuyUpgrade;
     public required ButtonColorSO colorCantBuy;
-    public required ShopSounds sounds;
     public required IntValueSO multiplicatorBuy;
     public required BigDoubleSO cryptoValue;
     public required BigDoubleSO bonusReduction;
@@ -52,10 +47,6 @@ public sealed class BuildingListItemView : ListRow<Building>
     public bool canBuyUpgrade;
     public BigDouble currentPrice;
     public BigDouble currentUpgradePrice;
-    public bool isclick;
-    public bool canSmooth = true;
-
-    private Routine? repeat;
     private bool textsDirty = true;
 
     /// <summary>Shows a (new) building: its prices, buttons and texts.</summary>
@@ -138,7 +129,7 @@ public sealed class BuildingListItemView : ListRow<Building>
     public void UpdatePriceAfterBonusUpdate(BigDouble bonus) => UpdatePrice(multiplicatorBuy.Value);
 
     /// <summary>Buys <see cref="multiplicatorBuy"/> units when the money covers them; otherwise the refusal sound.</summary>
-    public void Buy()
+    public override void Buy()
     {
         if (Model is null || !canBuy)
         {
@@ -203,37 +194,16 @@ public sealed class BuildingListItemView : ListRow<Building>
         achatBatimentevent.Invoke();
     }
 
-    public void PlaySound(int i) => sounds.PlaySound(Context.Audio, i);
-
-    /// <summary>Pointer pressed on the buy button: one purchase now, more while it stays held.</summary>
-    public void Down()
-    {
-        Buy();
-        isclick = true;
-        StopRoutine(repeat);
-        repeat = StartRoutine(BuyRepeat.Routine(() => isclick, () => buyfrequence.Value, Buy, () => Context.Time.DeltaTime));
-    }
-
-    public void Up() => isclick = false;
-
     protected override void Start()
     {
+        base.Start();
         traduction.onValueChange += OnLanguage;
         moneyPlayer.onValueChange += UpdateUI;
         multiplicatorBuy.onValueChange += UpdatePrice;
         bonusReduction.onValueChange += UpdatePriceAfterBonusUpdate;
         cryptoValue.onValueChange += OnCryptoValue;
         buyUpgradeButton.Clicked += BuyUpgrade;
-        buyButton.PointerDown += Down;
-        buyButton.PointerUp += Up;
-        buyButton.PointerExited += Up;
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        isclick = false;
     }
 
     protected override void OnDestroy()

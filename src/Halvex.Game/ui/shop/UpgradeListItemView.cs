@@ -4,7 +4,6 @@ using Halvex.Engine.Routines;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
-using Halvex.Shop;
 using Halvex.SO;
 using Halvex.Upgrades;
 
@@ -14,7 +13,7 @@ namespace Halvex;
 /// One upgrade of the shop: its price, its effect so far, a progress bar of its levels, and a lock panel
 /// until enough upgrades were bought. Held, the buy button buys level after level.
 /// </summary>
-public sealed class UpgradeListItemView : ListRow<Upgrade>
+public sealed class UpgradeListItemView : ShopItemView<Upgrade>
 {
     public const string MONEY_REMAINING = "MONEY_REMAINING";
 
@@ -29,7 +28,6 @@ public sealed class UpgradeListItemView : ListRow<Upgrade>
     public required RichTextLabel nbrLockText;
     public required Image Logo;
     public required Slider avancement;
-    public required Button buyButton;
     public required UiWidget panelLock;
 
     /// <summary>Shown where the buy button was once the highest level is reached.</summary>
@@ -38,19 +36,13 @@ public sealed class UpgradeListItemView : ListRow<Upgrade>
     public required BigDoubleSO moneySpePlayer;
     public required LocalizationSystem traduction;
     public required IntValueSO nbrAmelioration;
-    public required FloatValueSO buyfrequence;
     public required ButtonColorSO colorCanBuy;
     public required ButtonColorSO colorCantBuy;
     public string spriteMoney = "Dollars";
     public required Halvex.Autre.ConvertParam convertParam;
-    public required ShopSounds sounds;
 
     public bool canBuy;
     public BigDouble currentPrice;
-    public bool isclick;
-    public bool canSmooth = true;
-
-    private Routine? repeat;
     private Routine? progress;
     private bool textsDirty = true;
 
@@ -136,7 +128,7 @@ public sealed class UpgradeListItemView : ListRow<Upgrade>
     }
 
     /// <summary>Buys the next level: pays (the money never goes below 0), earns the premium reward, applies the level.</summary>
-    public void Buy()
+    public override void Buy()
     {
         if (Model is null || !canBuy || !Model.CanBuy(moneyPlayer.Value, nbrAmelioration.Value))
         {
@@ -180,34 +172,13 @@ public sealed class UpgradeListItemView : ListRow<Upgrade>
         UpdateUI(moneyPlayer.Value);
     }
 
-    public void PlaySound(int i) => sounds.PlaySound(Context.Audio, i);
-
-    /// <summary>Pointer pressed on the buy button: one purchase now, more while it stays held.</summary>
-    public void Down()
-    {
-        Buy();
-        isclick = true;
-        StopRoutine(repeat);
-        repeat = StartRoutine(BuyRepeat.Routine(() => isclick, () => buyfrequence.Value, Buy, () => Context.Time.DeltaTime));
-    }
-
-    public void Up() => isclick = false;
-
     protected override void Start()
     {
+        base.Start();
         traduction.onValueChange += OnLanguage;
         moneyPlayer.onValueChange += UpdateUI;
         nbrAmelioration.onValueChange += UpdateNbrRestant;
-        buyButton.PointerDown += Down;
-        buyButton.PointerUp += Up;
-        buyButton.PointerExited += Up;
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        isclick = false;
     }
 
     protected override void OnDestroy()

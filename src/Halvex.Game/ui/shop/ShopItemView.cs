@@ -1,0 +1,53 @@
+using Halvex.Engine.Routines;
+using Halvex.Engine.Ui;
+using Halvex.Shop;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// What every row of the shop does with its buy button: one purchase at the press, more while it stays
+/// held (every <see cref="buyfrequence"/> seconds), and the purchase sounds.
+/// </summary>
+public abstract class ShopItemView<TModel> : ListRow<TModel>
+    where TModel : class, IListModel
+{
+    public required Button buyButton;
+    public required FloatValueSO buyfrequence;
+    public required ShopSounds sounds;
+
+    public bool isclick;
+    public bool canSmooth = true;
+
+    private Routine? repeat;
+
+    /// <summary>One purchase of what the row shows, or the refusal sound when it cannot be bought.</summary>
+    public abstract void Buy();
+
+    /// <summary>Plays a purchase sound: 0 = bought, 1 = refused.</summary>
+    public void PlaySound(int i) => sounds.PlaySound(Context.Audio, i);
+
+    /// <summary>Pointer pressed on the buy button: one purchase now, more while it stays held.</summary>
+    public void Down()
+    {
+        Buy();
+        isclick = true;
+        StopRoutine(repeat);
+        repeat = StartRoutine(BuyRepeat.Routine(() => isclick, () => buyfrequence.Value, Buy, () => Context.Time.DeltaTime));
+    }
+
+    public void Up() => isclick = false;
+
+    protected override void Start()
+    {
+        buyButton.PointerDown += Down;
+        buyButton.PointerUp += Up;
+        buyButton.PointerExited += Up;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        isclick = false;
+    }
+}
