@@ -1,5 +1,6 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
+using static Halvex.Scenes.OwnedIcons;
 
 namespace Halvex.Scenes;
 
@@ -9,10 +10,6 @@ namespace Halvex.Scenes;
 /// </summary>
 public static class FarmIcons
 {
-    private static readonly Color Off = Color.Hex("#5A6577");
-    private static readonly Color Body = Color.Hex("#263142");
-    private static readonly Color Light = Color.Hex("#E6EDF3");
-
     private static readonly (string Name, Action<IconPen, Color> Shape, Color Accent)[] Icons =
     [
         ("usb_stick", Stick, Color.Hex("#39FF88")),
@@ -34,18 +31,7 @@ public static class FarmIcons
         ("multiverse_node", Chip, Color.Hex("#39FF88")),
     ];
 
-    /// <summary>The registered names, owned and not owned.</summary>
-    public static IEnumerable<string> Names => Icons.SelectMany(i => new[] { i.Name, i.Name + "_off" });
-
-    public static void Register(SpriteRegistry registry)
-    {
-        ArgumentNullException.ThrowIfNull(registry);
-        foreach (var (name, shape, accent) in Icons)
-        {
-            registry.Register(name, new VectorIcon(pen => shape(pen, accent)));
-            registry.Register(name + "_off", new VectorIcon(pen => shape(pen, Off)));
-        }
-    }
+    public static void Register(SpriteRegistry registry) => OwnedIcons.Register(registry, Icons);
 
     private static void Stick(IconPen pen, Color accent)
     {

@@ -1,5 +1,6 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
+using static Halvex.Scenes.OwnedIcons;
 
 namespace Halvex.Shop;
 
@@ -9,10 +10,6 @@ namespace Halvex.Shop;
 /// </summary>
 public static class UpgradeIcons
 {
-    private static readonly Color Off = Color.Hex("#5A6577");
-    private static readonly Color Body = Color.Hex("#263142");
-    private static readonly Color Light = Color.Hex("#E6EDF3");
-
     private static readonly (string Name, Action<IconPen, Color> Shape, Color Accent)[] Icons =
     [
         ("upgrade_yield", Yield, Color.Hex("#39FF88")),
@@ -22,18 +19,7 @@ public static class UpgradeIcons
         ("upgrade_offline", Offline, Color.Hex("#B07CFF")),
     ];
 
-    /// <summary>The registered names, bought and not bought.</summary>
-    public static IEnumerable<string> Names => Icons.SelectMany(i => new[] { i.Name, i.Name + "_off" });
-
-    public static void Register(SpriteRegistry registry)
-    {
-        ArgumentNullException.ThrowIfNull(registry);
-        foreach (var (name, shape, accent) in Icons)
-        {
-            registry.Register(name, new VectorIcon(pen => shape(pen, accent)));
-            registry.Register(name + "_off", new VectorIcon(pen => shape(pen, Off)));
-        }
-    }
+    public static void Register(SpriteRegistry registry) => Scenes.OwnedIcons.Register(registry, Icons);
 
     private static void Yield(IconPen pen, Color accent)
     {
