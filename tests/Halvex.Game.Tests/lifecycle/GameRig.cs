@@ -11,7 +11,7 @@ namespace Halvex.Game.Tests.Lifecycle;
 /// The game screen over a data folder that outlives one run, so a test can play, quit and start again from
 /// the save. The clock stands still unless the test moves it.
 /// </summary>
-public sealed class GameRig : IDisposable
+internal sealed class GameRig : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
