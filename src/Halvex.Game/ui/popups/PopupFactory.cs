@@ -105,8 +105,7 @@ public static class PopupFactory
         view.Transform.Fill(Margin, Margin + TitleHeight + UiTheme.Grid, Margin, ButtonRowHeight);
         // Keep the lines clear of the scroll bar.
         view.Content!.TopStrip(0, 0, 0, UiTheme.Grid * 3);
-        var text = view.Content.Owner.AddComponent(new RichTextLabel { WordWrap = true });
-        text.Owner.AddComponent(new RichTextHeightFitter());
+        var text = view.Content.Owner.AddComponent(new RichTextLabel { WordWrap = true, FitHeight = true });
         var ui = text.Owner.AddComponent(new PatchNoteUI(localization, text));
         var ok = FrameButton(frame.Window, "Ok", localization, OkKey, 0, accent: true);
         return frame.Window.AddComponent(new PopupPatchNote(localization, backdrop, frame.Title, ok, ui));

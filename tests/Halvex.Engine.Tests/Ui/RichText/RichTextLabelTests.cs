@@ -71,6 +71,33 @@ public sealed class RichTextLabelTests
         Assert.True(ui.RectOf(Path).Contains(icon.Center));
     }
 
+    [Fact]
+    public void A_height_fitted_label_scrolls_as_tall_as_its_wrapped_text_and_never_taller()
+    {
+        ScrollView view = null!;
+        RichTextLabel label = null!;
+        using var ui = new UiHost(canvas =>
+        {
+            view = UiFactory.ScrollView(canvas.Owner, "Notes");
+            view.Transform.Place(Vector2.Zero, new Vector2(40, 40), new Vector2(300, 100));
+            label = view.Content!.Owner.AddComponent(new RichTextLabel
+            {
+                WordWrap = true,
+                FitHeight = true,
+                Text = string.Join(' ', Enumerable.Repeat("mining farm notes", 20)),
+            });
+        });
+        var firstFrame = view.ContentHeight;
+
+        ui.Host.RunFrames(2);
+
+        var textHeight = MathF.Ceiling(label.Layout.Size.Y / label.Scale);
+        Assert.True(label.Layout.Lines.Count > 1);
+        Assert.Equal(textHeight, view.ContentHeight);
+        Assert.Equal(textHeight, label.Rect.Height);
+        Assert.InRange(firstFrame, 0, textHeight);
+    }
+
     private static Vector2 FirstLinkPoint(RichTextLabel label, RectF rect)
     {
         foreach (var item in label.Layout.Items)
