@@ -4,12 +4,10 @@ namespace Halvex.Engine.Raylib.Tests;
 
 public sealed class FontLocatorTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "halvex-fonts-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
     private readonly MemoryLogConsole log = new();
 
-    public FontLocatorTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Settings_override_fontconfig()
@@ -31,7 +29,7 @@ public sealed class FontLocatorTests : IDisposable
     public void An_unusable_setting_is_reported_and_the_system_font_is_used(string configured, bool exists)
     {
         var settings = new MemorySettings();
-        settings.Set(FontLocator.RegularPathSetting, exists ? FontFile(configured) : Path.Combine(folder, configured));
+        settings.Set(FontLocator.RegularPathSetting, exists ? FontFile(configured) : folder.File(configured));
         var system = FontFile("System.ttf");
 
         var files = new FontLocator(settings, log, _ => system).Locate();
@@ -66,7 +64,7 @@ public sealed class FontLocatorTests : IDisposable
 
     private string FontFile(string name)
     {
-        var path = Path.Combine(folder, name);
+        var path = folder.File(name);
         File.WriteAllBytes(path, [0, 1, 0, 0]);
         return path;
     }

@@ -31,32 +31,24 @@ internal static class AuthoredContent
     /// <summary>Loads a copy of the content where <paramref name="change"/> rewrote <paramref name="file"/> (null deletes it).</summary>
     public static GameContent LoadChanged(string file, Func<string, string?> change)
     {
-        var copy = Path.Combine(Path.GetTempPath(), "halvex-content-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(copy);
-        try
+        using var copy = new TempFolder();
+        foreach (var source in Directory.EnumerateFiles(Folder))
         {
-            foreach (var source in Directory.EnumerateFiles(Folder))
-            {
-                File.Copy(source, Path.Combine(copy, Path.GetFileName(source)));
-            }
-
-            var target = Path.Combine(copy, file);
-            var changed = change(File.ReadAllText(target));
-            if (changed is null)
-            {
-                File.Delete(target);
-            }
-            else
-            {
-                Assert.NotEqual(File.ReadAllText(target), changed);
-                File.WriteAllText(target, changed);
-            }
-
-            return Load(copy);
+            File.Copy(source, copy.File(Path.GetFileName(source)));
         }
-        finally
+
+        var target = copy.File(file);
+        var changed = change(File.ReadAllText(target));
+        if (changed is null)
         {
-            Directory.Delete(copy, true);
+            File.Delete(target);
         }
+        else
+        {
+            Assert.NotEqual(File.ReadAllText(target), changed);
+            File.WriteAllText(target, changed);
+        }
+
+        return Load(copy.Path);
     }
 }

@@ -5,7 +5,7 @@ namespace Halvex.Game.Tests.Services;
 
 public sealed class LocalPlayGamesServiceTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "halvex-play-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
     private readonly ManualClock clock = new(new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Utc));
     private readonly MemoryLogConsole log = new();
 
@@ -15,13 +15,11 @@ public sealed class LocalPlayGamesServiceTests : IDisposable
         new(GPGSIds.achievement_terminal_lover, "T", "D", 3),
     ];
 
-    public LocalPlayGamesServiceTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folder.Dispose();
 
     private LocalPlayGamesService Open(bool signIn = true)
     {
-        var service = new LocalPlayGamesService(new StorageFolder(folder), clock, log, Definitions, "Player");
+        var service = new LocalPlayGamesService(new StorageFolder(folder.Path), clock, log, Definitions, "Player");
         if (signIn)
         {
             service.Initialize(PlayGamesClientConfiguration.Default);
@@ -81,12 +79,12 @@ public sealed class LocalPlayGamesServiceTests : IDisposable
     [Fact]
     public void An_unreadable_file_is_set_aside_and_the_records_start_empty()
     {
-        File.WriteAllText(Path.Combine(folder, LocalPlayGamesService.FileName), "{ not json");
+        File.WriteAllText(folder.File(LocalPlayGamesService.FileName), "{ not json");
 
         var service = Open();
 
         Assert.Equal(0, service.BestScore(GPGSIds.leaderboard_best_score));
-        Assert.Equal("{ not json", File.ReadAllText(Path.Combine(folder, LocalPlayGamesService.FileName + ".bad")));
+        Assert.Equal("{ not json", File.ReadAllText(folder.File(LocalPlayGamesService.FileName + ".bad")));
         Assert.Contains(log.MessagesOf(LogLevel.Warning), m => m.Contains("unreadable", StringComparison.Ordinal));
     }
 }

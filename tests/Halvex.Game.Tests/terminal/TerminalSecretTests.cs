@@ -13,28 +13,28 @@ public sealed class TerminalSecretTests : IDisposable
     private const string RightPassword = "Corail-Vif-8841";
     private const string WrongPassword = "Ardoise-Molle-1207";
 
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("halvex-terminal-secret-").FullName;
+    private readonly TempFolder dataFolder = new();
     private readonly StringWriter consoleCopy = new();
 
     public void Dispose()
     {
         consoleCopy.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
+        dataFolder.Dispose();
     }
 
     [Fact]
     public void Neither_the_right_nor_a_wrong_password_reaches_the_log_the_echo_or_the_data_folder()
     {
         File.WriteAllText(
-            Path.Combine(dataDirectory, JsonSettings.FileName),
+            dataFolder.File(JsonSettings.FileName),
             $$"""{ "{{TerminalWindow.PasswordSettingKey}}": "{{PasswordHash.Create(RightPassword, iterations: 1_000)}}" }""");
-        var fileLog = new FileLogConsole(dataDirectory, console: consoleCopy);
+        var fileLog = new FileLogConsole(dataFolder.Path, console: consoleCopy);
         TerminalView view;
         using (var host = new HeadlessHost(new HeadlessHostOptions
         {
-            DataDirectory = dataDirectory,
+            DataDirectory = dataFolder.Path,
             Log = fileLog,
-            Settings = new JsonSettings(dataDirectory, fileLog),
+            Settings = new JsonSettings(dataFolder.Path, fileLog),
         }))
         {
             view = TerminalOnScene(host);
@@ -51,7 +51,7 @@ public sealed class TerminalSecretTests : IDisposable
         fileLog.Dispose();
         Assert.Equal(["$ auth", "Mot de passe incorrect", "$ auth", "Félicitation vous avez accès au commande admin"], view.terminal.log);
         var everything = new StringBuilder(view.LogText).Append(consoleCopy);
-        foreach (var file in Directory.EnumerateFiles(dataDirectory, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(dataFolder.Path, "*", SearchOption.AllDirectories))
         {
             everything.Append(File.ReadAllText(file));
         }
@@ -78,9 +78,9 @@ public sealed class TerminalSecretTests : IDisposable
     [MemberData(nameof(SecretLines))]
     public void An_auth_line_is_echoed_as_auth_alone_however_it_is_typed(string typed, string answer)
     {
-        var fileLog = new FileLogConsole(dataDirectory, console: consoleCopy);
+        var fileLog = new FileLogConsole(dataFolder.Path, console: consoleCopy);
         TerminalView view;
-        using (var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory, Log = fileLog }))
+        using (var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataFolder.Path, Log = fileLog }))
         {
             view = TerminalOnScene(host);
             TypeCommand(host, view, typed);
@@ -92,7 +92,7 @@ public sealed class TerminalSecretTests : IDisposable
         fileLog.Dispose();
         Assert.Equal(["$ auth", answer], view.terminal.log);
         var everything = new StringBuilder(view.LogText).Append(consoleCopy);
-        foreach (var file in Directory.EnumerateFiles(dataDirectory, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(dataFolder.Path, "*", SearchOption.AllDirectories))
         {
             everything.Append(File.ReadAllText(file));
         }
@@ -112,7 +112,7 @@ public sealed class TerminalSecretTests : IDisposable
     [InlineData("echo Sel", "echo Sel")]
     public void The_input_shows_bullets_after_auth_while_the_player_types(string typed, string shown)
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory });
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataFolder.Path });
         var input = TerminalOnScene(host).inputField!;
 
         host.Click(input.Rect.Center);
@@ -126,7 +126,7 @@ public sealed class TerminalSecretTests : IDisposable
     [Fact]
     public void Copying_or_cutting_a_typed_auth_line_keeps_the_password_off_the_clipboard()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory });
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataFolder.Path });
         var input = TerminalOnScene(host).inputField!;
         host.Platform.Clipboard = "avant";
 
@@ -148,7 +148,7 @@ public sealed class TerminalSecretTests : IDisposable
     [Fact]
     public void Without_the_setting_the_right_password_is_refused()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory });
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataFolder.Path });
         var view = TerminalOnScene(host);
 
         TypeCommand(host, view, $"auth {RightPassword}");

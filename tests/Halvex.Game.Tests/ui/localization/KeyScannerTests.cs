@@ -4,16 +4,14 @@ namespace Halvex.Game.Tests.ui.localization;
 
 public sealed class KeyScannerTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "halvex-keys-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new();
 
-    public KeyScannerTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_code_scan_follows_every_way_a_key_reaches_the_api()
     {
-        File.WriteAllText(Path.Combine(folder, "Sample.cs"), """
+        File.WriteAllText(folder.File("Sample.cs"), """
             class Sample
             {
                 void Show(LocalizationSystem l, bool b)
@@ -31,7 +29,7 @@ public sealed class KeyScannerTests : IDisposable
             }
             """);
 
-        var keys = new CodeKeyScanner(typeof(LocalizationSystem).Assembly).Scan(folder).Select(k => k.Key).Order();
+        var keys = new CodeKeyScanner(typeof(LocalizationSystem).Assembly).Scan(folder.Path).Select(k => k.Key).Order();
 
         Assert.Equal(["CONDITIONAL_ACCESS", "English", "FORMAT", "NAMED", "PLAIN", "WHEN_FALSE", "WHEN_TRUE"], keys);
     }
@@ -39,14 +37,14 @@ public sealed class KeyScannerTests : IDisposable
     [Fact]
     public void The_content_scan_reads_titles_descriptions_and_key_members_at_any_depth()
     {
-        File.WriteAllText(Path.Combine(folder, "buildings.json"), """
+        File.WriteAllText(folder.File("buildings.json"), """
             {"buildings": [{"title": "B_NAME", "description": "B_DESC", "rendementValue": 1,
               "extra": {"buttonKey": "BTN", "name": "money", "titleKey": ""}}]}
             """);
-        Directory.CreateDirectory(Path.Combine(folder, "Traduction"));
-        File.WriteAllText(Path.Combine(folder, "Traduction", "Halvex_English.json"), """{"items":[{"key":"[X]","value":"x"}]}""");
+        Directory.CreateDirectory(folder.File("Traduction"));
+        File.WriteAllText(Path.Combine(folder.Path, "Traduction", "Halvex_English.json"), """{"items":[{"key":"[X]","value":"x"}]}""");
 
-        var keys = ContentKeyScanner.Scan(folder).Select(k => k.Key).Order();
+        var keys = ContentKeyScanner.Scan(folder.Path).Select(k => k.Key).Order();
 
         Assert.Equal(["B_DESC", "B_NAME", "BTN"], keys);
     }
