@@ -25,12 +25,7 @@ public sealed class BuildingListManager : Component, IRaz, IStart
     public int CurrentNbBuild => currentNbBuild;
 
     /// <summary>A new game: the first building at level 0, shown, listening for its first unit.</summary>
-    public void Init()
-    {
-        var building = new Building(ListValue.Value[0], 0, AddNewBuilding);
-        buildingControler.Add(building);
-        ListValuePlayer.Value.Add(building);
-    }
+    public void Init() => Offer(0);
 
     /// <summary>Makes the next definition available, when one is left.</summary>
     public void AddNewBuilding()
@@ -41,9 +36,7 @@ public sealed class BuildingListManager : Component, IRaz, IStart
         }
 
         currentNbBuild++;
-        var building = new Building(ListValue.Value[currentNbBuild], 0, AddNewBuilding);
-        buildingControler.Add(building);
-        ListValuePlayer.Value.Add(building);
+        Offer(currentNbBuild);
     }
 
     /// <summary>The prestige reset: the list starts again from the first building (the records were emptied before).</summary>
@@ -103,5 +96,13 @@ public sealed class BuildingListManager : Component, IRaz, IStart
             Context.Log.Warning("Ajout d'un nouveau batiment");
             AddNewBuilding();
         }
+    }
+
+    /// <summary>A record at level 0 of the definition at <paramref name="index"/>, shown and kept, listening for its first unit.</summary>
+    private void Offer(int index)
+    {
+        var building = new Building(ListValue.Value[index], 0, AddNewBuilding);
+        buildingControler.Add(building);
+        ListValuePlayer.Value.Add(building);
     }
 }
