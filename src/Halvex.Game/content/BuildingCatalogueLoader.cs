@@ -52,8 +52,8 @@ public static class BuildingCatalogueLoader
         {
             Title = entry.String("title"),
             Description = entry.String("description"),
-            Logo = Icon(entry, "logo", iconExists),
-            LogoDisabled = Icon(entry, "logoDisabled", iconExists),
+            Logo = entry.Icon("logo", iconExists),
+            LogoDisabled = entry.Icon("logoDisabled", iconExists),
             RendementValue = rendement,
             PourcentageValue = (float)growth,
             MoneySpeGagne = entry.Double("moneySpeGagne", 0),
@@ -61,12 +61,6 @@ public static class BuildingCatalogueLoader
             BasePrice = basePrice,
             Upgrades = ReadUpgrades(entry),
         };
-    }
-
-    private static string Icon(ContentEntry entry, string field, Func<string, bool> iconExists)
-    {
-        var name = entry.String(field);
-        return iconExists(name) ? name : throw entry.Error(field, $"names the unknown icon \"{name}\"");
     }
 
     private static BuildingUpgrade[] ReadUpgrades(ContentEntry building)

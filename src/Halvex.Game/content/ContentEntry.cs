@@ -41,6 +41,24 @@ public sealed class ContentEntry
 
     public string String(string field, string fallback) => Has(field) ? String(field) : fallback;
 
+    /// <summary>A text naming a member of <typeparamref name="T"/>, exactly as written; a number is refused.</summary>
+    public T Enum<T>(string field)
+        where T : struct, Enum
+    {
+        var text = String(field);
+        return System.Enum.TryParse<T>(text, ignoreCase: false, out var value) && System.Enum.IsDefined(value) && !int.TryParse(text, out _)
+            ? value
+            : throw Error(field, $"\"{text}\" is not one of {string.Join(", ", System.Enum.GetNames<T>())}");
+    }
+
+    /// <summary>A text naming an icon; an icon <paramref name="iconExists"/> does not know is an authoring error.</summary>
+    public string Icon(string field, Func<string, bool> iconExists)
+    {
+        ArgumentNullException.ThrowIfNull(iconExists);
+        var name = String(field);
+        return iconExists(name) ? name : throw Error(field, $"names the unknown icon \"{name}\"");
+    }
+
     public double Double(string field)
     {
         var value = Required(field, JsonValueKind.Number, "a number");

@@ -23,13 +23,7 @@ public static class PatchNoteLoader
             var list = new List<PatchNote>(groups.Count);
             foreach (var group in groups)
             {
-                var type = group.String("type");
-                if (!Enum.TryParse<PatchNoteCategory>(type, ignoreCase: false, out var category) || !Enum.IsDefined(category))
-                {
-                    throw group.Error("type", $"must be one of {string.Join(", ", Enum.GetNames<PatchNoteCategory>())}, found \"{type}\"");
-                }
-
-                list.Add(new PatchNote(category, group.Strings("listeNews")));
+                list.Add(new PatchNote(group.Enum<PatchNoteCategory>("type"), group.Strings("listeNews")));
             }
 
             notes.Add(new PatchNoteSO(titleMaj, list));

@@ -53,15 +53,15 @@ public static class UpgradeCatalogueLoader
             Id = entry.Int("id", index),
             Title = entry.String("title"),
             Description = entry.String("description"),
-            Logo = Icon(entry, "logo", iconExists),
-            LogoDisabled = Icon(entry, "logoDisabled", iconExists),
+            Logo = entry.Icon("logo", iconExists),
+            LogoDisabled = entry.Icon("logoDisabled", iconExists),
             ValueElement = Target(entry, states),
             Value = entry.Double("value"),
-            Type = Enum<TypeUpgrade>(entry, "type"),
-            unitValue = entry.Has("unitValue") ? Enum<UnitValue>(entry, "unitValue") : UnitValue.Dollars,
+            Type = entry.Enum<TypeUpgrade>("type"),
+            unitValue = entry.Has("unitValue") ? entry.Enum<UnitValue>("unitValue") : UnitValue.Dollars,
             QuantityForUnlock = quantity,
             MoneySpeGagne = entry.Double("moneySpeGagne", 0),
-            FormulePrix = entry.Has("formulePrix") ? Enum<Formule>(entry, "formulePrix") : Formule.One,
+            FormulePrix = entry.Has("formulePrix") ? entry.Enum<Formule>("formulePrix") : Formule.One,
             BasePrice = entry.Big("basePrice", BigDouble.Zero),
             PourcentageValue = (float)entry.Double("pourcentageAugmentation", 0),
         };
@@ -100,20 +100,5 @@ public static class UpgradeCatalogueLoader
             null => throw entry.Error("target", $"names the unknown state object \"{name}\""),
             _ => throw entry.Error("target", $"\"{name}\" is not a BigDouble state object"),
         };
-    }
-
-    private static T Enum<T>(ContentEntry entry, string field)
-        where T : struct, Enum
-    {
-        var text = entry.String(field);
-        return System.Enum.TryParse<T>(text, ignoreCase: false, out var value) && System.Enum.IsDefined(value) && !int.TryParse(text, out _)
-            ? value
-            : throw entry.Error(field, $"\"{text}\" is not one of {string.Join(", ", System.Enum.GetNames<T>())}");
-    }
-
-    private static string Icon(ContentEntry entry, string field, Func<string, bool> iconExists)
-    {
-        var name = entry.String(field);
-        return iconExists(name) ? name : throw entry.Error(field, $"names the unknown icon \"{name}\"");
     }
 }

@@ -106,6 +106,7 @@ public class PatchNoteTests
 
     [Theory]
     [InlineData("""{"patchNotes":[{"titleMaj":"1.0","newList":[{"type":"Cosmetic","listeNews":["A"]}]}]}""", "type")]
+    [InlineData("""{"patchNotes":[{"titleMaj":"1.0","newList":[{"type":"1","listeNews":["A"]}]}]}""", "type")]
     [InlineData("""{"patchNotes":[{"titleMaj":"1.0","newList":[]},{"titleMaj":"1.0","newList":[]}]}""", "titleMaj")]
     [InlineData("""{"patchNotes":[{"titleMaj":"1.0","newList":[{"type":"UI","listeNews":[""]}]}]}""", "listeNews")]
     [InlineData("""{"patchNotes":[{"newList":[]}]}""", "titleMaj")]
