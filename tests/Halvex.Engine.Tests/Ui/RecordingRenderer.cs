@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
+using Halvex.Engine.Hosting;
 
 namespace Halvex.Engine.Tests.Ui;
 
@@ -14,7 +15,7 @@ internal sealed class RecordingRenderer(Vector2 screenSize) : IRenderer
 
     public int MaxClipDepth { get; private set; }
 
-    public float MeasureText(ReadOnlySpan<char> text, float size, bool bold = false) => text.Length * size * 0.55f;
+    public float MeasureText(ReadOnlySpan<char> text, float size, bool bold = false) => text.Length * size * HeadlessRenderer.CharacterWidth;
 
     public void FillRect(RectF rect, Color color, float cornerRadius = 0) => Calls.Add(("rect", rect, color));
 
