@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
-using Halvex.Game.Tests.TestSupport;
 
 namespace Halvex.Game.Tests.Lifecycle;
 

@@ -1,6 +1,5 @@
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
-using Halvex.Game.Tests.TestSupport;
 
 namespace Halvex.Game.Tests.Lifecycle;
 
