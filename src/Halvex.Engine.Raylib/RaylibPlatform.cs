@@ -31,7 +31,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public void OpenUrl(string url)
     {
-        var address = UrlLauncher.ToWebAddress(url);
+        var address = WebAddress.Parse(url);
         if (address is null)
         {
             log.Warning($"Refused to open '{url}': only http and https addresses are opened.");

@@ -1,24 +1,11 @@
 using System.Diagnostics;
+using Halvex.Engine.Services;
 
 namespace Halvex.Engine.Raylib;
 
-/// <summary>Opens web addresses in the user's browser. Only absolute http and https addresses are accepted.</summary>
+/// <summary>Opens web addresses in the user's browser; <see cref="WebAddress.Parse"/> decides which addresses those are.</summary>
 public static class UrlLauncher
 {
-    /// <summary>The normalised address when <paramref name="url"/> is an absolute http or https address, else null.</summary>
-    public static Uri? ToWebAddress(string? url)
-    {
-        if (string.IsNullOrWhiteSpace(url) ||
-            !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri) ||
-            (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) ||
-            string.IsNullOrEmpty(uri.Host))
-        {
-            return null;
-        }
-
-        return uri;
-    }
-
     /// <summary>Hands the address to the system's opener; the address is one argument, never shell text.</summary>
     public static void Open(Uri address)
     {

@@ -31,7 +31,7 @@ public sealed class HeadlessPlatform : IPlatform
     /// <inheritdoc />
     public void OpenUrl(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        if (WebAddress.Parse(url) is not null)
         {
             openedUrls.Add(url);
         }

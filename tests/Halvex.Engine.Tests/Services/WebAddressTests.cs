@@ -1,13 +1,15 @@
-namespace Halvex.Engine.Raylib.Tests;
+using Halvex.Engine.Services;
 
-public class UrlLauncherTests
+namespace Halvex.Engine.Tests.Services;
+
+public class WebAddressTests
 {
     [Theory]
     [InlineData("https://example.org/halvex", "https://example.org/halvex")]
     [InlineData("  http://example.org/a b  ", "http://example.org/a%20b")]
     [InlineData("HTTPS://Example.org/path?q=1&r=2", "https://example.org/path?q=1&r=2")]
     public void Web_addresses_are_accepted_and_normalised(string url, string expected) =>
-        Assert.Equal(expected, UrlLauncher.ToWebAddress(url)?.AbsoluteUri);
+        Assert.Equal(expected, WebAddress.Parse(url)?.AbsoluteUri);
 
     [Theory]
     [InlineData(null)]
@@ -20,5 +22,5 @@ public class UrlLauncherTests
     [InlineData("mailto:someone@example.org")]
     [InlineData("--help")]
     [InlineData("http:///nohost")]
-    public void Other_addresses_are_refused(string? url) => Assert.Null(UrlLauncher.ToWebAddress(url));
+    public void Other_addresses_are_refused(string? url) => Assert.Null(WebAddress.Parse(url));
 }
