@@ -1,4 +1,5 @@
 using Halvex.Engine.Hosting;
+using Halvex.Scenes;
 using LifecycleGame = Halvex.Lifecycle.Game;
 
 namespace Halvex.Game.Tests.TestSupport;
@@ -14,6 +15,15 @@ public static class GameLoading
         ArgumentNullException.ThrowIfNull(host);
         return host.Scene.Root.GetComponentInChildren<LifecycleGame>(includeInactive: true)
             ?? throw new InvalidOperationException("The scene has no game.");
+    }
+
+    /// <summary>Loads the game screen of the host's content; its session is returned. Runs no frame.</summary>
+    public static GameSession LoadGameScreen(this HeadlessHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var session = GameSession.For(host.Context);
+        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        return session;
     }
 
     /// <summary>

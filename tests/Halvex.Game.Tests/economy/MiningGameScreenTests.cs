@@ -3,7 +3,6 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
 using Halvex.Game.Tests.TestSupport;
-using Halvex.Scenes;
 
 namespace Halvex.Game.Tests.economy;
 
@@ -16,7 +15,7 @@ public sealed class MiningGameScreenTests : IDisposable
 
     public MiningGameScreenTests()
     {
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, GameSession.For(scene.Context)));
+        host.LoadGameScreen();
         mining = host.Scene.Root.GetComponentInChildren<ButtonClick>()!;
         terminal = host.Scene.Root.GetComponentInChildren<TerminalView>()!;
         terminal.terminal.logChanged += log => lines.Add(log[^1]);

@@ -17,8 +17,7 @@ public sealed class GameSceneTests : IDisposable
 
     public GameSceneTests()
     {
-        session = GameSession.For(host.Context);
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        session = host.LoadGameScreen();
         host.RunUntilLoaded();
     }
 

@@ -51,8 +51,7 @@ public sealed class GameScreenFitTests
             ScreenSize = new Vector2(width, height),
             Language = language,
         });
-        var session = GameSession.For(host.Context);
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        var session = host.LoadGameScreen();
         host.RunUntilLoaded();
         Open(host, session, view);
         host.RunSeconds(1);

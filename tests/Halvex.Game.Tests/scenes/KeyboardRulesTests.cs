@@ -20,8 +20,7 @@ public sealed class KeyboardRulesTests : IDisposable
 
     public KeyboardRulesTests()
     {
-        session = GameSession.For(host.Context);
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        session = host.LoadGameScreen();
         host.RunUntilLoaded();
         shop = host.Scene.Root.GetComponentInChildren<ShopPanel>()!;
         options = host.Scene.Root.GetComponentInChildren<OptionsPanel>(includeInactive: true)!;

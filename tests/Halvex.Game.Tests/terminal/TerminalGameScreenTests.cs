@@ -14,8 +14,7 @@ public sealed class TerminalGameScreenTests : IDisposable
 
     public TerminalGameScreenTests()
     {
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, GameSession.For(scene.Context)));
-        session = GameSession.For(host.Context);
+        session = host.LoadGameScreen();
         view = host.Scene.Root.GetComponentInChildren<TerminalView>()!;
 
         // The farm stands still, so only mining and commands move the money.

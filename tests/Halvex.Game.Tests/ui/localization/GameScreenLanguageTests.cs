@@ -2,7 +2,6 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Game.Tests.TestSupport;
-using Halvex.Scenes;
 
 namespace Halvex.Game.Tests.ui.localization;
 
@@ -13,8 +12,7 @@ public sealed class GameScreenLanguageTests : IDisposable
 
     public GameScreenLanguageTests()
     {
-        var session = GameSession.For(host.Context);
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        host.LoadGameScreen();
         host.RunUntilLoaded();
     }
 

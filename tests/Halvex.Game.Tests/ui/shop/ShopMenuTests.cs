@@ -16,8 +16,7 @@ public sealed class ShopMenuTests : IDisposable
 
     public ShopMenuTests()
     {
-        var session = GameSession.For(host.Context);
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        host.LoadGameScreen();
         host.RunUntilLoaded();
         shop = host.Scene.Root.GetComponentInChildren<ShopPanel>()!;
     }
