@@ -6,6 +6,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Storage;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.Scenes;
 using Halvex.Shop;
 using Halvex.SO;
@@ -43,7 +44,8 @@ public class ShopBenchmarks
         {
             scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
             var canvas = UiFactory.Canvas(scene);
-            shop = ShopMenu.Attach(canvas.Owner, ShopWiring.From(content, texts), top: 112, left: 412);
+            var menu = MenuSystem.Attach(canvas.Owner, content.States.Bool("hasOpenPanel"), content.States.Bool("canChangePanel"), texts);
+            shop = ShopMenu.Attach(canvas.Owner, ShopWiring.From(content, texts), menu);
         });
 
         var buildings = shop.Owner.GetComponent<BuildingListManager>()!;

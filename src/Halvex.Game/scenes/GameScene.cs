@@ -5,6 +5,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.Shop;
 
 namespace Halvex.Scenes;
@@ -158,9 +159,13 @@ public static class GameScene
         return button;
     }
 
-    /// <summary>The shop on the right: its menu-bar button and its window beside the mining column.</summary>
-    private static void BuildFarm(SceneObject canvas, GameSession session) =>
-        ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), top: 112, left: 412);
+    /// <summary>The menu bar on the right and the shop, its first panel, beside the mining column.</summary>
+    private static void BuildFarm(SceneObject canvas, GameSession session)
+    {
+        var states = session.Content.States;
+        var menu = MenuSystem.Attach(canvas, states.Bool("hasOpenPanel"), states.Bool("canChangePanel"), session.Texts);
+        ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), menu);
+    }
 
     private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, StateRegistry states, LocalizationSystem texts)
     {

@@ -4,7 +4,9 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Engine.Input;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.SO;
 using Halvex.Upgrades;
 
@@ -17,22 +19,20 @@ namespace Halvex.Shop;
 public static class ShopMenu
 {
     public const string ObjectName = "Shop";
-    public const float MenuBarWidth = 88f;
 
     private static readonly string[] TabKeys = ["SHOP_TAB_BUILDINGS", "SHOP_TAB_UPGRADES", "SHOP_TAB_SPECIAL"];
 
     /// <param name="canvas">The screen's canvas.</param>
     /// <param name="wiring">The shared state objects, content, texts and sounds.</param>
-    /// <param name="top">Distance of the menu bar and the window from the top of the screen, in UI units.</param>
-    /// <param name="left">Distance of the window from the left of the screen, in UI units.</param>
-    public static ShopPanel Attach(SceneObject canvas, ShopWiring wiring, float top, float left)
+    /// <param name="menu">The menu bar the shop's button goes in; the shop is the panel open at start.</param>
+    public static ShopPanel Attach(SceneObject canvas, ShopWiring wiring, MenuSystem menu)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(wiring);
+        ArgumentNullException.ThrowIfNull(menu);
         var shop = UiFactory.Container(canvas, ObjectName);
-        var menuButton = MenuBar(shop.Owner, wiring.Texts, top);
         var window = UiFactory.Panel(shop.Owner, "Window");
-        window.Transform.Fill(left, top, UiTheme.Grid * 2 + MenuBarWidth + UiTheme.Grid, UiTheme.Grid * 2);
+        window.Transform.Fill(MenuLayout.PanelLeft, MenuLayout.PanelTop, MenuLayout.PanelRight, MenuLayout.PanelBottom);
 
         var tabs = new Button[TabKeys.Length];
         for (var i = 0; i < TabKeys.Length; i++)
@@ -90,32 +90,13 @@ public static class ShopMenu
             lists = views,
             extras = [multiplier, null, prestigeBalance],
             hint = hint,
-            closeButton = close,
-            menuButton = menuButton,
-            selectedTab = UiTheme.ButtonColors with { Normal = Color.Hex("#2F6FB8"), Highlighted = Color.Hex("#3A85D8"), Selected = Color.Hex("#3A85D8") },
-            otherTab = UiTheme.ButtonColors,
+            menu = menu,
+            item = menu.Add(new MenuEntry("Shop", IconNames.Cart, "MENU_SHOP", Key.D1, window.Owner, close)),
+            selectedTab = MenuColors.Selected,
+            otherTab = MenuColors.Other,
         });
+        panel.Open();
         return panel;
-    }
-
-    /// <summary>The vertical bar on the right edge, with the shop's button (cart icon, name and its key).</summary>
-    private static Button MenuBar(SceneObject shop, LocalizationSystem texts, float top)
-    {
-        var bar = UiFactory.Panel(shop, "MenuBar");
-        bar.Transform.Place(new Vector2(1, 0), new Vector2(-UiTheme.Grid * 2, top), new Vector2(MenuBarWidth, 0));
-        bar.Transform.AnchorMax = new Vector2(1, 1);
-        bar.Transform.SizeDelta = new Vector2(MenuBarWidth, -(top + (UiTheme.Grid * 2)));
-        bar.Transform.Pivot = new Vector2(1, 0);
-        var button = UiFactory.Button(bar.Owner, "ShopButton", string.Empty);
-        button.TopLeft(8, 8, MenuBarWidth - 16, 80);
-        UiFactory.Image(button.Owner, "Icon", Color.White, IconNames.Cart).TopLeft(16, 8, MenuBarWidth - 48, 36);
-        var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
-        label.FontSize = UiTheme.TextSmall;
-        label.Between(2, 2, 48, 18);
-        label.Owner.AddComponent(new LocalizationText(texts, "MENU_SHOP", label));
-        var key = UiFactory.Label(button.Owner, "Key", "1", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
-        key.TopRight(4, 2, 18, 16);
-        return button;
     }
 
     /// <summary>The balance of the currency a list is paid in, where the multiplier sits for the buildings.</summary>

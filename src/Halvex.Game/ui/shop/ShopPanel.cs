@@ -1,15 +1,15 @@
-using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Menu;
 
 namespace Halvex.Shop;
 
 /// <summary>
 /// The shop window on the right of the game screen: one tab per list with what it needs beside the tabs,
-/// opened by its menu button or the key 1 and closed by Esc or its close button.
+/// opened through the menu bar (its button or the key 1) and closed by Esc or its close button.
 /// </summary>
-public sealed class ShopPanel : Component, IKeyHandler
+public sealed class ShopPanel : Component
 {
     private static readonly string[] HintKeys = ["SHOP_HINT_BUILDINGS", "SHOP_HINT_UPGRADES", "SHOP_HINT_SPECIAL"];
 
@@ -19,19 +19,16 @@ public sealed class ShopPanel : Component, IKeyHandler
     /// <summary>What a tab shows beside the tabs (the multiplier with the buildings), by list; null shows nothing.</summary>
     public required SceneObject?[] extras;
     public required LocalizationText hint;
-    public required Button closeButton;
-    public required Button menuButton;
+    public required MenuSystem menu;
+    public required MenuItem item;
 
     /// <summary>Colours of the tab of the list shown, and of the others.</summary>
     public required ButtonColors selectedTab;
     public required ButtonColors otherTab;
 
-    public bool IsOpen => window.ActiveSelf;
+    public bool IsOpen => item.IsOpen;
 
     public ShopList Current { get; private set; }
-
-    /// <summary>Raised after the window was shown (true) or hidden (false).</summary>
-    public event Action<bool>? OpenChanged;
 
     public void Open() => Open(Current);
 
@@ -39,33 +36,10 @@ public sealed class ShopPanel : Component, IKeyHandler
     public void Open(ShopList list)
     {
         Show(list);
-        if (!window.ActiveSelf)
-        {
-            window.SetActive(true);
-            OpenChanged?.Invoke(true);
-        }
+        menu.Open(item);
     }
 
-    public void Close()
-    {
-        if (window.ActiveSelf)
-        {
-            window.SetActive(false);
-            OpenChanged?.Invoke(false);
-        }
-    }
-
-    public void Toggle()
-    {
-        if (IsOpen)
-        {
-            Close();
-        }
-        else
-        {
-            Open();
-        }
-    }
+    public void Close() => menu.Close(item);
 
     /// <summary>Shows one list and its tab as chosen.</summary>
     public void Show(ShopList list)
@@ -85,24 +59,6 @@ public sealed class ShopPanel : Component, IKeyHandler
         hint.UpdateText(HintKeys[(int)list]);
     }
 
-    public bool OnKeyPressed(Key key)
-    {
-        switch (key)
-        {
-            case Key.D1 when UiCanvas.Of(Owner)?.Focused is null:
-                Open();
-                return true;
-            // A window drawn over the screen (options, popups, play screens) takes Esc first.
-            case Key.Escape when IsOpen && !ModalOpen():
-                Close();
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private bool ModalOpen() => UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is not null;
-
     protected override void Start()
     {
         for (var i = 0; i < tabs.Length; i++)
@@ -111,11 +67,6 @@ public sealed class ShopPanel : Component, IKeyHandler
             tabs[i].Clicked += () => Show(list);
         }
 
-        closeButton.Clicked += Close;
-        menuButton.Clicked += Toggle;
-        UiCanvas.Of(Owner)?.AddKeyHandler(this);
         Show(Current);
     }
-
-    protected override void OnDestroy() => UiCanvas.Of(Owner)?.RemoveKeyHandler(this);
 }

@@ -41,7 +41,7 @@ public sealed class ShopMenuTests : IDisposable
 
         Click("Canvas/Shop/Window/Close");
         Assert.False(shop.IsOpen);
-        Click("Canvas/Shop/MenuBar/ShopButton");
+        Click("Canvas/Menu/Bar/Buttons/Shop");
         Assert.True(shop.IsOpen);
     }
 

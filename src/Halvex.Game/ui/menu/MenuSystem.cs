@@ -1,0 +1,164 @@
+using Halvex.Engine.Input;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex.Menu;
+
+/// <summary>
+/// The menu bar of the game screen: one button per panel, at most one panel open, a digit key per
+/// panel and Esc to close it. While <see cref="canChangePanel"/> is false (rewards being paid) the
+/// buttons and keys do nothing.
+/// </summary>
+public sealed class MenuSystem : Component, IKeyHandler
+{
+    public required BoolValueSO HasPanelOpenSO;
+    public required BoolValueSO canChangePanel;
+    public required MenuBarLayout bar;
+
+    private readonly List<MenuItem> menu = [];
+
+    public IReadOnlyList<MenuItem> Items => menu;
+
+    /// <summary>The open item, or null when every panel is closed.</summary>
+    public MenuItem? Current => menu.Find(item => item.IsOpen);
+
+    public const string ObjectName = "Menu";
+
+    /// <summary>Puts the menu bar on the canvas, below the header; panels then add their buttons.</summary>
+    public static MenuSystem Attach(SceneObject canvas, BoolValueSO hasPanelOpen, BoolValueSO canChangePanel, LocalizationSystem texts)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var root = UiFactory.Container(canvas, ObjectName);
+        var bar = MenuBarLayout.Build(root.Owner, texts, MenuLayout.PanelTop);
+        return root.Owner.AddComponent(new MenuSystem { HasPanelOpenSO = hasPanelOpen, canChangePanel = canChangePanel, bar = bar });
+    }
+
+    /// <summary>The menu of the canvas this object is on, or null on a screen without one.</summary>
+    public static MenuSystem? Of(SceneObject anyObject)
+    {
+        ArgumentNullException.ThrowIfNull(anyObject);
+        return UiCanvas.Of(anyObject)?.Owner.GetComponentInChildren<MenuSystem>(includeInactive: true);
+    }
+
+    /// <summary>Adds a button to the bar that opens the panel; the panel starts hidden.</summary>
+    public MenuItem Add(MenuEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        var item = bar.AddButton(entry);
+        menu.Add(item);
+        item.toggle.Clicked += () => Toggle(item);
+        if (item.closeButton is not null)
+        {
+            item.closeButton.Clicked += CloseAllPanel;
+        }
+
+        item.SetOpen(false, bar.otherColors);
+        return item;
+    }
+
+    /// <summary>Shows the item's panel and hides every other one.</summary>
+    public void Open(MenuItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        foreach (var other in menu)
+        {
+            if (other != item)
+            {
+                other.SetOpen(false, bar.otherColors);
+            }
+        }
+
+        item.SetOpen(true, bar.selectedColors);
+        HasPanelOpenSO.Value = true;
+    }
+
+    public void Close(MenuItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        item.SetOpen(false, bar.otherColors);
+        HasPanelOpenSO.Value = Current is not null;
+    }
+
+    public void Toggle(MenuItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (!canChangePanel.Value)
+        {
+            return;
+        }
+
+        if (item.IsOpen)
+        {
+            Close(item);
+        }
+        else
+        {
+            Open(item);
+        }
+    }
+
+    public void CloseAllPanel()
+    {
+        foreach (var item in menu)
+        {
+            item.SetOpen(false, bar.otherColors);
+        }
+
+        HasPanelOpenSO.Value = false;
+    }
+
+    /// <summary>Every menu button usable or not, as the value says.</summary>
+    public void DisableToggle(bool value)
+    {
+        foreach (var item in menu)
+        {
+            item.toggle.Interactable = value;
+        }
+    }
+
+    public bool OnKeyPressed(Key key)
+    {
+        var canvas = UiCanvas.Of(Owner);
+        if (key == Key.Escape)
+        {
+            // A window drawn over the screen (options, popups, play screens) takes Esc first.
+            var open = Current;
+            if (open is null || canvas?.Owner.GetComponentInChildren<ModalBackdrop>() is not null)
+            {
+                return false;
+            }
+
+            Close(open);
+            return true;
+        }
+
+        if (canvas?.Focused is not null || !canChangePanel.Value)
+        {
+            return false;
+        }
+
+        var item = menu.Find(candidate => candidate.key == key);
+        if (item is null || canvas?.Owner.GetComponentInChildren<ModalBackdrop>() is not null)
+        {
+            return false;
+        }
+
+        Open(item);
+        return true;
+    }
+
+    protected override void Start()
+    {
+        canChangePanel.onValueChange += DisableToggle;
+        DisableToggle(canChangePanel.Value);
+        UiCanvas.Of(Owner)?.AddKeyHandler(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        canChangePanel.onValueChange -= DisableToggle;
+        UiCanvas.Of(Owner)?.RemoveKeyHandler(this);
+    }
+}

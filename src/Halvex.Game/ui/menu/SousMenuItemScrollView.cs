@@ -1,0 +1,12 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+
+namespace Halvex.Menu;
+
+/// <summary>One tab of a tab strip: its button and the page it shows.</summary>
+public sealed class SousMenuItemScrollView
+{
+    public required SceneObject panel;
+    public required Button button;
+    public bool isDefault;
+}
