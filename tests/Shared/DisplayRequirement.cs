@@ -3,10 +3,6 @@ namespace Halvex.Tests;
 /// <summary>Window tests need a display: without one they are skipped on a developer machine and fail in CI.</summary>
 internal static class DisplayRequirement
 {
-    public static bool InContinuousIntegration =>
-        Environment.GetEnvironmentVariable("HALVEX_CI") == "1" ||
-        string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
-
     // The window backend talks X11 on Linux (XWayland under Wayland), so DISPLAY is what counts.
     private static bool HasDisplay =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -18,7 +14,7 @@ internal static class DisplayRequirement
             return;
         }
 
-        if (InContinuousIntegration)
+        if (ContinuousIntegration.IsRunning)
         {
             Assert.Fail("No display in CI: the window tests must run under xvfb-run (as .ci/run does).");
         }

@@ -1,0 +1,19 @@
+using System.Text.RegularExpressions;
+
+namespace Halvex;
+
+/// <summary>
+/// The form a promo code must have before anyone is asked about it: ASCII letters and digits, at least one.
+/// The promo service links this file, so both sides refuse the same texts.
+/// </summary>
+public static partial class PromoCodeForm
+{
+    // \z rather than $: "$" would also accept a text ending in a line feed.
+    [GeneratedRegex(@"^[a-zA-Z0-9]+\z", RegexOptions.CultureInvariant)]
+    private static partial Regex Pattern();
+
+    public static bool IsWellFormed(string? text) => text is not null && Pattern().IsMatch(text);
+
+    /// <summary>Codes are sent, compared and recorded in upper case.</summary>
+    public static string Normalize(string text) => text.ToUpperInvariant();
+}

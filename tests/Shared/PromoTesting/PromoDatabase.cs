@@ -1,0 +1,66 @@
+using Npgsql;
+
+namespace Halvex.Tests;
+
+/// <summary>A redemption store of its own for one test: a SQLite file in a temporary folder, or a fresh PostgreSQL database.</summary>
+internal sealed class PromoDatabase : IAsyncDisposable
+{
+    public const string Sqlite = "SQLite";
+    public const string PostgreSql = "PostgreSQL";
+
+    private readonly TempFolder folder = new();
+    private readonly string? postgresAdmin;
+    private readonly string? postgresName;
+
+    private PromoDatabase(string kind, string? postgresAdmin, string? postgresName, string? postgresConnection)
+    {
+        Kind = kind;
+        this.postgresAdmin = postgresAdmin;
+        this.postgresName = postgresName;
+        SettingArguments = postgresConnection is null
+            ? ["--Promo:SqlitePath=" + folder.File("redemptions.db")]
+            : ["--Promo:PostgreSql=" + postgresConnection];
+    }
+
+    public static TheoryData<string> Kinds => new() { Sqlite, PostgreSql };
+
+    public string Kind { get; }
+
+    /// <summary>The service settings that point at this store.</summary>
+    public IReadOnlyList<string> SettingArguments { get; }
+
+    /// <summary>A folder for the test's other files, deleted with the store.</summary>
+    public TempFolder Folder => folder;
+
+    public static async Task<PromoDatabase> CreateAsync(string kind)
+    {
+        if (kind == Sqlite)
+        {
+            return new PromoDatabase(kind, null, null, null);
+        }
+
+        var admin = PostgresRequirement.ConnectionString();
+        var name = "halvex_test_" + Guid.NewGuid().ToString("N");
+        await using (var source = NpgsqlDataSource.Create(admin))
+        await using (var command = source.CreateCommand($"CREATE DATABASE {name}"))
+        {
+            await command.ExecuteNonQueryAsync();
+        }
+
+        var connection = new NpgsqlConnectionStringBuilder(admin) { Database = name }.ToString();
+        return new PromoDatabase(kind, admin, name, connection);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (postgresAdmin is not null)
+        {
+            NpgsqlConnection.ClearAllPools();
+            await using var source = NpgsqlDataSource.Create(postgresAdmin);
+            await using var command = source.CreateCommand($"DROP DATABASE IF EXISTS {postgresName} WITH (FORCE)");
+            await command.ExecuteNonQueryAsync();
+        }
+
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,51 @@
+using Halvex.PromoServer;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Halvex.Tests;
+
+/// <summary>The real promo service, listening on 127.0.0.1 on a port the system chose (or the one given, for a restart).</summary>
+internal sealed class RunningPromoServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+
+    private RunningPromoServer(WebApplication app, Uri address)
+    {
+        this.app = app;
+        Address = address;
+    }
+
+    public Uri Address { get; }
+
+    public int Port => Address.Port;
+
+    /// <summary>The address template the game is given.</summary>
+    public string Template => new Uri(Address, "promo/{0}").ToString().Replace("%7B0%7D", "{0}", StringComparison.Ordinal);
+
+    public IRedemptionStore Store => app.Services.GetRequiredService<IRedemptionStore>();
+
+    public static async Task<RunningPromoServer> StartAsync(
+        PromoDatabase database, string codesFile, int port = 0, ILoggerProvider? log = null)
+    {
+        string[] args = [$"--urls=http://127.0.0.1:{port}", "--Promo:CodesFile=" + codesFile, .. database.SettingArguments];
+        var app = await PromoServerApp.StartAsync(args, logging =>
+        {
+            logging.ClearProviders();
+            if (log is not null)
+            {
+                logging.AddProvider(log);
+            }
+        });
+        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
+        return new RunningPromoServer(app, new Uri(bound + "/"));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Halvex.PromoServer;
+
+/// <summary>
+/// The service's settings, from the command line (--Promo:CodesFile=…), environment variables (Promo__CodesFile)
+/// or an appsettings.json in the working folder. A PostgreSQL connection string chooses PostgreSQL over SQLite.
+/// </summary>
+public sealed record PromoSettings(string CodesFile, string SqlitePath, string? PostgreSql)
+{
+    public const string Section = "Promo";
+
+    public static PromoSettings From(IConfiguration configuration)
+    {
+        var section = configuration.GetSection(Section);
+        return new PromoSettings(
+            NonEmpty(section["CodesFile"]) ?? Path.Combine(AppContext.BaseDirectory, "codes.example.json"),
+            NonEmpty(section["SqlitePath"]) ?? "promo-redemptions.db",
+            NonEmpty(section["PostgreSql"]));
+    }
+
+    public IRedemptionStore CreateStore() =>
+        PostgreSql is null ? new SqliteRedemptionStore(SqlitePath) : new PostgreSqlRedemptionStore(PostgreSql);
+
+    private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+}

@@ -1,0 +1,55 @@
+using System.Data.Common;
+
+namespace Halvex.PromoServer;
+
+/// <summary>The counting both databases share: the same table and one conditional upsert.</summary>
+public abstract class SqlRedemptionStore(DbDataSource dataSource) : IRedemptionStore
+{
+    protected const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS promo_redemptions (code TEXT PRIMARY KEY, redeemed BIGINT NOT NULL)";
+
+    // The first redemption inserts the row; later ones count only while under the limit. A row comes back
+    // only when this call counted, so the check and the count are one step in the database.
+    private const string Redeem =
+        "INSERT INTO promo_redemptions (code, redeemed) VALUES (@code, 1) " +
+        "ON CONFLICT (code) DO UPDATE SET redeemed = promo_redemptions.redeemed + 1 " +
+        "WHERE promo_redemptions.redeemed < @max RETURNING redeemed";
+
+    private const string Count = "SELECT redeemed FROM promo_redemptions WHERE code = @code";
+
+    protected DbDataSource DataSource { get; } = dataSource;
+
+    public abstract string Description { get; }
+
+    public abstract Task CreateSchemaAsync(CancellationToken cancellationToken);
+
+    public async Task<bool> TryRedeemAsync(string code, long maxRedemptions, CancellationToken cancellationToken)
+    {
+        await using var command = DataSource.CreateCommand(Redeem);
+        AddParameter(command, "code", code);
+        AddParameter(command, "max", maxRedemptions);
+        return await command.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false) is not null;
+    }
+
+    public async Task<long> CountAsync(string code, CancellationToken cancellationToken)
+    {
+        await using var command = DataSource.CreateCommand(Count);
+        AddParameter(command, "code", code);
+        var value = await command.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false);
+        return value is null ? 0 : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await DataSource.DisposeAsync().ConfigureAwait(false);
+        GC.SuppressFinalize(this);
+    }
+
+    private static void AddParameter(DbCommand command, string name, object value)
+    {
+        var parameter = command.CreateParameter();
+        parameter.ParameterName = name;
+        parameter.Value = value;
+        command.Parameters.Add(parameter);
+    }
+}

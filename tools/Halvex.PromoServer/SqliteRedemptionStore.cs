@@ -1,0 +1,17 @@
+using Microsoft.Data.Sqlite;
+
+namespace Halvex.PromoServer;
+
+/// <summary>The default store: one SQLite file, so the counts survive a restart with nothing to install.</summary>
+public sealed class SqliteRedemptionStore(string path) : SqlRedemptionStore(SqliteFactory.Instance.CreateDataSource(
+    new SqliteConnectionStringBuilder { DataSource = path, Pooling = true, DefaultTimeout = 30 }.ToString()))
+{
+    public override string Description => "SQLite " + Path.GetFullPath(path);
+
+    public override async Task CreateSchemaAsync(CancellationToken cancellationToken)
+    {
+        // Write-ahead logging lets readers and the one writer of the moment work side by side.
+        await using var command = DataSource.CreateCommand("PRAGMA journal_mode=WAL; " + CreateTable);
+        await command.ExecuteNonQueryAsync(cancellationToken).ConfigureAwait(false);
+    }
+}
