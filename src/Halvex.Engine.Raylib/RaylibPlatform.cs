@@ -29,6 +29,12 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>True while the game wants frames as fast as possible (the loading cover).</summary>
     public bool UncappedFrames { get; private set; }
 
+    /// <summary>True while the game wants fewer frames drawn when the window is not focused.</summary>
+    public bool LowRateInBackground { get; private set; }
+
+    /// <summary>Whether the window has the focus, as the host last saw it.</summary>
+    public bool Focused { get; private set; } = true;
+
     public void OpenUrl(string url)
     {
         var address = WebAddress.Parse(url);
@@ -61,12 +67,30 @@ public sealed class RaylibPlatform : IPlatform
         if (uncapped)
         {
             RL.ClearWindowState(ConfigFlags.VSyncHint);
-            RL.SetTargetFPS(0);
         }
         else
         {
             RL.SetWindowState(ConfigFlags.VSyncHint);
-            RL.SetTargetFPS(WindowOptions.FramesPerSecond);
         }
+
+        ApplyFrameRate();
     }
+
+    public void SetLowRateInBackground(bool lowRate)
+    {
+        LowRateInBackground = lowRate;
+        ApplyFrameRate();
+    }
+
+    /// <summary>The host tells whether the window has the focus; the frame rate follows.</summary>
+    public void SetFocused(bool focused)
+    {
+        Focused = focused;
+        ApplyFrameRate();
+    }
+
+    private void ApplyFrameRate() => RL.SetTargetFPS(
+        UncappedFrames ? 0
+        : LowRateInBackground && !Focused ? WindowOptions.BackgroundFramesPerSecond
+        : WindowOptions.FramesPerSecond);
 }

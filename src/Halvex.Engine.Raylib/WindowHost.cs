@@ -86,6 +86,7 @@ public sealed class WindowHost : IDisposable
         ArgumentNullException.ThrowIfNull(context);
         var runner = new FrameRunner(context) { MaximumDeltaTime = MaxFrameSeconds };
         bool focused = RL.IsWindowFocused();
+        Platform.SetFocused(focused);
         var frames = 0;
         string? reason;
         while ((reason = StopReason()) is null)
@@ -95,6 +96,7 @@ public sealed class WindowHost : IDisposable
             if (nowFocused != focused)
             {
                 focused = nowFocused;
+                Platform.SetFocused(focused);
                 runner.SetFocus(focused);
             }
 

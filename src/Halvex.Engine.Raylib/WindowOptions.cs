@@ -8,6 +8,9 @@ public sealed record WindowOptions
     /// <summary>The display rate frames are held to unless the game asks for uncapped frames.</summary>
     public const int FramesPerSecond = 60;
 
+    /// <summary>The rate frames are drawn at while the window is not focused, when the player keeps the lower rate on.</summary>
+    public const int BackgroundFramesPerSecond = 10;
+
     /// <summary>
     /// The smallest window the player can shrink it to: three quarters of the reference size, where the smallest
     /// type is still 10 pixels tall. The layouts are checked down to it.

@@ -28,6 +28,9 @@ public sealed class HeadlessPlatform : IPlatform
     /// <summary>The last frame mode asked for.</summary>
     public bool UncappedFrames { get; private set; }
 
+    /// <summary>The last background mode asked for.</summary>
+    public bool LowRateInBackground { get; private set; }
+
     /// <inheritdoc />
     public void OpenUrl(string url)
     {
@@ -42,4 +45,7 @@ public sealed class HeadlessPlatform : IPlatform
 
     /// <inheritdoc />
     public void SetUncappedFrames(bool uncapped) => UncappedFrames = uncapped;
+
+    /// <inheritdoc />
+    public void SetLowRateInBackground(bool lowRate) => LowRateInBackground = lowRate;
 }

@@ -19,4 +19,7 @@ public interface IPlatform
 
     /// <summary>Asks the host to run frames as fast as possible (true) or at the display rate (false).</summary>
     void SetUncappedFrames(bool uncapped);
+
+    /// <summary>Asks the host to draw fewer frames while its window is not focused (true) or always at the display rate (false); the game runs on at full speed either way.</summary>
+    void SetLowRateInBackground(bool lowRate);
 }

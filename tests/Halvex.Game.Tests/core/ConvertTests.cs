@@ -69,6 +69,30 @@ public class ConvertTests
         Assert.False(Halvex.Autre.Convert.TryFormatMoney(amount, param, new char[expected.Length - 1], out _));
     }
 
+    // Notations: s = suffixes, e = scientific, g = engineering; switches as above.
+    [Theory]
+    [InlineData("999", "r", "999", "999", "999")]
+    [InlineData("0.5", "", "0.50", "0.50", "0.50")]
+    [InlineData("-1500", "a", "-1500.00", "-1500.00", "-1500.00")]
+    [InlineData("1500", "a", "1.50k", "1.50e3", "1.50e3")]
+    [InlineData("15000", "a", "15.00k", "1.50e4", "15.0e3")]
+    [InlineData("150000", "a", "150.00k", "1.50e5", "150e3")]
+    [InlineData("1.23e33", "a", "1.23de", "1.23e33", "1.23e33")]
+    [InlineData("1.23e32", "a", "123.00N", "1.23e32", "123e30")]
+    [InlineData("9.996e35", "a", "999.60de", "1.00e36", "1.00e36")]
+    [InlineData("9.994e35", "a", "999.40de", "9.99e35", "999e33")]
+    [InlineData("1.5e3", "ad", "1.5k", "1.5e3", "1.5e3")]
+    [InlineData("2.5e316", "a", "2.5E+316", "2.50e316", "25.0e315")]
+    [InlineData("Infinity", "a", "Infinity", "Infinity", "Infinity")]
+    public void Money_in_each_notation(string value, string switches, string suffixes, string scientific, string engineering)
+    {
+        var amount = BigDouble.Parse(value);
+        string Text(NumberNotation notation) =>
+            Halvex.Autre.Convert.ConvertMoney(amount, switches.Contains('a'), switches.Contains('d'), switches.Contains('r'), notation);
+
+        Assert.Equal([suffixes, scientific, engineering], [Text(NumberNotation.Suffixes), Text(NumberNotation.Scientific), Text(NumberNotation.Engineering)]);
+    }
+
     [Fact]
     public void A_large_negative_amount_is_written_whole()
     {

@@ -20,6 +20,12 @@ public static class Convert
     /// </summary>
     public const int MaxMoneyLength = 400;
 
+    /// <summary>
+    /// The notation the player chose in the options; every amount shown is written in it. Process-wide like
+    /// the language: the options set it on the frame thread.
+    /// </summary>
+    public static NumberNotation Notation { get; set; }
+
     public static string ConvertMoney(BigDouble valuetoconverte, ConvertParam param)
     {
         ArgumentNullException.ThrowIfNull(param);
@@ -32,17 +38,21 @@ public static class Convert
     /// <paramref name="comptDecilmal"/> shows as many as the scaled value has, at most 4. Past the last group
     /// the amount is written in its general text with a two-decimal mantissa (2.5E+316).
     /// </summary>
-    public static string ConvertMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber)
+    public static string ConvertMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber) =>
+        ConvertMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, Notation);
+
+    /// <summary>The text of <see cref="ConvertMoney(BigDouble, bool, bool, bool)"/> in the given notation rather than the chosen one.</summary>
+    public static string ConvertMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber, NumberNotation notation)
     {
         Span<char> text = stackalloc char[64];
-        if (TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, text, out var written))
+        if (TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, notation, text, out var written))
         {
             return new string(text[..written]);
         }
 
         // Negative amounts never scale: past about -1e58 their text is longer than 64 characters.
         var large = new char[MaxMoneyLength];
-        TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, large, out written);
+        TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, notation, large, out written);
         return new string(large, 0, written);
     }
 
@@ -57,7 +67,14 @@ public static class Convert
     /// Writes the text of <see cref="ConvertMoney(BigDouble, bool, bool, bool)"/> without allocating, for views that
     /// redraw an amount every frame; false when <paramref name="destination"/> is too short (<see cref="MaxMoneyLength"/> always fits).
     /// </summary>
-    public static bool TryFormatMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber, Span<char> destination, out int written)
+    public static bool TryFormatMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber, Span<char> destination, out int written) =>
+        TryFormatMoney(valuetoconverte, abr, comptDecilmal, reduceMoinsDeMilleNumber, Notation, destination, out written);
+
+    /// <summary>
+    /// Writes the amount in <paramref name="notation"/>: from a thousand up, scientific and engineering
+    /// notation replace the group names (<paramref name="abr"/> then does nothing); below, all read the same.
+    /// </summary>
+    public static bool TryFormatMoney(BigDouble valuetoconverte, bool abr, bool comptDecilmal, bool reduceMoinsDeMilleNumber, NumberNotation notation, Span<char> destination, out int written)
     {
         if (valuetoconverte == BigDouble.Zero)
         {
@@ -66,6 +83,11 @@ public static class Convert
 
         // Dividing a normalised amount by 1000 only lowers its exponent, so the groups come from the exponent.
         var group = valuetoconverte.Mantissa > 0 && valuetoconverte.Exponent >= 3 ? valuetoconverte.Exponent / 3 : 0;
+        if (group > 0 && notation != NumberNotation.Suffixes && valuetoconverte.Exponent != BigDouble.NonFiniteExponent)
+        {
+            return PowerOfTenText.TryWrite(valuetoconverte, notation == NumberNotation.Engineering, comptDecilmal, destination, out written);
+        }
+
         if (group >= GroupNames.Count)
         {
             return valuetoconverte.RoundMantisse(2).TryFormat(destination, out written, default, null);

@@ -11,7 +11,9 @@ public sealed record OptionStates(
     FloatValueSO musiqueValue,
     BoolValueSO Vibration,
     BoolValueSO activeNotifications,
-    BoolValueSO ModeAuto)
+    BoolValueSO ModeAuto,
+    DisplayStates Display,
+    ConfirmationStates Confirmations)
 {
     /// <summary>Takes the panel's state objects from the game's registry, by their authored names.</summary>
     public static OptionStates From(StateRegistry states)
@@ -24,6 +26,8 @@ public sealed record OptionStates(
             states.Float(nameof(musiqueValue)),
             states.Bool(nameof(Vibration)),
             states.Bool(nameof(activeNotifications)),
-            states.Bool(nameof(ModeAuto)));
+            states.Bool(nameof(ModeAuto)),
+            DisplayStates.From(states),
+            ConfirmationStates.From(states));
     }
 }

@@ -1,18 +1,23 @@
 using System.Numerics;
 using Halvex.Engine.Scenes;
+using Halvex.Autre;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.SO;
 
 namespace Halvex;
 
 /// <summary>
-/// Builds the settings panel: sound effects and music (each a switch over its volume), vibration,
-/// notifications, automatic mode, and the language. Every text is a localization key.
+/// Builds the settings panel in two columns: sound effects and music (each a switch over its volume),
+/// vibration, notifications, automatic mode and the language on the left; the display (number notation,
+/// UI scale, background redraw) and the confirmations on the right. Every text is a localization key.
 /// </summary>
 public static class OptionsPanelBuilder
 {
+    /// <summary>The width of one column.</summary>
     public const float Width = 460f;
     public const float Height = 544f;
+    private const float ColumnGap = 16f;
     private const float RowHeight = 32f;
     private const float SectionHeight = 22f;
 
@@ -29,8 +34,9 @@ public static class OptionsPanelBuilder
         var panel = backdrop.Owner.AddComponent(new OptionsPanel());
         backdrop.Clicked += panel.Close;
         var frame = UiFactory.Panel(backdrop.Owner, "Panel");
-        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height));
+        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2((2 * Width) + ColumnGap, Height));
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
+        stack.Transform.Fill(0, 0, Width + ColumnGap, 0);
 
         Text(stack, "Title", "OPTION_TITLE", localization, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
         Text(stack, "SoundSection", "OPTION_SECTION_SOUND", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
@@ -42,6 +48,7 @@ public static class OptionsPanelBuilder
         panel.Add(new AutomatiqueButton(states.ModeAuto, Switch(stack, "Automatic", "OPTION_AUTOMATIC", localization)).AttachedTo(panel));
         Text(stack, "LanguageSection", "OPTION_LANGUAGE", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
         LanguageButtons(stack, localization);
+        DisplayAndConfirmations(panel, frame.Owner, states, localization);
 
         var close = UiFactory.Button(stack.Owner, "Close", string.Empty);
         close.Sized(0, UiTheme.ControlHeight);
@@ -67,6 +74,55 @@ public static class OptionsPanelBuilder
         toggle.groupOption.Add(volumeOption);
         panel.Add(toggle);
         panel.Add(volumeOption);
+    }
+
+    private static void DisplayAndConfirmations(OptionsPanel panel, SceneObject frame, OptionStates states, LocalizationSystem localization)
+    {
+        var stack = UiFactory.Stack(frame, "More", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
+        stack.Transform.Fill(Width + ColumnGap, 36f + UiTheme.Grid, 0, 0);
+        var display = states.Display;
+        Text(stack, "DisplaySection", "OPTION_SECTION_DISPLAY", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        Text(stack, "NotationLabel", "OPTION_NOTATION", localization, UiTheme.TextBody, UiTheme.Text, SectionHeight);
+        var notations = ChoiceRow(stack, "Notation");
+        panel.Add(new ChoiceOption(
+            display.numberNotation,
+            (int)NumberNotation.Suffixes,
+            NotationButton(notations, NumberNotation.Suffixes, "OPTION_NOTATION_SUFFIXES", localization),
+            NotationButton(notations, NumberNotation.Scientific, "OPTION_NOTATION_SCIENTIFIC", localization),
+            NotationButton(notations, NumberNotation.Engineering, "OPTION_NOTATION_ENGINEERING", localization)).AttachedTo(panel));
+        panel.Owner.AddComponent(new StateFollower<int>(display.numberNotation, v => Autre.Convert.Notation = (NumberNotation)v));
+
+        Text(stack, "UiScaleLabel", "OPTION_UI_SCALE", localization, UiTheme.TextBody, UiTheme.Text, SectionHeight);
+        var scales = ChoiceRow(stack, "UiScale");
+        panel.Add(new ChoiceOption(display.uiScale, DisplayStates.DefaultUiScale, [.. DisplayStates.UiScales.Select(percent =>
+            (percent, UiFactory.Button(scales.Owner, "Scale" + percent, percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")))]).AttachedTo(panel));
+        panel.Owner.AddComponent(new StateFollower<int>(display.uiScale, v => UiScaleSetting.Apply(panel, v)));
+        panel.Add(new BackgroundRateOption(display.lowRateInBackground, Switch(stack, "LowRate", "OPTION_LOW_RATE_BACKGROUND", localization)).AttachedTo(panel));
+
+        var confirmations = states.Confirmations;
+        Text(stack, "ConfirmSection", "OPTION_SECTION_CONFIRM", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        panel.Add(new ToggleOption(confirmations.confirmPrestige, Switch(stack, "ConfirmPrestige", "OPTION_CONFIRM_PRESTIGE", localization)).AttachedTo(panel));
+        panel.Add(new ToggleOption(confirmations.confirmRaz, Switch(stack, "ConfirmRaz", "OPTION_CONFIRM_RAZ", localization)).AttachedTo(panel));
+        panel.Add(new ToggleOption(confirmations.confirmImport, Switch(stack, "ConfirmImport", "OPTION_CONFIRM_IMPORT", localization)).AttachedTo(panel));
+        panel.Add(new ToggleOption(confirmations.confirmRestore, Switch(stack, "ConfirmRestore", "OPTION_CONFIRM_RESTORE", localization)).AttachedTo(panel));
+        panel.Add(new ToggleOption(confirmations.confirmDelete, Switch(stack, "ConfirmDelete", "OPTION_CONFIRM_DELETE", localization)).AttachedTo(panel));
+    }
+
+    private static (int Value, Button Button) NotationButton(StackLayout row, NumberNotation notation, [LocalizationKey] string key, LocalizationSystem localization)
+    {
+        var button = UiFactory.Button(row.Owner, notation.ToString(), string.Empty);
+        var label = button.Owner.Find("Label")!;
+        label.GetComponent<Label>()!.Overflow = TextOverflow.Shrink;
+        label.AddComponent(new LocalizationText(localization, key));
+        return ((int)notation, button);
+    }
+
+    private static StackLayout ChoiceRow(StackLayout stack, string name)
+    {
+        var row = UiFactory.Stack(stack.Owner, name, StackDirection.Horizontal, UiTheme.Grid);
+        row.ExpandChildren = true;
+        row.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
+        return row;
     }
 
     private static Toggle Switch(StackLayout stack, string name, [LocalizationKey] string key, LocalizationSystem localization)

@@ -8,6 +8,8 @@ using Halvex.SO;
 
 namespace Halvex.Game.Tests.ui.options;
 
+// The number notation is process-wide: these tests change it.
+[Collection(core.ProcessWideStateCollection.Name)]
 public sealed class OptionsPanelTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -19,7 +21,9 @@ public sealed class OptionsPanelTests : IDisposable
         new FloatValueSO("musiqueValue", 1),
         new BoolValueSO("Vibration", true),
         new BoolValueSO("activeNotifications", true),
-        new BoolValueSO("ModeAuto", false));
+        new BoolValueSO("ModeAuto", false),
+        new DisplayStates(new IntValueSO("numberNotation"), new IntValueSO("uiScale", DisplayStates.DefaultUiScale), new BoolValueSO("lowRateInBackground", true)),
+        new ConfirmationStates(new BoolValueSO("confirmPrestige", true), new BoolValueSO("confirmRaz", true), new BoolValueSO("confirmImport", true), new BoolValueSO("confirmRestore", true), new BoolValueSO("confirmDelete", true)));
 
     private readonly OptionsPanel panel;
 
@@ -28,6 +32,9 @@ public sealed class OptionsPanelTests : IDisposable
         host = TestHosts.WithScene(new ContentResources(RepositoryPaths.GameContent));
         host.Context.Preferences.SetInt("musicIsActive", 0);
         host.Context.Preferences.SetFloat("SFXvalue", 0.4f);
+        host.Context.Preferences.SetInt("numberNotation", 9);
+        host.Context.Preferences.SetInt("uiScale", 125);
+        host.Context.Preferences.SetInt("confirmRaz", 0);
         host.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(localization));
         var canvas = UiFactory.Canvas(host.Scene);
         panel = OptionsPanelBuilder.Build(canvas.Owner, states, localization);
@@ -36,7 +43,13 @@ public sealed class OptionsPanelTests : IDisposable
         host.RunFrames(2);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        Autre.Convert.Notation = Autre.NumberNotation.Suffixes;
+        host.Dispose();
+    }
+
+    private void ClickOn(string path) => host.Click(panel.Owner.Find(path)!.GetComponent<RectTransform>()!.Rect.Center);
 
     private List<string> Texts()
     {
@@ -111,5 +124,34 @@ public sealed class OptionsPanelTests : IDisposable
         Assert.Equal((1, 1, 1, 1), (preferences.GetInt("HasSFX"), preferences.GetInt("musicIsActive"), preferences.GetInt("Vibration"), preferences.GetInt("activeNotifications")));
         Assert.Equal(0, preferences.GetInt("ModeAuto", -1));
         Assert.True(panel.Owner.Find("Panel/Rows/MusicVolume/Slider")!.GetComponent<Slider>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_stored_display_and_confirmation_options_apply_and_an_unknown_notation_gives_the_default()
+    {
+        var confirmations = states.Confirmations;
+
+        Assert.Equal(Autre.NumberNotation.Suffixes, Autre.Convert.Notation);
+        Assert.Equal(1.25f, UiCanvas.Of(panel.Owner)!.UserScale);
+        Assert.True(((HeadlessPlatform)host.Context.Platform).LowRateInBackground);
+        Assert.Equal(
+            [true, false, true, true, true],
+            [confirmations.confirmPrestige.Value, confirmations.confirmRaz.Value, confirmations.confirmImport.Value, confirmations.confirmRestore.Value, confirmations.confirmDelete.Value]);
+    }
+
+    [Fact]
+    public void Choosing_a_notation_writes_every_amount_in_it_and_is_stored()
+    {
+        ClickOn("Panel/More/Notation/Scientific");
+        var scientific = Halvex.Scenes.FarmHeader.Amount(BigDouble.Parse("1.5e6"));
+        ClickOn("Panel/More/Notation/Engineering");
+        var engineering = Halvex.Scenes.FarmHeader.Amount(BigDouble.Parse("1.5e7"));
+        ClickOn("Panel/More/UiScale/Scale90");
+        ClickOn("Panel/More/LowRate");
+
+        Assert.Equal(("1.50e6", "15.0e6"), (scientific, engineering));
+        Assert.Equal((2, 90), (host.Context.Preferences.GetInt("numberNotation"), host.Context.Preferences.GetInt("uiScale")));
+        Assert.Equal(0.9f, UiCanvas.Of(panel.Owner)!.UserScale);
+        Assert.False(((HeadlessPlatform)host.Context.Platform).LowRateInBackground);
     }
 }

@@ -1,0 +1,53 @@
+using Halvex.Engine.Ui;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// A setting with a few fixed values, one button each: the chosen one is drawn in the accent colours. Stored
+/// as an integer under its state object's name; a stored value that is not among the choices gives the default.
+/// </summary>
+public sealed class ChoiceOption : Option
+{
+    private readonly IntValueSO state;
+    private readonly int defaultValue;
+    private readonly (int Value, Button Button)[] choices;
+
+    public ChoiceOption(IntValueSO state, int defaultValue, params (int Value, Button Button)[] choices)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(choices);
+        this.state = state;
+        this.defaultValue = defaultValue;
+        this.choices = choices;
+        foreach (var (value, button) in choices)
+        {
+            button.Clicked += () => Choose(value);
+        }
+    }
+
+    public void Choose(int value)
+    {
+        Context.Preferences.SetInt(state.Name, value);
+        Show(value);
+    }
+
+    public override void Initiliase() => Choose(defaultValue);
+
+    public override void LoadOption()
+    {
+        var preferences = Context.Preferences;
+        var stored = preferences.HasKey(state.Name) ? preferences.GetInt(state.Name) : defaultValue;
+        Show(Array.Exists(choices, c => c.Value == stored) ? stored : defaultValue);
+    }
+
+    private void Show(int value)
+    {
+        foreach (var (choice, button) in choices)
+        {
+            button.Colors = choice == value ? UiTheme.AccentButtonColors : UiTheme.ButtonColors;
+        }
+
+        state.Value = value;
+    }
+}
