@@ -18,12 +18,14 @@ public sealed class OptionsMenuTests : IDisposable
 
     public OptionsMenuTests()
     {
-        foreach (var name in new[] { "HasSFX", "musicIsActive", "Vibration", "activeNotifications" })
+        foreach (var name in new[] { "HasSFX", "musicIsActive", "Vibration", "activeNotifications", "lowRateInBackground", "confirmPrestige", "confirmRaz", "confirmImport", "confirmRestore", "confirmDelete" })
         {
             states.Add(new BoolValueSO(name, true));
         }
 
         states.Add(new BoolValueSO("ModeAuto"));
+        states.Add(new IntValueSO("numberNotation"));
+        states.Add(new IntValueSO("uiScale", 100));
         states.Add(new BoolValueSO("hasOpenPanel"));
         states.Add(new FloatValueSO("SFXvalue", 1));
         states.Add(new FloatValueSO("musiqueValue", 1));
