@@ -17,7 +17,8 @@ internal static class CommandLine
           --scene NAME       start in the named scene
           --open PANEL       open a panel of the game screen at start: options, options:save (the
                              save's export and import window), leaderboard, achievements, or
-                             shop with its list: shop:buildings, shop:upgrades or shop:special
+                             shop with its list: shop:buildings, shop:upgrades or shop:special,
+                             or any panel of the menu bar by its name, as in menu:BugReport
           --lang LANGUAGE    show this run in a language (English, French) without storing it
           --demo POPUP       show a popup at start: popup-info, popup-confirm or patch-notes
           --headless         run without a window (needs --frames)
@@ -26,6 +27,9 @@ internal static class CommandLine
           --size WxH         open the window (or the headless screen) at this size, as in --size 1024x600
           --help             show this help
         """;
+
+    /// <summary>"menu:" and the object name of a menu-bar panel; an unknown name opens nothing.</summary>
+    public static bool IsMenuPanel(string panel) => panel.StartsWith("menu:", StringComparison.Ordinal) && panel.Length > "menu:".Length;
 
     /// <summary>The panels --open accepts.</summary>
     public static readonly string[] PanelNames = ["options", "options:save", "shop", "shop:buildings", "shop:upgrades", "shop:special", "leaderboard", "achievements"];
@@ -79,7 +83,7 @@ internal static class CommandLine
                 case "--open":
                     var panel = TakeValue(args, ref i, inlineValue);
                     options = options with { OpenPanel = panel };
-                    error = panel is not null && PanelNames.Contains(panel) ? null : "--open needs a panel name: " + string.Join(", ", PanelNames) + ".";
+                    error = panel is not null && (PanelNames.Contains(panel) || IsMenuPanel(panel)) ? null : "--open needs a panel name: " + string.Join(", ", PanelNames) + ".";
                     break;
                 case "--lang":
                     var language = TakeValue(args, ref i, inlineValue);

@@ -6,6 +6,7 @@ using Halvex.Engine.Raylib;
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.Scenes;
 using Halvex.Shop;
 
@@ -127,6 +128,12 @@ internal static class GameLauncher
         {
             var shop = loaded.Root.GetComponentInChildren<ShopPanel>(includeInactive: true);
             shop?.Open(list is [var name] ? Enum.Parse<ShopList>(name, ignoreCase: true) : ShopList.Buildings);
+        }
+        else if (options.OpenPanel is { } panelName && CommandLine.IsMenuPanel(panelName) &&
+                 loaded.Root.GetComponentInChildren<MenuSystem>(includeInactive: true) is { } menu &&
+                 menu.Items.FirstOrDefault(item => item.toggle.Owner.Name == panelName["menu:".Length..]) is { } item)
+        {
+            menu.Open(item);
         }
 
         if (options.Demo is { } demo)

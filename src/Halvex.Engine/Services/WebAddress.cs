@@ -16,4 +16,14 @@ public static class WebAddress
 
         return uri;
     }
+
+    /// <summary>
+    /// The address of a web service the game sends data to: https, or plain http only to this computer
+    /// (a local test server), so nothing a player types crosses a network unencrypted. Null otherwise.
+    /// </summary>
+    public static Uri? ParseService(string? url)
+    {
+        var uri = Parse(url);
+        return uri is not null && (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback) ? uri : null;
+    }
 }

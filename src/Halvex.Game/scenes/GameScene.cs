@@ -6,6 +6,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Menu;
+using Halvex.Services.Bugs;
 using Halvex.Shop;
 
 namespace Halvex.Scenes;
@@ -42,6 +43,7 @@ public static class GameScene
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.PlayService);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
         BuildFarm(canvas.Owner, session);
+        BugReportPanel.Attach(canvas.Owner, MenuSystem.Of(canvas.Owner)!, texts, BugTrackerSettings.From(scene.Context.Settings));
 
         var game = scene.CreateObject("Game");
         var playService = game.AddComponent(new GooglePlayService { signIn = states.Bool("signIn"), service = session.PlayService });

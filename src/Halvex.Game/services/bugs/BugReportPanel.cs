@@ -1,0 +1,53 @@
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Input;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.Menu;
+using Halvex.Shop;
+
+namespace Halvex.Services.Bugs;
+
+/// <summary>Puts the bug-report window in the menu (key 0): what happens to a report, a title, a description, send.</summary>
+public static class BugReportPanel
+{
+    public const string ObjectName = "BugReport";
+
+    // One client for the process, as HttpClient is meant to be shared.
+    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    public static BugTracker Attach(SceneObject canvas, MenuSystem menu, LocalizationSystem texts, BugTrackerSettings settings, HttpClient? http = null)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        ArgumentNullException.ThrowIfNull(settings);
+        var window = MenuWindow.Create(canvas, ObjectName, "BUG_REPORT_TITLE", texts);
+        var content = window.Content.Owner;
+        var about = UiFactory.Label(content, "About", string.Empty, UiTheme.TextBody, UiTheme.MutedText).Localize(texts, settings.CanSend ? "BUG_REPORT_ABOUT" : "BUG_REPORT_ABOUT_OFF");
+        about.Wrap = true;
+        about.Overflow = TextOverflow.Shrink;
+        about.Between(8, 8, 0, 56);
+        var title = Field(content, texts, "TitleInput", "BUG_REPORT_FIELD_TITLE", 72, 200);
+        var body = Field(content, texts, "BodyInput", "BUG_REPORT_FIELD_BODY", 160, 4000);
+        var send = UiFactory.Button(content, "Send", string.Empty, UiTheme.AccentButtonColors).Localize(texts, settings.CanSend ? "BUG_REPORT_SEND" : "BUG_REPORT_KEEP");
+        send.Between(8, 8, 256, UiTheme.ControlHeight + 8);
+        var tracker = content.AddComponent(new BugTracker
+        {
+            send_button = send,
+            titleInput = title,
+            bodyInput = body,
+            settings = settings,
+            client = new IssueTrackerClient(http ?? Http),
+        });
+        menu.Add(new MenuEntry(ObjectName, IconNames.Terminal, "MENU_BUG_REPORT", Key.D0, window.Panel, window.Close));
+        return tracker;
+    }
+
+    private static TextInput Field(SceneObject content, LocalizationSystem texts, string name, [LocalizationKey] string captionKey, float y, int limit)
+    {
+        UiFactory.Label(content, name + "Caption", string.Empty, UiTheme.TextSmall, UiTheme.MutedText).Localize(texts, captionKey).Between(8, 8, y, 20);
+        var input = UiFactory.TextInput(content, name, string.Empty, limit);
+        input.Between(8, 8, y + 24, UiTheme.ControlHeight);
+        return input;
+    }
+}
