@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Halvex.BonusActifs;
 using Halvex.Buildings;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.SO;
 
@@ -42,7 +43,7 @@ public class ProductionBenchmarks
         {
             rendement = new BigDoubleSO("rendement"),
             cryptoValue = new BigDoubleSO("cryptoValue", 6),
-            money = new BigDoubleSO("moneyPlayer"),
+            money = new Purse(new BigDoubleSO("moneyPlayer")),
             build = build,
             legendaryBuild = new ListBuildingValue("ListLegendaryBuilding"),
             lesbonus = bonuses,

@@ -3,8 +3,8 @@ using Halvex.Autre;
 using Halvex.Content;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
-using Halvex.Scenes;
 using Halvex.SO;
+using Halvex.Scenes;
 using LifecycleGame = Halvex.Lifecycle.Game;
 
 namespace Halvex.Benchmarks;
@@ -35,8 +35,8 @@ public class SaveBenchmarks
         File.WriteAllText(Path.Combine(folder, SaveFile.FileName), SaveSerializer.Write(LargeSave()));
         (writer, writingGame) = Open();
         RunUntilLoaded(writer, writingGame);
-        if (writingGame.ListBuilding.Value.Count != Buildings || writingGame.ListUpgrade.Value.Count != Upgrades
-            || writingGame.ListValueQuest.Value.Count != Quests || writingGame.inventaireBonus.Inventaire.Count != Inventory)
+        if (writingGame.States.ListBuilding.Value.Count != Buildings || writingGame.States.ListUpgrade.Value.Count != Upgrades
+            || writingGame.States.ListValueQuest.Value.Count != Quests || writingGame.States.inventaireBonus.Inventaire.Count != Inventory)
         {
             throw new InvalidOperationException("The large game did not load whole.");
         }

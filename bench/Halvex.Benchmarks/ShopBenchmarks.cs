@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Halvex.Content;
+using Halvex.Economy;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Hosting;
@@ -9,7 +10,6 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Scenes;
 using Halvex.Shop;
-using Halvex.SO;
 
 namespace Halvex.Benchmarks;
 
@@ -22,7 +22,7 @@ namespace Halvex.Benchmarks;
 public class ShopBenchmarks
 {
     private HeadlessHost host = null!;
-    private BigDoubleSO money = null!;
+    private Purse money = null!;
 
     [Params(ShopList.Buildings, ShopList.Upgrades)]
     public ShopList List { get; set; }
@@ -60,8 +60,8 @@ public class ShopBenchmarks
         upgrades.ListUpgrade_spe.Reset(content.UpgradesSpe);
         upgrades.Starting();
         shop.Open(List);
-        money = content.States.BigDouble("moneyPlayer");
-        money.Value = new BigDouble(1, 12);
+        money = content.GameStates.Money;
+        money.Set(new BigDouble(1, 12));
         host.RunFrames(120);
     }
 
@@ -71,7 +71,7 @@ public class ShopBenchmarks
     [Benchmark]
     public void Frame()
     {
-        money.Value *= 1.0001;
+        money.Set(money.Value * 1.0001);
         host.RunFrames(1);
     }
 }

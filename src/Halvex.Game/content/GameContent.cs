@@ -1,3 +1,4 @@
+using Halvex.Core.State;
 using Halvex.Engine.Services;
 using Halvex.SO;
 
@@ -6,7 +7,11 @@ namespace Halvex.Content;
 /// <summary>Everything authored that the game reads once at start.</summary>
 public sealed class GameContent
 {
+    /// <summary>Every state object by name; code takes its state from <see cref="GameStates"/>.</summary>
     public required StateRegistry States { get; init; }
+
+    /// <summary>The state objects the code works with, resolved once from <see cref="States"/>.</summary>
+    public required GameStates GameStates { get; init; }
 
     public required ParametreGame Parametres { get; init; }
 
@@ -58,6 +63,7 @@ public sealed class GameContent
         return new GameContent
         {
             States = states,
+            GameStates = new GameStates(states),
             Upgrades = upgrades,
             UpgradesSpe = upgradesSpe,
             CriticalStrikes = CriticalStrikeLoader.Read(Read(CriticalStrikeLoader.FileName)),

@@ -14,7 +14,7 @@ public sealed class RendementManager : Component
 {
     public required BigDoubleSO rendement;
     public required BigDoubleSO cryptoValue;
-    public required BigDoubleSO money;
+    public required Economy.Purse money;
     public required ListBuildingValue build;
     public required ListBuildingValue legendaryBuild;
     public required BonusActifsSO lesbonus;
@@ -62,7 +62,7 @@ public sealed class RendementManager : Component
         rendement.Value = r;
 
         var frameMoney = r * dt;
-        money.Value += frameMoney;
+        money.Earn(frameMoney, Economy.MoneySource.Buildings);
         TotalCryptoValue.Value += s * f * g * dt;
         cumuleMoney.Value += frameMoney;
     }

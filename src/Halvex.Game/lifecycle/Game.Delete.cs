@@ -39,7 +39,7 @@ public sealed partial class Game
             Context.Log.Error("Suppression de la sauvegarde impossible : " + e.Message);
         }
 
-        hasReset.Value = true;
+        States.hasReset.Value = true;
         Context.Preferences.DeleteAll();
     }
 

@@ -30,133 +30,133 @@ public sealed partial class Game
     private IEnumerator LoadGame(Save document)
     {
         double t = 0;
-        bonusHorsLigne.Value = BigDouble.Zero;
-        CryptoValueBonus.Value = BigDouble.Zero;
-        currentPrestige.Value = document.PrestigeID;
-        currentMoneyPrestige.Value = document.CurrentMoneyPrestige;
-        waitMoneyPrestige.Value = document.WaitMoneyPrestige;
-        totalMoneyPrestige.Value = totalMoneyPrestige.Value == BigDouble.Zero
-            ? waitMoneyPrestige.Value + currentMoneyPrestige.Value
+        States.bonusHorsLigne.Value = BigDouble.Zero;
+        States.CryptoValueBonus.Value = BigDouble.Zero;
+        States.currentPrestige.Value = document.PrestigeID;
+        States.PrestigeMoney.Set(document.CurrentMoneyPrestige);
+        States.waitMoneyPrestige.Value = document.WaitMoneyPrestige;
+        States.totalMoneyPrestige.Value = States.totalMoneyPrestige.Value == BigDouble.Zero
+            ? States.waitMoneyPrestige.Value + States.PrestigeMoney.Value
             : document.TotalMoneyPrestige;
-        pourcentPrestigeBonus.Value = document.PourcentPrestigeBonus;
-        moneyPlayer.Value = document.MoneyPlayer;
-        rendementclick.Value = document.RendementClick;
+        States.pourcentPrestigeBonus.Value = document.PourcentPrestigeBonus;
+        States.Money.Set(document.MoneyPlayer);
+        States.rendementclick.Value = document.RendementClick;
 
-        ListBuilding.Value = [.. Within(document.ListeBuild, bddBatiment.Value.Count, "batiments").Select(ToBuilding)];
-        ListUpgrade.Value = [.. document.ListeUpgrade.Select(ToUpgrade)];
-        ListUpgrade_spe.Value = [.. document.ListeUpgrade_spe.Select(ToUpgrade)];
-        rendementClickBonus.Value = BigDouble.One;
-        rendementClicBaseBonus.Value = BigDouble.Zero;
-        rendementClicMultiBonus.Value = BigDouble.One;
-        nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
-        cryptoValue.Value = lesPrestiges.LesPrestiges[document.PrestigeID].CryptoValue;
-        totalCrypto.Value = document.TotalCrypto;
-        nbrTciket.Value = document.NbrTicket;
+        States.ListBuilding.Value = [.. Within(document.ListeBuild, bddBatiment.Value.Count, "batiments").Select(ToBuilding)];
+        States.ListUpgrade.Value = [.. document.ListeUpgrade.Select(ToUpgrade)];
+        States.ListUpgrade_spe.Value = [.. document.ListeUpgrade_spe.Select(ToUpgrade)];
+        States.rendementClickBonus.Value = BigDouble.One;
+        States.rendementClicBaseBonus.Value = BigDouble.Zero;
+        States.rendementClicMultiBonus.Value = BigDouble.One;
+        States.nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
+        States.cryptoValue.Value = lesPrestiges.LesPrestiges[document.PrestigeID].CryptoValue;
+        States.totalCrypto.Value = document.TotalCrypto;
+        States.nbrTciket.Value = document.NbrTicket;
         t = Math.Max(GameInstant.Now(Context.Clock) - document.DateTimeTimeSpan, 0);
-        nbrBattery.Value = document.NbrBattery;
-        nbrRAZ.Value = document.NbrRAZ;
+        States.nbrBattery.Value = document.NbrBattery;
+        States.nbrRAZ.Value = document.NbrRAZ;
         listOption?.LoadOptions();
-        moneySpePlayer.Value = document.MoneySpe;
+        States.moneySpePlayer.Value = document.MoneySpe;
 
-        listCodesPromos.Value = [.. document.ListCodePromo];
-        listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
-        inventaireBonus.Inventaire = [.. document.Inventaire.Select(i => new BonusInventaire(null, i.Id, i.Value))];
-        ListValueQuest.Value = [.. Within(document.Quests, ListQuest.Value.Count, "quetes").Select(q => new Quest(null, q.Lvl) { CurrentQuantity = q.CurrentQuantity })];
-        ListBonus.Value = [.. Within(document.RechargeableBonus, ListBonusSO.Value.Count, "bonus rechargeables").Select(ToRechargeable)];
-        ListLegendaryBuilding.Value = [.. Within(document.ListeLegendaryBuild, bddLegendaryBatiment.Value.Count, "batiments legendaires").Select(ToBuilding)];
+        States.listCodesPromos.Value = [.. document.ListCodePromo];
+        States.listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
+        States.inventaireBonus.Inventaire = [.. document.Inventaire.Select(i => new BonusInventaire(null, i.Id, i.Value))];
+        States.ListValueQuest.Value = [.. Within(document.Quests, ListQuest.Value.Count, "quetes").Select(q => new Quest(null, q.Lvl) { CurrentQuantity = q.CurrentQuantity })];
+        States.ListBonus.Value = [.. Within(document.RechargeableBonus, ListBonusSO.Value.Count, "bonus rechargeables").Select(ToRechargeable)];
+        States.ListLegendaryBuilding.Value = [.. Within(document.ListeLegendaryBuild, bddLegendaryBatiment.Value.Count, "batiments legendaires").Select(ToBuilding)];
         var levels = lesPrestiges.LesPrestiges.Length;
-        prestigesUnLocked.Value = [.. document.PrestigeUnloked.Take(levels)];
-        ListLegendary_Upgrade.Value = [];
+        States.prestigesUnLocked.Value = [.. document.PrestigeUnloked.Take(levels)];
+        States.ListLegendary_Upgrade.Value = [];
 
         var legendaryDefinitions = ListLegendary_Upgrade_SOs.Value;
         var savedLegendary = Within(document.ListLegendaryUpgrades, legendaryDefinitions.Count, "ameliorations legendaires");
         for (var i = 0; i < legendaryDefinitions.Count; i++)
         {
-            ListLegendary_Upgrade.Value.Add(legendaryDefinitions[i].CreateRecord(i < savedLegendary.Count ? savedLegendary[i].CurrentLvl : 0));
+            States.ListLegendary_Upgrade.Value.Add(legendaryDefinitions[i].CreateRecord(i < savedLegendary.Count ? savedLegendary[i].CurrentLvl : 0));
             yield return null;
         }
 
-        while (prestigesUnLocked.Value.Count < levels)
+        while (States.prestigesUnLocked.Value.Count < levels)
         {
-            prestigesUnLocked.Value.Add(false);
+            States.prestigesUnLocked.Value.Add(false);
             yield return null;
         }
 
-        for (var i = 0; i <= currentPrestige.Value; i++)
+        for (var i = 0; i <= States.currentPrestige.Value; i++)
         {
-            prestigesUnLocked.Value[i] = true;
+            States.prestigesUnLocked.Value[i] = true;
             yield return null;
         }
 
-        for (var i = ListValueQuest.Value.Count; i < ListQuest.Value.Count; i++)
+        for (var i = States.ListValueQuest.Value.Count; i < ListQuest.Value.Count; i++)
         {
-            ListValueQuest.Value.Add(new Quest(ListQuest.Value[i]));
+            States.ListValueQuest.Value.Add(new Quest(ListQuest.Value[i]));
             yield return null;
         }
 
-        for (var i = ListLegendaryBuilding.Value.Count; i < bddLegendaryBatiment.Value.Count; i++)
+        for (var i = States.ListLegendaryBuilding.Value.Count; i < bddLegendaryBatiment.Value.Count; i++)
         {
-            ListLegendaryBuilding.Value.Add(new Building(bddLegendaryBatiment.Value[i], 0, null));
+            States.ListLegendaryBuilding.Value.Add(new Building(bddLegendaryBatiment.Value[i], 0, null));
             yield return null;
         }
 
-        for (var i = 0; i < ListLegendaryBuilding.Value.Count; i++)
+        for (var i = 0; i < States.ListLegendaryBuilding.Value.Count; i++)
         {
-            ListLegendaryBuilding.Value[i].Batiment = bddLegendaryBatiment.Value[i];
+            States.ListLegendaryBuilding.Value[i].Batiment = bddLegendaryBatiment.Value[i];
             yield return null;
         }
 
-        for (var i = 0; i < ListValueQuest.Value.Count; i++)
+        for (var i = 0; i < States.ListValueQuest.Value.Count; i++)
         {
-            ListValueQuest.Value[i].QuestSO = ListQuest.Value[i];
-            ListValueQuest.Value[i].UpdateListener();
+            States.ListValueQuest.Value[i].QuestSO = ListQuest.Value[i];
+            States.ListValueQuest.Value[i].UpdateListener();
             yield return null;
         }
 
-        for (var i = ListBonus.Value.Count; i < ListBonusSO.Value.Count; i++)
+        for (var i = States.ListBonus.Value.Count; i < ListBonusSO.Value.Count; i++)
         {
-            ListBonus.Value.Add(new RechargeableBonus(ListBonusSO.Value[i]));
+            States.ListBonus.Value.Add(new RechargeableBonus(ListBonusSO.Value[i]));
             yield return null;
         }
 
-        for (var i = 0; i < ListBuilding.Value.Count; i++)
+        for (var i = 0; i < States.ListBuilding.Value.Count; i++)
         {
-            var building = ListBuilding.Value[i];
+            var building = States.ListBuilding.Value[i];
             building.Batiment = bddBatiment.Value[i];
             building.UpdateListener();
-            building.SetChangeEvent(eventAddBatiment);
+            building.SetChangeEvent(States.eventAddBatiment);
             yield return null;
         }
 
-        yield return BindUpgrades(ListUpgrade, bddUpgrade);
+        yield return BindUpgrades(States.ListUpgrade, bddUpgrade);
 
-        for (var i = 0; i < ListLegendary_Upgrade.Value.Count; i++)
+        for (var i = 0; i < States.ListLegendary_Upgrade.Value.Count; i++)
         {
-            ListLegendary_Upgrade.Value[i].Amelioration = legendaryDefinitions[i];
-            ListLegendary_Upgrade.Value[i].MiseAJour();
+            States.ListLegendary_Upgrade.Value[i].Amelioration = legendaryDefinitions[i];
+            States.ListLegendary_Upgrade.Value[i].MiseAJour();
             yield return null;
         }
 
-        yield return BindUpgrades(ListUpgrade_spe, bddUpgrade_spe);
+        yield return BindUpgrades(States.ListUpgrade_spe, bddUpgrade_spe);
 
         // Ordinary and special upgrades may share a target: the targets are rebuilt from both lists at once.
-        ListUpgradeValue.MiseAJour(ListUpgrade, ListUpgrade_spe);
+        ListUpgradeValue.MiseAJour(States.ListUpgrade, States.ListUpgrade_spe);
         StartElements();
 
         t = Math.Clamp(t, 0, TempsHorsLigneCapacite());
-        for (var i = 0; i < ListBonus.Value.Count; i++)
+        for (var i = 0; i < States.ListBonus.Value.Count; i++)
         {
-            ListBonus.Value[i].Bonus = ListBonusSO.Value[i];
+            States.ListBonus.Value[i].Bonus = ListBonusSO.Value[i];
             yield return null;
         }
 
-        foreach (var bonus in ListBonus.Value)
+        foreach (var bonus in States.ListBonus.Value)
         {
             bonus.UpdateListener(t);
         }
 
         yield return BindInventory();
-        listener.Invoke();
+        States.listener.Invoke();
         ShowPatchNoteOfVersion(checkShown: true);
         PayTimeAway(t, atLoad: true);
     }
@@ -187,14 +187,14 @@ public sealed partial class Game
     /// <summary>Inventory entries find their bonus by catalogue position; an entry pointing outside the catalogue is dropped.</summary>
     private IEnumerator BindInventory()
     {
-        var catalogue = inventaireBonus.TousLesBonus;
-        var dropped = inventaireBonus.Inventaire.RemoveAll(entry => entry.Id < 0 || entry.Id >= catalogue.Count);
+        var catalogue = States.inventaireBonus.TousLesBonus;
+        var dropped = States.inventaireBonus.Inventaire.RemoveAll(entry => entry.Id < 0 || entry.Id >= catalogue.Count);
         if (dropped > 0)
         {
             Context.Log.Warning($"{dropped} objet(s) d'inventaire sans bonus ignoré(s)");
         }
 
-        foreach (var entry in inventaireBonus.Inventaire)
+        foreach (var entry in States.inventaireBonus.Inventaire)
         {
             entry.Bonus = catalogue[entry.Id];
             yield return null;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Halvex.Buildings;
-using Halvex.Localization;
 using Halvex.Engine.Routines;
+using Halvex.Localization;
 using Halvex.Upgrades;
 
 namespace Halvex.Lifecycle;
@@ -20,64 +20,64 @@ public sealed partial class Game
         // The erase removes a game, not the player's language, chosen at start.
         Context.Preferences.SetString(LocalizationManager.LangPreference, localizationSystem.CurrentLang);
         ShowPatchNoteOfVersion(checkShown: false);
-        waitMoneyPrestige.Value = ParametreGame.WaitPrestigeMoney;
-        currentMoneyPrestige.Value = ParametreGame.CurrentPrestigeMoney;
-        pourcentPrestigeBonus.Value = BigDouble.Zero;
-        prestigesUnLocked.Value = [.. Enumerable.Repeat(false, lesPrestiges.LesPrestiges.Length)];
-        prestigesUnLocked.Value[0] = true;
-        totalMoneyPrestige.Value = BigDouble.Zero;
-        NewGameValues.Apply(ParametreGame, lesPrestiges, states);
+        States.waitMoneyPrestige.Value = ParametreGame.WaitPrestigeMoney;
+        States.PrestigeMoney.Set(ParametreGame.CurrentPrestigeMoney);
+        States.pourcentPrestigeBonus.Value = BigDouble.Zero;
+        States.prestigesUnLocked.Value = [.. Enumerable.Repeat(false, lesPrestiges.LesPrestiges.Length)];
+        States.prestigesUnLocked.Value[0] = true;
+        States.totalMoneyPrestige.Value = BigDouble.Zero;
+        NewGameValues.Apply(ParametreGame, lesPrestiges, States);
 
-        ListBuilding.Value = [];
-        ListUpgrade.Value = [];
-        ListUpgrade_spe.Value = [];
-        inventaireBonus.Inventaire = [];
-        lesBonusActifs.BonusActifs = [];
-        ListValueQuest.Value = [];
-        ListBonus.Value = [];
-        ListLegendaryBuilding.Value = [];
-        listCodesPromos.Value = [];
-        listChrismasDay.Value = [];
-        ListLegendary_Upgrade.Value = [];
-        nbrBattery.Value = ParametreGame.NbrBattery;
-        nbrRAZ.Value = 0;
+        States.ListBuilding.Value = [];
+        States.ListUpgrade.Value = [];
+        States.ListUpgrade_spe.Value = [];
+        States.inventaireBonus.Inventaire = [];
+        States.lesBonusActifs.BonusActifs = [];
+        States.ListValueQuest.Value = [];
+        States.ListBonus.Value = [];
+        States.ListLegendaryBuilding.Value = [];
+        States.listCodesPromos.Value = [];
+        States.listChrismasDay.Value = [];
+        States.ListLegendary_Upgrade.Value = [];
+        States.nbrBattery.Value = ParametreGame.NbrBattery;
+        States.nbrRAZ.Value = 0;
 
         foreach (var definition in bddUpgrade.Value)
         {
-            ListUpgrade.Value.Add(new Upgrade(definition, 0, null));
+            States.ListUpgrade.Value.Add(new Upgrade(definition, 0, null));
             yield return null;
         }
 
         foreach (var definition in bddUpgrade_spe.Value)
         {
-            ListUpgrade_spe.Value.Add(new Upgrade(definition, 0, null));
+            States.ListUpgrade_spe.Value.Add(new Upgrade(definition, 0, null));
             yield return null;
         }
 
         foreach (var definition in ListQuest.Value)
         {
-            ListValueQuest.Value.Add(new Quest(definition));
+            States.ListValueQuest.Value.Add(new Quest(definition));
             yield return null;
         }
 
         foreach (var definition in ListBonusSO.Value)
         {
-            ListBonus.Value.Add(new RechargeableBonus(definition));
+            States.ListBonus.Value.Add(new RechargeableBonus(definition));
             yield return null;
         }
 
         foreach (var definition in bddLegendaryBatiment.Value)
         {
-            ListLegendaryBuilding.Value.Add(new Building(definition, 0, null));
+            States.ListLegendaryBuilding.Value.Add(new Building(definition, 0, null));
             yield return null;
         }
 
-        ListLegendary_Upgrade.Value = [.. ListLegendary_Upgrade_SOs.Value.Select(definition => definition.CreateRecord())];
+        States.ListLegendary_Upgrade.Value = [.. ListLegendary_Upgrade_SOs.Value.Select(definition => definition.CreateRecord())];
         listOption?.InitialiseOptions();
         buildingListManager?.Init();
-        if (starterBuildingUnits > 0 && ListBuilding.Value.Count > 0)
+        if (starterBuildingUnits > 0 && States.ListBuilding.Value.Count > 0)
         {
-            ListBuilding.Value[0].CurrentLvl = starterBuildingUnits;
+            States.ListBuilding.Value[0].CurrentLvl = starterBuildingUnits;
         }
 
         StartElements();

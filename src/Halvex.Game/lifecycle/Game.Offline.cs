@@ -1,4 +1,5 @@
 using Halvex.Autre;
+using Halvex.Economy;
 using Halvex.ExtensionClass;
 
 namespace Halvex.Lifecycle;
@@ -7,10 +8,10 @@ public sealed partial class Game
 {
     /// <summary>The share of the yield earned while away: the base share and its two bonuses, summed as 32-bit floats.</summary>
     public float PourcentageTotalHorsLigne() =>
-        pourcentageRendement.Value + (float)(double)pourcentageBonusRendement.Value + (float)(double)bonusUpgradeLegendaireOffLine.Value;
+        States.pourcentageRendement.Value + (float)(double)States.pourcentageBonusRendement.Value + (float)(double)States.bonusUpgradeLegendaireOffLine.Value;
 
     /// <summary>Seconds one battery holds.</summary>
-    public double TempsUnitaireHorsLigneTotal() => nbrSecondesOffline.Value;
+    public double TempsUnitaireHorsLigneTotal() => States.nbrSecondesOffline.Value;
 
     /// <summary>
     /// Back from the background: the time since "LastTime", capped by the batteries, advances the rechargeable
@@ -26,7 +27,7 @@ public sealed partial class Game
         var now = GameInstant.Now(Context.Clock);
         var last = GameInstant.TryParse(Context.Preferences.GetString(PreferenceKeys.LastTime), out var stored) ? stored : now;
         var t = Math.Clamp(now - last, 0, TempsHorsLigneCapacite());
-        foreach (var bonus in ListBonus.Value)
+        foreach (var bonus in States.ListBonus.Value)
         {
             bonus.UpdateListener(t);
         }
@@ -35,7 +36,7 @@ public sealed partial class Game
     }
 
     /// <summary>The offline capacity in seconds: what one battery holds times the batteries owned.</summary>
-    private double TempsHorsLigneCapacite() => Math.Max(nbrSecondesOffline.Value * nbrBattery.Value, 0);
+    private double TempsHorsLigneCapacite() => Math.Max(States.nbrSecondesOffline.Value * States.nbrBattery.Value, 0);
 
     /// <summary>
     /// The clock check, then the pay for <paramref name="t"/> seconds away. A clock found earlier than the last
@@ -57,37 +58,37 @@ public sealed partial class Game
         }
 
         var g = OfflineGain(t);
-        var cryptoGain = cryptoValue.Value == BigDouble.Zero ? BigDouble.Zero : g / cryptoValue.Value;
-        totalCrypto.Value += cryptoGain;
-        moneyPlayer.Value += g;
-        cumuleMoney.Value += g;
+        var cryptoGain = States.cryptoValue.Value == BigDouble.Zero ? BigDouble.Zero : g / States.cryptoValue.Value;
+        States.totalCrypto.Value += cryptoGain;
+        States.Money.Earn(g, MoneySource.Offline);
+        States.cumuleMoney.Value += g;
         if (atLoad)
         {
             MarkPrestigeQuests();
         }
 
-        if (t >= OfflinePopupSeconds && rendement.Value > BigDouble.Zero)
+        if (t >= OfflinePopupSeconds && States.rendement.Value > BigDouble.Zero)
         {
             var capacity = TempsHorsLigneCapacite();
             var used = capacity > 0 ? (float)(t / capacity) : 0f;
-            Popups?.ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", () => moneyPlayer.Value += BigDouble.Zero, g, used, PourcentageTotalHorsLigne(), t);
+            Popups?.ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", States.Money.Announce, g, used, PourcentageTotalHorsLigne(), t);
         }
     }
 
     /// <summary>What the farm earned in <paramref name="t"/> seconds away: building yields only, at the offline share.</summary>
     private BigDouble OfflineGain(double t) =>
-        (ListBuilding.Value.Sum() + ListLegendaryBuilding.Value.Sum()) * cryptoValue.Value * t * PourcentageTotalHorsLigne();
+        (States.ListBuilding.Value.Sum() + States.ListLegendaryBuilding.Value.Sum()) * States.cryptoValue.Value * t * PourcentageTotalHorsLigne();
 
     /// <summary>Every prestige level below the current one counts as reached for the quests; then quests read their counters.</summary>
     private void MarkPrestigeQuests()
     {
-        var markers = listQuetePrestige.Value;
-        for (var i = 0; i < Math.Min(markers.Count, currentPrestige.Value); i++)
+        var markers = States.listQuetePrestige.Value;
+        for (var i = 0; i < Math.Min(markers.Count, States.currentPrestige.Value); i++)
         {
             markers[i].Value = BigDouble.One;
         }
 
-        foreach (var quest in ListValueQuest.Value)
+        foreach (var quest in States.ListValueQuest.Value)
         {
             quest.UpdateQuantity();
         }

@@ -11,7 +11,7 @@ public sealed partial class Game
     /// </summary>
     public void Save()
     {
-        if (chargementEnCours || savesBlocked || hasReset.Value || hasImportSave.Value)
+        if (chargementEnCours || savesBlocked || States.hasReset.Value || States.hasImportSave.Value)
         {
             return;
         }
@@ -31,33 +31,33 @@ public sealed partial class Game
 
     /// <summary>The document of the current state, dated <paramref name="now"/> (seconds since 0001-01-01 UTC).</summary>
     public Save BuildDocument(double now) => new(
-        moneyPlayer.Value,
-        rendementclick.Value,
-        [.. ListBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
-        [.. ListUpgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
-        [.. ListUpgrade_spe.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
-        nbrUpgradeBuy.Value,
+        States.Money.Value,
+        States.rendementclick.Value,
+        [.. States.ListBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
+        [.. States.ListUpgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
+        [.. States.ListUpgrade_spe.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
+        States.nbrUpgradeBuy.Value,
         string.Empty,
         now,
-        moneySpePlayer.Value,
-        [.. inventaireBonus.Inventaire.Select(i => new InventorySave(i.Value, i.Id))],
-        [.. lesBonusActifs.BonusActifs.Select(b => new ActiveBonusSave(InstanceReference.Of(b.Bonus), b.TempsRestant, b.IdBonus, b.IdNotification))],
-        [.. ListValueQuest.Value.Select(q => new QuestSave(q.Lvl, q.CurrentQuantity))],
-        [.. ListBonus.Value.Select(r => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(r.Bonus), r.TempsRestant, r.RechargeTempsRestant, r.IsLocked))],
-        nbrBattery.Value,
-        currentPrestige.Value,
-        totalCrypto.Value,
-        nbrTciket.Value,
-        currentMoneyPrestige.Value,
-        waitMoneyPrestige.Value,
-        pourcentPrestigeBonus.Value,
-        totalMoneyPrestige.Value,
-        [.. ListLegendaryBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
-        [.. prestigesUnLocked.Value],
-        [.. listCodesPromos.Value],
-        [.. ListLegendary_Upgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
-        [.. listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],
-        nbrRAZ.Value);
+        States.moneySpePlayer.Value,
+        [.. States.inventaireBonus.Inventaire.Select(i => new InventorySave(i.Value, i.Id))],
+        [.. States.lesBonusActifs.BonusActifs.Select(b => new ActiveBonusSave(InstanceReference.Of(b.Bonus), b.TempsRestant, b.IdBonus, b.IdNotification))],
+        [.. States.ListValueQuest.Value.Select(q => new QuestSave(q.Lvl, q.CurrentQuantity))],
+        [.. States.ListBonus.Value.Select(r => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(r.Bonus), r.TempsRestant, r.RechargeTempsRestant, r.IsLocked))],
+        States.nbrBattery.Value,
+        States.currentPrestige.Value,
+        States.totalCrypto.Value,
+        States.nbrTciket.Value,
+        States.PrestigeMoney.Value,
+        States.waitMoneyPrestige.Value,
+        States.pourcentPrestigeBonus.Value,
+        States.totalMoneyPrestige.Value,
+        [.. States.ListLegendaryBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
+        [.. States.prestigesUnLocked.Value],
+        [.. States.listCodesPromos.Value],
+        [.. States.ListLegendary_Upgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
+        [.. States.listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],
+        States.nbrRAZ.Value);
 
     /// <summary>
     /// The save text at start: the file, or the "SAVE" entry without a folder; empty when there is none, null

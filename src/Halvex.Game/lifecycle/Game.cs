@@ -1,6 +1,7 @@
 using Halvex.Autre;
 using Halvex.Bonus;
 using Halvex.Content;
+using Halvex.Core.State;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
@@ -27,52 +28,6 @@ public sealed partial class Game : Component
     /// <summary>Shortest time away that shows the offline popup.</summary>
     public const double OfflinePopupSeconds = 150;
 
-    public readonly BigDoubleSO moneyPlayer;
-    public readonly BigDoubleSO moneySpePlayer;
-    public readonly BigDoubleSO rendement;
-    public readonly BigDoubleSO rendementclick;
-    public readonly BigDoubleSO rendementClickBonus;
-    public readonly BigDoubleSO rendementClicBaseBonus;
-    public readonly BigDoubleSO rendementClicMultiBonus;
-    public readonly BigDoubleSO cryptoValue;
-    public readonly BigDoubleSO CryptoValueBonus;
-    public readonly BigDoubleSO bonusHorsLigne;
-    public readonly BigDoubleSO totalCrypto;
-    public readonly BigDoubleSO cumuleMoney;
-    public readonly BigDoubleSO buildFarmValue;
-    public readonly BigDoubleSO nbrTciket;
-    public readonly IntValueSO nbrUpgradeBuy;
-    public readonly IntValueSO nbrBattery;
-    public readonly DoubleValue nbrSecondesOffline;
-    public readonly FloatValueSO pourcentageRendement;
-    public readonly BigDoubleSO pourcentageBonusRendement;
-    public readonly BigDoubleSO bonusUpgradeLegendaireOffLine;
-    public readonly IntValueSO currentPrestige;
-    public readonly BigDoubleSO currentMoneyPrestige;
-    public readonly BigDoubleSO waitMoneyPrestige;
-    public readonly BigDoubleSO totalMoneyPrestige;
-    public readonly BigDoubleSO pourcentPrestigeBonus;
-    public readonly ListBoolSO prestigesUnLocked;
-    public readonly ListBigDoubleSO listQuetePrestige;
-    public readonly IntValueSO nbrRAZ;
-    public readonly BoolValueSO hasReset;
-    public readonly BoolValueSO hasImportSave;
-    public readonly BoolValueSO canDisablePanel;
-    public readonly ListenerEventSO listener;
-    public readonly ListenerEventSO eventAddBatiment;
-
-    public readonly ListBuildingValue ListBuilding;
-    public readonly ListBuildingValue ListLegendaryBuilding;
-    public readonly ListUpgradeValue ListUpgrade;
-    public readonly ListUpgradeValue ListUpgrade_spe;
-    public readonly ListLegendaryUpgradeValue ListLegendary_Upgrade;
-    public readonly BonusInventaireSO inventaireBonus;
-    public readonly BonusActifsSO lesBonusActifs;
-    public readonly ListQuestValue ListValueQuest;
-    public readonly RechargeableBonusValue ListBonus;
-    public readonly ListStringValueSO listCodesPromos;
-    public readonly ListChrismasDaySO listChrismasDay;
-
     public readonly ListValue bddBatiment;
     public readonly ListValue bddLegendaryBatiment;
     public readonly ListUpgradeSO bddUpgrade;
@@ -84,6 +39,9 @@ public sealed partial class Game : Component
     public readonly IReadOnlyList<PatchNoteSO> patchNotes;
     public readonly ParametreGame ParametreGame;
     public readonly LocalizationSystem localizationSystem;
+
+    /// <summary>The state objects the game loads, saves and resets.</summary>
+    public GameStates States { get; }
 
     /// <summary>The loading cover.</summary>
     public GameTransition? gameTransition;
@@ -106,7 +64,6 @@ public sealed partial class Game : Component
     /// <summary>Unlocks the cheater's achievement.</summary>
     public GooglePlayService? playService;
 
-    private readonly StateRegistry states;
     private bool chargementEnCours;
     private DateTime lastTime = DateTime.MinValue;
     private SaveFile? saveFile;
@@ -116,53 +73,7 @@ public sealed partial class Game : Component
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(localizationSystem);
-        var s = content.States;
-        states = s;
-        moneyPlayer = s.BigDouble(nameof(moneyPlayer));
-        moneySpePlayer = s.BigDouble(nameof(moneySpePlayer));
-        rendement = s.BigDouble(nameof(rendement));
-        rendementclick = s.BigDouble(nameof(rendementclick));
-        rendementClickBonus = s.BigDouble(nameof(rendementClickBonus));
-        rendementClicBaseBonus = s.BigDouble(nameof(rendementClicBaseBonus));
-        rendementClicMultiBonus = s.BigDouble(nameof(rendementClicMultiBonus));
-        cryptoValue = s.BigDouble(nameof(cryptoValue));
-        CryptoValueBonus = s.BigDouble(nameof(CryptoValueBonus));
-        bonusHorsLigne = s.BigDouble(nameof(bonusHorsLigne));
-        totalCrypto = s.BigDouble(nameof(totalCrypto));
-        cumuleMoney = s.BigDouble(nameof(cumuleMoney));
-        buildFarmValue = s.BigDouble(nameof(buildFarmValue));
-        nbrTciket = s.BigDouble(nameof(nbrTciket));
-        nbrUpgradeBuy = s.Int(nameof(nbrUpgradeBuy));
-        nbrBattery = s.Int(nameof(nbrBattery));
-        nbrSecondesOffline = s.Double(nameof(nbrSecondesOffline));
-        pourcentageRendement = s.Float(nameof(pourcentageRendement));
-        pourcentageBonusRendement = s.BigDouble(nameof(pourcentageBonusRendement));
-        bonusUpgradeLegendaireOffLine = s.BigDouble(nameof(bonusUpgradeLegendaireOffLine));
-        currentPrestige = s.Int(nameof(currentPrestige));
-        currentMoneyPrestige = s.BigDouble(nameof(currentMoneyPrestige));
-        waitMoneyPrestige = s.BigDouble(nameof(waitMoneyPrestige));
-        totalMoneyPrestige = s.BigDouble(nameof(totalMoneyPrestige));
-        pourcentPrestigeBonus = s.BigDouble(nameof(pourcentPrestigeBonus));
-        prestigesUnLocked = s.Get<ListBoolSO>(nameof(prestigesUnLocked));
-        listQuetePrestige = s.ListBigDouble(nameof(listQuetePrestige));
-        nbrRAZ = s.Int(nameof(nbrRAZ));
-        hasReset = s.Bool(nameof(hasReset));
-        hasImportSave = s.Bool(nameof(hasImportSave));
-        canDisablePanel = s.Bool(nameof(canDisablePanel));
-        listener = s.Event(nameof(listener));
-        eventAddBatiment = s.Event(nameof(eventAddBatiment));
-
-        ListBuilding = s.ListBuilding(nameof(ListBuilding));
-        ListLegendaryBuilding = s.ListBuilding(nameof(ListLegendaryBuilding));
-        ListUpgrade = s.ListUpgrade(nameof(ListUpgrade));
-        ListUpgrade_spe = s.ListUpgrade(nameof(ListUpgrade_spe));
-        ListLegendary_Upgrade = s.Get<ListLegendaryUpgradeValue>(nameof(ListLegendary_Upgrade));
-        inventaireBonus = s.Get<BonusInventaireSO>(nameof(inventaireBonus));
-        lesBonusActifs = s.BonusActifs(nameof(lesBonusActifs));
-        ListValueQuest = s.Get<ListQuestValue>(nameof(ListValueQuest));
-        ListBonus = s.Get<RechargeableBonusValue>(nameof(ListBonus));
-        listCodesPromos = s.Get<ListStringValueSO>(nameof(listCodesPromos));
-        listChrismasDay = s.Get<ListChrismasDaySO>(nameof(listChrismasDay));
+        States = content.GameStates;
 
         bddBatiment = content.Buildings;
         bddLegendaryBatiment = content.LegendaryBuildings;
@@ -192,8 +103,8 @@ public sealed partial class Game : Component
     protected override void Awake()
     {
         AndroidNotificationTool.For(Context).AddGameChannel(ChannelId);
-        hasReset.Value = false;
-        hasImportSave.Value = false;
+        States.hasReset.Value = false;
+        States.hasImportSave.Value = false;
         chargementEnCours = true;
     }
 
@@ -209,7 +120,7 @@ public sealed partial class Game : Component
         var notifications = AndroidNotificationTool.For(Context);
         notifications.DeleteAllNotif();
         notifications.DeleteAllShownNotif();
-        canDisablePanel.Value = true;
+        States.canDisablePanel.Value = true;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -239,7 +150,7 @@ public sealed partial class Game : Component
 
     protected override void OnApplicationQuit()
     {
-        if (hasReset.Value || hasImportSave.Value)
+        if (States.hasReset.Value || States.hasImportSave.Value)
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class RewardAnimation : Component
     private Vector2 centre;
     private bool placed;
 
-    public RewardAnimation(BigDoubleSO test, string? sprite = null)
+    public RewardAnimation(Economy.Purse test, string? sprite = null)
     {
         ArgumentNullException.ThrowIfNull(test);
         this.test = test;
@@ -30,7 +30,7 @@ public sealed class RewardAnimation : Component
     public RectTransform? destination { get; private set; }
 
     /// <summary>The counter credited on arrival.</summary>
-    public BigDoubleSO test { get; private set; }
+    public Economy.Purse test { get; private set; }
 
     public Vector2 startPosition { get; set; }
 
@@ -45,13 +45,13 @@ public sealed class RewardAnimation : Component
 
     public void StartAnim(double amount, RectTransform destination) => Fly(amount, destination);
 
-    public void StartAnim(double amount, RectTransform destination, BigDoubleSO counter, string sprite)
+    public void StartAnim(double amount, RectTransform destination, Economy.Purse counter, string sprite)
     {
         Use(counter, sprite);
         Fly(amount, destination);
     }
 
-    public void StartAnim(BigDouble amount, RectTransform destination, BigDoubleSO counter, string sprite, Vector2 start)
+    public void StartAnim(BigDouble amount, RectTransform destination, Economy.Purse counter, string sprite, Vector2 start)
     {
         Use(counter, sprite);
         startPosition = start;
@@ -59,7 +59,7 @@ public sealed class RewardAnimation : Component
         Fly(amount, destination);
     }
 
-    public void StartAnim(BigDouble amount, RectTransform destination, BigDoubleSO counter, string sprite)
+    public void StartAnim(BigDouble amount, RectTransform destination, Economy.Purse counter, string sprite)
     {
         Use(counter, sprite);
         Fly(amount, destination);
@@ -67,7 +67,7 @@ public sealed class RewardAnimation : Component
 
     protected override void Start() => test2 ??= Owner.GetComponent<Body2D>();
 
-    private void Use(BigDoubleSO counter, string newSprite)
+    private void Use(Economy.Purse counter, string newSprite)
     {
         ArgumentNullException.ThrowIfNull(counter);
         test = counter;
@@ -130,7 +130,7 @@ public sealed class RewardAnimation : Component
         }
 
         HasArrived = true;
-        test.Value = test.Value + amount;
+        test.Earn(amount, Economy.MoneySource.Rewards);
         if (image is not null)
         {
             image.Color = image.Color.WithAlpha(0f);

@@ -53,7 +53,7 @@ public sealed class RewardAnimationManager : Component
     }
 
     /// <summary>Icons take icon <paramref name="icon"/>, fly to destination <paramref name="icon"/> and credit <paramref name="counter"/>.</summary>
-    public void StartAnimation(double amount, int icon, BigDoubleSO counter)
+    public void StartAnimation(double amount, int icon, Economy.Purse counter)
     {
         MoveToOrigin();
         foreach (var animation in Spawn(Centre()))
@@ -63,7 +63,7 @@ public sealed class RewardAnimationManager : Component
     }
 
     /// <summary>Icons start at <paramref name="startPosition"/> (window pixels), as from a chest that was opened.</summary>
-    public void StartAnimation(BigDouble amount, int icon, int destination, BigDoubleSO counter, Vector2 startPosition)
+    public void StartAnimation(BigDouble amount, int icon, int destination, Economy.Purse counter, Vector2 startPosition)
     {
         foreach (var animation in Spawn(Centre()))
         {
@@ -71,7 +71,7 @@ public sealed class RewardAnimationManager : Component
         }
     }
 
-    public void StartAnimation(BigDouble amount, int icon, int destination, BigDoubleSO counter)
+    public void StartAnimation(BigDouble amount, int icon, int destination, Economy.Purse counter)
     {
         foreach (var animation in Spawn(Centre()))
         {

@@ -9,9 +9,9 @@ namespace Halvex;
 /// The usual reward template: a few coin icons in a ring around the spawn point. Callers that pass a
 /// fifth of the reward rely on the default of five icons.
 /// </summary>
-public sealed class RewardIconGroup(BigDoubleSO counter, string sprite, int iconCount = 5, float iconSize = 44f, float spread = 56f) : IRewardTemplate
+public sealed class RewardIconGroup(Economy.Purse counter, string sprite, int iconCount = 5, float iconSize = 44f, float spread = 56f) : IRewardTemplate
 {
-    public BigDoubleSO Counter { get; } = counter ?? throw new ArgumentNullException(nameof(counter));
+    public Economy.Purse Counter { get; } = counter ?? throw new ArgumentNullException(nameof(counter));
 
     public string Sprite { get; } = sprite ?? throw new ArgumentNullException(nameof(sprite));
 

@@ -13,7 +13,7 @@ public static class RewardLayer
     /// <param name="canvas">The screen's canvas; icons fly above what it already holds.</param>
     /// <param name="moneyCounter">Where money rewards land (the header's money icon).</param>
     /// <param name="money">The player's money.</param>
-    public static RewardAnimationManager Attach(SceneObject canvas, RectTransform moneyCounter, BigDoubleSO money)
+    public static RewardAnimationManager Attach(SceneObject canvas, RectTransform moneyCounter, Economy.Purse money)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var layer = UiFactory.Container(canvas, Name);

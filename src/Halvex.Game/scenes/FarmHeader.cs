@@ -1,16 +1,16 @@
+using AmountText = Halvex.Autre.Convert;
+using Halvex.Autre;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
-using Halvex.Autre;
-using AmountText = Halvex.Autre.Convert;
 
 namespace Halvex.Scenes;
 
 /// <summary>The balances across the top: the money and the yield per second, redrawn when they change.</summary>
 public sealed class FarmHeader : Component
 {
-    public required BigDoubleSO money;
+    public required Economy.Purse money;
     public required BigDoubleSO rendement;
     public required Label moneyText;
     public required Label rendementText;
@@ -29,14 +29,14 @@ public sealed class FarmHeader : Component
 
     protected override void OnEnable()
     {
-        money.onValueChange += OnMoney;
+        money.Changed += OnMoney;
         rendement.onValueChange += OnRendement;
         moneyChanged = rendementChanged = true;
     }
 
     protected override void OnDisable()
     {
-        money.onValueChange -= OnMoney;
+        money.Changed -= OnMoney;
         rendement.onValueChange -= OnRendement;
     }
 

@@ -1,9 +1,9 @@
-using Halvex.Lifecycle;
 using System.Numerics;
-using Halvex.Content;
+using Halvex.Core.State;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Lifecycle;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Services.Bugs;
@@ -29,7 +29,7 @@ public static class GameScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(session);
-        var states = session.Content.States;
+        var states = session.Content.GameStates;
         var texts = session.Texts;
         scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
 
@@ -46,43 +46,43 @@ public static class GameScene
         BugReportPanel.Attach(canvas.Owner, MenuSystem.Of(canvas.Owner)!, texts, BugTrackerSettings.From(scene.Context.Settings));
 
         var game = scene.CreateObject("Game");
-        var playService = game.AddComponent(new GooglePlayService { signIn = states.Bool("signIn"), service = session.PlayService });
+        var playService = game.AddComponent(new GooglePlayService { signIn = states.signIn, service = session.PlayService });
         game.AddComponent(new InitializeVarelServices());
         game.AddComponent(new AutoUpdater());
         game.AddComponent(new MoneyValueManager
         {
             param = session.Content.Parametres,
-            cryptoValueTotal = states.BigDouble("cryptoValue"),
-            cryptoValueBonus = states.ListBigDouble("ListCryptoValueBonus"),
-            tempsHorsLigneTotal = states.Double("nbrSecondesOffline"),
-            tempsHorsLigneBonus = states.BigDouble("tempsHorsLigneBonus"),
+            cryptoValueTotal = states.cryptoValue,
+            cryptoValueBonus = states.ListCryptoValueBonus,
+            tempsHorsLigneTotal = states.nbrSecondesOffline,
+            tempsHorsLigneBonus = states.tempsHorsLigneBonus,
             prestigeListSO = session.Content.Prestiges,
-            currentPrestige = states.Int("currentPrestige"),
+            currentPrestige = states.currentPrestige,
         });
         game.AddComponent(new RendementManager
         {
-            rendement = states.BigDouble("rendement"),
-            cryptoValue = states.BigDouble("cryptoValue"),
-            money = states.BigDouble("moneyPlayer"),
-            build = states.ListBuilding("ListBuilding"),
-            legendaryBuild = states.ListBuilding("ListLegendaryBuilding"),
-            lesbonus = states.BonusActifs("lesBonusActifs"),
-            BonusAdsActived = states.Bool("BonusAdsActived"),
-            TotalCryptoValue = states.BigDouble("totalCrypto"),
-            ListBonusRendement = states.ListBigDouble("ListBonusRendement"),
-            cumuleMoney = states.BigDouble("cumuleMoney"),
+            rendement = states.rendement,
+            cryptoValue = states.cryptoValue,
+            money = states.Money,
+            build = states.ListBuilding,
+            legendaryBuild = states.ListLegendaryBuilding,
+            lesbonus = states.lesBonusActifs,
+            BonusAdsActived = states.BonusAdsActived,
+            TotalCryptoValue = states.totalCrypto,
+            ListBonusRendement = states.ListBonusRendement,
+            cumuleMoney = states.cumuleMoney,
             GPSID = playService,
-            bonusPrestige = states.BigDouble("pourcentPrestigeBonus"),
-            multiplicateur = states.Float("multiplicateur"),
-            IdleMode = states.Bool("IdleMode"),
-            IdleModeBonus = states.BigDouble("IdleModeBonus"),
-            RAZRendement = states.BigDouble("RAZRendement"),
-            NbrRAZ = states.Int("nbrRAZ"),
+            bonusPrestige = states.pourcentPrestigeBonus,
+            multiplicateur = states.multiplicateur,
+            IdleMode = states.IdleMode,
+            IdleModeBonus = states.IdleModeBonus,
+            RAZRendement = states.RAZRendement,
+            NbrRAZ = states.nbrRAZ,
         });
         BuildPlayStrip(canvas.Owner, playService, states, texts);
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
-        AttachOptionsAndRewards(canvas.Owner, states, texts);
+        AttachOptionsAndRewards(canvas.Owner, session, texts);
 
         // Last, so messages and questions are drawn above every screen.
         PopupFactory.Build(canvas.Owner, texts);
@@ -117,15 +117,15 @@ public static class GameScene
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
-    private static void AttachOptionsAndRewards(SceneObject canvas, StateRegistry states, LocalizationSystem texts)
+    private static void AttachOptionsAndRewards(SceneObject canvas, GameSession session, LocalizationSystem texts)
     {
         var header = canvas.Find("Header")!;
-        OptionsMenu.Attach(canvas, header, states, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
+        OptionsMenu.Attach(canvas, header, session.Content.States, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
         OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
-        RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, states.BigDouble("moneyPlayer"));
+        RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, session.Content.GameStates.Money);
     }
 
-    private static void BuildHeader(SceneObject canvas, StateRegistry states, LocalizationSystem texts)
+    private static void BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts)
     {
         var header = UiFactory.Panel(canvas, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
@@ -137,8 +137,8 @@ public static class GameScene
         perSecond.Transform.Place(Vector2.Zero, new Vector2(78, 48), new Vector2(360, 24));
         header.Owner.AddComponent(new FarmHeader
         {
-            money = states.BigDouble("moneyPlayer"),
-            rendement = states.BigDouble("rendement"),
+            money = states.Money,
+            rendement = states.rendement,
             moneyText = money,
             rendementText = perSecond,
             texts = texts,
@@ -169,7 +169,7 @@ public static class GameScene
         ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), menu);
     }
 
-    private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, StateRegistry states, LocalizationSystem texts)
+    private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, GameStates states, LocalizationSystem texts)
     {
         var strip = UiFactory.Container(canvas.Find("Header")!, "Play");
         strip.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(PlayStripWidth, UiTheme.ControlHeight));
@@ -197,7 +197,7 @@ public static class GameScene
             AchiviementButton = achievements,
             disconnectButton = signOut,
             connectButton = signIn,
-            signInBool = states.Bool("signIn"),
+            signInBool = states.signIn,
         });
     }
 }

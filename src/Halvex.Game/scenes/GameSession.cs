@@ -52,7 +52,7 @@ public sealed class GameSession
         var session = new GameSession(content, icons, new LocalizationSystem(), playService);
         context.Extras.Set(session);
         context.Extras.Set<IPlayGamesService>(playService);
-        NewGameValues.Apply(content.Parametres, content.Prestiges, content.States);
+        NewGameValues.Apply(content.Parametres, content.Prestiges, content.GameStates);
         return session;
     }
 

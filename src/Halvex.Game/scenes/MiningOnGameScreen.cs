@@ -30,54 +30,54 @@ public static class MiningOnGameScreen
         ArgumentNullException.ThrowIfNull(column);
         ArgumentNullException.ThrowIfNull(button);
         ArgumentNullException.ThrowIfNull(session);
-        var states = session.Content.States;
+        var states = session.Content.GameStates;
         var heat = ColorGradient.Between(Color.Hex("#1F8F55"), UiTheme.Danger);
         heat.AddKey(0.6f, UiTheme.Heat);
         button.Colors = ShadeOnly;
         button.TargetGraphic!.Color = heat.Evaluate(0);
 
         var gauge = GaugeBelow(column, button);
-        gauge.Owner.AddComponent(new Thermometer { doubleValue = states.Float("pourcentChauffe"), image = gauge, test3 = heat });
+        gauge.Owner.AddComponent(new Thermometer { doubleValue = states.pourcentChauffe, image = gauge, test3 = heat });
 
         var mining = column.AddComponent(new ButtonClick
         {
-            moneyPlayer = states.BigDouble("moneyPlayer"),
-            rendementClick = states.BigDouble("rendementclick"),
-            cryptoValue = states.BigDouble("cryptoValue"),
-            MoneyRendement = states.BigDouble("rendement"),
-            PourcentMoneyRendement = states.Double("PourcentMoneyRendement"),
-            rendedmentPourcentageClickRendementBonus = states.ListBigDouble("ListPourcentageClickRendementBonus"),
+            moneyPlayer = states.Money,
+            rendementClick = states.rendementclick,
+            cryptoValue = states.cryptoValue,
+            MoneyRendement = states.rendement,
+            PourcentMoneyRendement = states.PourcentMoneyRendement,
+            rendedmentPourcentageClickRendementBonus = states.ListPourcentageClickRendementBonus,
             critialsStricks = session.Content.CriticalStrikes,
-            CriticalClicBonus = states.ListBigDouble("ListCriticalClicBonus"),
-            bonusCC_ClickkSO = states.Bool("bonusCC_ClickkSO"),
-            bonusBoostClickkSO = states.Bool("bonusBoostClickkSO"),
-            bonusSpeedMine_ClickkSO = states.Bool("bonusSpeedMine_ClickkSO"),
-            bonusAntiChauffeClickSO = states.Bool("bonusAntiChauffeClickSO"),
-            bonusAutoClickSO = states.Bool("bonusAutoClickSO"),
-            bonusSurchauffe = states.BigDouble("bonusSurchauffe"),
-            bonusMinage = states.BigDouble("bonusMinage"),
-            frequenceMine = states.Float("frequenceMine"),
-            currentRendementClick = states.BigDouble("currentRendementClick"),
-            currentMultiply = states.Float("multiplicateur"),
+            CriticalClicBonus = states.ListCriticalClicBonus,
+            bonusCC_ClickkSO = states.bonusCC_ClickkSO,
+            bonusBoostClickkSO = states.bonusBoostClickkSO,
+            bonusSpeedMine_ClickkSO = states.bonusSpeedMine_ClickkSO,
+            bonusAntiChauffeClickSO = states.bonusAntiChauffeClickSO,
+            bonusAutoClickSO = states.bonusAutoClickSO,
+            bonusSurchauffe = states.bonusSurchauffe,
+            bonusMinage = states.bonusMinage,
+            frequenceMine = states.frequenceMine,
+            currentRendementClick = states.currentRendementClick,
+            currentMultiply = states.multiplicateur,
             listPrestige = session.Content.Prestiges,
-            currentPrestige = states.Int("currentPrestige"),
-            waitPrestigeMoney = states.BigDouble("waitMoneyPrestige"),
-            totalPrestigeMoney = states.BigDouble("totalMoneyPrestige"),
-            nbrClick = states.BigDouble("nbrClick"),
-            RAZRendement = states.BigDouble("RAZRendement"),
-            NbrRAZ = states.Int("nbrRAZ"),
-            ModeAuto = states.Bool("ModeAuto"),
-            IdleMode = states.Bool("IdleMode"),
-            isCheater = states.Bool("isCheater"),
-            HasSFX = states.Bool("HasSFX"),
-            SFXvalue = states.Float("SFXvalue"),
-            boolValue = states.Bool("Vibration"),
-            hasOpenPanel = states.Bool("hasOpenPanel"),
+            currentPrestige = states.currentPrestige,
+            waitPrestigeMoney = states.waitMoneyPrestige,
+            totalPrestigeMoney = states.totalMoneyPrestige,
+            nbrClick = states.nbrClick,
+            RAZRendement = states.RAZRendement,
+            NbrRAZ = states.nbrRAZ,
+            ModeAuto = states.ModeAuto,
+            IdleMode = states.IdleMode,
+            isCheater = states.isCheater,
+            HasSFX = states.HasSFX,
+            SFXvalue = states.SFXvalue,
+            boolValue = states.Vibration,
+            hasOpenPanel = states.hasOpenPanel,
             button = button,
             terminal = terminal,
             spawnPiece = button.Owner,
             test3 = heat,
-            heatGauge = states.Float("pourcentChauffe"),
+            heatGauge = states.pourcentChauffe,
         });
         column.AddComponent(new ButtonClickKeyboard { target = mining });
         return mining;

@@ -37,7 +37,7 @@ public sealed class GodPanel : Component
 
     public Button? okButton { get; set; }
 
-    public BigDoubleSO? money { get; set; }
+    public Economy.Purse? money { get; set; }
 
     public void Valider()
     {
@@ -50,7 +50,7 @@ public sealed class GodPanel : Component
         if (double.TryParse(Money.Text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var amount)
             && double.IsFinite(amount))
         {
-            money.Value += new BigDouble(amount);
+            money.Earn(new BigDouble(amount), Economy.MoneySource.Other);
         }
     }
 

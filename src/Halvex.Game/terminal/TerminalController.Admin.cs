@@ -70,7 +70,7 @@ public sealed partial class TerminalController
         if (Money is not null)
         {
             var result = Money.Value + amount;
-            Money.Value = result < BigDouble.Zero ? BigDouble.Zero : result;
+            Money.Set(result < BigDouble.Zero ? BigDouble.Zero : result);
         }
     }
 

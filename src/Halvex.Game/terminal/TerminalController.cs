@@ -45,7 +45,7 @@ public sealed partial class TerminalController
     public BigDoubleSO? CryptoSpeValue { get; set; }
 
     /// <summary>The player's money, target of "addmoney".</summary>
-    public BigDoubleSO? Money { get; set; }
+    public Economy.Purse? Money { get; set; }
 
     /// <summary>The salted hash of the administrator password (see <see cref="PasswordHash"/>); null means "auth" never succeeds.</summary>
     public string? Mdp { get; set; }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Halvex.Content;
+using Halvex.Core.State;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -14,20 +14,17 @@ namespace Halvex;
 /// </summary>
 public static class TerminalOnGameScreen
 {
-    /// <summary>Name of the shared queue of scripted messages in the state registry.</summary>
-    public const string MessagesName = "lesmessages";
-
     /// <summary>Fraction of the column's height, from the top, where the terminal starts.</summary>
     public const float Top = 0.52f;
 
     private const float BootLineWait = 0.35f;
 
-    public static TerminalPanel Attach(SceneObject miningColumn, StateRegistry states, LocalizationSystem texts, IPlayGamesService? playService)
+    public static TerminalPanel Attach(SceneObject miningColumn, GameStates states, LocalizationSystem texts, IPlayGamesService? playService)
     {
         ArgumentNullException.ThrowIfNull(miningColumn);
         ArgumentNullException.ThrowIfNull(states);
         ArgumentNullException.ThrowIfNull(texts);
-        var messages = SharedQueue(states);
+        var messages = states.TerminalMessages;
         if (messages.value.Count == 0)
         {
             QueueBootSequence(messages.value, texts);
@@ -36,8 +33,8 @@ public static class TerminalOnGameScreen
         var panel = TerminalBuilder.Build(miningColumn, new TerminalSetup
         {
             Localization = texts,
-            Money = states.BigDouble("moneyPlayer"),
-            MoneySpe = states.BigDouble("moneySpePlayer"),
+            Money = states.Money,
+            MoneySpe = states.moneySpePlayer,
             Messages = messages,
             PlayService = playService,
         });
@@ -61,17 +58,4 @@ public static class TerminalOnGameScreen
     }
 
     private static MessageTerminal BootLine(LocalizationSystem texts, [LocalizationKey] string key, Color color) =>
-        new(VelloroTool.ColorText(texts.GetValue(key), color), BootLineWait, color, false, null);
-
-    private static QueueValue SharedQueue(StateRegistry states)
-    {
-        if (states.TryGet(MessagesName) is QueueValue shared)
-        {
-            return shared;
-        }
-
-        var created = new QueueValue(MessagesName);
-        states.Add(created);
-        return created;
-    }
-}
+        new(VelloroTool.ColorText(texts.GetValue(key), color), BootLineWait, color, false, null);}

@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Localization;
 using Halvex.SO;
 
@@ -6,7 +7,7 @@ namespace Halvex;
 /// <summary>What a scene hands to <see cref="TerminalBuilder"/>: the state the terminal reads and writes, and its texts.</summary>
 public sealed class TerminalSetup
 {
-    public required BigDoubleSO Money { get; init; }
+    public required Purse Money { get; init; }
 
     public required BigDoubleSO MoneySpe { get; init; }
 

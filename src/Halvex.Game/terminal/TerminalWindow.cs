@@ -14,7 +14,7 @@ public sealed class TerminalWindow : Component
 
     public TerminalController? terminal { get; private set; }
 
-    public BigDoubleSO? money { get; set; }
+    public Economy.Purse? money { get; set; }
 
     public BigDoubleSO? moneyspe { get; set; }
 

@@ -107,7 +107,7 @@ public sealed class ButtonClickTests
     {
         using var rig = new ClickRig(new FixedRandom(0.9f), b =>
         {
-            b.moneyPlayer.Value = 0.01;
+            b.moneyPlayer.Set(0.01);
             b.rendementClick.Value = 0.04;
         });
 

@@ -1,4 +1,5 @@
 using Halvex.Autre;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
 using Halvex.SO;
@@ -24,7 +25,7 @@ internal sealed class ClickRig : IDisposable
             Log.logChanged += lines => AllLines.Add(lines[^1]);
             Button = new ButtonClick
             {
-                moneyPlayer = new BigDoubleSO("moneyPlayer"),
+                moneyPlayer = new Purse(new BigDoubleSO("moneyPlayer")),
                 rendementClick = new BigDoubleSO("rendementclick", 1),
                 cryptoValue = new BigDoubleSO("cryptoValue", 1),
                 MoneyRendement = new BigDoubleSO("rendement"),

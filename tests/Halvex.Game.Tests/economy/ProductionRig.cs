@@ -1,5 +1,6 @@
 using Halvex.BonusActifs;
 using Halvex.Buildings;
+using Halvex.Economy;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.Economy;
@@ -37,7 +38,7 @@ public sealed class ProductionRig
 
     public BigDoubleSO Rendement { get; } = new("rendement");
     public BigDoubleSO CryptoValue { get; } = new("cryptoValue", 1);
-    public BigDoubleSO Money { get; } = new("moneyPlayer");
+    public Purse Money { get; } = new(new BigDoubleSO("moneyPlayer"));
     public ListBuildingValue Build { get; } = new("ListBuilding");
     public ListBuildingValue LegendaryBuild { get; } = new("ListLegendaryBuilding");
     public BonusActifsSO Bonuses { get; } = new("lesBonusActifs");

@@ -47,7 +47,7 @@ public class RendementManagerTests
     public void Without_buildings_production_adds_nothing()
     {
         var rig = new ProductionRig(units: 0);
-        rig.Money.Value = 42;
+        rig.Money.Set(42);
         rig.AdsActive.Value = true;
 
         rig.Manager.Produce(Frame);

@@ -28,9 +28,9 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.LastTime));
         Assert.Equal(string.Empty, Preferences.GetString(PreferenceKeys.LastTime));
         Assert.Contains(rig.Host.Log.Lines, l => l.Message == "Aucun fichier de sauvegarde trouvé");
-        Assert.Equal([1, 0], rig.Game.ListBuilding.Value.Select(b => b.CurrentLvl));
-        Assert.Equal(rig.Session.Content.Upgrades.Value.Count, rig.Game.ListUpgrade.Value.Count);
-        Assert.True(rig.Game.prestigesUnLocked.Value[0]);
+        Assert.Equal([1, 0], rig.Game.States.ListBuilding.Value.Select(b => b.CurrentLvl));
+        Assert.Equal(rig.Session.Content.Upgrades.Value.Count, rig.Game.States.ListUpgrade.Value.Count);
+        Assert.True(rig.Game.States.prestigesUnLocked.Value[0]);
         Assert.False(File.Exists(rig.SavePath));
     }
 
@@ -167,7 +167,7 @@ public sealed class LifecycleTests : IDisposable
         rig.Clock.Advance(TimeSpan.FromSeconds(-secondsBack));
         rig.Host.Resume();
 
-        Assert.Equal(cheating, rig.Game.hasReset.Value);
+        Assert.Equal(cheating, rig.Game.States.hasReset.Value);
         Assert.Equal(!cheating, File.Exists(rig.SavePath));
         Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
         Assert.Equal(cheating ? "Sale tricheur" : string.Empty, cheating ? rig.Popups.InfoPopup.Title.Text : string.Empty);

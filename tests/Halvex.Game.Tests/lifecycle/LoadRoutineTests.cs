@@ -36,7 +36,7 @@ public sealed class LoadRoutineTests : IDisposable
 
         LoadSave(special ? SaveDocuments.Make(upgradesSpe: saved) : SaveDocuments.Make(upgrades: saved));
 
-        var records = special ? rig.Game.ListUpgrade_spe.Value : rig.Game.ListUpgrade.Value;
+        var records = special ? rig.Game.States.ListUpgrade_spe.Value : rig.Game.States.ListUpgrade.Value;
         Assert.Equal(definitions, records.Count);
         Assert.All(records.Take(Math.Min(saved, definitions)), u => Assert.Equal(1, u.CurrentLvl));
         Assert.All(records.Skip(saved), u => Assert.Equal(0, u.CurrentLvl));
@@ -49,8 +49,8 @@ public sealed class LoadRoutineTests : IDisposable
         LoadSave(SaveDocuments.Make(prestigeID: 2, prestigeUnloked: [true]));
 
         var levels = rig.Session.Content.Prestiges.LesPrestiges.Length;
-        Assert.Equal([true, true, true, .. Enumerable.Repeat(false, levels - 3)], rig.Game.prestigesUnLocked.Value);
-        Assert.Equal([BigDouble.One, BigDouble.One, BigDouble.Zero], rig.Game.listQuetePrestige.Value.Take(3).Select(q => q.Value));
+        Assert.Equal([true, true, true, .. Enumerable.Repeat(false, levels - 3)], rig.Game.States.prestigesUnLocked.Value);
+        Assert.Equal([BigDouble.One, BigDouble.One, BigDouble.Zero], rig.Game.States.listQuetePrestige.Value.Take(3).Select(q => q.Value));
         Assert.Equal(2, rig.States.Int("currentPrestige").Value);
         Assert.Equal(new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[2].CryptoValue), rig.States.BigDouble("cryptoValue").Value);
     }
@@ -60,7 +60,7 @@ public sealed class LoadRoutineTests : IDisposable
     {
         LoadSave(SaveDocuments.Make(prestigeUnloked: [.. Enumerable.Repeat(true, 14)]));
 
-        Assert.Equal(rig.Session.Content.Prestiges.LesPrestiges.Length, rig.Game.prestigesUnLocked.Value.Count);
+        Assert.Equal(rig.Session.Content.Prestiges.LesPrestiges.Length, rig.Game.States.prestigesUnLocked.Value.Count);
     }
 
     [Theory]
@@ -73,8 +73,8 @@ public sealed class LoadRoutineTests : IDisposable
 
         var game = rig.Game;
         var expected = new BigDouble(1500)
-            + ((game.ListBuilding.Value.Sum() + game.ListLegendaryBuilding.Value.Sum()) * game.cryptoValue.Value * paid * game.PourcentageTotalHorsLigne());
-        Assert.Equal(3600, game.nbrSecondesOffline.Value);
+            + ((game.States.ListBuilding.Value.Sum() + game.States.ListLegendaryBuilding.Value.Sum()) * game.States.cryptoValue.Value * paid * game.PourcentageTotalHorsLigne());
+        Assert.Equal(3600, game.States.nbrSecondesOffline.Value);
         Assert.Equal((double)expected, (double)rig.States.BigDouble("moneyPlayer").Value, 6);
     }
 
@@ -109,13 +109,13 @@ public sealed class LoadRoutineTests : IDisposable
             legendaryUpgrades: [new UpgradeSave(3, 0)]));
 
         var game = rig.Game;
-        Assert.Equal(definitions, game.ListBuilding.Value.Count);
-        Assert.All(game.ListBuilding.Value, b => Assert.NotNull(b.Batiment));
-        Assert.Empty(game.ListLegendaryBuilding.Value);
-        Assert.Empty(game.ListValueQuest.Value);
-        Assert.Empty(game.ListBonus.Value);
-        Assert.Empty(game.inventaireBonus.Inventaire);
-        Assert.Empty(game.ListLegendary_Upgrade.Value);
+        Assert.Equal(definitions, game.States.ListBuilding.Value.Count);
+        Assert.All(game.States.ListBuilding.Value, b => Assert.NotNull(b.Batiment));
+        Assert.Empty(game.States.ListLegendaryBuilding.Value);
+        Assert.Empty(game.States.ListValueQuest.Value);
+        Assert.Empty(game.States.ListBonus.Value);
+        Assert.Empty(game.States.inventaireBonus.Inventaire);
+        Assert.Empty(game.States.ListLegendary_Upgrade.Value);
         var log = string.Join("\n", rig.Host.Log.Lines.Select(l => l.Message));
         Assert.Contains("3 batiments", log, StringComparison.Ordinal);
         Assert.Contains("2 quetes", log, StringComparison.Ordinal);
@@ -137,7 +137,7 @@ public sealed class LoadRoutineTests : IDisposable
         });
         rig.Host.RunUntilLoaded(keepVersion: true);
 
-        var records = rig.Game.ListLegendary_Upgrade.Value;
+        var records = rig.Game.States.ListLegendary_Upgrade.Value;
         Assert.IsType<LegendaryUpgradeLimited>(records[0]);
         Assert.Equal(5, records[0].CurrentLvl);
         Assert.Equal(new BigDouble(2.5), target.Value);

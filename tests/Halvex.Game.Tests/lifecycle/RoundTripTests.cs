@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Text.Json;
 using Halvex.Autre;
 using Halvex.Content;
+using Halvex.Economy;
 using Halvex.Game.Tests.TestSupport;
-using Halvex.Shop;
 using Halvex.SO;
+using Halvex.Shop;
 
 namespace Halvex.Game.Tests.Lifecycle;
 
@@ -39,7 +40,7 @@ public sealed class RoundTripTests : IDisposable
         }
 
         // The upgrade tabs are not open, so their rows may not exist: the first upgrades are bought as a row would.
-        foreach (var upgrade in rig.Game.ListUpgrade.Value.Take(2).Concat(rig.Game.ListUpgrade_spe.Value.Take(1)))
+        foreach (var upgrade in rig.Game.States.ListUpgrade.Value.Take(2).Concat(rig.Game.States.ListUpgrade_spe.Value.Take(1)))
         {
             upgrade.LvlUp();
             upgrade.GoUpgradeValue();
@@ -53,17 +54,17 @@ public sealed class RoundTripTests : IDisposable
     {
         var s = rig.States;
         var game = rig.Game;
-        var quest = game.ListValueQuest.Value[0];
-        var bonus = game.ListBonus.Value[0];
+        var quest = game.States.ListValueQuest.Value[0];
+        var bonus = game.States.ListBonus.Value[0];
         return string.Join(
             " | ",
             s.BigDouble("moneyPlayer").Value,
             s.BigDouble("totalCrypto").Value,
             s.Int("nbrUpgradeBuy").Value,
-            string.Join(",", game.ListBuilding.Value.Select(b => $"{b.CurrentLvl}/{b.CurrentLvlUpgrade}")),
-            string.Join(",", game.ListUpgrade.Value.Select(u => u.CurrentLvl)),
-            string.Join(",", game.ListUpgrade_spe.Value.Select(u => u.CurrentLvl)),
-            string.Join(",", game.prestigesUnLocked.Value),
+            string.Join(",", game.States.ListBuilding.Value.Select(b => $"{b.CurrentLvl}/{b.CurrentLvlUpgrade}")),
+            string.Join(",", game.States.ListUpgrade.Value.Select(u => u.CurrentLvl)),
+            string.Join(",", game.States.ListUpgrade_spe.Value.Select(u => u.CurrentLvl)),
+            string.Join(",", game.States.prestigesUnLocked.Value),
             $"{quest.Lvl}/{quest.CurrentQuantity}",
             $"{bonus.TempsRestant}/{bonus.RechargeTempsRestant}/{bonus.IsLocked}",
             $"{bonus.Bonus!.CurrentTime!.Value}/{bonus.Bonus.Recharge!.Value}");
@@ -74,20 +75,20 @@ public sealed class RoundTripTests : IDisposable
     {
         rig.Load(WithQuestAndBonus);
         rig.Host.RunSeconds(20);
-        rig.States.BigDouble("moneyPlayer").Value += new BigDouble(5, 6);
-        rig.States.BigDouble("currentMoneyPrestige").Value = new BigDouble(1, 6);
+        rig.Game.States.Money.Earn(new BigDouble(5, 6), MoneySource.Other);
+        rig.Game.States.PrestigeMoney.Set(new BigDouble(1, 6));
         for (var i = 0; i < 3; i++)
         {
             BuyEverythingOnce();
         }
 
         var game = rig.Game;
-        game.ListValueQuest.Value[0].Lvl = 2;
-        game.ListValueQuest.Value[0].CurrentQuantity = new BigDouble(42);
-        game.ListBonus.Value[0].Bonus!.CurrentTime!.Value = new BigDouble(30);
-        game.ListBonus.Value[0].Bonus!.Recharge!.Value = new BigDouble(100);
-        game.ListBonus.Value[0].UpdateTime();
-        game.ListBonus.Value[0].IsLocked = false;
+        game.States.ListValueQuest.Value[0].Lvl = 2;
+        game.States.ListValueQuest.Value[0].CurrentQuantity = new BigDouble(42);
+        game.States.ListBonus.Value[0].Bonus!.CurrentTime!.Value = new BigDouble(30);
+        game.States.ListBonus.Value[0].Bonus!.Recharge!.Value = new BigDouble(100);
+        game.States.ListBonus.Value[0].UpdateTime();
+        game.States.ListBonus.Value[0].IsLocked = false;
         rig.Host.Context.Time.TimeScale = 0f;
         var before = Snapshot();
         rig.Host.Quit();
@@ -96,9 +97,9 @@ public sealed class RoundTripTests : IDisposable
         rig.Host.Context.Time.TimeScale = 0f;
         rig.Host.RunUntilLoaded(keepVersion: true);
 
-        Assert.True(rig.Game.ListBuilding.Value[0].CurrentLvl > 3);
-        Assert.Contains(rig.Game.ListUpgrade.Value, u => u.CurrentLvl > 0);
-        Assert.Contains(rig.Game.ListUpgrade_spe.Value, u => u.CurrentLvl > 0);
+        Assert.True(rig.Game.States.ListBuilding.Value[0].CurrentLvl > 3);
+        Assert.Contains(rig.Game.States.ListUpgrade.Value, u => u.CurrentLvl > 0);
+        Assert.Contains(rig.Game.States.ListUpgrade_spe.Value, u => u.CurrentLvl > 0);
         Assert.Equal(before, Snapshot());
     }
 

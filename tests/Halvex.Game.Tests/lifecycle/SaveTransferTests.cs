@@ -60,7 +60,7 @@ public sealed class SaveTransferTests : IDisposable
 
         Assert.Equal("Import failed", rig.Popups.InfoPopup.Title.Text);
         Assert.Equal(before, File.ReadAllText(rig.SavePath));
-        Assert.False(rig.Game.hasImportSave.Value);
+        Assert.False(rig.Game.States.hasImportSave.Value);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -10,8 +11,8 @@ namespace Halvex.Game.Tests.rewards;
 public sealed class RewardAnimationTests : IDisposable
 {
     private readonly HeadlessHost host = TestHosts.WithScene();
-    private readonly BigDoubleSO money = new("moneyPlayer", 0);
-    private readonly BigDoubleSO gems = new("moneySpePlayer", 0);
+    private readonly Purse money = new(new BigDoubleSO("moneyPlayer", 0));
+    private readonly Purse gems = new(new BigDoubleSO("moneySpePlayer", 0));
     private readonly List<BigDouble> moneyWrites = [];
     private readonly RectTransform moneyCounter;
     private readonly RectTransform gemCounter;
@@ -22,7 +23,7 @@ public sealed class RewardAnimationTests : IDisposable
         canvas = UiFactory.Canvas(host.Scene);
         moneyCounter = UiFactory.Container(canvas.Owner, "MoneyCounter").Place(Vector2.Zero, new Vector2(60, 30), new Vector2(100, 40));
         gemCounter = UiFactory.Container(canvas.Owner, "GemCounter").Place(new Vector2(1, 0), new Vector2(-60, 30), new Vector2(100, 40));
-        money.onValueChange += moneyWrites.Add;
+        money.Changed += moneyWrites.Add;
     }
 
     public void Dispose() => host.Dispose();
@@ -61,7 +62,7 @@ public sealed class RewardAnimationTests : IDisposable
     [Fact]
     public void Decoration_icons_write_the_counter_without_changing_it()
     {
-        money.Value = 42;
+        money.Set(42);
         moneyWrites.Clear();
 
         Manager().StartAnimation(0);

@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Services;
@@ -74,10 +75,10 @@ public sealed class GodPanelTests
         }
     }
 
-    private static (HeadlessHost Host, GodPanel Panel, BigDoubleSO Money) PanelOnScene(MemorySettings settings)
+    private static (HeadlessHost Host, GodPanel Panel, Purse Money) PanelOnScene(MemorySettings settings)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { Settings = settings });
-        var money = new BigDoubleSO("moneyPlayer", new BigDouble(10));
+        var money = new Purse(new BigDoubleSO("moneyPlayer", new BigDouble(10)));
         GodPanel? panel = null;
         host.LoadScene("panel", scene =>
         {

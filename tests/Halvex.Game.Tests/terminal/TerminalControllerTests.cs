@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Engine.Services;
 using Halvex.SO;
 
@@ -296,9 +297,9 @@ public sealed class TerminalControllerTests
         Assert.Equal(2, CountOf(line, "<color=yellow>"));
     }
 
-    private (BigDoubleSO Money, BigDoubleSO Premium) WireBalances(double money, double premium)
+    private (Purse Money, BigDoubleSO Premium) WireBalances(double money, double premium)
     {
-        controller.Money = new BigDoubleSO("moneyPlayer", new BigDouble(money));
+        controller.Money = new Purse(new BigDoubleSO("moneyPlayer", new BigDouble(money)));
         controller.CryptoSpeValue = new BigDoubleSO("cryptoSpe", new BigDouble(premium));
         return (controller.Money, controller.CryptoSpeValue);
     }

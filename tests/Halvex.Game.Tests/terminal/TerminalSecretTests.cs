@@ -1,4 +1,5 @@
 using System.Text;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Services;
@@ -166,7 +167,7 @@ public sealed class TerminalSecretTests : IDisposable
             view = TerminalBuilder.Build(canvas.Owner, new TerminalSetup
             {
                 Localization = new LocalizationSystem(),
-                Money = new BigDoubleSO("moneyPlayer"),
+                Money = new Purse(new BigDoubleSO("moneyPlayer")),
                 MoneySpe = new BigDoubleSO("moneySpePlayer"),
             }).View;
         });

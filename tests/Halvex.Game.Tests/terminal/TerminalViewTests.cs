@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Services;
@@ -21,7 +22,7 @@ public sealed class TerminalViewTests : IDisposable
         CurrentLang = "English",
     };
 
-    private readonly BigDoubleSO money = new("moneyPlayer", new BigDouble(5));
+    private readonly Purse money = new(new BigDoubleSO("moneyPlayer", new BigDouble(5)));
     private readonly List<Key> keysReachingTheGame = [];
     private TerminalPanel panel = null!;
 

@@ -26,7 +26,7 @@ public sealed partial class ButtonClick : Component
     private const float CoinLifetime = 2f;
     private const float CoinSize = 36f;
 
-    public required BigDoubleSO moneyPlayer;
+    public required Economy.Purse moneyPlayer;
     public required BigDoubleSO rendementClick;
     public required BigDoubleSO cryptoValue;
     public required BigDoubleSO MoneyRendement;
@@ -142,7 +142,7 @@ public sealed partial class ButtonClick : Component
         var amount = Critical();
         terminal?.Message(VelloroTool.ColorText(DefMessage(amount), colorMessage));
         PopCoin();
-        moneyPlayer.Value = BigDouble.Round(moneyPlayer.Value + amount, 6);
+        moneyPlayer.EarnRounded(amount, Economy.MoneySource.Mining, 6);
         maintuto?.SetActive(false);
         tick = 0;
         if (boolValue.Value)

@@ -1,6 +1,6 @@
-using Halvex.Lifecycle;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Lifecycle;
 
 namespace Halvex;
 
@@ -38,7 +38,7 @@ public sealed class ImportSavePanel : Component
         }
 
         popups?.ShowInfoPopup("SAVE_PAST_TITLE", "SAVE_PAST_CONTENT", Context.Platform.Quit);
-        game.hasImportSave.Value = true;
+        game.States.hasImportSave.Value = true;
         return true;
     }
 

@@ -1,7 +1,8 @@
 using Halvex.Buildings;
-using Halvex.ExtensionClass;
+using Halvex.Economy;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
+using Halvex.ExtensionClass;
 using Halvex.Localization;
 using Halvex.SO;
 
@@ -24,7 +25,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     public int IconIndex;
     public required Image Logo;
     public required Button buyUpgradeButton;
-    public required BigDoubleSO moneyPlayer;
+    public required Purse moneyPlayer;
     public required BigDoubleSO moneySpePlayer;
     public required BigDoubleSO rendement;
     public required LocalizationSystem traduction;
@@ -48,6 +49,8 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     public BigDouble currentPrice;
     public BigDouble currentUpgradePrice;
     private bool textsDirty = true;
+    private Action? settleBuy;
+    private Action? settleUpgrade;
 
     /// <summary>Shows a (new) building: its prices, buttons and texts.</summary>
     public override void Refresh()
@@ -137,9 +140,16 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
-        var building = Model;
-        moneyPlayer.Value -= currentPrice;
-        building.CurrentLvl += multiplicatorBuy.Value;
+        if (!moneyPlayer.TrySpend(currentPrice, settleBuy ??= SettleBuy))
+        {
+            PlaySound(1);
+        }
+    }
+
+    /// <summary>The purchase once paid; the money's change that follows redraws the row with the new price.</summary>
+    private void SettleBuy()
+    {
+        Model!.CurrentLvl += multiplicatorBuy.Value;
         PlaySound(0);
         achatBatimentevent.Invoke();
         nbrBatimentAcheter.Value += multiplicatorBuy.Value;
@@ -148,7 +158,6 @@ public sealed class BuildingListItemView : ShopItemView<Building>
         // The row may show another building now if the list changed under it; reprice what it shows.
         ComputePrice();
         UpdateTraduction();
-        UpdateUI(moneyPlayer.Value);
     }
 
     /// <summary>Every critical strike that passes the roll pays its prestige money; the purchase itself is unchanged.</summary>
@@ -185,12 +194,18 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
-        moneyPlayer.Value -= currentUpgradePrice;
-        Model.CurrentLvlUpgrade += 1;
+        if (!moneyPlayer.TrySpend(currentUpgradePrice, settleUpgrade ??= SettleUpgrade))
+        {
+            PlaySound(1);
+        }
+    }
+
+    private void SettleUpgrade()
+    {
+        Model!.CurrentLvlUpgrade += 1;
         PlaySound(0);
         currentUpgradePrice = Model.PriceOfCurrentUpgrade();
         textsDirty = true;
-        UpdateUI(moneyPlayer.Value);
         achatBatimentevent.Invoke();
     }
 
@@ -198,7 +213,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     {
         base.Start();
         traduction.onValueChange += OnLanguage;
-        moneyPlayer.onValueChange += UpdateUI;
+        moneyPlayer.Changed += UpdateUI;
         multiplicatorBuy.onValueChange += UpdatePrice;
         bonusReduction.onValueChange += UpdatePriceAfterBonusUpdate;
         cryptoValue.onValueChange += OnCryptoValue;
@@ -209,7 +224,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     protected override void OnDestroy()
     {
         traduction.onValueChange -= OnLanguage;
-        moneyPlayer.onValueChange -= UpdateUI;
+        moneyPlayer.Changed -= UpdateUI;
         multiplicatorBuy.onValueChange -= UpdatePrice;
         bonusReduction.onValueChange -= UpdatePriceAfterBonusUpdate;
         cryptoValue.onValueChange -= OnCryptoValue;

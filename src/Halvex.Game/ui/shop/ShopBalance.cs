@@ -1,4 +1,5 @@
 using Halvex.Autre;
+using Halvex.Economy;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
@@ -9,18 +10,18 @@ namespace Halvex.Shop;
 /// <summary>Shows what the player holds of the currency a list is paid in, with its icon, as it changes.</summary>
 public sealed class ShopBalance : Component
 {
-    public required BigDoubleSO amount;
+    public required Purse amount;
     public required RichTextLabel text;
     public required string icon;
     public required ConvertParam convertParam;
 
     protected override void Start()
     {
-        amount.onValueChange += Show;
+        amount.Changed += Show;
         Show(amount.Value);
     }
 
-    protected override void OnDestroy() => amount.onValueChange -= Show;
+    protected override void OnDestroy() => amount.Changed -= Show;
 
     private void Show(BigDouble value) => text.Text = VelloroTool.IconText(icon, 0) + Halvex.Autre.Convert.ConvertMoney(value, convertParam);
 }

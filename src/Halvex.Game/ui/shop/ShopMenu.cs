@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvex.Buildings;
+using Halvex.Economy;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
@@ -46,7 +47,7 @@ public static class ShopMenu
         close.TopRight(12, 12, UiTheme.ControlHeight, UiTheme.ControlHeight);
         UiFactory.Image(close.Owner, "Icon", UiTheme.Text, IconNames.Cross).Transform.Fill(10, 10, 10, 10);
         var multiplier = Multiplier(window.Owner, wiring);
-        var prestigeBalance = Balance(window.Owner, wiring, "currentMoneyPrestige", IconNames.PrestigeCoins);
+        var prestigeBalance = Balance(window.Owner, wiring, wiring.States.PrestigeMoney, IconNames.PrestigeCoins);
 
         var hintLabel = UiFactory.Label(window.Owner, "Hint", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
         // One line where it fits; a long translation in a narrow window takes a second line before it shrinks.
@@ -56,8 +57,8 @@ public static class ShopMenu
         var hint = hintLabel.Owner.AddComponent(new LocalizationText(wiring.Texts, "SHOP_HINT_BUILDINGS", hintLabel));
 
         var buildings = UiFactory.ListView<Building>(window.Owner, "Buildings", row => ShopRowFactory.BuildingRow(row, wiring), ShopRowFactory.RowHeight, UiTheme.Grid);
-        var upgrades = UiFactory.ListView<Upgrade>(window.Owner, "Upgrades", row => ShopRowFactory.UpgradeRow(row, wiring, "moneyPlayer", IconNames.Dollars), ShopRowFactory.RowHeight, UiTheme.Grid);
-        var special = UiFactory.ListView<Upgrade>(window.Owner, "Special", row => ShopRowFactory.UpgradeRow(row, wiring, "currentMoneyPrestige", IconNames.PrestigeCoins), ShopRowFactory.RowHeight, UiTheme.Grid);
+        var upgrades = UiFactory.ListView<Upgrade>(window.Owner, "Upgrades", row => ShopRowFactory.UpgradeRow(row, wiring, wiring.States.Money, IconNames.Dollars), ShopRowFactory.RowHeight, UiTheme.Grid);
+        var special = UiFactory.ListView<Upgrade>(window.Owner, "Special", row => ShopRowFactory.UpgradeRow(row, wiring, wiring.States.PrestigeMoney, IconNames.PrestigeCoins), ShopRowFactory.RowHeight, UiTheme.Grid);
         var views = new[] { buildings.Owner.Parent!, upgrades.Owner.Parent!, special.Owner.Parent! };
         foreach (var view in views)
         {
@@ -69,18 +70,18 @@ public static class ShopMenu
         {
             buildingControler = buildings,
             ListValue = wiring.Content.Buildings,
-            ListValuePlayer = states.ListBuilding("ListBuilding"),
-            achatBatimentevent = states.Event("achatBatimentevent"),
-            eventAddBatiment = states.Event("eventAddBatiment"),
+            ListValuePlayer = states.ListBuilding,
+            achatBatimentevent = states.achatBatimentevent,
+            eventAddBatiment = states.eventAddBatiment,
         });
         shop.Owner.AddComponent(new UpgradeListManager
         {
             upgradeController = upgrades,
             ListValue = wiring.Content.Upgrades,
-            ListUpgrade = states.ListUpgrade("ListUpgrade"),
+            ListUpgrade = states.ListUpgrade,
             upgradeController_spe = special,
             ListValue_spe = wiring.Content.UpgradesSpe,
-            ListUpgrade_spe = states.ListUpgrade("ListUpgrade_spe"),
+            ListUpgrade_spe = states.ListUpgrade_spe,
         });
 
         var panel = shop.Owner.AddComponent(new ShopPanel
@@ -100,12 +101,12 @@ public static class ShopMenu
     }
 
     /// <summary>The balance of the currency a list is paid in, where the multiplier sits for the buildings.</summary>
-    private static SceneObject Balance(SceneObject window, ShopWiring wiring, string amount, string icon)
+    private static SceneObject Balance(SceneObject window, ShopWiring wiring, Purse amount, string icon)
     {
         var text = ShopWidgets.Text(window, "Balance", UiTheme.TextBody, UiTheme.Premium, TextAlign.Right);
         text.WordWrap = false;
         text.TopRight(12 + UiTheme.ControlHeight + UiTheme.Grid, 12, 180, UiTheme.ControlHeight);
-        text.Owner.AddComponent(new ShopBalance { amount = wiring.States.BigDouble(amount), text = text, icon = icon, convertParam = wiring.MoneyNotation });
+        text.Owner.AddComponent(new ShopBalance { amount = amount, text = text, icon = icon, convertParam = wiring.MoneyNotation });
         return text.Owner;
     }
 
@@ -120,7 +121,7 @@ public static class ShopMenu
         {
             multiplicatorBuyButton = button,
             multiplicatorBuyButtonTxt = label,
-            multiplicatorIntSO = wiring.States.Int("multiplicatorBuy"),
+            multiplicatorIntSO = wiring.States.multiplicatorBuy,
             multiplicatorArray = wiring.Content.Multiplicators,
         });
         return button.Owner;

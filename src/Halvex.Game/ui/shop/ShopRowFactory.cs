@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvex.Buildings;
+using Halvex.Economy;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
@@ -52,34 +53,34 @@ public static class ShopRowFactory
             Logo = logo,
             buyButton = buy,
             buyUpgradeButton = improve,
-            moneyPlayer = states.BigDouble("moneyPlayer"),
-            moneySpePlayer = states.BigDouble("moneySpePlayer"),
-            rendement = states.BigDouble("rendement"),
+            moneyPlayer = states.Money,
+            moneySpePlayer = states.moneySpePlayer,
+            rendement = states.rendement,
             traduction = wiring.Texts,
-            buyfrequence = states.Float("buyfrequence"),
+            buyfrequence = states.buyfrequence,
             colorCanBuy = wiring.ColorCanBuy,
             colorCanBuyUpgrade = wiring.ColorCanBuyUpgrade,
             colorCantBuy = wiring.ColorCantBuy,
             sounds = wiring.Sounds,
-            multiplicatorBuy = states.Int("multiplicatorBuy"),
-            cryptoValue = states.BigDouble("cryptoValue"),
-            bonusReduction = states.BigDouble("bonusReduction"),
-            achatBatimentevent = states.Event("achatBatimentevent"),
+            multiplicatorBuy = states.multiplicatorBuy,
+            cryptoValue = states.cryptoValue,
+            bonusReduction = states.bonusReduction,
+            achatBatimentevent = states.achatBatimentevent,
             critialsStricks = wiring.Content.CriticalStrikes,
-            CriticalClicBonus = states.ListBigDouble("ListCriticalClicBonus"),
-            bonusCC_ClickkSO = states.Bool("bonusCC_ClickkSO"),
-            waitPrestigeMoney = states.BigDouble("waitMoneyPrestige"),
-            totalPrestigeMoney = states.BigDouble("totalMoneyPrestige"),
-            nbrBatimentAcheter = states.BigDouble("nbrBatimentAcheter"),
+            CriticalClicBonus = states.ListCriticalClicBonus,
+            bonusCC_ClickkSO = states.bonusCC_ClickkSO,
+            waitPrestigeMoney = states.waitMoneyPrestige,
+            totalPrestigeMoney = states.totalMoneyPrestige,
+            nbrBatimentAcheter = states.nbrBatimentAcheter,
             convertParam = wiring.MoneyNotation,
         });
     }
 
     /// <param name="row">The row object made by the list view.</param>
     /// <param name="wiring">The shared state objects.</param>
-    /// <param name="moneyName">The state object the row spends: the money, or the prestige money for special upgrades.</param>
+    /// <param name="purse">What the row spends: the money, or the prestige money for special upgrades.</param>
     /// <param name="spriteMoney">The currency icon shown in the price.</param>
-    public static UpgradeListItemView UpgradeRow(SceneObject row, ShopWiring wiring, string moneyName, string spriteMoney)
+    public static UpgradeListItemView UpgradeRow(SceneObject row, ShopWiring wiring, Purse purse, string spriteMoney)
     {
         ArgumentNullException.ThrowIfNull(row);
         ArgumentNullException.ThrowIfNull(wiring);
@@ -111,11 +112,11 @@ public static class ShopRowFactory
             buyButton = buy,
             panelLock = lockPanel,
             completedText = completed,
-            moneyPlayer = states.BigDouble(moneyName),
-            moneySpePlayer = states.BigDouble("moneySpePlayer"),
+            moneyPlayer = purse,
+            moneySpePlayer = states.moneySpePlayer,
             traduction = wiring.Texts,
-            nbrAmelioration = states.Int("nbrUpgradeBuy"),
-            buyfrequence = states.Float("buyfrequence"),
+            nbrAmelioration = states.nbrUpgradeBuy,
+            buyfrequence = states.buyfrequence,
             colorCanBuy = wiring.ColorCanBuy,
             colorCantBuy = wiring.ColorCantBuy,
             spriteMoney = spriteMoney,

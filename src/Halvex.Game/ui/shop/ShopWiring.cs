@@ -1,5 +1,6 @@
 using Halvex.Autre;
 using Halvex.Content;
+using Halvex.Core.State;
 using Halvex.Localization;
 using Halvex.SO;
 
@@ -11,7 +12,7 @@ public sealed class ShopWiring
     /// <summary>Prices in the money notation with short group names: 15.00, 1.50k, 2.25M.</summary>
     public ConvertParam MoneyNotation { get; } = new(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false);
 
-    public required StateRegistry States { get; init; }
+    public required GameStates States { get; init; }
 
     public required GameContent Content { get; init; }
 
@@ -28,13 +29,13 @@ public sealed class ShopWiring
     public static ShopWiring From(GameContent content, LocalizationSystem texts)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var states = content.States;
+        var states = content.GameStates;
         return new ShopWiring
         {
             States = states,
             Content = content,
             Texts = texts,
-            Sounds = new ShopSounds(states.Bool("HasSFX"), states.Float("SFXvalue")),
+            Sounds = new ShopSounds(states.HasSFX, states.SFXvalue),
             ColorCanBuy = Colors(content, "colorCanBuy"),
             ColorCanBuyUpgrade = Colors(content, "colorCanBuyUpgrade"),
             ColorCantBuy = Colors(content, "colorCantBuy"),

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Halvex.Economy;
 using Halvex.Engine.Routines;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
@@ -32,7 +33,8 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
 
     /// <summary>Shown where the buy button was once the highest level is reached.</summary>
     public required RichTextLabel completedText;
-    public required BigDoubleSO moneyPlayer;
+    /// <summary>What the row is paid with: the money, or the prestige money for special upgrades.</summary>
+    public required Purse moneyPlayer;
     public required BigDoubleSO moneySpePlayer;
     public required LocalizationSystem traduction;
     public required IntValueSO nbrAmelioration;
@@ -45,6 +47,7 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
     public BigDouble currentPrice;
     private Routine? progress;
     private bool textsDirty = true;
+    private Action? settleBuy;
 
     /// <summary>Shows a (new) upgrade: price, progress, lock and texts.</summary>
     public override void Refresh()
@@ -140,10 +143,16 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
             return;
         }
 
-        var upgrade = Model;
+        if (!moneyPlayer.TrySpend(currentPrice, settleBuy ??= SettleBuy))
+        {
+            PlaySound(1);
+        }
+    }
 
-        // Only the floor is kept: any larger amount is kept whole, however far past 32-bit floats it is.
-        moneyPlayer.Value = BigDouble.Max(moneyPlayer.Value - currentPrice, BigDouble.Zero);
+    /// <summary>The level once paid: the premium reward, the level, and the row's new price before the money's change redraws it.</summary>
+    private void SettleBuy()
+    {
+        var upgrade = Model!;
         moneySpePlayer.Value += upgrade.MoneySpe();
         upgrade.LvlUp();
         PlaySound(0);
@@ -169,14 +178,13 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
         }
 
         textsDirty = true;
-        UpdateUI(moneyPlayer.Value);
     }
 
     protected override void Start()
     {
         base.Start();
         traduction.onValueChange += OnLanguage;
-        moneyPlayer.onValueChange += UpdateUI;
+        moneyPlayer.Changed += UpdateUI;
         nbrAmelioration.onValueChange += UpdateNbrRestant;
         Refresh();
     }
@@ -184,7 +192,7 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
     protected override void OnDestroy()
     {
         traduction.onValueChange -= OnLanguage;
-        moneyPlayer.onValueChange -= UpdateUI;
+        moneyPlayer.Changed -= UpdateUI;
         nbrAmelioration.onValueChange -= UpdateNbrRestant;
         base.OnDestroy();
     }

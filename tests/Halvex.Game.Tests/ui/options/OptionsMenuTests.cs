@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvex.Content;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Storage;
 using Halvex.Engine.Ui;
@@ -67,7 +68,7 @@ public sealed class OptionsMenuTests : IDisposable
     [Fact]
     public void A_reward_flies_to_the_header_and_pays_the_money()
     {
-        var money = states.BigDouble("moneyPlayer");
+        var money = new Purse(states.BigDouble("moneyPlayer"));
         var rewards = RewardLayer.Attach(canvas.Owner, header.Transform, money);
         host.RunFrames(1);
 

@@ -19,7 +19,7 @@ public sealed class BuildingRowTests : IDisposable
         var row = rig.BuildingRow(building);
         Assert.Equal(new BigDouble(75), row.currentPrice);
 
-        rig.Money.Value = 100;
+        rig.Money.Set(100);
         row.Buy();
 
         Assert.Equal(1, building.CurrentLvl);
@@ -36,7 +36,7 @@ public sealed class BuildingRowTests : IDisposable
     {
         var building = new Building(ShopRig.Definition(), 0, null);
         var row = rig.BuildingRow(building);
-        rig.Money.Value = 99.99;
+        rig.Money.Set(99.99);
 
         row.Buy();
 
@@ -51,7 +51,7 @@ public sealed class BuildingRowTests : IDisposable
     {
         var building = new Building(ShopRig.Definition(), 1, null);
         var row = rig.BuildingRow(building);
-        rig.Money.Value = 1000;
+        rig.Money.Set(1000);
         Assert.Equal("1 more to unlock", row.PriceUpgradeTxt.Text);
 
         row.BuyUpgrade();
@@ -73,7 +73,7 @@ public sealed class BuildingRowTests : IDisposable
         rig.States.Float("buyfrequence").Value = 0.25f;
         var building = new Building(ShopRig.Definition(), 0, null);
         var row = rig.BuildingRow(building);
-        rig.Money.Value = 1e9;
+        rig.Money.Set(1e9);
         var times = new List<double>();
         rig.States.Event("achatBatimentevent").onEvent += () => times.Add(rig.Host.Context.Time.Time);
 
@@ -92,7 +92,7 @@ public sealed class BuildingRowTests : IDisposable
     {
         var building = new Building(ShopRig.Definition(), 0, null);
         var row = rig.BuildingRow(building);
-        rig.Money.Value = 1e9;
+        rig.Money.Set(1e9);
 
         rig.Hold(row.buyButton, 0.35);
         rig.Host.RunSeconds(2);
@@ -123,7 +123,7 @@ public sealed class BuildingRowTests : IDisposable
         rig.States.Bool("bonusCC_ClickkSO").Value = doubled;
         var building = new Building(ShopRig.Definition(), 0, null);
         var row = rig.BuildingRow(building);
-        rig.Money.Value = 100;
+        rig.Money.Set(100);
 
         row.Buy();
 

@@ -1,7 +1,7 @@
 using Halvex.Buildings;
 using Halvex.Engine.Ui;
-using Halvex.Shop;
 using Halvex.SO;
+using Halvex.Shop;
 
 namespace Halvex.Game.Tests.ui.shop;
 
@@ -57,7 +57,7 @@ public sealed class ShopListTests : IDisposable
         var (manager, view) = Manager();
         manager.Init();
         rig.Host.RunFrames(2);
-        rig.Money.Value = 1000;
+        rig.Money.Set(1000);
 
         ((BuildingListItemView)view.RowFor(0)!).Buy();
         rig.Host.RunFrames(1);
@@ -122,8 +122,8 @@ public sealed class ShopListTests : IDisposable
     public void A_prestige_reset_remakes_the_ordinary_upgrades_at_level_0_and_keeps_the_special_ones()
     {
         var holder = UiFactory.Container(rig.Host.Scene.Find("Canvas")!, "Upgrades").Owner;
-        var ordinaryView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Ordinary", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, "moneyPlayer", "Dollars"), ShopRowFactory.RowHeight);
-        var specialView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Special", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, "currentMoneyPrestige", "prestige_coins"), ShopRowFactory.RowHeight);
+        var ordinaryView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Ordinary", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Money, "Dollars"), ShopRowFactory.RowHeight);
+        var specialView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Special", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Content.GameStates.PrestigeMoney, "prestige_coins"), ShopRowFactory.RowHeight);
         var ordinary = rig.States.ListUpgrade("ListUpgrade");
         var special = rig.States.ListUpgrade("ListUpgrade_spe");
         ordinary.Reset(rig.Content.Upgrades);

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Halvex.Buildings;
 using Halvex.Content;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Game.Tests.Content;
 using Halvex.Game.Tests.economy;
 using Halvex.Localization;
-using Halvex.Shop;
 using Halvex.SO;
+using Halvex.Shop;
 using Halvex.Upgrades;
 
 namespace Halvex.Game.Tests.ui.shop;
@@ -50,7 +51,7 @@ internal sealed class ShopRig : IDisposable
 
     public ShopWiring Wiring { get; }
 
-    public BigDoubleSO Money => States.BigDouble("moneyPlayer");
+    public Purse Money => Content.GameStates.Money;
 
     /// <summary>A building of base price 100 growing 10 % per unit, with one improvement step (50, +25 %, from 2 units).</summary>
     public static BuildingSO Definition(string title = "BUILDING_USB_STICK_TITLE") => new()
@@ -75,7 +76,7 @@ internal sealed class ShopRig : IDisposable
 
     public UpgradeListItemView UpgradeRow(Upgrade upgrade)
     {
-        var row = ShopRowFactory.UpgradeRow(Slot("UpgradeRow"), Wiring, "moneyPlayer", "Dollars");
+        var row = ShopRowFactory.UpgradeRow(Slot("UpgradeRow"), Wiring, Money, "Dollars");
         row.Bind(upgrade);
         Host.RunFrames(1);
         return row;

@@ -33,7 +33,7 @@ public sealed class UpgradeRowTests : IDisposable
     {
         var upgrade = new Upgrade(Definition(), 0, null);
         var row = rig.UpgradeRow(upgrade);
-        rig.Money.Value = 60;
+        rig.Money.Set(60);
         Assert.Equal("(Cooler chips mine faster: farm yield +5%)", row.DescriptionText.Text);
 
         row.Buy();
@@ -56,7 +56,7 @@ public sealed class UpgradeRowTests : IDisposable
         var upgrade = new Upgrade(Definition(0, 0, 1, 1), 0, null);
         var row = rig.UpgradeRow(upgrade);
         var fortune = new BigDouble(1, 40);
-        rig.Money.Value = fortune;
+        rig.Money.Set(fortune);
 
         row.Buy();
 
@@ -71,7 +71,7 @@ public sealed class UpgradeRowTests : IDisposable
         var upgrade = new Upgrade(Definition(quantityForUnlock: 3), 0, null);
         var row = rig.UpgradeRow(upgrade);
         var purchases = rig.States.Int("nbrUpgradeBuy");
-        rig.Money.Value = 1000;
+        rig.Money.Set(1000);
         Assert.True(row.panelLock.Owner.ActiveSelf);
         Assert.Equal("Upgrades left to unlock: 3", row.nbrLockText.Text);
 
@@ -92,7 +92,7 @@ public sealed class UpgradeRowTests : IDisposable
     {
         var upgrade = new Upgrade(Definition(0, 0, 5), 0, null);
         var row = rig.UpgradeRow(upgrade);
-        rig.Money.Value = 100;
+        rig.Money.Set(100);
 
         row.Buy();
         Assert.Equal([SoundNames.Buy], rig.Audio.Played);
@@ -111,7 +111,7 @@ public sealed class UpgradeRowTests : IDisposable
     {
         var upgrade = new Upgrade(Definition(), 0, null);
         var row = rig.UpgradeRow(upgrade);
-        rig.Money.Value = 10;
+        rig.Money.Set(10);
 
         row.Buy();
         rig.Host.RunFrames(3);

@@ -1,0 +1,181 @@
+using Halvex.Bonus;
+using Halvex.Content;
+using Halvex.Economy;
+using Halvex.SO;
+
+namespace Halvex.Core.State;
+
+/// <summary>
+/// The state objects the code works with, each resolved once from the registry when the content is
+/// read, so a name or type the data lacks stops the start with the usual content error. Components are
+/// handed what they need from here. To add one, add a line named after the state object.
+/// </summary>
+public sealed class GameStates(StateRegistry registry)
+{
+    /// <summary>The scripted messages waiting for the terminal; they outlive a scene like every state object.</summary>
+    public QueueValue TerminalMessages { get; } = new("lesmessages");
+
+    /// <summary>The player's money; every change goes through it.</summary>
+    public Purse Money { get; } = new(registry.BigDouble("moneyPlayer"));
+
+    public BigDoubleSO moneySpePlayer { get; } = registry.Get<BigDoubleSO>(nameof(moneySpePlayer));
+
+    public BigDoubleSO rendement { get; } = registry.Get<BigDoubleSO>(nameof(rendement));
+
+    public BigDoubleSO rendementclick { get; } = registry.Get<BigDoubleSO>(nameof(rendementclick));
+
+    public BigDoubleSO rendementClickBonus { get; } = registry.Get<BigDoubleSO>(nameof(rendementClickBonus));
+
+    public BigDoubleSO rendementClicBaseBonus { get; } = registry.Get<BigDoubleSO>(nameof(rendementClicBaseBonus));
+
+    public BigDoubleSO rendementClicMultiBonus { get; } = registry.Get<BigDoubleSO>(nameof(rendementClicMultiBonus));
+
+    public BigDoubleSO cryptoValue { get; } = registry.Get<BigDoubleSO>(nameof(cryptoValue));
+
+    public BigDoubleSO CryptoValueBonus { get; } = registry.Get<BigDoubleSO>(nameof(CryptoValueBonus));
+
+    public ListBigDoubleSO ListCryptoValueBonus { get; } = registry.Get<ListBigDoubleSO>(nameof(ListCryptoValueBonus));
+
+    public BigDoubleSO bonusHorsLigne { get; } = registry.Get<BigDoubleSO>(nameof(bonusHorsLigne));
+
+    public BigDoubleSO tempsHorsLigneBonus { get; } = registry.Get<BigDoubleSO>(nameof(tempsHorsLigneBonus));
+
+    public BigDoubleSO totalCrypto { get; } = registry.Get<BigDoubleSO>(nameof(totalCrypto));
+
+    public BigDoubleSO cumuleMoney { get; } = registry.Get<BigDoubleSO>(nameof(cumuleMoney));
+
+    public BigDoubleSO buildFarmValue { get; } = registry.Get<BigDoubleSO>(nameof(buildFarmValue));
+
+    public BigDoubleSO nbrTciket { get; } = registry.Get<BigDoubleSO>(nameof(nbrTciket));
+
+    public IntValueSO nbrUpgradeBuy { get; } = registry.Get<IntValueSO>(nameof(nbrUpgradeBuy));
+
+    public IntValueSO nbrBattery { get; } = registry.Get<IntValueSO>(nameof(nbrBattery));
+
+    public DoubleValue nbrSecondesOffline { get; } = registry.Get<DoubleValue>(nameof(nbrSecondesOffline));
+
+    public FloatValueSO pourcentageRendement { get; } = registry.Get<FloatValueSO>(nameof(pourcentageRendement));
+
+    public IntValueSO currentPrestige { get; } = registry.Get<IntValueSO>(nameof(currentPrestige));
+
+    /// <summary>The prestige money the special upgrades are paid with.</summary>
+    public Purse PrestigeMoney { get; } = new(registry.BigDouble("currentMoneyPrestige"));
+
+    public BigDoubleSO waitMoneyPrestige { get; } = registry.Get<BigDoubleSO>(nameof(waitMoneyPrestige));
+
+    public BigDoubleSO totalMoneyPrestige { get; } = registry.Get<BigDoubleSO>(nameof(totalMoneyPrestige));
+
+    public BigDoubleSO pourcentPrestigeBonus { get; } = registry.Get<BigDoubleSO>(nameof(pourcentPrestigeBonus));
+
+    public IntValueSO nbrRAZ { get; } = registry.Get<IntValueSO>(nameof(nbrRAZ));
+
+    public BigDoubleSO RAZRendement { get; } = registry.Get<BigDoubleSO>(nameof(RAZRendement));
+
+    public ListBigDoubleSO ListBonusRendement { get; } = registry.Get<ListBigDoubleSO>(nameof(ListBonusRendement));
+
+    public FloatValueSO multiplicateur { get; } = registry.Get<FloatValueSO>(nameof(multiplicateur));
+
+    public BoolValueSO IdleMode { get; } = registry.Get<BoolValueSO>(nameof(IdleMode));
+
+    public BigDoubleSO IdleModeBonus { get; } = registry.Get<BigDoubleSO>(nameof(IdleModeBonus));
+
+    public BoolValueSO BonusAdsActived { get; } = registry.Get<BoolValueSO>(nameof(BonusAdsActived));
+
+    public BoolValueSO signIn { get; } = registry.Get<BoolValueSO>(nameof(signIn));
+
+    public BoolValueSO HasSFX { get; } = registry.Get<BoolValueSO>(nameof(HasSFX));
+
+    public FloatValueSO SFXvalue { get; } = registry.Get<FloatValueSO>(nameof(SFXvalue));
+
+    public DoubleValue PourcentMoneyRendement { get; } = registry.Get<DoubleValue>(nameof(PourcentMoneyRendement));
+
+    public ListBigDoubleSO ListPourcentageClickRendementBonus { get; } = registry.Get<ListBigDoubleSO>(nameof(ListPourcentageClickRendementBonus));
+
+    public BoolValueSO bonusBoostClickkSO { get; } = registry.Get<BoolValueSO>(nameof(bonusBoostClickkSO));
+
+    public BoolValueSO bonusSpeedMine_ClickkSO { get; } = registry.Get<BoolValueSO>(nameof(bonusSpeedMine_ClickkSO));
+
+    public BoolValueSO bonusAntiChauffeClickSO { get; } = registry.Get<BoolValueSO>(nameof(bonusAntiChauffeClickSO));
+
+    public BoolValueSO bonusAutoClickSO { get; } = registry.Get<BoolValueSO>(nameof(bonusAutoClickSO));
+
+    public BigDoubleSO bonusSurchauffe { get; } = registry.Get<BigDoubleSO>(nameof(bonusSurchauffe));
+
+    public BigDoubleSO bonusMinage { get; } = registry.Get<BigDoubleSO>(nameof(bonusMinage));
+
+    public FloatValueSO frequenceMine { get; } = registry.Get<FloatValueSO>(nameof(frequenceMine));
+
+    public BigDoubleSO currentRendementClick { get; } = registry.Get<BigDoubleSO>(nameof(currentRendementClick));
+
+    public BigDoubleSO nbrClick { get; } = registry.Get<BigDoubleSO>(nameof(nbrClick));
+
+    public BoolValueSO isCheater { get; } = registry.Get<BoolValueSO>(nameof(isCheater));
+
+    public BoolValueSO hasOpenPanel { get; } = registry.Get<BoolValueSO>(nameof(hasOpenPanel));
+
+    public FloatValueSO pourcentChauffe { get; } = registry.Get<FloatValueSO>(nameof(pourcentChauffe));
+
+    public BoolValueSO musicIsActive { get; } = registry.Get<BoolValueSO>(nameof(musicIsActive));
+
+    public FloatValueSO musiqueValue { get; } = registry.Get<FloatValueSO>(nameof(musiqueValue));
+
+    public BoolValueSO Vibration { get; } = registry.Get<BoolValueSO>(nameof(Vibration));
+
+    public BoolValueSO activeNotifications { get; } = registry.Get<BoolValueSO>(nameof(activeNotifications));
+
+    public BoolValueSO ModeAuto { get; } = registry.Get<BoolValueSO>(nameof(ModeAuto));
+
+    public ListBuildingValue ListBuilding { get; } = registry.Get<ListBuildingValue>(nameof(ListBuilding));
+
+    public ListBuildingValue ListLegendaryBuilding { get; } = registry.Get<ListBuildingValue>(nameof(ListLegendaryBuilding));
+
+    public BonusActifsSO lesBonusActifs { get; } = registry.Get<BonusActifsSO>(nameof(lesBonusActifs));
+
+    public ListenerEventSO eventAddBatiment { get; } = registry.Get<ListenerEventSO>(nameof(eventAddBatiment));
+
+    public ListUpgradeValue ListUpgrade { get; } = registry.Get<ListUpgradeValue>(nameof(ListUpgrade));
+
+    public ListUpgradeValue ListUpgrade_spe { get; } = registry.Get<ListUpgradeValue>(nameof(ListUpgrade_spe));
+
+    public BigDoubleSO bonusReduction { get; } = registry.Get<BigDoubleSO>(nameof(bonusReduction));
+
+    public FloatValueSO buyfrequence { get; } = registry.Get<FloatValueSO>(nameof(buyfrequence));
+
+    public IntValueSO multiplicatorBuy { get; } = registry.Get<IntValueSO>(nameof(multiplicatorBuy));
+
+    public ListBigDoubleSO ListCriticalClicBonus { get; } = registry.Get<ListBigDoubleSO>(nameof(ListCriticalClicBonus));
+
+    public BoolValueSO bonusCC_ClickkSO { get; } = registry.Get<BoolValueSO>(nameof(bonusCC_ClickkSO));
+
+    public BigDoubleSO nbrBatimentAcheter { get; } = registry.Get<BigDoubleSO>(nameof(nbrBatimentAcheter));
+
+    public ListenerEventSO achatBatimentevent { get; } = registry.Get<ListenerEventSO>(nameof(achatBatimentevent));
+
+    public BigDoubleSO pourcentageBonusRendement { get; } = registry.Get<BigDoubleSO>(nameof(pourcentageBonusRendement));
+
+    public BigDoubleSO bonusUpgradeLegendaireOffLine { get; } = registry.Get<BigDoubleSO>(nameof(bonusUpgradeLegendaireOffLine));
+
+    public ListBoolSO prestigesUnLocked { get; } = registry.Get<ListBoolSO>(nameof(prestigesUnLocked));
+
+    public ListBigDoubleSO listQuetePrestige { get; } = registry.Get<ListBigDoubleSO>(nameof(listQuetePrestige));
+
+    public BoolValueSO hasReset { get; } = registry.Get<BoolValueSO>(nameof(hasReset));
+
+    public BoolValueSO hasImportSave { get; } = registry.Get<BoolValueSO>(nameof(hasImportSave));
+
+    public BoolValueSO canDisablePanel { get; } = registry.Get<BoolValueSO>(nameof(canDisablePanel));
+
+    public ListenerEventSO listener { get; } = registry.Get<ListenerEventSO>(nameof(listener));
+
+    public ListLegendaryUpgradeValue ListLegendary_Upgrade { get; } = registry.Get<ListLegendaryUpgradeValue>(nameof(ListLegendary_Upgrade));
+
+    public BonusInventaireSO inventaireBonus { get; } = registry.Get<BonusInventaireSO>(nameof(inventaireBonus));
+
+    public ListQuestValue ListValueQuest { get; } = registry.Get<ListQuestValue>(nameof(ListValueQuest));
+
+    public RechargeableBonusValue ListBonus { get; } = registry.Get<RechargeableBonusValue>(nameof(ListBonus));
+
+    public ListStringValueSO listCodesPromos { get; } = registry.Get<ListStringValueSO>(nameof(listCodesPromos));
+
+    public ListChrismasDaySO listChrismasDay { get; } = registry.Get<ListChrismasDaySO>(nameof(listChrismasDay));
+}

@@ -1,0 +1,77 @@
+using Halvex.SO;
+
+namespace Halvex.Economy;
+
+/// <summary>
+/// The one owner of a balance's changes. The state object stays the store (and the save key); every
+/// earning, payment and load goes through here, and listeners hear one change per operation: a purchase
+/// is announced once it has settled, so nothing sees the new balance with the old price.
+/// </summary>
+public sealed class Purse
+{
+    private static readonly Action NothingToSettle = static () => { };
+
+    private readonly BigDoubleSO balance;
+    private readonly BigDouble[] earned = new BigDouble[Enum.GetValues<MoneySource>().Length];
+
+    public Purse(BigDoubleSO balance)
+    {
+        ArgumentNullException.ThrowIfNull(balance);
+        this.balance = balance;
+    }
+
+    /// <summary>Raised with the balance after every change.</summary>
+    public event Action<BigDouble>? Changed;
+
+    public BigDouble Value => balance.Value;
+
+    /// <summary>The store's name, which is also the save key.</summary>
+    public string Name => balance.Name;
+
+    /// <summary>Everything earned from <paramref name="source"/> in this run.</summary>
+    public BigDouble EarnedFrom(MoneySource source) => earned[(int)source];
+
+    public void Earn(BigDouble amount, MoneySource source) => EarnInto(balance.Value + amount, amount, source);
+
+    /// <summary>Earns and keeps the balance to <paramref name="decimals"/> decimals, as mining does.</summary>
+    public void EarnRounded(BigDouble amount, MoneySource source, int decimals) =>
+        EarnInto(BigDouble.Round(balance.Value + amount, decimals), amount, source);
+
+    /// <summary>Pays <paramref name="price"/> when the balance covers it.</summary>
+    public bool TrySpend(BigDouble price) => TrySpend(price, NothingToSettle);
+
+    /// <summary>
+    /// Pays <paramref name="price"/> when the balance covers it, then runs <paramref name="settle"/> (the
+    /// purchase itself) and only then announces the new balance. The balance never goes below zero.
+    /// </summary>
+    public bool TrySpend(BigDouble price, Action settle)
+    {
+        ArgumentNullException.ThrowIfNull(settle);
+        if (balance.Value < price)
+        {
+            return false;
+        }
+
+        balance.Value = BigDouble.Max(balance.Value - price, BigDouble.Zero);
+        settle();
+        Announce();
+        return true;
+    }
+
+    /// <summary>Replaces the balance: a loaded save, a new game, a tester's correction.</summary>
+    public void Set(BigDouble value)
+    {
+        balance.Value = value;
+        Announce();
+    }
+
+    /// <summary>Tells every listener the balance again, so what shows it redraws.</summary>
+    public void Announce() => Changed?.Invoke(balance.Value);
+
+    private void EarnInto(BigDouble newBalance, BigDouble amount, MoneySource source)
+    {
+        earned[(int)source] += amount;
+        balance.Value = newBalance;
+        Announce();
+    }
+}
