@@ -164,8 +164,8 @@ public static class GameScene
     /// <summary>The menu bar on the right and the shop, its first panel, beside the mining column.</summary>
     private static void BuildFarm(SceneObject canvas, GameSession session)
     {
-        var states = session.Content.States;
-        var menu = MenuSystem.Attach(canvas, states.Bool("hasOpenPanel"), states.Bool("canChangePanel"), session.Texts);
+        var states = session.Content.GameStates;
+        var menu = MenuSystem.Attach(canvas, states.hasOpenPanel, states.canChangePanel, session.Texts);
         ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), menu);
     }
 

@@ -113,6 +113,8 @@ public sealed class GameStates(StateRegistry registry)
 
     public BoolValueSO hasOpenPanel { get; } = registry.Get<BoolValueSO>(nameof(hasOpenPanel));
 
+    public BoolValueSO canChangePanel { get; } = registry.Get<BoolValueSO>(nameof(canChangePanel));
+
     public FloatValueSO pourcentChauffe { get; } = registry.Get<FloatValueSO>(nameof(pourcentChauffe));
 
     public BoolValueSO musicIsActive { get; } = registry.Get<BoolValueSO>(nameof(musicIsActive));
