@@ -4,7 +4,8 @@ using System.Text;
 namespace Halvex.Engine.Services;
 
 /// <summary>
-/// The desktop log: each line goes to standard error and is appended to halvex.log in the data folder.
+/// The desktop log: every line is appended to halvex.log in the data folder; warnings and errors also go to
+/// standard error, so the console stays quiet while the game runs well.
 /// When the file passes <see cref="MaximumBytes"/> it is renamed halvex.log.1 (replacing the previous one)
 /// and a new file starts, so the log never takes more than about twice that size.
 /// If the file cannot be opened the console still works on standard error alone.
@@ -16,13 +17,15 @@ public sealed class FileLogConsole : ILogConsole, IDisposable
 
     private readonly TextWriter console;
     private readonly IClock clock;
+    private readonly LogLevel consoleLevel;
     private StreamWriter? file;
 
     /// <param name="folder">The data folder.</param>
     /// <param name="maximumBytes">Size at which the file is rotated.</param>
     /// <param name="console">Where lines are echoed; standard error when null.</param>
     /// <param name="clock">Stamps the lines; the system clock when null.</param>
-    public FileLogConsole(string folder, long maximumBytes = 1024 * 1024, TextWriter? console = null, IClock? clock = null)
+    /// <param name="consoleLevel">The least serious level echoed on the console.</param>
+    public FileLogConsole(string folder, long maximumBytes = 1024 * 1024, TextWriter? console = null, IClock? clock = null, LogLevel consoleLevel = LogLevel.Warning)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentOutOfRangeException.ThrowIfLessThan(maximumBytes, 1024);
@@ -30,6 +33,7 @@ public sealed class FileLogConsole : ILogConsole, IDisposable
         MaximumBytes = maximumBytes;
         this.console = console ?? Console.Error;
         this.clock = clock ?? new SystemClock();
+        this.consoleLevel = consoleLevel;
         Open();
     }
 
@@ -59,7 +63,11 @@ public sealed class FileLogConsole : ILogConsole, IDisposable
         var line = string.Create(
             CultureInfo.InvariantCulture,
             $"{clock.UtcNow:yyyy-MM-dd HH:mm:ss.fff}Z {level.ToString().ToUpperInvariant()} {message}");
-        console.WriteLine(line);
+        if (level >= consoleLevel)
+        {
+            console.WriteLine(line);
+        }
+
         if (file is null)
         {
             return;

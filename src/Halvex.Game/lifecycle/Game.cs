@@ -110,7 +110,7 @@ public sealed partial class Game : Component
 
     protected override void Start()
     {
-        Context.Log.Warning("Chemin de sauvegarde : " + Saves.Location);
+        Context.Log.Info("Save folder: " + Saves.Location);
         StartRoutine(Chargement(ReadSaveText()));
         if (versionJeu is not null)
         {

@@ -48,7 +48,7 @@ public sealed class TerminalWindow : Component
     {
         if (terminalView is null)
         {
-            Context.Log.Error($"terminalView n'est pas assigné. ({Owner.Path})");
+            Context.Log.Error($"The terminal window at {Owner.Path} has no terminal view.");
             return;
         }
 

@@ -9,7 +9,7 @@ public sealed class FileLogConsoleTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Lines_go_to_the_console_and_the_file_with_their_level()
+    public void Every_line_goes_to_the_file_and_only_warnings_and_errors_to_the_console()
     {
         var console = new StringWriter();
         using (var log = new FileLogConsole(folder.Path, console: console, clock: new ManualClock(new DateTime(2026, 5, 1, 8, 0, 0, DateTimeKind.Utc))))
@@ -26,7 +26,7 @@ public sealed class FileLogConsoleTests : IDisposable
             "2026-05-01 08:00:00.000Z ERROR e",
         ];
         Assert.Equal(expected, File.ReadAllLines(folder.File(FileLogConsole.FileName)));
-        Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(expected[1..], console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]

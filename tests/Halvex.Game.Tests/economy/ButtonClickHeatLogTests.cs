@@ -29,8 +29,8 @@ public sealed class ButtonClickHeatLogTests : IDisposable
         rig.Button.ClickUp();
         rig.Run(2);
 
-        Assert.Equal(logged, sink.Lines.Any(l => l.StartsWith("warning [ButtonClick]: Tu click depuis ", StringComparison.Ordinal)));
-        Assert.Equal(logged, sink.Lines.Any(l => l.StartsWith("warning [ButtonClick]: Rechargement ", StringComparison.Ordinal)));
-        Assert.Equal(logged, sink.Lines.Any(l => l.EndsWith("% de chauffe", StringComparison.Ordinal)));
+        Assert.Equal(logged, sink.Lines.Any(l => l.StartsWith("warning [ButtonClick]: Mining for ", StringComparison.Ordinal)));
+        Assert.Equal(logged, sink.Lines.Any(l => l.StartsWith("warning [ButtonClick]: Cooling down: ", StringComparison.Ordinal)));
+        Assert.Equal(logged, sink.Lines.Any(l => l.EndsWith("% heat", StringComparison.Ordinal)));
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class ButtonClick
             canClick = true;
             if (HeatLogged && !SameInLog(newpourcent, before) && timeClickOverheated > 0)
             {
-                DeLog.LogWarning("Rechargement " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes restante", DeLogLevel.FULL);
+                DeLog.LogWarning("Cooling down: " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + " seconds left", DeLogLevel.FULL);
                 LogHeatPercent();
             }
         }
@@ -43,7 +43,7 @@ public sealed partial class ButtonClick
             SetHeatFraction(cap);
             if (HeatLogged && !SameInLog(newpourcent, before))
             {
-                DeLog.LogWarning("Tu click depuis " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + "secondes", DeLogLevel.FULL);
+                DeLog.LogWarning("Mining for " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + " seconds", DeLogLevel.FULL);
                 LogHeatPercent();
             }
 
@@ -138,5 +138,5 @@ public sealed partial class ButtonClick
     }
 
     private void LogHeatPercent() =>
-        DeLog.LogWarning((newpourcent * 100).ToString("F2", CultureInfo.InvariantCulture) + "% de chauffe", DeLogLevel.FULL);
+        DeLog.LogWarning((newpourcent * 100).ToString("F2", CultureInfo.InvariantCulture) + "% heat", DeLogLevel.FULL);
 }

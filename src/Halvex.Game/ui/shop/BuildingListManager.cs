@@ -93,7 +93,7 @@ public sealed class BuildingListManager : Component, IRaz, IStart
         currentNbBuild = records.Count - 1;
         if (currentNbBuild < ListValue.Value.Count - 1 && records[^1].CurrentLvl > 0)
         {
-            Context.Log.Warning("Ajout d'un nouveau batiment");
+            Context.Log.Info("The next building is offered.");
             AddNewBuilding();
         }
     }
