@@ -1,130 +1,188 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Halvex.Engine.Input;
 
 namespace Halvex.App;
 
-/// <summary>Reads the executable's options; "--name value" and "--name=value" are both accepted.</summary>
+/// <summary>
+/// Reads the executable's options; "--name value" and "--name=value" are both accepted. The parser writes the
+/// help and suggests the option meant when one is misspelt; each refused value keeps its own message.
+/// </summary>
 internal static class CommandLine
 {
-    public const string Usage =
-        """
-        Usage: Halvex [options]
-
-          --frames N         stop after N frames
-          --screenshot FILE  write a PNG of the last frame (needs --frames)
-          --data-dir DIR     keep the save and settings in DIR (default: the per-user data folder,
-                             or HALVEX_DATA_DIR when set)
-          --scene NAME       start in the named scene
-          --open PANEL       open a panel of the game screen at start: options, options:save (the
-                             save's export and import window), leaderboard, achievements, or
-                             shop with its list: shop:buildings, shop:upgrades or shop:special,
-                             or any panel of the menu bar by its name, as in menu:BugReport
-          --lang LANGUAGE    show this run in a language (English, French) without storing it
-          --demo POPUP       show a popup at start: popup-info, popup-confirm or patch-notes
-          --headless         run without a window (needs --frames)
-          --hash-password    read a password on standard input and print its hash for settings.json
-          --hold-key KEY     keep a key held from the first frame (space, enter, …), for window tests
-          --size WxH         open the window (or the headless screen) at this size, as in --size 1024x600
-          --help             show this help
-        """;
-
     /// <summary>"menu:" and the object name of a menu-bar panel; an unknown name opens nothing.</summary>
     public static bool IsMenuPanel(string panel) => panel.StartsWith("menu:", StringComparison.Ordinal) && panel.Length > "menu:".Length;
 
-    /// <summary>The panels --open accepts.</summary>
+    /// <summary>The panels --open accepts, besides any menu-bar panel as "menu:" and its name.</summary>
     public static readonly string[] PanelNames = ["options", "options:save", "shop", "shop:buildings", "shop:upgrades", "shop:special", "leaderboard", "achievements"];
+
+    private static readonly Option<int?> Frames = Valued<int?>(
+        "--frames", "N", "stop after N frames",
+        text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null,
+        "--frames needs a whole number above 0, as in --frames 120.");
+
+    private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "write a PNG of the last frame (needs --frames)", "--screenshot needs a file name, as in --screenshot shot.png.");
+
+    private static readonly Option<string?> DataDirectory = Text(
+        "--data-dir", "DIR", "keep the save and settings in DIR (default: the per-user data folder, or HALVEX_DATA_DIR when set)",
+        "--data-dir needs a folder, as in --data-dir ~/halvex-test.");
+
+    private static readonly Option<string?> Scene = Text("--scene", "NAME", "start in the named scene", "--scene needs a scene name, as in --scene title.");
+
+    private static readonly Option<string?> Open = Valued<string?>(
+        "--open", "PANEL", "open a panel of the game screen at start: " + string.Join(", ", PanelNames) + ", or any panel of the menu bar by its name, as in menu:BugReport",
+        text => PanelNames.Contains(text) || IsMenuPanel(text) ? text : null,
+        "--open needs a panel name: " + string.Join(", ", PanelNames) + ".");
+
+    private static readonly Option<string?> Language = Text("--lang", "LANGUAGE", "show this run in a language (English, French) without storing it", "--lang needs a language, as in --lang French.");
+
+    private static readonly Option<string?> Demo = Valued<string?>(
+        "--demo", "POPUP", "show a popup at start: " + string.Join(", ", PopupDemo.Names),
+        text => PopupDemo.Names.Contains(text) ? text : null,
+        "--demo needs a popup name: " + string.Join(", ", PopupDemo.Names) + ".");
+
+    private static readonly Option<bool> Headless = Flag("--headless", "run without a window (needs --frames)");
+
+    private static readonly Option<bool> HashPassword = Flag("--hash-password", "read a password on standard input and print its hash for settings.json");
+
+    /// <summary>What a switch given a value ("--headless=yes") is told; the parser would only call the value stray.</summary>
+    private static readonly Dictionary<string, string> ValuedSwitchRefusals = new(StringComparer.Ordinal)
+    {
+        ["--headless"] = "--headless takes no value.",
+        ["--hash-password"] = "--hash-password takes no value; type the password on standard input.",
+    };
+
+    private static readonly Option<Key?> HoldKey = Valued<Key?>(
+        "--hold-key", "KEY", "keep a key held from the first frame (space, enter, …), for window tests",
+        text => !char.IsDigit(text[0]) && Enum.TryParse<Key>(text, ignoreCase: true, out var key) && key != Key.None ? key : null,
+        "--hold-key needs a key name, as in --hold-key space.");
+
+    private static readonly Option<WindowSize?> Size = Valued<WindowSize?>(
+        "--size", "WxH", "open the window (or the headless screen) at this size, as in --size 1024x600", WindowSize.Parse, WindowSize.Expected);
+
+    private static readonly RootCommand Root = Build();
+
+    /// <summary>Writes the list of options, as --help shows it.</summary>
+    public static void WriteHelp(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        InEnglish(() => Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output }));
+    }
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var options = new LaunchOptions();
-        for (var i = 0; i < args.Count; i++)
+        return InEnglish(() => Read(args));
+    }
+
+    /// <summary>The console speaks English whatever the system language: the parser's own texts follow the UI culture.</summary>
+    private static T InEnglish<T>(Func<T> run)
+    {
+        var culture = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        try
         {
-            var (name, inlineValue) = Split(args[i]);
-            string? error = null;
-            switch (name)
-            {
-                case "--help" or "-h":
-                    return CommandLineResult.Ok(options with { ShowHelp = true });
-                case "--headless" when inlineValue is null:
-                    options = options with { Headless = true };
-                    break;
-                case "--headless":
-                    error = "--headless takes no value.";
-                    break;
-                case "--hash-password" when inlineValue is null:
-                    options = options with { HashPassword = true };
-                    break;
-                case "--hash-password":
-                    error = "--hash-password takes no value; type the password on standard input.";
-                    break;
-                case "--frames":
-                    var frames = TakeValue(args, ref i, inlineValue);
-                    if (int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0)
-                    {
-                        options = options with { Frames = count };
-                    }
-                    else
-                    {
-                        error = "--frames needs a whole number above 0, as in --frames 120.";
-                    }
+            return run();
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = culture;
+        }
+    }
 
-                    break;
-                case "--screenshot":
-                    var file = TakeValue(args, ref i, inlineValue);
-                    options = options with { ScreenshotPath = file };
-                    error = file is null ? "--screenshot needs a file name, as in --screenshot shot.png." : null;
-                    break;
-                case "--data-dir":
-                    var folder = TakeValue(args, ref i, inlineValue);
-                    options = options with { DataDirectory = folder };
-                    error = folder is null ? "--data-dir needs a folder, as in --data-dir ~/halvex-test." : null;
-                    break;
-                case "--open":
-                    var panel = TakeValue(args, ref i, inlineValue);
-                    options = options with { OpenPanel = panel };
-                    error = panel is not null && (PanelNames.Contains(panel) || IsMenuPanel(panel)) ? null : "--open needs a panel name: " + string.Join(", ", PanelNames) + ".";
-                    break;
-                case "--lang":
-                    var language = TakeValue(args, ref i, inlineValue);
-                    options = options with { Language = language };
-                    error = language is null ? "--lang needs a language, as in --lang French." : null;
-                    break;
-                case "--demo":
-                    var demo = TakeValue(args, ref i, inlineValue);
-                    options = options with { Demo = demo };
-                    error = demo is not null && PopupDemo.Names.Contains(demo) ? null : "--demo needs a popup name: " + string.Join(", ", PopupDemo.Names) + ".";
-                    break;
-                case "--hold-key":
-                    var keyName = TakeValue(args, ref i, inlineValue);
-                    Key? held = keyName is not null && !char.IsDigit(keyName[0]) && Enum.TryParse<Key>(keyName, ignoreCase: true, out var key) && key != Key.None
-                        ? key
-                        : null;
-                    options = options with { HeldKey = held };
-                    error = held is null ? "--hold-key needs a key name, as in --hold-key space." : null;
-                    break;
-                case "--size":
-                    var size = WindowSize.Parse(TakeValue(args, ref i, inlineValue));
-                    options = options with { WindowSize = size };
-                    error = size is null ? WindowSize.Expected : null;
-                    break;
-                case "--scene":
-                    var scene = TakeValue(args, ref i, inlineValue);
-                    options = options with { SceneName = scene };
-                    error = scene is null ? "--scene needs a scene name, as in --scene title." : null;
-                    break;
-                default:
-                    error = name.StartsWith('-') ? $"Unknown option '{name}'." : $"Unexpected argument '{args[i]}'.";
-                    break;
-            }
-
-            if (error is not null)
+    private static CommandLineResult Read(IReadOnlyList<string> args)
+    {
+        foreach (var arg in args)
+        {
+            if (arg.Split('=', 2) is [var name, _] && ValuedSwitchRefusals.TryGetValue(name, out var refusal))
             {
-                return CommandLineResult.Fail(error);
+                return CommandLineResult.Fail(refusal);
             }
         }
 
-        return Check(options);
+        var parsed = Root.Parse(args);
+        if (parsed.Action is HelpAction)
+        {
+            return CommandLineResult.Ok(new LaunchOptions { ShowHelp = true });
+        }
+
+        if (parsed.Errors.Count > 0)
+        {
+            return CommandLineResult.Fail(Refusal(parsed));
+        }
+
+        return Check(new LaunchOptions
+        {
+            Frames = parsed.GetValue(Frames),
+            ScreenshotPath = parsed.GetValue(Screenshot),
+            DataDirectory = parsed.GetValue(DataDirectory),
+            SceneName = parsed.GetValue(Scene),
+            OpenPanel = parsed.GetValue(Open),
+            Language = parsed.GetValue(Language),
+            Demo = parsed.GetValue(Demo),
+            Headless = parsed.GetValue(Headless),
+            HashPassword = parsed.GetValue(HashPassword),
+            HeldKey = parsed.GetValue(HoldKey),
+            WindowSize = parsed.GetValue(Size),
+        });
+    }
+
+    private static RootCommand Build()
+    {
+        var root = new RootCommand("Halvex, an idle game about a crypto-currency mining farm.")
+        {
+            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Headless, HashPassword, HoldKey, Size,
+        };
+        return root;
+    }
+
+    /// <summary>
+    /// The reasons a command line is refused: an unknown option or a stray argument by name, then each refused
+    /// value with its own message, then the parser's guess at each misspelt option.
+    /// </summary>
+    private static string Refusal(ParseResult parsed)
+    {
+        var lines = parsed.UnmatchedTokens
+            .Select(token => token.StartsWith('-') ? $"Unknown option '{token}'." : $"Unexpected argument '{token}'.")
+            .Concat(parsed.Errors.Where(e => e.SymbolResult is not CommandResult).Select(e => e.Message))
+            .ToList();
+        if (parsed.UnmatchedTokens.Any(t => t.StartsWith('-')) && parsed.Action is ParseErrorAction errors)
+        {
+            errors.ShowHelp = false;
+            using var output = new StringWriter(CultureInfo.InvariantCulture);
+            parsed.Invoke(new InvocationConfiguration { Output = output, Error = output });
+            lines.AddRange(Suggestions(output.ToString()));
+        }
+
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    /// <summary>
+    /// The parser's "did you mean" blocks for misspelt options, out of its error report: a block opens with the
+    /// quoted token and lists options; guesses for a stray value ("3" → "-h") help nobody and are dropped.
+    /// </summary>
+    private static IEnumerable<string> Suggestions(string report)
+    {
+        var keep = false;
+        foreach (var line in report.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (line.StartsWith('\''))
+            {
+                keep = line.StartsWith("'-", StringComparison.Ordinal);
+            }
+            else if (!line.StartsWith('-'))
+            {
+                keep = false;
+            }
+
+            if (keep)
+            {
+                yield return line;
+            }
+        }
     }
 
     private static CommandLineResult Check(LaunchOptions options)
@@ -152,25 +210,29 @@ internal static class CommandLine
         return CommandLineResult.Ok(options);
     }
 
-    private static (string Name, string? InlineValue) Split(string arg)
-    {
-        var equals = arg.IndexOf('=', StringComparison.Ordinal);
-        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
-    }
-
-    // The value after "=" or the next argument; null when missing, empty or another option.
-    private static string? TakeValue(IReadOnlyList<string> args, ref int i, string? inlineValue)
-    {
-        if (inlineValue is not null)
+    /// <summary>An option with one value, read by <paramref name="read"/> (null refuses it with <paramref name="refusal"/>); a missing or blank value is refused too.</summary>
+    private static Option<T> Valued<T>(string name, string valueName, string description, Func<string, T> read, string refusal) =>
+        new(name)
         {
-            return string.IsNullOrWhiteSpace(inlineValue) ? null : inlineValue;
-        }
+            HelpName = valueName,
+            Description = description,
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : null;
+                var value = string.IsNullOrWhiteSpace(text) ? default : read(text);
+                if (value is null)
+                {
+                    result.AddError(refusal);
+                }
 
-        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            return null;
-        }
+                return value;
+            },
+        };
 
-        return args[++i];
-    }
+    private static Option<string?> Text(string name, string valueName, string description, string refusal) =>
+        Valued<string?>(name, valueName, description, text => text, refusal);
+
+    private static Option<bool> Flag(string name, string description) =>
+        new(name) { Description = description, Arity = ArgumentArity.Zero };
 }

@@ -68,6 +68,8 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "99999999999x600" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "save.json" }, "Unexpected argument 'save.json'")]
+    [InlineData(new[] { "--frame", "3" }, "Unknown option '--frame'.")]
+    [InlineData(new[] { "--frame", "3" }, "Did you mean one of the following?" + "\n" + "--frames")]
     public void Refuses_bad_command_lines_with_a_reason(string[] args, string reason)
     {
         var result = CommandLine.Parse(args);

@@ -152,7 +152,7 @@ public sealed class TerminalViewTests : IDisposable
         window.SendABlockToPlayer("perdu¤aussi");
 
         Assert.Null(window.terminal);
-        Assert.Contains(host.Log.MessagesOf(LogLevel.Error), m => m.StartsWith("terminalView n'est pas assigné.", StringComparison.Ordinal));
+        Assert.Contains(host.Log.MessagesOf(LogLevel.Error), m => m.StartsWith("The terminal window at ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class ShopListTests : IDisposable
 
         Assert.Equal(3, Player.Value.Count);
         Assert.Equal(3, view.Count);
-        Assert.Contains(rig.Host.Log.Lines, line => line.Message.Contains("Ajout d'un nouveau batiment", StringComparison.Ordinal));
+        Assert.Contains(rig.Host.Log.Lines, line => line.Message.Contains("The next building is offered.", StringComparison.Ordinal));
     }
 
     [Fact]
