@@ -24,20 +24,20 @@ internal static class CommandLine
         text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null,
         "--frames needs a whole number above 0, as in --frames 120.");
 
-    private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "write a PNG of the last frame (needs --frames)", "--screenshot needs a file name, as in --screenshot shot.png.");
+    private static readonly Option<string?> Screenshot = TextOption("--screenshot", "FILE", "write a PNG of the last frame (needs --frames)", "--screenshot needs a file name, as in --screenshot shot.png.");
 
-    private static readonly Option<string?> DataDirectory = Text(
+    private static readonly Option<string?> DataDirectory = TextOption(
         "--data-dir", "DIR", "keep the save and settings in DIR (default: the per-user data folder, or HALVEX_DATA_DIR when set)",
         "--data-dir needs a folder, as in --data-dir ~/halvex-test.");
 
-    private static readonly Option<string?> Scene = Text("--scene", "NAME", "start in the named scene", "--scene needs a scene name, as in --scene title.");
+    private static readonly Option<string?> Scene = TextOption("--scene", "NAME", "start in the named scene", "--scene needs a scene name, as in --scene title.");
 
     private static readonly Option<string?> Open = Valued<string?>(
         "--open", "PANEL", "open a panel of the game screen at start: " + string.Join(", ", PanelNames) + ", or any panel of the menu bar by its name, as in menu:BugReport",
         text => PanelNames.Contains(text) || IsMenuPanel(text) ? text : null,
         "--open needs a panel name: " + string.Join(", ", PanelNames) + ".");
 
-    private static readonly Option<string?> Language = Text("--lang", "LANGUAGE", "show this run in a language (English, French) without storing it", "--lang needs a language, as in --lang French.");
+    private static readonly Option<string?> Language = TextOption("--lang", "LANGUAGE", "show this run in a language (English, French) without storing it", "--lang needs a language, as in --lang French.");
 
     private static readonly Option<string?> Demo = Valued<string?>(
         "--demo", "POPUP", "show a popup at start: " + string.Join(", ", PopupDemo.Names),
@@ -60,7 +60,7 @@ internal static class CommandLine
         text => !char.IsDigit(text[0]) && Enum.TryParse<Key>(text, ignoreCase: true, out var key) && key != Key.None ? key : null,
         "--hold-key needs a key name, as in --hold-key space.");
 
-    private static readonly Option<WindowSize?> Size = Valued<WindowSize?>(
+    private static readonly Option<WindowSize?> SizeOption = Valued<WindowSize?>(
         "--size", "WxH", "open the window (or the headless screen) at this size, as in --size 1024x600", WindowSize.Parse, WindowSize.Expected);
 
     private static readonly RootCommand Root = Build();
@@ -126,7 +126,7 @@ internal static class CommandLine
             Headless = parsed.GetValue(Headless),
             HashPassword = parsed.GetValue(HashPassword),
             HeldKey = parsed.GetValue(HoldKey),
-            WindowSize = parsed.GetValue(Size),
+            WindowSize = parsed.GetValue(SizeOption),
         });
     }
 
@@ -134,7 +134,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Halvex, an idle game about a crypto-currency mining farm.")
         {
-            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Headless, HashPassword, HoldKey, Size,
+            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Headless, HashPassword, HoldKey, SizeOption,
         };
         return root;
     }
@@ -230,7 +230,7 @@ internal static class CommandLine
             },
         };
 
-    private static Option<string?> Text(string name, string valueName, string description, string refusal) =>
+    private static Option<string?> TextOption(string name, string valueName, string description, string refusal) =>
         Valued<string?>(name, valueName, description, text => text, refusal);
 
     private static Option<bool> Flag(string name, string description) =>
