@@ -1,0 +1,210 @@
+using System.Globalization;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex.Ads;
+
+/// <summary>
+/// The ×2 yield advert: watched to the end, the production loop counts double for the base time plus the extra
+/// time; while it runs the advert cannot be watched again. Time that passes with the game away still counts:
+/// the bonus runs down on the UTC clock and the doubled half of that time's base production is paid on return.
+/// </summary>
+public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, IStart
+{
+    /// <summary>The ×2 advert's placement.</summary>
+    public const string Placement = "video";
+
+    private readonly CountdownLabel countdown = new();
+    private RunningCountdown? timer;
+
+    public required IAdvertService service { get; init; }
+
+    public required Button PubButton { get; init; }
+
+    public required Label Affichage { get; init; }
+
+    public required DoubleValue tempsBaseBonusAds { get; init; }
+
+    public required BigDoubleSO tempsBonusAddSup { get; init; }
+
+    /// <summary>True while the ×2 bonus runs; read by the production loop and the reward kinds.</summary>
+    public required BoolValueSO BonusAdsActived { get; init; }
+
+    public required BigDoubleSO moneyPlayer { get; init; }
+
+    public required BigDoubleSO cryptoValue { get; init; }
+
+    public required BigDoubleSO NbrPubRegarder { get; init; }
+
+    public required BigDoubleSO NbrRendementDoubler { get; init; }
+
+    public required ListBuildingValue build { get; init; }
+
+    public required ListBuildingValue legendaryBuild { get; init; }
+
+    public required BoolValueSO hasReset { get; init; }
+
+    public required BoolValueSO activeNotifications { get; init; }
+
+    public required LocalizationSystem localizationSystem { get; init; }
+
+    public required BigDoubleSO cumulMoney { get; init; }
+
+    /// <summary>Seconds of ×2 that passed while the game was away, paid by <see cref="Init"/>.</summary>
+    public double nbrseconde { get; private set; }
+
+    public float tempsRestant => Timer.Remaining;
+
+    // A day is far beyond any ×2 time; only a hand-edited remainder is ever cut to it.
+    private RunningCountdown Timer => timer ??= new(new(PreferenceKeys.DateBonus, PreferenceKeys.TempsRestantBonus), 86400f);
+
+    private float Duration => (float)tempsBaseBonusAds.Value + (float)(double)tempsBonusAddSup.Value;
+
+    public void LoadAds() => service.Load(Placement, this);
+
+    public void LaunchAdvertisement() => service.Show(Placement, this);
+
+    /// <summary>Pays the production the ×2 bonus added while the game was away.</summary>
+    public void Init()
+    {
+        var yield = BigDouble.Zero;
+        foreach (var building in build.Value.Concat(legendaryBuild.Value))
+        {
+            yield += building.CurrentRendement();
+        }
+
+        var amount = yield * cryptoValue.Value * nbrseconde;
+        if (nbrseconde > 0)
+        {
+            DeLog.LogWarning("Temps attendu " + nbrseconde.ToString(CultureInfo.InvariantCulture));
+            DeLog.LogWarning("Money win " + amount);
+        }
+
+        nbrseconde = 0;
+        moneyPlayer.Value = moneyPlayer.Value + amount;
+        cumulMoney.Value = cumulMoney.Value + amount;
+    }
+
+    /// <summary>Called once the save is loaded, so the payment lands on the loaded money.</summary>
+    public void Starting() => Init();
+
+    public void OnAdvertLoaded(string placement)
+    {
+        PubButton.RemoveAllListeners();
+        PubButton.Clicked += LaunchAdvertisement;
+        PubButton.Interactable = !BonusAdsActived.Value;
+    }
+
+    public void OnAdvertFailedToLoad(string placement, string error, string message)
+    {
+    }
+
+    public void OnShowFailure(string placement, string error, string message) => AdvertOutcome.ShowFailed(Context, message);
+
+    public void OnShowComplete(string placement, AdvertCompletion state)
+    {
+        DeLog.Log(state);
+        if (!AdvertOutcome.Earned(Context, Placement, placement, state))
+        {
+            return;
+        }
+
+        NbrPubRegarder.Value = NbrPubRegarder.Value + 1;
+        NbrRendementDoubler.Value = NbrRendementDoubler.Value + 1;
+        ApplyBonus();
+    }
+
+    public void ApplyBonus()
+    {
+        BonusAdsActived.Value = true;
+        PubButton.Interactable = false;
+        Timer.Begin(Duration);
+        if (activeNotifications.Value)
+        {
+            var tool = AndroidNotificationTool.For(Context);
+            var notification = tool.AddNotification(
+                localizationSystem.GetValue(ConstantesGame.NOTIF_ADS_FINISH_TITLE),
+                localizationSystem.GetValue(ConstantesGame.NOTIF_ADS_FINISH_DESCRIPTION),
+                tempsBaseBonusAds.Value + (double)tempsBonusAddSup.Value,
+                NotificationStyle.BigTextStyle);
+            tool.SendNotification(notification, ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
+        }
+    }
+
+    protected override void Awake()
+    {
+        PubButton.Interactable = false;
+        tempsBonusAddSup.onValueChange += _ => IdleText();
+        localizationSystem.onValueChange += IdleText;
+        ReturnApplyBonus();
+        IdleText();
+    }
+
+    protected override void Update()
+    {
+        if (!BonusAdsActived.Value)
+        {
+            return;
+        }
+
+        if (Timer.Tick(Context.Time.DeltaTime) || !Timer.Running)
+        {
+            Finish();
+        }
+        else
+        {
+            countdown.Show(Affichage, Timer.Remaining);
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Timer.Store(Context.Preferences, Context.Clock);
+        }
+        else if (BonusAdsActived.Value)
+        {
+            ReturnApplyBonus();
+            Init();
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        Timer.Store(Context.Preferences, Context.Clock);
+        if (hasReset.Value)
+        {
+            Timer.Keys.Delete(Context.Preferences);
+        }
+    }
+
+    private void ReturnApplyBonus()
+    {
+        nbrseconde = Timer.Restore(Context.Preferences, Context.Clock);
+        if (Timer.Running)
+        {
+            BonusAdsActived.Value = true;
+            PubButton.Interactable = false;
+        }
+    }
+
+    private void Finish()
+    {
+        BonusAdsActived.Value = false;
+        PubButton.Interactable = true;
+        Timer.Keys.Delete(Context.Preferences);
+        countdown.Forget();
+        IdleText();
+    }
+
+    private void IdleText()
+    {
+        if (!BonusAdsActived.Value)
+        {
+            Affichage.Text = localizationSystem.GetValueFormat("BONUS_X2_TEXT", Autre.Convert.ConvertSecondes((int)Duration));
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Halvex;
+
+/// <summary>An advert consumer: asked to load its advert once the service is ready.</summary>
+public interface ILoadedAds
+{
+    void LoadAds();
+}

@@ -1,0 +1,54 @@
+using Halvex.Engine.Services;
+
+namespace Halvex.SO;
+
+/// <summary>One bonus item for the inventory, drawn from the catalogue of every bonus; it raises the inventory badge.</summary>
+public sealed class RewardBonusSO : RewardSO
+{
+    public required BonusInventaireSO inventaire { get; init; }
+
+    /// <summary>Puts one unit of a bonus into the inventory (the inventory's own add).</summary>
+    public required Action<BonusSO> addToInventory { get; init; }
+
+    /// <summary>Counts new inventory items for the menu badge.</summary>
+    public required IntValueSO notifInventaire { get; init; }
+
+    public BonusSO? lebonus { get; private set; }
+
+    public override bool CanDraw => inventaire.TousLesBonus.Count > 0;
+
+    public override RewardSO Clone() => new RewardBonusSO
+    {
+        icon = icon,
+        inventaire = inventaire,
+        addToInventory = addToInventory,
+        notifInventaire = notifInventaire,
+        lebonus = lebonus,
+    };
+
+    public override void Tirage(double min, double max, IRandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        var catalogue = inventaire.TousLesBonus;
+        if (catalogue.Count == 0)
+        {
+            return;
+        }
+
+        lebonus = catalogue[random.Range(0, catalogue.Count)];
+        icon = lebonus.Logo;
+    }
+
+    public override BigDouble Quantity() => lebonus is null ? BigDouble.Zero : BigDouble.One;
+
+    public override void GiveReward()
+    {
+        if (lebonus is null)
+        {
+            return;
+        }
+
+        addToInventory(lebonus);
+        notifInventaire.Value = notifInventaire.Value + 1;
+    }
+}

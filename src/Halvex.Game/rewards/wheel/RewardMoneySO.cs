@@ -1,0 +1,70 @@
+using Halvex.Engine.Services;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// Money or premium currency on the wheel. Money is 2 to 24 hours of the rate it is based on (halved while the ×2
+/// advert bonus runs, which would otherwise pay twice), or 10 … 99 with no production; premium currency comes
+/// from <see cref="PremiumCurrencyTable"/>.
+/// </summary>
+public sealed class RewardMoneySO : RewardSO
+{
+    private const int FewestSeconds = 7200;
+    private const int MostSeconds = 86400;
+
+    /// <summary>The rate the amount is based on.</summary>
+    public required BigDoubleSO MoneySO { get; init; }
+
+    /// <summary>The counter credited.</summary>
+    public required BigDoubleSO MoneyAddSO { get; init; }
+
+    public BigDouble Money { get; private set; }
+
+    public TypeReward typeReward { get; init; }
+
+    public required BoolValueSO BonusEnCours { get; init; }
+
+    /// <summary>A running total also credited.</summary>
+    public BigDoubleSO? CumulMoney { get; init; }
+
+    public override RewardSO Clone() => new RewardMoneySO
+    {
+        icon = icon,
+        MoneySO = MoneySO,
+        MoneyAddSO = MoneyAddSO,
+        Money = Money,
+        typeReward = typeReward,
+        BonusEnCours = BonusEnCours,
+        CumulMoney = CumulMoney,
+    };
+
+    public override void Tirage(double min, double max, IRandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        if (typeReward == TypeReward.MoneySpe)
+        {
+            Money = PremiumCurrencyTable.Draw(random);
+        }
+        else if (MoneySO.Value > BigDouble.Zero)
+        {
+            var amount = MoneySO.Value * random.Range(FewestSeconds, MostSeconds);
+            Money = BonusEnCours.Value ? amount / 2 : amount;
+        }
+        else
+        {
+            Money = random.Range(10, 100);
+        }
+    }
+
+    public override BigDouble Quantity() => Money;
+
+    public override void GiveReward()
+    {
+        MoneyAddSO.Value = MoneyAddSO.Value + Money;
+        if (CumulMoney is not null)
+        {
+            CumulMoney.Value = CumulMoney.Value + Money;
+        }
+    }
+}
