@@ -11,7 +11,7 @@ internal sealed class ScriptedAdverts : IAdvertService
 
     public void Load(string placement, IAdvertListener listener) => listener.OnAdvertLoaded(placement);
 
-    public void Show(string placement, IAdvertListener listener)
+    public void ShowAdvert(string placement, IAdvertListener listener)
     {
         Shown.Add(placement);
         showing.Add((placement, listener));

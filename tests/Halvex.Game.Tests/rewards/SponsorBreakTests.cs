@@ -47,7 +47,7 @@ public sealed class SponsorBreakTests : IDisposable
     {
         var sponsor = Break();
 
-        sponsor.Show("video", new Watcher(this));
+        sponsor.ShowAdvert("video", new Watcher(this));
         rig.Host.RunFrames(1);
         Assert.True(sponsor.overlay.ActiveSelf);
         Assert.Equal("15", sponsor.countdown.Text);
@@ -64,9 +64,9 @@ public sealed class SponsorBreakTests : IDisposable
     public void Skip_reports_skipped_and_a_second_advert_while_one_shows_is_refused()
     {
         var sponsor = Break();
-        sponsor.Show("video", new Watcher(this));
+        sponsor.ShowAdvert("video", new Watcher(this));
 
-        sponsor.Show("wheel", new Watcher(this));
+        sponsor.ShowAdvert("wheel", new Watcher(this));
         sponsor.skipButton.Click();
 
         Assert.Equal(["wheel"], failed);

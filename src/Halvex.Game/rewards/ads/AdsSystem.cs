@@ -50,7 +50,7 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
     public void LaunchAdvertisement()
     {
         canDisablePanel.Value = false;
-        service.Show(nameAds, this);
+        service.ShowAdvert(nameAds, this);
     }
 
     public void OnAdvertLoaded(string placement)

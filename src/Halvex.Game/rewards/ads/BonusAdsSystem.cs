@@ -64,7 +64,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     public void LoadAds() => service.Load(Placement, this);
 
-    public void LaunchAdvertisement() => service.Show(Placement, this);
+    public void LaunchAdvertisement() => service.ShowAdvert(Placement, this);
 
     /// <summary>Pays the production the ×2 bonus added while the game was away.</summary>
     public void Init()

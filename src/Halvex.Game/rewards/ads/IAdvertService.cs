@@ -10,5 +10,5 @@ public interface IAdvertService
 
     void Load(string placement, IAdvertListener listener);
 
-    void Show(string placement, IAdvertListener listener);
+    void ShowAdvert(string placement, IAdvertListener listener);
 }

@@ -62,7 +62,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
     public void AskReviewVideoYes()
     {
         canDisablePanel.Value = false;
-        service.Show(nameAds, this);
+        service.ShowAdvert(nameAds, this);
     }
 
     public void OnAdvertLoaded(string placement)

@@ -73,7 +73,7 @@ public sealed class SponsorBreak : Component, IAdvertService
         listener.OnAdvertLoaded(placement);
     }
 
-    public void Show(string placement, IAdvertListener listener)
+    public void ShowAdvert(string placement, IAdvertListener listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
         if (IsShowing)
