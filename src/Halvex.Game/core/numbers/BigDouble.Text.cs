@@ -5,15 +5,13 @@ namespace Halvex;
 /// <summary>The game's text forms of a <see cref="BigDouble"/>, always culture-invariant, and parsing.</summary>
 public readonly partial struct BigDouble : ISpanFormattable
 {
-    /// <summary>The 64-bit float general form used by every text: 15 significant digits at most.</summary>
-    internal const string DoubleGeneralFormat = "G15";
-
     private const long GeneralTextMinExponent = -6;
     private const long GeneralTextMaxExponent = 20;
 
     /// <summary>
-    /// General text: "0" for zero; for exponents −6 … 20 the 64-bit float value in its general form; otherwise
-    /// the mantissa in that form, "E", "+" for a non-negative exponent, and the exponent (1.5E+25, 2E-8).
+    /// General text: "0" for zero; for exponents −6 … 20 the 64-bit float value in its 15-digit general form
+    /// (as "G15" writes it); otherwise the mantissa in that form, "E", "+" for a non-negative exponent, and
+    /// the exponent (1.5E+25, 2E-8).
     /// NaN and infinities write "NaN", "Infinity" and "-Infinity", which <see cref="Parse(string)"/> reads back.
     /// </summary>
     public override string ToString() => ToString(null, null);
@@ -122,11 +120,11 @@ public readonly partial struct BigDouble : ISpanFormattable
 
         if (Exponent >= GeneralTextMinExponent && Exponent <= GeneralTextMaxExponent)
         {
-            return ToDouble().TryFormat(destination, out written, DoubleGeneralFormat, CultureInfo.InvariantCulture);
+            return DecimalDigits15.Of(ToDouble()).TryWriteGeneral(destination, out written);
         }
 
         written = 0;
-        if (!Mantissa.TryFormat(destination, out var mantissaLength, DoubleGeneralFormat, CultureInfo.InvariantCulture))
+        if (!DecimalDigits15.Of(Mantissa).TryWriteGeneral(destination, out var mantissaLength))
         {
             return false;
         }

@@ -246,7 +246,7 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
             return Zero;
         }
 
-        var shift = DecimalExponentEstimate(abs);
+        var shift = PowersOfTen.DecimalExponentEstimate(abs);
         var m = DivideByPowerOfTen(mantissa, shift);
         if (Math.Abs(m) >= 10)
         {
@@ -266,19 +266,6 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
         }
 
         return total < long.MinValue ? Zero : new BigDouble(m, (long)total, Trusted.Yes);
-    }
-
-    /// <summary>floor(log10(x)) or one less, read from the binary exponent; x is finite and above 0.</summary>
-    private static int DecimalExponentEstimate(double x)
-    {
-        var biased = (int)(BitConverter.DoubleToInt64Bits(x) >> 52);
-        if (biased == 0)
-        {
-            return (int)Math.Floor(Math.Log10(x));
-        }
-
-        // 1233 / 4096 is log10(2) rounded down: the estimate is exact or one short.
-        return ((biased - 1023) * 1233) >> 12;
     }
 
     private static double DivideByPowerOfTen(double m, int k)

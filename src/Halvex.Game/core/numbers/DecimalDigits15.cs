@@ -15,6 +15,10 @@ internal readonly struct DecimalDigits15
     private const long Lowest = 100_000_000_000_000;
     private const long Limit = 1_000_000_000_000_000;
 
+    // Within these bounds the power of ten that scales a value to 15 whole digits is at most 10^22, so exact.
+    private const double ExactScalingMin = 1e-7;
+    private const double ExactScalingLimit = 1e35;
+
     private static ReadOnlySpan<long> LongPowers =>
     [
         1, 10, 100, 1_000, 10_000, 100_000, 1_000_000, 10_000_000, 100_000_000, 1_000_000_000, 10_000_000_000,
@@ -43,7 +47,7 @@ internal readonly struct DecimalDigits15
             return default;
         }
 
-        return abs is >= 1e-5 and < 1e15 ? OfCommonRange(abs, value < 0) : OfAnyRange(abs, value < 0);
+        return abs is >= ExactScalingMin and < ExactScalingLimit ? OfExactScaling(abs, value < 0) : OfAnyRange(abs, value < 0);
     }
 
     /// <summary>
@@ -70,6 +74,64 @@ internal readonly struct DecimalDigits15
 
         // "d.dddE-05": the fraction digits, "E", the sign and at least two exponent digits.
         return last == 0 ? 0 : last + 2 + Math.Max(2, CountDigits(Math.Abs(Exponent)));
+    }
+
+    /// <summary>
+    /// Writes the runtime's 15-digit general text ("G15"): trailing zeros dropped, fixed for exponents −4 … 14,
+    /// otherwise "d.ddd", "E", the exponent's sign and at least two exponent digits (1.5E-05, 1E+20).
+    /// False when the span is too short.
+    /// </summary>
+    public bool TryWriteGeneral(Span<char> destination, out int written)
+    {
+        written = 0;
+        var significant = Digits;
+        var count = significant == 0 ? 1 : Count;
+        while (significant != 0 && significant % 10 == 0)
+        {
+            significant /= 10;
+            count--;
+        }
+
+        Span<char> digits = stackalloc char[Count];
+        digits = digits[..count];
+        WriteDigits(significant, digits);
+        var scientific = Digits != 0 && Exponent is <= -5 or >= Count;
+        var exponentDigits = Math.Max(2, CountDigits(Math.Abs(Exponent)));
+        var needed = (Negative ? 1 : 0) + (scientific
+            ? digits.Length + (digits.Length > 1 ? 1 : 0) + 2 + exponentDigits
+            : Exponent >= 0 ? Math.Max(digits.Length, Exponent + 1) + (digits.Length > Exponent + 1 ? 1 : 0) : 1 - Exponent + digits.Length);
+        if (needed > destination.Length)
+        {
+            return false;
+        }
+
+        var position = 0;
+        if (Negative)
+        {
+            destination[position++] = '-';
+        }
+
+        if (scientific)
+        {
+            position += WritePointed(digits, 1, destination[position..]);
+            destination[position++] = 'E';
+            destination[position++] = Exponent < 0 ? '-' : '+';
+            WriteDigits(Math.Abs(Exponent), destination.Slice(position, exponentDigits));
+        }
+        else if (Exponent >= 0)
+        {
+            WritePointed(digits, Exponent + 1, destination[position..]);
+        }
+        else
+        {
+            destination[position++] = '0';
+            destination[position++] = '.';
+            destination.Slice(position, -1 - Exponent).Fill('0');
+            digits.CopyTo(destination[(position - 1 - Exponent)..]);
+        }
+
+        written = needed;
+        return true;
     }
 
     /// <summary>Writes the value with exactly <paramref name="decimals"/> decimals; false when the span is too short.</summary>
@@ -137,23 +199,20 @@ internal readonly struct DecimalDigits15
         return true;
     }
 
-    /// <summary>1e-5 ≤ abs &lt; 1e15: the digits come from one exact product with a power of ten, no text.</summary>
-    private static DecimalDigits15 OfCommonRange(double abs, bool negative)
+    /// <summary>Within the exact scaling bounds: the digits come from one exact scaling by a power of ten, no text.</summary>
+    private static DecimalDigits15 OfExactScaling(double abs, bool negative)
     {
-        var exponent = (int)Math.Floor(Math.Log10(abs));
+        var exponent = PowersOfTen.FloorLog10(abs);
         while (true)
         {
-            // 10^(14 − exponent) is at most 10^19, exact; the fused multiply-add gives the product's exact error.
-            var power = PowersOfTen.Of(Count - 1 - exponent);
-            var product = abs * power;
-            var error = Math.FusedMultiplyAdd(abs, power, -product);
-            var whole = Math.Floor(product);
-            var fraction = product - whole;
+            var (scaled, error) = ScaleToWholeDigits(abs, exponent);
+            var whole = Math.Floor(scaled);
+            var fraction = scaled - whole;
 
             // Nearest, ties to even, as the runtime's own 15-digit text; the error decides near-ties.
             var roundUp = fraction > 0.5 || (fraction == 0.5 && (error > 0 || (error == 0 && ((long)whole & 1) == 1)));
             var digits = (long)whole + (roundUp ? 1 : 0);
-            if (digits == Limit && product < Limit)
+            if (digits == Limit && scaled < Limit)
             {
                 return new DecimalDigits15(Lowest, exponent + 1, negative);
             }
@@ -173,6 +232,25 @@ internal readonly struct DecimalDigits15
         }
     }
 
+    /// <summary>
+    /// abs × 10^(14 − exponent), and the sign of its rounding error (exact minus rounded): the fused multiply-add
+    /// gives a product's exact error, or a quotient's exact remainder, which has the sign of the quotient's error.
+    /// </summary>
+    private static (double Scaled, double Error) ScaleToWholeDigits(double abs, int exponent)
+    {
+        var shift = Count - 1 - exponent;
+        if (shift >= 0)
+        {
+            var power = PowersOfTen.Of(shift);
+            var product = abs * power;
+            return (product, Math.FusedMultiplyAdd(abs, power, -product));
+        }
+
+        var divisor = PowersOfTen.Of(-shift);
+        var quotient = abs / divisor;
+        return (quotient, Math.FusedMultiplyAdd(-quotient, divisor, abs));
+    }
+
     /// <summary>Any finite value, through the runtime's correctly rounded 15-digit scientific text.</summary>
     private static DecimalDigits15 OfAnyRange(double abs, bool negative)
     {
@@ -189,6 +267,32 @@ internal readonly struct DecimalDigits15
 
         var exponent = int.Parse(text[17..length], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         return new DecimalDigits15(digits, exponent, negative);
+    }
+
+    /// <summary>Writes the digits with a "." after the first <paramref name="integerLength"/> (zeros fill a short integer part).</summary>
+    private static int WritePointed(ReadOnlySpan<char> digits, int integerLength, Span<char> destination)
+    {
+        var whole = Math.Min(integerLength, digits.Length);
+        digits[..whole].CopyTo(destination);
+        destination[whole..integerLength].Fill('0');
+        if (digits.Length <= integerLength)
+        {
+            return integerLength;
+        }
+
+        destination[integerLength] = '.';
+        digits[whole..].CopyTo(destination[(integerLength + 1)..]);
+        return digits.Length + 1;
+    }
+
+    /// <summary>Writes a non-negative number right-aligned in exactly the span's length, with leading zeros.</summary>
+    private static void WriteDigits(long value, Span<char> destination)
+    {
+        for (var i = destination.Length - 1; i >= 0; i--)
+        {
+            destination[i] = (char)('0' + (value % 10));
+            value /= 10;
+        }
     }
 
     private static int CountDigits(int value)

@@ -8,12 +8,19 @@ internal static class DecimalText
     /// <summary>Significant digits handed to the 64-bit float reader; more cannot change its result.</summary>
     private const int KeptDigits = 20;
 
+    /// <summary>
+    /// Up to this many digits the whole number they make and the power of ten that puts the point back are both
+    /// exact 64-bit floats, so one division gives the correctly rounded mantissa, as the float reader would.
+    /// </summary>
+    private const int ExactDigits = 15;
+
     /// <summary>Reads "digits[.digits][(e|E)[+|-]digits]" (no sign, no white space).</summary>
     public static bool TryRead(ReadOnlySpan<char> text, bool negative, out BigDouble value)
     {
         value = BigDouble.Zero;
         Span<char> significand = stackalloc char[KeptDigits + 1];
         var kept = 0;
+        var whole = 0L;
         var integerDigits = 0;
         var digitCount = 0;
         var firstSignificant = -1;
@@ -42,6 +49,11 @@ internal static class DecimalText
             {
                 // "d.ddd…": the point after the first significant digit.
                 significand[kept == 0 ? 0 : kept + 1] = c;
+                if (kept < ExactDigits)
+                {
+                    whole = (whole * 10) + (c - '0');
+                }
+
                 kept++;
             }
 
@@ -68,9 +80,7 @@ internal static class DecimalText
             return true;
         }
 
-        significand[1] = '.';
-        var length = kept == 1 ? 1 : kept + 1;
-        var mantissa = double.Parse(significand[..length], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
+        var mantissa = kept <= ExactDigits ? whole / PowersOfTen.Of(kept - 1) : ReadSignificand(significand, kept);
         var total = (Int128)exponent + (integerDigits - 1 - firstSignificant);
         if (total >= BigDouble.NonFiniteExponent)
         {
@@ -84,6 +94,13 @@ internal static class DecimalText
         }
 
         return true;
+    }
+
+    /// <summary>Reads "d.ddd…" from the kept digits (the point's place left free) with the 64-bit float reader.</summary>
+    private static double ReadSignificand(Span<char> significand, int kept)
+    {
+        significand[1] = '.';
+        return double.Parse(significand[..(kept + 1)], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture);
     }
 
     /// <summary>Reads an optional exponent part; overflow is −1 or +1 when it leaves the range of a 64-bit integer.</summary>

@@ -19,6 +19,26 @@ internal static class PowersOfTen
     /// <summary>10^<paramref name="exponent"/>; the caller keeps the exponent within <see cref="Min"/> … <see cref="Max"/>.</summary>
     public static double Of(long exponent) => Table[exponent - Min];
 
+    /// <summary>floor(log10(x)) or one less, read from the binary exponent; x is finite and above 0.</summary>
+    public static int DecimalExponentEstimate(double x)
+    {
+        var biased = (int)(BitConverter.DoubleToInt64Bits(x) >> 52);
+        if (biased == 0)
+        {
+            return (int)Math.Floor(Math.Log10(x));
+        }
+
+        // 1233 / 4096 is log10(2) rounded down: the estimate is exact or one short.
+        return ((biased - 1023) * 1233) >> 12;
+    }
+
+    /// <summary>The largest k with 10^k ≤ x in this table's powers; x is finite and above 0.</summary>
+    public static int FloorLog10(double x)
+    {
+        var estimate = DecimalExponentEstimate(x);
+        return estimate < Max && x >= Of(estimate + 1) ? estimate + 1 : estimate;
+    }
+
     private static double[] Build()
     {
         var table = new double[Max - Min + 1];
