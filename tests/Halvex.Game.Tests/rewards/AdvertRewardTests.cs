@@ -1,4 +1,5 @@
 using Halvex.Buildings;
+using Halvex.Economy;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.rewards;
@@ -138,9 +139,9 @@ public sealed class AdvertRewardTests : IDisposable
     [Fact]
     public void The_offline_reward_button_pays_the_offline_amount_again_straight_into_the_money()
     {
-        rig.Money.Value = 1000;
+        rig.Money.Set(1000);
         var collected = false;
-        var button = RewardButton(0f, amount => rig.Money.Value += amount, () => collected = true);
+        var button = RewardButton(0f, amount => rig.Money.Earn(amount, MoneySource.Rewards), () => collected = true);
         button.RewardQuantity = 250;
 
         button.AskReviewVideoYes();

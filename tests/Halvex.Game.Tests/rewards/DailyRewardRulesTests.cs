@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Engine.Services;
 using Halvex.SO;
 
@@ -25,7 +26,7 @@ public sealed class DailyRewardRulesTests
     [InlineData(1.0f, "common")]
     public void A_chest_draw_picks_the_rarest_kind_that_covers_it(float r, string expected)
     {
-        var target = new BigDoubleSO("t");
+        var target = new Purse(new BigDoubleSO("t"));
         DailyRewardSO Kind(float threshold) => new DailyRewardIntSO { DrawPurcent = threshold, rewardTarget = target };
         var kinds = new Dictionary<string, DailyRewardSO> { ["common"] = Kind(1f), ["rare"] = Kind(0.3f), ["epic"] = Kind(0.05f) };
 
@@ -36,12 +37,12 @@ public sealed class DailyRewardRulesTests
 
     [Fact]
     public void A_draw_above_every_threshold_finds_no_kind() =>
-        Assert.Null(RewardKindDraw.Pick([new DailyRewardIntSO { DrawPurcent = 0.5f, rewardTarget = new BigDoubleSO("t") }], 0.7f));
+        Assert.Null(RewardKindDraw.Pick([new DailyRewardIntSO { DrawPurcent = 0.5f, rewardTarget = new Purse(new BigDoubleSO("t")) }], 0.7f));
 
     [Fact]
     public void Fixed_amounts_stay_in_the_range_of_their_cycle_day_and_credit_both_counters()
     {
-        var gems = new BigDoubleSO("moneySpePlayer");
+        var gems = new Purse(new BigDoubleSO("moneySpePlayer"));
         var quest = new BigDoubleSO("cumulMoneySpe");
         var kind = new DailyRewardIntSO
         {
@@ -75,7 +76,7 @@ public sealed class DailyRewardRulesTests
         var rendement = new BigDoubleSO("rendement", yield);
         var kind = new DailyRewardTimeSO
         {
-            rewardTarget = new BigDoubleSO("moneyPlayer"),
+            rewardTarget = new Purse(new BigDoubleSO("moneyPlayer")),
             SourceReward = rendement,
             rendementPlayer = rendement,
             bonusEnCours = new BoolValueSO("BonusAdsActived", doubled),
@@ -89,7 +90,7 @@ public sealed class DailyRewardRulesTests
     [Fact]
     public void The_base_kind_gives_nothing_for_a_chest_and_an_empty_reward_naming_its_counters_for_a_code()
     {
-        var target = new BigDoubleSO("nbrTciket");
+        var target = new Purse(new BigDoubleSO("nbrTciket"));
         var kind = new DailyRewardSO { rewardTarget = target, iconUIName = "wheelOfFortuneticket" };
 
         var empty = kind.ResumeReward();

@@ -1,4 +1,5 @@
 using Halvex.Ads;
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Services;
@@ -81,13 +82,13 @@ internal sealed class RewardRig : IDisposable
 
     public ScriptedAdverts Adverts { get; } = new();
 
-    public BigDoubleSO Money { get; } = new("moneyPlayer");
+    public Purse Money { get; } = new(new BigDoubleSO("moneyPlayer"));
 
     public BigDoubleSO CumulMoney { get; } = new("cumuleMoney");
 
-    public BigDoubleSO Gems { get; } = new("moneySpePlayer");
+    public Purse Gems { get; } = new(new BigDoubleSO("moneySpePlayer"));
 
-    public BigDoubleSO Tickets { get; } = new("nbrTciket", 0, isInt: true);
+    public Purse Tickets { get; } = new(new BigDoubleSO("nbrTciket", 0, isInt: true));
 
     public BigDoubleSO CryptoValue { get; } = new("cryptoValue", 1);
 

@@ -12,7 +12,7 @@ public sealed class WheelOfFortuneTests
         {
             using var rig = new RewardRig(seed: seed);
             var (wheel, manager, _) = rig.Wheel(rig.MoneyKind());
-            rig.Tickets.Value = 3;
+            rig.Tickets.Set(3);
             for (var spin = 0; spin < 3; spin++)
             {
                 manager.TicketSpin();
@@ -37,7 +37,7 @@ public sealed class WheelOfFortuneTests
     {
         using var rig = new RewardRig();
         var (wheel, manager, advert) = rig.Wheel(rig.MoneyKind());
-        rig.Tickets.Value = 1;
+        rig.Tickets.Set(1);
 
         manager.TicketSpin();
         rig.Host.RunFrames(1);
@@ -63,7 +63,7 @@ public sealed class WheelOfFortuneTests
     {
         using var rig = new RewardRig();
         var (wheel, manager, advert) = rig.Wheel(rig.MoneyKind());
-        rig.Tickets.Value = 2;
+        rig.Tickets.Set(2);
 
         manager.buyButton.Click();
         rig.Host.RunUntil(() => !wheel.IsSpinning);

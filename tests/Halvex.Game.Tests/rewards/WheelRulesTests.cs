@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Engine.Services;
 using Halvex.SO;
 
@@ -37,7 +38,7 @@ public sealed class WheelRulesTests
     [InlineData(TypeReward.MoneySpe, 2, false, 1, 150)]
     public void A_money_sector_draws_from_its_range_and_pays_both_counters(TypeReward type, double rate, bool doubled, double least, double most)
     {
-        var money = new BigDoubleSO("moneyPlayer");
+        var money = new Purse(new BigDoubleSO("moneyPlayer"));
         var cumul = new BigDoubleSO("cumuleMoney");
         var kind = new RewardMoneySO
         {

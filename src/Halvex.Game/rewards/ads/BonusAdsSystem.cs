@@ -1,4 +1,5 @@
 using System.Globalization;
+using Halvex.Economy;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
@@ -32,7 +33,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     /// <summary>True while the ×2 bonus runs; read by the production loop and the reward kinds.</summary>
     public required BoolValueSO BonusAdsActived { get; init; }
 
-    public required BigDoubleSO moneyPlayer { get; init; }
+    public required Purse moneyPlayer { get; init; }
 
     public required BigDoubleSO cryptoValue { get; init; }
 
@@ -83,7 +84,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
         }
 
         nbrseconde = 0;
-        moneyPlayer.Value = moneyPlayer.Value + amount;
+        moneyPlayer.Earn(amount, MoneySource.Rewards);
         cumulMoney.Value = cumulMoney.Value + amount;
     }
 

@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.SO;
 
 namespace Halvex;
@@ -16,7 +17,7 @@ public sealed class DailyReward
 
     public BigDouble Bonus { get; set; }
 
-    public required BigDoubleSO RewardTarget { get; set; }
+    public required Purse RewardTarget { get; set; }
 
     /// <summary>Name of the inline icon set used in texts.</summary>
     public string IconUIName { get; set; } = string.Empty;
@@ -28,7 +29,7 @@ public sealed class DailyReward
     /// <summary>Adds <see cref="Bonus"/> to the target counter, then to the quest counter.</summary>
     public void Credit()
     {
-        RewardTarget.Value = RewardTarget.Value + Bonus;
+        RewardTarget.Earn(Bonus, MoneySource.Rewards);
         if (QuestTarget is not null)
         {
             QuestTarget.Value = QuestTarget.Value + Bonus;

@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Engine.Services;
 
 namespace Halvex.SO;
@@ -11,7 +12,7 @@ public class DailyRewardSO
     /// <summary>Draw threshold: a chest's draw r picks the last kind in the list with r ≤ this.</summary>
     public float DrawPurcent { get; init; } = 0.01f;
 
-    public required BigDoubleSO rewardTarget { get; init; }
+    public required Purse rewardTarget { get; init; }
 
     /// <summary>Base amount per unit for the time-based kind (the yield per second).</summary>
     public BigDoubleSO? SourceReward { get; init; }

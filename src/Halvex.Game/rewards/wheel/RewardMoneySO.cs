@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Engine.Services;
 using Halvex.SO;
 
@@ -17,7 +18,7 @@ public sealed class RewardMoneySO : RewardSO
     public required BigDoubleSO MoneySO { get; init; }
 
     /// <summary>The counter credited.</summary>
-    public required BigDoubleSO MoneyAddSO { get; init; }
+    public required Purse MoneyAddSO { get; init; }
 
     public BigDouble Money { get; private set; }
 
@@ -61,7 +62,7 @@ public sealed class RewardMoneySO : RewardSO
 
     public override void GiveReward()
     {
-        MoneyAddSO.Value = MoneyAddSO.Value + Money;
+        MoneyAddSO.Earn(Money, MoneySource.Rewards);
         if (CumulMoney is not null)
         {
             CumulMoney.Value = CumulMoney.Value + Money;

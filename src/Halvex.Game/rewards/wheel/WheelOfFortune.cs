@@ -3,6 +3,7 @@ using Halvex.Engine.Audio;
 using Halvex.Engine.Routines;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Economy;
 using Halvex.SO;
 
 namespace Halvex;
@@ -43,7 +44,7 @@ public sealed class WheelOfFortune : Component
 
     public required BoolValueSO canChangePanel { get; init; }
 
-    public required BigDoubleSO nbrTicket { get; init; }
+    public required Purse nbrTicket { get; init; }
 
     /// <summary>True while the wheel advert cools down.</summary>
     public required BoolValueSO adsActived { get; init; }
@@ -162,7 +163,7 @@ public sealed class WheelOfFortune : Component
         adsButton.Interactable = !adsActived.Value;
         canDisablePanel.Value = true;
         canChangePanel.Value = true;
-        nbrTicket.Value = nbrTicket.Value + 0;
+        nbrTicket.Announce();
     }
 
     private void Turn(float factor) =>

@@ -1,5 +1,6 @@
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Economy;
 using Halvex.SO;
 
 namespace Halvex;
@@ -15,7 +16,7 @@ public sealed class WheelOfFortuneManager : Component
 
     public required Button buyButton { get; init; }
 
-    public required BigDoubleSO nbrTicket { get; init; }
+    public required Purse nbrTicket { get; init; }
 
     /// <summary>The ticket price shown; a spin always costs one ticket.</summary>
     public double price { get; init; } = 1;
@@ -29,13 +30,10 @@ public sealed class WheelOfFortuneManager : Component
 
     public void TicketSpin()
     {
-        if (wheelOfFortune.IsSpinning || nbrTicket.Value < 1)
+        if (!wheelOfFortune.IsSpinning)
         {
-            return;
+            nbrTicket.TrySpend(1, () => wheelOfFortune.LaunchWheel(SpinMin, SpinMax));
         }
-
-        nbrTicket.Value = nbrTicket.Value - 1;
-        wheelOfFortune.LaunchWheel(SpinMin, SpinMax);
     }
 
     public void LaunchWheelAds(float min, float max)
@@ -49,7 +47,7 @@ public sealed class WheelOfFortuneManager : Component
     protected override void Start()
     {
         buyButton.Clicked += TicketSpin;
-        nbrTicket.onValueChange += UpdateUIButton;
+        nbrTicket.Changed += UpdateUIButton;
         UpdateUIButton(nbrTicket.Value);
         wheelFortuneUI?.Load(price);
         adsSystem.ActionFInish = LaunchWheelAds;
