@@ -62,7 +62,8 @@ public sealed class ChestReward : Component
         }
 
         reward.Credit();
-        animations?.StartAnimation(BigDouble.Zero, reward.Icon, reward.Transform, reward.RewardTarget, GetPostition());
+        // Credited above already: the icons only fly.
+        animations?.StartAnimation(0d);
         rewardTxt.Text = "+" + Autre.Convert.ConvertMoney(reward.Bonus, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true)
             + VelloroTool.IconText(reward.IconUIName, reward.IconUIIndex);
     }
