@@ -48,6 +48,9 @@ public sealed class GameContent
     /// <summary>Rechargeable bonus definitions; none are authored yet.</summary>
     public ListRechargeableBonusSO RechargeableBonuses { get; init; } = new();
 
+    /// <summary>The battery slots and their prices.</summary>
+    public required Offline.BatteryCatalogue Batteries { get; init; }
+
     /// <summary>Building units per purchase, in the order the multiplier button cycles them.</summary>
     public required int[] Multiplicators { get; init; }
 
@@ -73,6 +76,7 @@ public sealed class GameContent
             Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),
             Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName)),
             PatchNotes = PatchNoteLoader.Read(Read(PatchNoteLoader.FileName)),
+            Batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states),
             ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),
         };
     }

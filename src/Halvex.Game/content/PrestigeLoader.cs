@@ -2,7 +2,7 @@ using Halvex.SO;
 
 namespace Halvex.Content;
 
-/// <summary>Reads Prestiges.json: the prestige levels, level 0 first.</summary>
+/// <summary>Reads Prestiges.json: the prestige levels, level 0 first, and what opens the RAZ.</summary>
 public static class PrestigeLoader
 {
     public const string FileName = "Prestiges.json";
@@ -33,6 +33,13 @@ public static class PrestigeLoader
             };
         }
 
-        return new PrestigeListSO { LesPrestiges = levels };
+        var raz = document.Object("raz");
+        var unlock = new RazUnlock(raz.Int("building"), raz.Int("units"), raz.Int("improvements"));
+        if (unlock.Position < 0 || unlock.Level < 0 || unlock.Upgrade < 0)
+        {
+            throw raz.Error("building", "the building, units and improvements must not be negative");
+        }
+
+        return new PrestigeListSO { LesPrestiges = levels, Raz = unlock };
     }
 }

@@ -75,10 +75,7 @@ public sealed partial class Game
         States.ListLegendary_Upgrade.Value = [.. ListLegendary_Upgrade_SOs.Value.Select(definition => definition.CreateRecord())];
         listOption?.InitialiseOptions();
         buildingListManager?.Init();
-        if (starterBuildingUnits > 0 && States.ListBuilding.Value.Count > 0)
-        {
-            States.ListBuilding.Value[0].CurrentLvl = starterBuildingUnits;
-        }
+        GiveStarterBuilding();
 
         StartElements();
         Context.Log.Info("Aucun fichier de sauvegarde trouvé");
@@ -92,6 +89,15 @@ public sealed partial class Game
         gameTransition?.StartTransition(true);
         chargementEnCours = false;
         StartRoutine(Autosave());
+    }
+
+    /// <summary>A new run owns a few units of the first building, so the farm earns before the first tap.</summary>
+    private void GiveStarterBuilding()
+    {
+        if (starterBuildingUnits > 0 && States.ListBuilding.Value.Count > 0)
+        {
+            States.ListBuilding.Value[0].CurrentLvl = starterBuildingUnits;
+        }
     }
 
     private void StartElements()

@@ -7,8 +7,7 @@ namespace Halvex.Lifecycle;
 public sealed partial class Game
 {
     /// <summary>The share of the yield earned while away: the base share and its two bonuses, summed as 32-bit floats.</summary>
-    public float PourcentageTotalHorsLigne() =>
-        States.pourcentageRendement.Value + (float)(double)States.pourcentageBonusRendement.Value + (float)(double)States.bonusUpgradeLegendaireOffLine.Value;
+    public float PourcentageTotalHorsLigne() => Offline.OfflineShare.Of(States.pourcentageRendement, States.pourcentageBonusRendement, States.bonusUpgradeLegendaireOffLine);
 
     /// <summary>Seconds one battery holds.</summary>
     public double TempsUnitaireHorsLigneTotal() => States.nbrSecondesOffline.Value;

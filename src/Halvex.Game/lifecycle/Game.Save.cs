@@ -5,13 +5,13 @@ namespace Halvex.Lifecycle;
 public sealed partial class Game
 {
     /// <summary>
-    /// Writes the save document and "LastTime". Refused while the load routine runs, so a half-restored game
+    /// Writes the save document and "LastTime". Refused while the load routine or a reset runs, so a half-restored game
     /// never replaces a whole one, and after a deletion or an import, so neither is undone by a later save. A disk error is logged and the game goes on: the next save tries again, and
     /// the file on disk is still the last complete document.
     /// </summary>
     public void Save()
     {
-        if (chargementEnCours || savesBlocked || States.hasReset.Value || States.hasImportSave.Value)
+        if (chargementEnCours || raz_workInProgress || savesBlocked || States.hasReset.Value || States.hasImportSave.Value)
         {
             return;
         }

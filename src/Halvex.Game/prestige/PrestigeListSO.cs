@@ -4,4 +4,7 @@ namespace Halvex.SO;
 public sealed class PrestigeListSO
 {
     public PrestigeSO[] LesPrestiges { get; set; } = [];
+
+    /// <summary>What opens the RAZ.</summary>
+    public RazUnlock Raz { get; set; } = new(0, 0, 0);
 }

@@ -6,6 +6,8 @@ using Halvex.Engine.Ui;
 using Halvex.Lifecycle;
 using Halvex.Localization;
 using Halvex.Menu;
+using Halvex.Offline;
+using Halvex.Prestige;
 using Halvex.Services.Bugs;
 using Halvex.Shop;
 
@@ -38,7 +40,7 @@ public static class GameScene
 
         var canvas = UiFactory.Canvas(scene);
         UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
-        BuildHeader(canvas.Owner, states, texts);
+        BuildHeader(canvas.Owner, states, texts, session.Content.Prestiges);
         var button = BuildMining(canvas.Owner, texts);
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.PlayService);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
@@ -58,6 +60,15 @@ public static class GameScene
             tempsHorsLigneBonus = states.tempsHorsLigneBonus,
             prestigeListSO = session.Content.Prestiges,
             currentPrestige = states.currentPrestige,
+        });
+        game.AddComponent(new PrestigeFormule
+        {
+            listBatimentJoueur = states.ListBuilding,
+            cryptoValue = states.cryptoValue,
+            currentPrestige = states.currentPrestige,
+            totalBuildFarm = states.buildFarmValue,
+            bonusempire = states.ListBonusEmpire,
+            totalcrypto = states.totalCrypto,
         });
         game.AddComponent(new RendementManager
         {
@@ -85,7 +96,8 @@ public static class GameScene
         AttachOptionsAndRewards(canvas.Owner, session, texts);
 
         // Last, so messages and questions are drawn above every screen.
-        PopupFactory.Build(canvas.Owner, texts);
+        var popups = PopupFactory.Build(canvas.Owner, texts);
+        OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states.nbrBattery);
         DesktopNotifications.Attach(canvas.Owner);
         AttachLifecycle(game, canvas.Owner, session, playService);
     }
@@ -100,6 +112,12 @@ public static class GameScene
         var buildings = shop.GetComponent<BuildingListManager>()!;
         var upgrades = shop.GetComponent<UpgradeListManager>()!;
         var options = canvas.GetComponentInChildren<OptionsPanel>(includeInactive: true)!;
+        var prestige = canvas.Find(PrestigeMenu.ObjectName)!;
+        var prestigePanel = prestige.GetComponent<PrestigePanel>()!;
+        var raz = prestige.GetComponentInChildren<ResetBonusGame>(includeInactive: true)!;
+        var batteries = canvas.Find(BatteryMenu.ObjectName)!.GetComponent<BuyBatteryPanel>()!;
+        options.Add(batteries);
+        options.Add(canvas.GetComponentInChildren<PrestigeUI>(includeInactive: true)!);
         var version = UiFactory.Label(options.Owner.Find("Panel")!, "Version", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         version.Transform.Place(Vector2.One, new Vector2(-3 * UiTheme.Grid, -UiTheme.Grid), new Vector2(160, 20), Vector2.One);
         var cover = GameTransition.Attach(canvas);
@@ -108,11 +126,14 @@ public static class GameScene
             gameTransition = cover,
             buildingListManager = buildings,
             listOption = options,
-            startableElements = [upgrades, buildings],
+            startableElements = [upgrades, buildings, batteries, raz, prestigePanel],
+            resetableElement = [buildings, upgrades, batteries],
             playService = playService,
             versionJeu = version,
             starterBuildingUnits = 1,
         });
+        prestigePanel.game = lifecycle;
+        raz.game = lifecycle;
         SaveOptionsSection.Attach(options, lifecycle, session.Texts);
     }
 
@@ -125,7 +146,7 @@ public static class GameScene
         RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, session.Content.GameStates.Money);
     }
 
-    private static void BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts)
+    private static void BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts, SO.PrestigeListSO prestiges)
     {
         var header = UiFactory.Panel(canvas, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
@@ -135,6 +156,7 @@ public static class GameScene
         money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(360, 40));
         var perSecond = UiFactory.Label(header.Owner, "PerSecond", string.Empty, UiTheme.TextBody, UiTheme.MutedText);
         perSecond.Transform.Place(Vector2.Zero, new Vector2(78, 48), new Vector2(360, 24));
+        PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
         header.Owner.AddComponent(new FarmHeader
         {
             money = states.Money,
@@ -167,6 +189,8 @@ public static class GameScene
         var states = session.Content.GameStates;
         var menu = MenuSystem.Attach(canvas, states.hasOpenPanel, states.canChangePanel, session.Texts);
         ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), menu);
+        PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content);
+        BatteryMenu.Attach(canvas, states, menu, session.Texts, session.Content.Batteries, session.Content.ButtonColors);
     }
 
     private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, GameStates states, LocalizationSystem texts)

@@ -34,6 +34,11 @@ public class ContentErrorTests
         { "special upgrade on an ordinary target", "Upgrades.json", t => ReplaceFirst(t, "\"target\": \"bonusRendementUpgrade_spe\"", "\"target\": \"bonusRendementUpgrade\""), "(document)", "upgrades_spe" },
         { "critical chance beyond 1", "CriticalStrikes.json", t => ReplaceFirst(t, "\"chance\": 0.001", "\"chance\": 1.5"), "critical strike 0", "chance" },
         { "multiplier of no unit", "Shop.json", t => ReplaceFirst(t, "\"units\": 1 }", "\"units\": 0 }"), "multiplicator 0", "units" },
+        { "battery slot that is not a battery", "Batteries.json", t => ReplaceFirst(t, "\"battery5\"", "\"moneyPlayer\""), "(document)", "slots" },
+        { "fewer battery prices than slots", "Batteries.json", t => ReplaceFirst(t, ", 12000000000]", "]"), "(document)", "prices" },
+        { "negative battery price", "Batteries.json", t => ReplaceFirst(t, "2500,", "-2500,"), "(document)", "prices" },
+        { "RAZ condition missing", "Prestiges.json", t => ReplaceFirst(t, "\"raz\":", "\"razz\":"), "(document)", "raz" },
+        { "negative RAZ condition", "Prestiges.json", t => ReplaceFirst(t, "\"units\": 10", "\"units\": -1"), "(document) / raz", "building" },
         { "unknown achievement", "Achievements.json", t => ReplaceFirst(t, "achievement_easy\"", "achievement_hard\""), "achievement 3 (\"achievement_hard\")", "id" },
     };
 

@@ -157,6 +157,9 @@ public sealed class GameStates(StateRegistry registry)
 
     public BigDoubleSO bonusUpgradeLegendaireOffLine { get; } = registry.Get<BigDoubleSO>(nameof(bonusUpgradeLegendaireOffLine));
 
+    /// <summary>The empire bonuses that raise the farm value.</summary>
+    public ListBigDoubleSO ListBonusEmpire { get; } = registry.Get<ListBigDoubleSO>(nameof(ListBonusEmpire));
+
     public ListBoolSO prestigesUnLocked { get; } = registry.Get<ListBoolSO>(nameof(prestigesUnLocked));
 
     public ListBigDoubleSO listQuetePrestige { get; } = registry.Get<ListBigDoubleSO>(nameof(listQuetePrestige));

@@ -12,6 +12,9 @@ namespace Halvex.Game.Tests.ui.menu;
 /// <summary>The menu bar of the game screen with the shop and a second panel built the way every panel is.</summary>
 public sealed class MenuSystemTests : IDisposable
 {
+    // A key no real panel of the game screen uses, so it opens the test's own panel.
+    private const Key OtherKey = Key.F1;
+
     private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content") });
     private readonly MenuSystem menu;
     private readonly MenuItem shop;
@@ -27,7 +30,7 @@ public sealed class MenuSystemTests : IDisposable
         shop = menu.Items[0];
         var window = MenuWindow.Create(canvas, "Other", "MENU_SHOP", session.Texts);
         tabs = window.Tabs("SHOP_TAB_BUILDINGS", "SHOP_TAB_UPGRADES");
-        other = menu.Add(new MenuEntry("Other", IconNames.Star, "MENU_SHOP", Key.D2, window.Panel, window.Close));
+        other = menu.Add(new MenuEntry("Other", IconNames.Star, "MENU_SHOP", OtherKey, window.Panel, window.Close));
         host.RunFrames(2);
     }
 
@@ -47,7 +50,7 @@ public sealed class MenuSystemTests : IDisposable
         Assert.True(shop.IsOpen);
         Assert.True(HasPanelOpen);
 
-        host.PressKey(Key.D2);
+        host.PressKey(OtherKey);
         Assert.True(other.IsOpen);
         Assert.False(shop.IsOpen);
         Assert.Same(other, menu.Current);
@@ -64,7 +67,7 @@ public sealed class MenuSystemTests : IDisposable
         Click(other.closeButton!);
         Assert.False(other.IsOpen);
 
-        host.PressKey(Key.D2);
+        host.PressKey(OtherKey);
         host.PressKey(Key.Escape);
         Assert.Null(menu.Current);
         Assert.False(HasPanelOpen);
@@ -78,26 +81,26 @@ public sealed class MenuSystemTests : IDisposable
 
         Assert.False(other.toggle.IsInteractable);
         Click(other.toggle);
-        host.PressKey(Key.D2);
+        host.PressKey(OtherKey);
         Assert.True(shop.IsOpen);
         Assert.False(other.IsOpen);
 
         GameSession.For(host.Context).Content.States.Bool("canChangePanel").Value = true;
-        host.PressKey(Key.D2);
+        host.PressKey(OtherKey);
         Assert.True(other.IsOpen);
     }
 
     [Fact]
     public void A_tab_strip_shows_one_page_and_opens_on_its_default_tab_again()
     {
-        host.PressKey(Key.D2);
+        host.PressKey(OtherKey);
         Click(tabs.menu[1].button);
         Assert.True(tabs.menu[1].panel.ActiveSelf);
         Assert.False(tabs.menu[0].panel.ActiveSelf);
         Assert.False(tabs.menu[1].button.Interactable);
 
         host.PressKey(Key.Escape);
-        host.PressKey(Key.D2);
+        host.PressKey(OtherKey);
 
         Assert.Same(tabs.menu[0], tabs.Current);
         Assert.True(tabs.menu[0].panel.ActiveSelf);

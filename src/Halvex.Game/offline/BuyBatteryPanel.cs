@@ -1,0 +1,132 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Economy;
+using Halvex.SO;
+
+namespace Halvex.Offline;
+
+/// <summary>
+/// Sells batteries: each one adds a battery's worth of offline time. The price of the next battery is
+/// the entry of the price list at the count owned. A new game and a prestige reset start again from
+/// <see cref="StartingBatteries"/>.
+/// </summary>
+public sealed class BuyBatteryPanel : Option, IStart, IRaz
+{
+    public const int StartingBatteries = 2;
+
+    public required Button btBuy;
+    public required BatterySO[] battery;
+    public required IntValueSO nbBattery;
+
+    /// <summary>Entry n: the price of a battery when n are owned.</summary>
+    public required IReadOnlyList<double> listePrixAchat;
+
+    public required Label buyText;
+    public required ButtonColors isDisabled;
+    public required ButtonColors isEnabled;
+    public required Purse moneyPlayer;
+
+    /// <summary>Shown while a battery can be bought.</summary>
+    public SceneObject? notifAchat;
+
+    private bool canBuy;
+    private double currentPrice;
+
+    public bool CanBuy => canBuy;
+
+    public double CurrentPrice => currentPrice;
+
+    private bool AllOwned => nbBattery.Value >= battery.Length;
+
+    /// <summary>A new game: the starting batteries, then the slots follow the count.</summary>
+    public override void Initiliase()
+    {
+        nbBattery.Value = StartingBatteries;
+        btBuy.Owner.SetActive(true);
+        LoadOption();
+    }
+
+    /// <summary>After a load: the owned slots unlocked, the others locked. A count outside the slots is brought inside them.</summary>
+    public override void LoadOption()
+    {
+        if (nbBattery.Value < 0 || nbBattery.Value > battery.Length)
+        {
+            Context.Log.Warning($"{nbBattery.Value} batteries for {battery.Length} slots; the count is kept inside the slots.");
+            nbBattery.Value = Math.Clamp(nbBattery.Value, 0, battery.Length);
+        }
+
+        for (var i = 0; i < battery.Length; i++)
+        {
+            battery[i].IsLocked = i >= nbBattery.Value;
+        }
+
+        btBuy.Owner.SetActive(!AllOwned);
+    }
+
+    public void Starting()
+    {
+        btBuy.RemoveAllListeners();
+        btBuy.Clicked += Buy;
+        moneyPlayer.Changed -= UpdateButton;
+        moneyPlayer.Changed += UpdateButton;
+        currentPrice = PriceAt(nbBattery.Value);
+        foreach (var slot in battery)
+        {
+            slot.Value = 1f;
+        }
+
+        UpdateButton(moneyPlayer.Value);
+    }
+
+    /// <summary>The buy button's look follows the money; its argument is not needed.</summary>
+    public void UpdateButton(BigDouble _)
+    {
+        if (AllOwned)
+        {
+            canBuy = false;
+            btBuy.Owner.SetActive(false);
+            notifAchat?.SetActive(false);
+            return;
+        }
+
+        canBuy = moneyPlayer.Value >= new BigDouble(currentPrice);
+        btBuy.Colors = canBuy ? isEnabled : isDisabled;
+        buyText.Text = Autre.Convert.ConvertMoney(currentPrice, false, false, false);
+        notifAchat?.SetActive(canBuy);
+    }
+
+    public void Buy()
+    {
+        if (!canBuy || AllOwned)
+        {
+            return;
+        }
+
+        moneyPlayer.TrySpend(currentPrice, () =>
+        {
+            nbBattery.Value += 1;
+            battery[nbBattery.Value - 1].IsLocked = false;
+            currentPrice = PriceAt(nbBattery.Value);
+        });
+    }
+
+    /// <summary>The reset: back to the starting batteries and their price.</summary>
+    public void Raz()
+    {
+        Initiliase();
+        currentPrice = PriceAt(nbBattery.Value);
+        UpdateButton(moneyPlayer.Value);
+    }
+
+    protected override void OnEnable()
+    {
+        if (AllOwned)
+        {
+            btBuy.Owner.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy() => moneyPlayer.Changed -= UpdateButton;
+
+    private double PriceAt(int owned) => owned < listePrixAchat.Count ? listePrixAchat[owned] : double.PositiveInfinity;
+}

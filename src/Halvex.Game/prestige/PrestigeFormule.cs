@@ -1,0 +1,43 @@
+using Halvex.Engine.Scenes;
+using Halvex.SO;
+
+namespace Halvex.Prestige;
+
+/// <summary>
+/// The farm value, every frame: the units owned, worth more at a higher crypto value and prestige level and
+/// with the empire bonuses, plus the crypto mined in this run. The next prestige level opens at its threshold.
+/// </summary>
+public sealed class PrestigeFormule : Component
+{
+    /// <summary>Farm value of one building unit at a crypto value of 1 and level 0.</summary>
+    public const double UnitFarmValue = 35814;
+
+    public required ListBuildingValue listBatimentJoueur;
+    public required BigDoubleSO cryptoValue;
+    public required IntValueSO currentPrestige;
+    public required BigDoubleSO totalBuildFarm;
+    public required ListBigDoubleSO bonusempire;
+    public required BigDoubleSO totalcrypto;
+
+    private int _nombreActuelBatiment;
+
+    /// <summary>The farm value for the records and states as they are now.</summary>
+    public BigDouble FarmValue()
+    {
+        _nombreActuelBatiment = 0;
+        foreach (var building in listBatimentJoueur.Value)
+        {
+            _nombreActuelBatiment += building.CurrentLvl;
+        }
+
+        var empire = BigDouble.One;
+        foreach (var bonus in bonusempire.Value)
+        {
+            empire *= BigDouble.Round(bonus.Value + BigDouble.One, 3);
+        }
+
+        return new BigDouble(UnitFarmValue) * cryptoValue.Value * (currentPrestige.Value + 1) * _nombreActuelBatiment * empire + totalcrypto.Value;
+    }
+
+    protected override void Update() => totalBuildFarm.Value = FarmValue();
+}

@@ -1,0 +1,218 @@
+using Halvex.Autre;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Lifecycle;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex.Prestige;
+
+/// <summary>
+/// The prestige screen: one dot per level, Next and Back to look at each level (wrapping round), its crypto
+/// value and threshold once it is reachable or reached ("?" and "???" before), and the button that moves up
+/// to the level shown when the farm is worth its threshold. It says what a move keeps and clears.
+/// </summary>
+public sealed class PrestigePanel : Component, IStart
+{
+    public const string UnknownValue = "?";
+    public const string UnknownThreshold = "???";
+    public const string AdminPreference = "ISADMIN";
+
+    private static readonly Color Selected = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public required PrestigeListSO lesprestiges;
+    public required Image[] lesselecteurs;
+    public required Label prestigeNameTxt;
+    public required RichTextLabel prestigeValueCryptoTxt;
+    public required RichTextLabel BuildFarmValueTxt;
+    public required Label currentPrestigeTxt;
+    public required RichTextLabel currentBuildValueTxt;
+    public required Label resetSummaryTxt;
+    public required Button buttonUpgradePrestige;
+    public required Button buttonDebugUpgradePrestige;
+    public required Button nextButtonPrestige;
+    public required Button backButtonPrestige;
+    public required BigDoubleSO CurrentBuildfarmValue;
+    /// <summary>Runs the reset; set once the game is made.</summary>
+    public Game? game;
+    public required IntValueSO currentPrestige;
+    public required ListBoolSO prestigesUnLocked;
+    public required ListBigDoubleSO listQuetePrestige;
+    public required LocalizationSystem texts;
+
+    private int currentSelection;
+    private bool started;
+
+    public int CurrentSelection => currentSelection;
+
+    private PrestigeSO[] Levels => lesprestiges.LesPrestiges;
+
+    public void Next() => MoveSelection(1);
+
+    public void Back() => MoveSelection(-1);
+
+    /// <summary>Shows the selected level: its name, and its value and threshold once it may be known.</summary>
+    public void UpdatePrestige(PrestigeSO prestige)
+    {
+        ArgumentNullException.ThrowIfNull(prestige);
+        var current = currentPrestige.Value;
+        prestigeNameTxt.Text = texts.GetValueFormat("PRESTIGE_NAME", currentSelection.ToString());
+        if (IsKnown(currentSelection))
+        {
+            var money = VelloroTool.IconText(IconNames.Dollars, 1);
+            prestigeValueCryptoTxt.Text = texts.GetValueFormat("PRESTIGE_VALUE", money + Autre.Convert.ConvertMoney(prestige.CryptoValue, true, true, false));
+            BuildFarmValueTxt.Text = money + Autre.Convert.ConvertMoney(prestige.BuildFarmValue, true, true, false);
+        }
+        else
+        {
+            prestigeValueCryptoTxt.Text = UnknownValue;
+            BuildFarmValueTxt.Text = UnknownThreshold;
+        }
+
+        buttonUpgradePrestige.Owner.SetActive(CanShowUpgrade(currentSelection));
+        currentPrestigeTxt.Owner.SetActive(currentSelection == current);
+        resetSummaryTxt.Text = currentSelection > current
+            ? texts.GetValueFormat("PRESTIGE_RESET_SUMMARY", Ratio(prestige.CryptoValue, Levels[current].CryptoValue))
+            : string.Empty;
+        UpdateButton(CurrentBuildfarmValue.Value);
+    }
+
+    /// <summary>The move-up button works once the farm is worth the selected level's threshold.</summary>
+    public void UpdateButton(BigDouble f) =>
+        buttonUpgradePrestige.Interactable = f >= new BigDouble(Levels[currentSelection].BuildFarmValue) && game is { Raz_workInProgress: false };
+
+    public void UpdateCurrentBuildFarmValue(BigDouble f) =>
+        currentBuildValueTxt.Text = texts.GetValueFormat("PRESTIGE_FARM_VALUE", VelloroTool.IconText(IconNames.Dollars, 1) + Autre.Convert.ConvertMoney(f, false, false, false));
+
+    /// <summary>Greys the dot of a selected level, whitens it otherwise.</summary>
+    public void SelectOrDeselect(bool selected, int level)
+    {
+        if (level >= 0 && level < lesselecteurs.Length)
+        {
+            lesselecteurs[level].Color = selected ? Selected : Color.White;
+        }
+    }
+
+    /// <summary>The move to the selected level: the reset, the level's flag and its quest marker.</summary>
+    public void ChangePrestige()
+    {
+        if (game is null)
+        {
+            return;
+        }
+
+        var level = currentSelection;
+        game.Raz(Levels[level], level);
+        prestigesUnLocked.Value[level] = true;
+        var markers = listQuetePrestige.Value;
+        if (level >= 1 && level - 1 < markers.Count)
+        {
+            markers[level - 1].Value = BigDouble.One;
+        }
+    }
+
+    /// <summary>The player's move up: asked first, with what the new level is worth.</summary>
+    public void AskChangePrestige()
+    {
+        var level = currentSelection;
+        if (!CanShowUpgrade(level) || !buttonUpgradePrestige.Interactable)
+        {
+            return;
+        }
+
+        PopUpManager.Instance(Context)?.ShowConfirmPopup(
+            "PRESTIGE_CONFIRM_TITLE",
+            "PRESTIGE_CONFIRM_DESCRIPTION",
+            () =>
+            {
+                if (currentSelection == level && CanShowUpgrade(level))
+                {
+                    ChangePrestige();
+                }
+            },
+            null,
+            level.ToString(),
+            Ratio(Levels[level].CryptoValue, Levels[currentPrestige.Value].CryptoValue));
+    }
+
+    protected override void Start()
+    {
+        nextButtonPrestige.Clicked += Next;
+        backButtonPrestige.Clicked += Back;
+        buttonUpgradePrestige.Clicked += AskChangePrestige;
+        buttonDebugUpgradePrestige.Clicked += ChangePrestige;
+        CurrentBuildfarmValue.onValueChange += OnFarmValue;
+        currentPrestige.onValueChange += OnLevel;
+        texts.onValueChange += Show;
+        started = true;
+        OnFarmValue(CurrentBuildfarmValue.Value);
+        Show();
+    }
+
+    /// <summary>Once the saved levels are loaded.</summary>
+    public void Starting()
+    {
+        if (started)
+        {
+            Show();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (started)
+        {
+            Show();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        CurrentBuildfarmValue.onValueChange -= OnFarmValue;
+        currentPrestige.onValueChange -= OnLevel;
+        texts.onValueChange -= Show;
+    }
+
+    /// <summary>Back on the current level, as when the panel is shown.</summary>
+    private void Show()
+    {
+        SelectOrDeselect(false, currentSelection);
+        currentSelection = Math.Clamp(currentPrestige.Value, 0, Levels.Length - 1);
+        SelectOrDeselect(true, currentSelection);
+        buttonDebugUpgradePrestige.Owner.SetActive(Context.Preferences.HasKey(AdminPreference));
+        UpdatePrestige(Levels[currentSelection]);
+    }
+
+    private void OnLevel(int _) => Show();
+
+    private void OnFarmValue(BigDouble f)
+    {
+        UpdateButton(f);
+        UpdateCurrentBuildFarmValue(f);
+    }
+
+    private void MoveSelection(int step)
+    {
+        SelectOrDeselect(false, currentSelection);
+        currentSelection = (currentSelection + step + Levels.Length) % Levels.Length;
+        UpdatePrestige(Levels[currentSelection]);
+        SelectOrDeselect(true, currentSelection);
+    }
+
+    private bool IsKnown(int level) => level == currentPrestige.Value + 1 || Reached(level);
+
+    private bool Reached(int level) => level < prestigesUnLocked.Value.Count && prestigesUnLocked.Value[level];
+
+    /// <summary>The next level, or a level above the current one reached before; never the current level or below.</summary>
+    private bool CanShowUpgrade(int level)
+    {
+        var current = currentPrestige.Value;
+        return level != current && (level == current + 1 || (Reached(level) && level > current));
+    }
+
+    private static string Ratio(double value, double current) =>
+        "×" + Math.Round(value / current, 2).ToString(System.Globalization.CultureInfo.CurrentCulture);
+}

@@ -1,0 +1,29 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex.Prestige;
+
+/// <summary>Says on the RAZ lock what opens it: which building, how many units and improvements.</summary>
+public sealed class RazConditionText : Component
+{
+    public required Label label;
+    public required LocalizationSystem texts;
+    public required string buildingTitle;
+    public required RazUnlock unlock;
+
+    protected override void Start()
+    {
+        texts.onValueChange += Show;
+        Show();
+    }
+
+    protected override void OnDestroy() => texts.onValueChange -= Show;
+
+    private void Show() => label.Text = texts.GetValueFormat(
+        "RAZ_LOCKED",
+        texts.GetValue(buildingTitle),
+        unlock.Level.ToString(System.Globalization.CultureInfo.CurrentCulture),
+        unlock.Upgrade.ToString(System.Globalization.CultureInfo.CurrentCulture));
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Halvex.Economy;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Lifecycle;
+using Halvex.SO;
+
+namespace Halvex.Prestige;
+
+/// <summary>
+/// The RAZ: once the farm is far enough, the run goes back to level 0 and the prestige money won by critical
+/// strikes becomes spendable and a lasting yield bonus. It asks first, and locks itself until the next
+/// building purchase that meets its condition.
+/// </summary>
+public sealed class ResetBonusGame : Component, IStart
+{
+    /// <summary>The yield bonus one waiting prestige coin gives: one percent.</summary>
+    public const double BonusParPiece = 0.01;
+
+    public required Button razButton;
+
+    /// <summary>Raised when a building is bought or improved.</summary>
+    public required ListenerEventSO listener;
+
+    public required ListBuildingValue buildingPlayer;
+    public required int posBatiment;
+    public required int lvlBatiment;
+    public required int upgradeBatiment;
+    public required SceneObject panelLock;
+    public required BigDoubleSO waitMoneyPrestige;
+    public required Purse currentMoneyPrestige;
+    public required BigDoubleSO bonusRendementPrestige;
+    public required IntValueSO nbrRAZ;
+    public required PrestigeSO prestigeZero;
+    /// <summary>Runs the reset; set once the game is made.</summary>
+    public Game? game;
+
+    private bool isLock = true;
+
+    public bool IsLock => isLock;
+
+    /// <summary>Open when the building at <see cref="posBatiment"/> has the units and improvements asked.</summary>
+    public void UpdateUnlock()
+    {
+        var list = buildingPlayer.Value;
+        isLock = !(posBatiment < list.Count
+            && list[posBatiment].CurrentLvl >= lvlBatiment
+            && list[posBatiment].CurrentLvlUpgrade >= upgradeBatiment);
+        panelLock.SetActive(isLock);
+    }
+
+    /// <summary>Asks the player, showing the coins waiting and the bonus they become.</summary>
+    public void AskRAZ()
+    {
+        if (isLock || game is null or { Raz_workInProgress: true })
+        {
+            return;
+        }
+
+        var waiting = waitMoneyPrestige.Value;
+        PopUpManager.Instance(Context)?.ShowConfirmPopup(
+            "RAZ_TITLE",
+            "RAZ_DESCRIPTION",
+            ConfirmRAZ,
+            null,
+            waiting.ToString(),
+            ((double)waiting).ToString(CultureInfo.CurrentCulture) + "%");
+    }
+
+    /// <summary>The waiting coins become spendable and a yield bonus, one more RAZ is counted, and the run restarts at level 0.</summary>
+    public void ConfirmRAZ()
+    {
+        if (game is null)
+        {
+            return;
+        }
+
+        isLock = true;
+        panelLock.SetActive(true);
+        var waiting = waitMoneyPrestige.Value;
+        nbrRAZ.Value += 1;
+        currentMoneyPrestige.Earn(waiting, MoneySource.Other);
+        bonusRendementPrestige.Value += waiting * BonusParPiece;
+        waitMoneyPrestige.Value = BigDouble.Zero;
+        game.Raz(prestigeZero, 0);
+    }
+
+    /// <summary>Once the game is loaded, whether the panel was ever shown or not.</summary>
+    public void Starting()
+    {
+        listener.onEvent -= UpdateUnlock;
+        listener.onEvent += UpdateUnlock;
+        razButton.RemoveAllListeners();
+        razButton.Clicked += AskRAZ;
+        UpdateUnlock();
+    }
+
+    protected override void OnDestroy() => listener.onEvent -= UpdateUnlock;
+}

@@ -1,0 +1,81 @@
+using Halvex.ExtensionClass;
+using Halvex.Game.Tests.Lifecycle;
+using Halvex.Offline;
+
+namespace Halvex.Game.Tests.offline;
+
+/// <summary>Time away on the game screen: minimised, the clock moves on, and the window comes back.</summary>
+public sealed class OfflineEarningsTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    private OffLinePanel Panel => (OffLinePanel)rig.Popups.offLinePopup!;
+
+    private BigDouble Money => rig.States.BigDouble("moneyPlayer").Value;
+
+    private float[] Levels(int count) => [.. rig.Session.Content.Batteries.Slots.Take(count).Select(s => s.Value)];
+
+    /// <summary>Loads a farm with <paramref name="batteries"/> of <paramref name="secondsPerBattery"/>, then stays away <paramref name="secondsAway"/>.</summary>
+    private BigDouble Away(int batteries, double secondsPerBattery, double secondsAway, bool producing = true)
+    {
+        rig.Load();
+        if (!producing)
+        {
+            rig.Game.ListBuilding.Value.ForEach(b => b.CurrentLvl = 0);
+            rig.Host.RunFrames(1);
+        }
+
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Game.nbrBattery.Value = batteries;
+        rig.Host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!.LoadOption();
+        rig.Game.nbrSecondesOffline.Value = secondsPerBattery;
+        rig.Host.Pause();
+        var before = Money;
+        rig.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
+        rig.Host.Resume();
+        return Money - before;
+    }
+
+    private BigDouble Expected(double paidSeconds) =>
+        (rig.Game.ListBuilding.Value.Sum() + rig.Game.ListLegendaryBuilding.Value.Sum()) * rig.Game.cryptoValue.Value * paidSeconds * rig.Game.PourcentageTotalHorsLigne();
+
+    [Theory]
+    [InlineData(2, 3 * 3600, 8 * 3600, 6 * 3600, new[] { 0f, 0f })]
+    [InlineData(3, 3600, 1.5 * 3600, 1.5 * 3600, new[] { 1f, 0.5f, 0f })]
+    public void The_popup_shows_the_time_paid_and_drains_the_last_batteries_first_then_collecting_refills_them(
+        int batteries, double secondsPerBattery, double secondsAway, double paid, float[] levels)
+    {
+        var earned = Away(batteries, secondsPerBattery, secondsAway);
+
+        Assert.Equal((double)Expected(paid), (double)earned, 6);
+        Assert.NotEqual(BigDouble.Zero, earned);
+        Assert.True(Panel.Owner.ActiveSelf);
+        Assert.Equal(levels, Levels(batteries));
+        Assert.Contains(Autre.Convert.ConvertSecondes((int)paid), Panel.descrip1!.Text, StringComparison.Ordinal);
+        Assert.Contains(Autre.Convert.ConvertMoney(earned, false, false, false), Panel.TotalSous.Text, StringComparison.Ordinal);
+        Assert.Contains("10.00", Panel.TotalSous.Text, StringComparison.Ordinal);
+
+        var collected = Money;
+        Panel.yesButton!.Click();
+        Assert.False(Panel.yesButton.Interactable);
+        rig.Host.RunSeconds(3);
+
+        Assert.All(Levels(batteries), level => Assert.Equal(1f, level));
+        Assert.False(Panel.Owner.ActiveSelf);
+        Assert.Equal(collected, Money);
+    }
+
+    [Theory]
+    [InlineData(149, true, true, false)]
+    [InlineData(150, true, true, true)]
+    [InlineData(3600, false, false, false)]
+    public void Money_is_paid_for_any_time_away_and_the_popup_waits_for_150_seconds_and_a_yield(double secondsAway, bool producing, bool paid, bool popup)
+    {
+        var earned = Away(2, 3600, secondsAway, producing);
+
+        Assert.Equal(paid, earned > BigDouble.Zero);
+        Assert.Equal(popup, Panel.Owner.ActiveSelf);
+    }
+}

@@ -1,0 +1,101 @@
+using Halvex.Engine.Input;
+using Halvex.Game.Tests.Lifecycle;
+using Halvex.Menu;
+using Halvex.Prestige;
+
+namespace Halvex.Game.Tests.prestige;
+
+/// <summary>The prestige panel of the game screen: browsing the levels and moving up.</summary>
+public sealed class PrestigePanelTests : IDisposable
+{
+    private readonly GameRig rig = new();
+    private readonly PrestigePanel panel;
+
+    public PrestigePanelTests()
+    {
+        rig.Load();
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.PressKey(Key.D2);
+        panel = rig.Host.Scene.Root.GetComponentInChildren<PrestigePanel>(includeInactive: true)!;
+        Assert.Same(panel.Owner, MenuSystem.Of(panel.Owner)!.Current?.panel);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private int Levels => rig.Session.Content.Prestiges.LesPrestiges.Length;
+
+    private void Select(int level)
+    {
+        while (panel.CurrentSelection != level)
+        {
+            panel.nextButtonPrestige.Click();
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false, null)]
+    [InlineData(1, false, null)]
+    [InlineData(2, false, null)]
+    [InlineData(3, true, null)]
+    [InlineData(4, false, "?")]
+    [InlineData(5, true, null)]
+    [InlineData(9, false, "?")]
+    public void At_level_2_the_move_up_shows_for_level_3_and_for_higher_levels_reached_before(int selection, bool shown, string? unknownValue)
+    {
+        rig.Game.prestigesUnLocked.Value = [.. Enumerable.Range(0, Levels).Select(i => i is 0 or 1 or 2 or 5)];
+        rig.Game.currentPrestige.Value = 2;
+
+        Select(selection);
+
+        Assert.Equal(shown, panel.buttonUpgradePrestige.Owner.ActiveSelf);
+        Assert.Equal(selection == 2, panel.currentPrestigeTxt.Owner.ActiveSelf);
+        Assert.Equal("Prestige " + selection, panel.prestigeNameTxt.Text);
+        if (unknownValue is not null)
+        {
+            Assert.Equal(unknownValue, panel.prestigeValueCryptoTxt.Text);
+            Assert.Equal("???", panel.BuildFarmValueTxt.Text);
+        }
+        else
+        {
+            Assert.Contains(Autre.Convert.ConvertMoney(rig.Session.Content.Prestiges.LesPrestiges[selection].BuildFarmValue, true, true, false), panel.BuildFarmValueTxt.Text, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void Next_from_the_last_level_wraps_to_0_and_Back_from_0_wraps_to_the_last()
+    {
+        Assert.Equal(0, panel.CurrentSelection);
+
+        panel.backButtonPrestige.Click();
+        Assert.Equal(Levels - 1, panel.CurrentSelection);
+        Assert.Equal(new Engine.Graphics.Color(0.5f, 0.5f, 0.5f, 1f), panel.lesselecteurs[Levels - 1].Color);
+        Assert.Equal(Engine.Graphics.Color.White, panel.lesselecteurs[0].Color);
+
+        panel.nextButtonPrestige.Click();
+        Assert.Equal(0, panel.CurrentSelection);
+        Assert.Equal(Engine.Graphics.Color.White, panel.lesselecteurs[Levels - 1].Color);
+    }
+
+    [Fact]
+    public void The_move_up_waits_for_the_threshold_then_asks_before_it_resets()
+    {
+        Select(1);
+        var threshold = rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue;
+        rig.Game.totalCrypto.Value = threshold / 2;
+        rig.Host.RunFrames(1);
+        Assert.True(panel.buttonUpgradePrestige.Owner.ActiveSelf);
+        Assert.False(panel.buttonUpgradePrestige.IsInteractable);
+
+        rig.Game.totalCrypto.Value = threshold;
+        rig.Host.RunFrames(1);
+        Assert.True(panel.buttonUpgradePrestige.IsInteractable);
+        panel.buttonUpgradePrestige.Click();
+        Assert.True(rig.Popups.confirmPopup.Owner.ActiveSelf);
+        Assert.Equal(0, rig.Game.currentPrestige.Value);
+
+        rig.Popups.confirmPopup.No();
+        rig.Host.RunSeconds(1);
+        Assert.Equal(0, rig.Game.currentPrestige.Value);
+        Assert.False(rig.Game.Raz_workInProgress);
+    }
+}

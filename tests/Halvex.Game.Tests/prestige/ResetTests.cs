@@ -1,0 +1,139 @@
+using Halvex.Engine.Input;
+using Halvex.Game.Tests.Lifecycle;
+using Halvex.Offline;
+using Halvex.Prestige;
+using Halvex.Upgrades;
+
+namespace Halvex.Game.Tests.prestige;
+
+/// <summary>A prestige move and a RAZ on the game screen, through the panel's buttons and the confirmation.</summary>
+public sealed class ResetTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    public ResetTests()
+    {
+        rig.Load();
+        rig.Host.Context.Time.TimeScale = 0f;
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private Halvex.Lifecycle.Game Game => rig.Game;
+
+    private T Find<T>()
+        where T : Engine.Scenes.Component => rig.Host.Scene.Root.GetComponentInChildren<T>(includeInactive: true)!;
+
+    /// <summary>A run in full swing: buildings, upgrades, a third battery, money, currencies and bonuses of every kind.</summary>
+    private void PlayARun()
+    {
+        var buildings = Game.ListBuilding.Value;
+        buildings[0].CurrentLvl = 30;
+        buildings[1].CurrentLvl = 12;
+        buildings[0].CurrentLvlUpgrade = 2;
+        Game.ListUpgrade.Value[0].CurrentLvl = 3;
+        Game.ListUpgrade_spe.Value[0].CurrentLvl = 2;
+        Game.moneyPlayer.Value = new BigDouble(1e9);
+        Find<BuyBatteryPanel>().Buy();
+        Game.moneySpePlayer.Value = new BigDouble(42);
+        Game.nbrTciket.Value = new BigDouble(7);
+        Game.waitMoneyPrestige.Value = new BigDouble(12);
+        Game.currentMoneyPrestige.Value = new BigDouble(3);
+        Game.cumuleMoney.Value = new BigDouble(5e9);
+        Game.rendementclick.Value = new BigDouble(80);
+        Game.nbrUpgradeBuy.Value = 9;
+        Game.totalCrypto.Value = new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue);
+        rig.Host.RunFrames(1);
+    }
+
+    private void RunUntilResetDone(int level)
+    {
+        Assert.True(rig.Host.RunUntil(() => Game.currentPrestige.Value == level && !Game.Raz_workInProgress && Game.gameTransition?.IsShown != true, 2000, 1 / 60f));
+    }
+
+    [Fact]
+    public void Moving_up_clears_the_run_keeps_what_lasts_and_marks_the_level_reached()
+    {
+        PlayARun();
+        rig.Host.PressKey(Key.D2);
+        var panel = Find<PrestigePanel>();
+        panel.nextButtonPrestige.Click();
+        panel.buttonUpgradePrestige.Click();
+        rig.Popups.confirmPopup.Yes();
+        RunUntilResetDone(1);
+
+        // Cleared: the run.
+        Assert.Equal(1, Game.currentPrestige.Value);
+        Assert.Equal(BigDouble.Zero, Game.moneyPlayer.Value);
+        Assert.Equal([1, 0], Game.ListBuilding.Value.Select(b => b.CurrentLvl));
+        Assert.Equal(0, Game.ListBuilding.Value[0].CurrentLvlUpgrade);
+        Assert.All(Game.ListUpgrade.Value, u => Assert.Equal(0, u.CurrentLvl));
+        Assert.Equal(rig.Session.Content.Upgrades.Value.Count, Game.ListUpgrade.Value.Count);
+        Assert.Equal(BuyBatteryPanel.StartingBatteries, Game.nbrBattery.Value);
+        Assert.True(rig.Session.Content.Batteries.Slots[2].IsLocked);
+        Assert.Equal(0, Game.nbrUpgradeBuy.Value);
+        Assert.Equal(new BigDouble(1), Game.rendementclick.Value);
+        Assert.Equal(BigDouble.Zero, Game.totalCrypto.Value);
+        Assert.Equal(new BigDouble(2.5), Game.cryptoValue.Value);
+
+        // Kept: what lasts across runs.
+        Assert.Equal(2, Game.ListUpgrade_spe.Value[0].CurrentLvl);
+        Assert.Equal(new BigDouble(42), Game.moneySpePlayer.Value);
+        Assert.Equal(new BigDouble(7), Game.nbrTciket.Value);
+        Assert.Equal(new BigDouble(12), Game.waitMoneyPrestige.Value);
+        Assert.Equal(new BigDouble(3), Game.currentMoneyPrestige.Value);
+        Assert.Equal(new BigDouble(5e9), Game.cumuleMoney.Value);
+        Assert.Equal(0, Game.nbrRAZ.Value);
+
+        // The level is reached, and its quest marker set.
+        Assert.True(Game.prestigesUnLocked.Value[1]);
+        Assert.Equal(BigDouble.One, Game.listQuetePrestige.Value[0].Value);
+        Assert.Equal(BigDouble.Zero, Game.listQuetePrestige.Value[1].Value);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    public void A_RAZ_makes_the_waiting_prestige_coins_spendable_and_returns_to_level_0_even_with_none(double waiting)
+    {
+        Game.currentPrestige.Value = 2;
+        Game.ListBuilding.Value[0].CurrentLvl = 5;
+        var raz = Find<ResetBonusGame>();
+        var unlock = rig.Session.Content.Prestiges.Raz;
+        while (Game.ListBuilding.Value.Count <= unlock.Position)
+        {
+            Game.ListBuilding.Value[^1].CurrentLvl = 1;
+        }
+
+        rig.States.Event("achatBatimentevent").Invoke();
+        Assert.True(raz.IsLock);
+        Game.ListBuilding.Value[unlock.Position].CurrentLvl = unlock.Level;
+        Game.ListBuilding.Value[unlock.Position].CurrentLvlUpgrade = unlock.Upgrade;
+        rig.States.Event("achatBatimentevent").Invoke();
+        Assert.False(raz.IsLock);
+        Assert.False(raz.panelLock.ActiveSelf);
+        Game.waitMoneyPrestige.Value = new BigDouble(waiting);
+        Game.moneyPlayer.Value = new BigDouble(1e6);
+
+        rig.Host.PressKey(Key.D2);
+        raz.razButton.Click();
+        Assert.Contains(waiting.ToString(System.Globalization.CultureInfo.CurrentCulture) + "%", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+        rig.Popups.confirmPopup.Yes();
+        RunUntilResetDone(0);
+
+        Assert.Equal(0, Game.currentPrestige.Value);
+        Assert.Equal(1, Game.nbrRAZ.Value);
+        Assert.Equal(BigDouble.Zero, Game.moneyPlayer.Value);
+        Assert.Equal(BigDouble.Zero, Game.waitMoneyPrestige.Value);
+        Assert.Equal(new BigDouble(waiting), Game.currentMoneyPrestige.Value);
+        Assert.Equal(waiting * ResetBonusGame.BonusParPiece, (double)Game.pourcentPrestigeBonus.Value, 9);
+        Assert.Equal([1, 0], Game.ListBuilding.Value.Select(b => b.CurrentLvl));
+        Assert.True(raz.IsLock);
+
+        // The first special upgrade costs 5 prestige coins: 25 coins buy it.
+        Find<Shop.ShopPanel>().Open(Shop.ShopList.Special);
+        rig.Host.RunFrames(2);
+        var special = rig.Host.Scene.Find("Canvas/Shop/Window/Special/Content/Row0")!.GetComponent<UpgradeListItemView>()!;
+        Assert.Equal(waiting >= 5, special.canBuy);
+    }
+}
