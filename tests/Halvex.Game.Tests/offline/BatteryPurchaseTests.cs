@@ -29,7 +29,7 @@ public sealed class BatteryPurchaseTests : IDisposable
 
     private BatteryCatalogue Catalogue => session.Content.Batteries;
 
-    private BigDoubleSO Money => session.Content.States.BigDouble("moneyPlayer");
+    private Halvex.Economy.Purse Money => session.Content.GameStates.Money;
 
     private IntValueSO Owned => session.Content.States.Int("nbrBattery");
 
@@ -39,12 +39,12 @@ public sealed class BatteryPurchaseTests : IDisposable
         Assert.Equal(BuyBatteryPanel.StartingBatteries, Owned.Value);
         Assert.Equal([false, false, true], Catalogue.Slots.Take(3).Select(s => s.IsLocked));
         var price = Catalogue.Prices[2];
-        Money.Value = price - 1;
+        Money.Set(price - 1);
         panel.Buy();
         Assert.Equal(2, Owned.Value);
         Assert.False(panel.CanBuy);
 
-        Money.Value = price + 10;
+        Money.Set(price + 10);
         Assert.True(panel.CanBuy);
         panel.btBuy.Click();
 
@@ -58,7 +58,7 @@ public sealed class BatteryPurchaseTests : IDisposable
     [Fact]
     public void With_every_slot_owned_the_button_is_hidden_and_buying_does_nothing()
     {
-        Money.Value = new BigDouble(1e30);
+        Money.Set(new BigDouble(1e30));
         while (Owned.Value < Catalogue.Slots.Length)
         {
             panel.Buy();

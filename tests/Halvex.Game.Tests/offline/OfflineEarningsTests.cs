@@ -13,7 +13,7 @@ public sealed class OfflineEarningsTests : IDisposable
 
     private OffLinePanel Panel => (OffLinePanel)rig.Popups.offLinePopup!;
 
-    private BigDouble Money => rig.States.BigDouble("moneyPlayer").Value;
+    private BigDouble Money => rig.Game.States.Money.Value;
 
     private float[] Levels(int count) => [.. rig.Session.Content.Batteries.Slots.Take(count).Select(s => s.Value)];
 
@@ -23,14 +23,14 @@ public sealed class OfflineEarningsTests : IDisposable
         rig.Load();
         if (!producing)
         {
-            rig.Game.ListBuilding.Value.ForEach(b => b.CurrentLvl = 0);
+            rig.Game.States.ListBuilding.Value.ForEach(b => b.CurrentLvl = 0);
             rig.Host.RunFrames(1);
         }
 
         rig.Host.Context.Time.TimeScale = 0f;
-        rig.Game.nbrBattery.Value = batteries;
+        rig.Game.States.nbrBattery.Value = batteries;
         rig.Host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!.LoadOption();
-        rig.Game.nbrSecondesOffline.Value = secondsPerBattery;
+        rig.Game.States.nbrSecondesOffline.Value = secondsPerBattery;
         rig.Host.Pause();
         var before = Money;
         rig.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
@@ -39,7 +39,7 @@ public sealed class OfflineEarningsTests : IDisposable
     }
 
     private BigDouble Expected(double paidSeconds) =>
-        (rig.Game.ListBuilding.Value.Sum() + rig.Game.ListLegendaryBuilding.Value.Sum()) * rig.Game.cryptoValue.Value * paidSeconds * rig.Game.PourcentageTotalHorsLigne();
+        (rig.Game.States.ListBuilding.Value.Sum() + rig.Game.States.ListLegendaryBuilding.Value.Sum()) * rig.Game.States.cryptoValue.Value * paidSeconds * rig.Game.PourcentageTotalHorsLigne();
 
     [Theory]
     [InlineData(2, 3 * 3600, 8 * 3600, 6 * 3600, new[] { 0f, 0f })]

@@ -42,8 +42,8 @@ public sealed class PrestigePanelTests : IDisposable
     [InlineData(9, false, "?")]
     public void At_level_2_the_move_up_shows_for_level_3_and_for_higher_levels_reached_before(int selection, bool shown, string? unknownValue)
     {
-        rig.Game.prestigesUnLocked.Value = [.. Enumerable.Range(0, Levels).Select(i => i is 0 or 1 or 2 or 5)];
-        rig.Game.currentPrestige.Value = 2;
+        rig.Game.States.prestigesUnLocked.Value = [.. Enumerable.Range(0, Levels).Select(i => i is 0 or 1 or 2 or 5)];
+        rig.Game.States.currentPrestige.Value = 2;
 
         Select(selection);
 
@@ -81,21 +81,21 @@ public sealed class PrestigePanelTests : IDisposable
     {
         Select(1);
         var threshold = rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue;
-        rig.Game.totalCrypto.Value = threshold / 2;
+        rig.Game.States.totalCrypto.Value = threshold / 2;
         rig.Host.RunFrames(1);
         Assert.True(panel.buttonUpgradePrestige.Owner.ActiveSelf);
         Assert.False(panel.buttonUpgradePrestige.IsInteractable);
 
-        rig.Game.totalCrypto.Value = threshold;
+        rig.Game.States.totalCrypto.Value = threshold;
         rig.Host.RunFrames(1);
         Assert.True(panel.buttonUpgradePrestige.IsInteractable);
         panel.buttonUpgradePrestige.Click();
         Assert.True(rig.Popups.confirmPopup.Owner.ActiveSelf);
-        Assert.Equal(0, rig.Game.currentPrestige.Value);
+        Assert.Equal(0, rig.Game.States.currentPrestige.Value);
 
         rig.Popups.confirmPopup.No();
         rig.Host.RunSeconds(1);
-        Assert.Equal(0, rig.Game.currentPrestige.Value);
+        Assert.Equal(0, rig.Game.States.currentPrestige.Value);
         Assert.False(rig.Game.Raz_workInProgress);
     }
 }

@@ -27,28 +27,28 @@ public sealed class ResetTests : IDisposable
     /// <summary>A run in full swing: buildings, upgrades, a third battery, money, currencies and bonuses of every kind.</summary>
     private void PlayARun()
     {
-        var buildings = Game.ListBuilding.Value;
+        var buildings = Game.States.ListBuilding.Value;
         buildings[0].CurrentLvl = 30;
         buildings[1].CurrentLvl = 12;
         buildings[0].CurrentLvlUpgrade = 2;
-        Game.ListUpgrade.Value[0].CurrentLvl = 3;
-        Game.ListUpgrade_spe.Value[0].CurrentLvl = 2;
-        Game.moneyPlayer.Value = new BigDouble(1e9);
+        Game.States.ListUpgrade.Value[0].CurrentLvl = 3;
+        Game.States.ListUpgrade_spe.Value[0].CurrentLvl = 2;
+        Game.States.Money.Set(new BigDouble(1e9));
         Find<BuyBatteryPanel>().Buy();
-        Game.moneySpePlayer.Value = new BigDouble(42);
-        Game.nbrTciket.Value = new BigDouble(7);
-        Game.waitMoneyPrestige.Value = new BigDouble(12);
-        Game.currentMoneyPrestige.Value = new BigDouble(3);
-        Game.cumuleMoney.Value = new BigDouble(5e9);
-        Game.rendementclick.Value = new BigDouble(80);
-        Game.nbrUpgradeBuy.Value = 9;
-        Game.totalCrypto.Value = new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue);
+        Game.States.moneySpePlayer.Value = new BigDouble(42);
+        Game.States.nbrTciket.Value = new BigDouble(7);
+        Game.States.waitMoneyPrestige.Value = new BigDouble(12);
+        Game.States.PrestigeMoney.Set(new BigDouble(3));
+        Game.States.cumuleMoney.Value = new BigDouble(5e9);
+        Game.States.rendementclick.Value = new BigDouble(80);
+        Game.States.nbrUpgradeBuy.Value = 9;
+        Game.States.totalCrypto.Value = new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue);
         rig.Host.RunFrames(1);
     }
 
     private void RunUntilResetDone(int level)
     {
-        Assert.True(rig.Host.RunUntil(() => Game.currentPrestige.Value == level && !Game.Raz_workInProgress && Game.gameTransition?.IsShown != true, 2000, 1 / 60f));
+        Assert.True(rig.Host.RunUntil(() => Game.States.currentPrestige.Value == level && !Game.Raz_workInProgress && Game.gameTransition?.IsShown != true, 2000, 1 / 60f));
     }
 
     [Fact]
@@ -63,32 +63,32 @@ public sealed class ResetTests : IDisposable
         RunUntilResetDone(1);
 
         // Cleared: the run.
-        Assert.Equal(1, Game.currentPrestige.Value);
-        Assert.Equal(BigDouble.Zero, Game.moneyPlayer.Value);
-        Assert.Equal([1, 0], Game.ListBuilding.Value.Select(b => b.CurrentLvl));
-        Assert.Equal(0, Game.ListBuilding.Value[0].CurrentLvlUpgrade);
-        Assert.All(Game.ListUpgrade.Value, u => Assert.Equal(0, u.CurrentLvl));
-        Assert.Equal(rig.Session.Content.Upgrades.Value.Count, Game.ListUpgrade.Value.Count);
-        Assert.Equal(BuyBatteryPanel.StartingBatteries, Game.nbrBattery.Value);
+        Assert.Equal(1, Game.States.currentPrestige.Value);
+        Assert.Equal(BigDouble.Zero, Game.States.Money.Value);
+        Assert.Equal([1, 0], Game.States.ListBuilding.Value.Select(b => b.CurrentLvl));
+        Assert.Equal(0, Game.States.ListBuilding.Value[0].CurrentLvlUpgrade);
+        Assert.All(Game.States.ListUpgrade.Value, u => Assert.Equal(0, u.CurrentLvl));
+        Assert.Equal(rig.Session.Content.Upgrades.Value.Count, Game.States.ListUpgrade.Value.Count);
+        Assert.Equal(BuyBatteryPanel.StartingBatteries, Game.States.nbrBattery.Value);
         Assert.True(rig.Session.Content.Batteries.Slots[2].IsLocked);
-        Assert.Equal(0, Game.nbrUpgradeBuy.Value);
-        Assert.Equal(new BigDouble(1), Game.rendementclick.Value);
-        Assert.Equal(BigDouble.Zero, Game.totalCrypto.Value);
-        Assert.Equal(new BigDouble(2.5), Game.cryptoValue.Value);
+        Assert.Equal(0, Game.States.nbrUpgradeBuy.Value);
+        Assert.Equal(new BigDouble(1), Game.States.rendementclick.Value);
+        Assert.Equal(BigDouble.Zero, Game.States.totalCrypto.Value);
+        Assert.Equal(new BigDouble(2.5), Game.States.cryptoValue.Value);
 
         // Kept: what lasts across runs.
-        Assert.Equal(2, Game.ListUpgrade_spe.Value[0].CurrentLvl);
-        Assert.Equal(new BigDouble(42), Game.moneySpePlayer.Value);
-        Assert.Equal(new BigDouble(7), Game.nbrTciket.Value);
-        Assert.Equal(new BigDouble(12), Game.waitMoneyPrestige.Value);
-        Assert.Equal(new BigDouble(3), Game.currentMoneyPrestige.Value);
-        Assert.Equal(new BigDouble(5e9), Game.cumuleMoney.Value);
-        Assert.Equal(0, Game.nbrRAZ.Value);
+        Assert.Equal(2, Game.States.ListUpgrade_spe.Value[0].CurrentLvl);
+        Assert.Equal(new BigDouble(42), Game.States.moneySpePlayer.Value);
+        Assert.Equal(new BigDouble(7), Game.States.nbrTciket.Value);
+        Assert.Equal(new BigDouble(12), Game.States.waitMoneyPrestige.Value);
+        Assert.Equal(new BigDouble(3), Game.States.PrestigeMoney.Value);
+        Assert.Equal(new BigDouble(5e9), Game.States.cumuleMoney.Value);
+        Assert.Equal(0, Game.States.nbrRAZ.Value);
 
         // The level is reached, and its quest marker set.
-        Assert.True(Game.prestigesUnLocked.Value[1]);
-        Assert.Equal(BigDouble.One, Game.listQuetePrestige.Value[0].Value);
-        Assert.Equal(BigDouble.Zero, Game.listQuetePrestige.Value[1].Value);
+        Assert.True(Game.States.prestigesUnLocked.Value[1]);
+        Assert.Equal(BigDouble.One, Game.States.listQuetePrestige.Value[0].Value);
+        Assert.Equal(BigDouble.Zero, Game.States.listQuetePrestige.Value[1].Value);
     }
 
     [Theory]
@@ -96,24 +96,24 @@ public sealed class ResetTests : IDisposable
     [InlineData(25)]
     public void A_RAZ_makes_the_waiting_prestige_coins_spendable_and_returns_to_level_0_even_with_none(double waiting)
     {
-        Game.currentPrestige.Value = 2;
-        Game.ListBuilding.Value[0].CurrentLvl = 5;
+        Game.States.currentPrestige.Value = 2;
+        Game.States.ListBuilding.Value[0].CurrentLvl = 5;
         var raz = Find<ResetBonusGame>();
         var unlock = rig.Session.Content.Prestiges.Raz;
-        while (Game.ListBuilding.Value.Count <= unlock.Position)
+        while (Game.States.ListBuilding.Value.Count <= unlock.Position)
         {
-            Game.ListBuilding.Value[^1].CurrentLvl = 1;
+            Game.States.ListBuilding.Value[^1].CurrentLvl = 1;
         }
 
         rig.States.Event("achatBatimentevent").Invoke();
         Assert.True(raz.IsLock);
-        Game.ListBuilding.Value[unlock.Position].CurrentLvl = unlock.Level;
-        Game.ListBuilding.Value[unlock.Position].CurrentLvlUpgrade = unlock.Upgrade;
+        Game.States.ListBuilding.Value[unlock.Position].CurrentLvl = unlock.Level;
+        Game.States.ListBuilding.Value[unlock.Position].CurrentLvlUpgrade = unlock.Upgrade;
         rig.States.Event("achatBatimentevent").Invoke();
         Assert.False(raz.IsLock);
         Assert.False(raz.panelLock.ActiveSelf);
-        Game.waitMoneyPrestige.Value = new BigDouble(waiting);
-        Game.moneyPlayer.Value = new BigDouble(1e6);
+        Game.States.waitMoneyPrestige.Value = new BigDouble(waiting);
+        Game.States.Money.Set(new BigDouble(1e6));
 
         rig.Host.PressKey(Key.D2);
         raz.razButton.Click();
@@ -121,13 +121,13 @@ public sealed class ResetTests : IDisposable
         rig.Popups.confirmPopup.Yes();
         RunUntilResetDone(0);
 
-        Assert.Equal(0, Game.currentPrestige.Value);
-        Assert.Equal(1, Game.nbrRAZ.Value);
-        Assert.Equal(BigDouble.Zero, Game.moneyPlayer.Value);
-        Assert.Equal(BigDouble.Zero, Game.waitMoneyPrestige.Value);
-        Assert.Equal(new BigDouble(waiting), Game.currentMoneyPrestige.Value);
-        Assert.Equal(waiting * ResetBonusGame.BonusParPiece, (double)Game.pourcentPrestigeBonus.Value, 9);
-        Assert.Equal([1, 0], Game.ListBuilding.Value.Select(b => b.CurrentLvl));
+        Assert.Equal(0, Game.States.currentPrestige.Value);
+        Assert.Equal(1, Game.States.nbrRAZ.Value);
+        Assert.Equal(BigDouble.Zero, Game.States.Money.Value);
+        Assert.Equal(BigDouble.Zero, Game.States.waitMoneyPrestige.Value);
+        Assert.Equal(new BigDouble(waiting), Game.States.PrestigeMoney.Value);
+        Assert.Equal(waiting * ResetBonusGame.BonusParPiece, (double)Game.States.pourcentPrestigeBonus.Value, 9);
+        Assert.Equal([1, 0], Game.States.ListBuilding.Value.Select(b => b.CurrentLvl));
         Assert.True(raz.IsLock);
 
         // The first special upgrade costs 5 prestige coins: 25 coins buy it.
