@@ -62,8 +62,7 @@ public sealed class ChestReward : Component
         }
 
         reward.Credit();
-        // Credited above already: the icons only fly.
-        animations?.StartAnimation(0d);
+        animations?.StartAnimation(BigDouble.Zero, reward.Icon, reward.Transform, reward.RewardTarget, GetPostition());
         rewardTxt.Text = "+" + Autre.Convert.ConvertMoney(reward.Bonus, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true)
             + VelloroTool.IconText(reward.IconUIName, reward.IconUIIndex);
     }
