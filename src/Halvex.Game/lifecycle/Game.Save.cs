@@ -30,34 +30,35 @@ public sealed partial class Game
     }
 
     /// <summary>The document of the current state, dated <paramref name="now"/> (seconds since 0001-01-01 UTC).</summary>
-    public Save BuildDocument(double now) => new(
-        States.Money.Value,
-        States.rendementclick.Value,
-        [.. States.ListBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
-        [.. States.ListUpgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
-        [.. States.ListUpgrade_spe.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
-        States.nbrUpgradeBuy.Value,
-        string.Empty,
-        now,
-        States.moneySpePlayer.Value,
-        [.. States.inventaireBonus.Inventaire.Select(i => new InventorySave(i.Value, i.Id))],
-        [.. States.lesBonusActifs.BonusActifs.Select(b => new ActiveBonusSave(InstanceReference.Of(b.Bonus), b.TempsRestant, b.IdBonus, b.IdNotification))],
-        [.. States.ListValueQuest.Value.Select(q => new QuestSave(q.Lvl, q.CurrentQuantity))],
-        [.. States.ListBonus.Value.Select(r => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(r.Bonus), r.TempsRestant, r.RechargeTempsRestant, r.IsLocked))],
-        States.nbrBattery.Value,
-        States.currentPrestige.Value,
-        States.totalCrypto.Value,
-        States.nbrTciket.Value,
-        States.PrestigeMoney.Value,
-        States.waitMoneyPrestige.Value,
-        States.pourcentPrestigeBonus.Value,
-        States.totalMoneyPrestige.Value,
-        [.. States.ListLegendaryBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
-        [.. States.prestigesUnLocked.Value],
-        [.. States.listCodesPromos.Value],
-        [.. States.ListLegendary_Upgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
-        [.. States.listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],
-        States.nbrRAZ.Value);
+    public Save BuildDocument(double now) => new()
+    {
+        MoneyPlayer = States.Money.Value,
+        RendementClick = States.rendementclick.Value,
+        ListeBuild = [.. States.ListBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
+        ListeUpgrade = [.. States.ListUpgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
+        ListeUpgrade_spe = [.. States.ListUpgrade_spe.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
+        NbrUpgradeBuy = States.nbrUpgradeBuy.Value,
+        DateTimeTimeSpan = now,
+        MoneySpe = States.moneySpePlayer.Value,
+        Inventaire = [.. States.inventaireBonus.Inventaire.Select(i => new InventorySave(i.Value, i.Id))],
+        BonusActifs = [.. States.lesBonusActifs.BonusActifs.Select(b => new ActiveBonusSave(InstanceReference.Of(b.Bonus), b.TempsRestant, b.IdBonus, b.IdNotification))],
+        Quests = [.. States.ListValueQuest.Value.Select(q => new QuestSave(q.Lvl, q.CurrentQuantity))],
+        RechargeableBonus = [.. States.ListBonus.Value.Select(r => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(r.Bonus), r.TempsRestant, r.RechargeTempsRestant, r.IsLocked))],
+        NbrBattery = States.nbrBattery.Value,
+        PrestigeID = States.currentPrestige.Value,
+        TotalCrypto = States.totalCrypto.Value,
+        NbrTicket = States.nbrTciket.Value,
+        CurrentMoneyPrestige = States.PrestigeMoney.Value,
+        WaitMoneyPrestige = States.waitMoneyPrestige.Value,
+        PourcentPrestigeBonus = States.pourcentPrestigeBonus.Value,
+        TotalMoneyPrestige = States.totalMoneyPrestige.Value,
+        ListeLegendaryBuild = [.. States.ListLegendaryBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
+        PrestigeUnloked = [.. States.prestigesUnLocked.Value],
+        ListCodePromo = [.. States.listCodesPromos.Value],
+        ListLegendaryUpgrades = [.. States.ListLegendary_Upgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
+        ChritmasDay = [.. States.listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],
+        NbrRAZ = States.nbrRAZ.Value,
+    };
 
     /// <summary>
     /// The save text at start: the file, or the "SAVE" entry without a folder; empty when there is none, null

@@ -3,153 +3,94 @@ using System.Text.Json.Serialization;
 namespace Halvex;
 
 /// <summary>
-/// The save document: the whole progress of a game, its keys in the order they are written. Only the save
-/// routine builds one and only the JSON reader fills one; a key missing from an older document reads as its
-/// default, and every list at least as an empty list.
+/// The save document: the whole progress of a game, its keys in the order they are written. Built and read by
+/// name; a key missing from an older document (or written as null) reads as its default, every list at least
+/// as an empty list.
 /// </summary>
 public sealed class Save
 {
-    [JsonConstructor]
-    public Save(
-        BigDouble moneyPlayer,
-        BigDouble rendementClick,
-        List<BuildingSave>? listeBuild,
-        List<UpgradeSave>? listeUpgrade,
-        List<UpgradeSave>? listeUpgrade_spe,
-        int nbrUpgradeBuy,
-        string? dateTime,
-        double dateTimeTimeSpan,
-        BigDouble moneySpe,
-        List<InventorySave>? inventaire,
-        List<ActiveBonusSave>? bonusActifs,
-        List<QuestSave>? quests,
-        List<RechargeableBonusSave>? rechargeableBonus,
-        int nbrBattery,
-        int prestigeID,
-        BigDouble totalCrypto,
-        BigDouble nbrTicket,
-        BigDouble currentMoneyPrestige,
-        BigDouble waitMoneyPrestige,
-        BigDouble pourcentPrestigeBonus,
-        BigDouble totalMoneyPrestige,
-        List<BuildingSave>? listeLegendaryBuild,
-        List<bool>? prestigeUnloked,
-        List<string>? listCodePromo,
-        List<UpgradeSave>? listLegendaryUpgrades,
-        List<DaySave>? chritmasDay,
-        int nbrRAZ)
-    {
-        MoneyPlayer = moneyPlayer;
-        RendementClick = rendementClick;
-        ListeBuild = listeBuild ?? [];
-        ListeUpgrade = listeUpgrade ?? [];
-        ListeUpgrade_spe = listeUpgrade_spe ?? [];
-        NbrUpgradeBuy = nbrUpgradeBuy;
-        DateTime = dateTime ?? string.Empty;
-        DateTimeTimeSpan = dateTimeTimeSpan;
-        MoneySpe = moneySpe;
-        Inventaire = inventaire ?? [];
-        BonusActifs = bonusActifs ?? [];
-        Quests = quests ?? [];
-        RechargeableBonus = rechargeableBonus ?? [];
-        NbrBattery = nbrBattery;
-        PrestigeID = prestigeID;
-        TotalCrypto = totalCrypto;
-        NbrTicket = nbrTicket;
-        CurrentMoneyPrestige = currentMoneyPrestige;
-        WaitMoneyPrestige = waitMoneyPrestige;
-        PourcentPrestigeBonus = pourcentPrestigeBonus;
-        TotalMoneyPrestige = totalMoneyPrestige;
-        ListeLegendaryBuild = listeLegendaryBuild ?? [];
-        PrestigeUnloked = prestigeUnloked ?? [];
-        ListCodePromo = listCodePromo ?? [];
-        ListLegendaryUpgrades = listLegendaryUpgrades ?? [];
-        ChritmasDay = chritmasDay ?? [];
-        NbrRAZ = nbrRAZ;
-    }
-
     [JsonPropertyName("moneyPlayer")]
-    public BigDouble MoneyPlayer { get; }
+    public BigDouble MoneyPlayer { get; init; }
 
     [JsonPropertyName("rendementClick")]
-    public BigDouble RendementClick { get; }
+    public BigDouble RendementClick { get; init; }
 
     [JsonPropertyName("listeBuild")]
-    public List<BuildingSave> ListeBuild { get; }
+    public List<BuildingSave> ListeBuild { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("listeUpgrade")]
-    public List<UpgradeSave> ListeUpgrade { get; }
+    public List<UpgradeSave> ListeUpgrade { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("listeUpgrade_spe")]
-    public List<UpgradeSave> ListeUpgrade_spe { get; }
+    public List<UpgradeSave> ListeUpgrade_spe { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("nbrUpgradeBuy")]
-    public int NbrUpgradeBuy { get; }
+    public int NbrUpgradeBuy { get; init; }
 
     /// <summary>Never filled: always the empty string.</summary>
     [JsonPropertyName("DateTime")]
-    public string DateTime { get; }
+    public string DateTime { get; init => field = value ?? string.Empty; } = string.Empty;
 
     /// <summary>When the document was written, in seconds since 0001-01-01 UTC.</summary>
     [JsonPropertyName("dateTimeTimeSpan")]
-    public double DateTimeTimeSpan { get; }
+    public double DateTimeTimeSpan { get; init; }
 
     [JsonPropertyName("moneySpe")]
-    public BigDouble MoneySpe { get; }
+    public BigDouble MoneySpe { get; init; }
 
     [JsonPropertyName("inventaire")]
-    public List<InventorySave> Inventaire { get; }
+    public List<InventorySave> Inventaire { get; init => field = value ?? []; } = [];
 
     /// <summary>Written, never read back.</summary>
     [JsonPropertyName("bonusActifs")]
-    public List<ActiveBonusSave> BonusActifs { get; }
+    public List<ActiveBonusSave> BonusActifs { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("quests")]
-    public List<QuestSave> Quests { get; }
+    public List<QuestSave> Quests { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("rechargeableBonus")]
-    public List<RechargeableBonusSave> RechargeableBonus { get; }
+    public List<RechargeableBonusSave> RechargeableBonus { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("nbrBattery")]
-    public int NbrBattery { get; }
+    public int NbrBattery { get; init; }
 
     [JsonPropertyName("prestigeID")]
-    public int PrestigeID { get; }
+    public int PrestigeID { get; init; }
 
     [JsonPropertyName("totalCrypto")]
-    public BigDouble TotalCrypto { get; }
+    public BigDouble TotalCrypto { get; init; }
 
     [JsonPropertyName("nbrTicket")]
-    public BigDouble NbrTicket { get; }
+    public BigDouble NbrTicket { get; init; }
 
     [JsonPropertyName("currentMoneyPrestige")]
-    public BigDouble CurrentMoneyPrestige { get; }
+    public BigDouble CurrentMoneyPrestige { get; init; }
 
     [JsonPropertyName("waitMoneyPrestige")]
-    public BigDouble WaitMoneyPrestige { get; }
+    public BigDouble WaitMoneyPrestige { get; init; }
 
     [JsonPropertyName("pourcentPrestigeBonus")]
-    public BigDouble PourcentPrestigeBonus { get; }
+    public BigDouble PourcentPrestigeBonus { get; init; }
 
     [JsonPropertyName("totalMoneyPrestige")]
-    public BigDouble TotalMoneyPrestige { get; }
+    public BigDouble TotalMoneyPrestige { get; init; }
 
     [JsonPropertyName("listeLegendaryBuild")]
-    public List<BuildingSave> ListeLegendaryBuild { get; }
+    public List<BuildingSave> ListeLegendaryBuild { get; init => field = value ?? []; } = [];
 
     /// <summary>One flag per prestige level: reached.</summary>
     [JsonPropertyName("prestigeUnloked")]
-    public List<bool> PrestigeUnloked { get; }
+    public List<bool> PrestigeUnloked { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("listCodePromo")]
-    public List<string> ListCodePromo { get; }
+    public List<string> ListCodePromo { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("listLegendaryUpgrades")]
-    public List<UpgradeSave> ListLegendaryUpgrades { get; }
+    public List<UpgradeSave> ListLegendaryUpgrades { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("chritmasDay")]
-    public List<DaySave> ChritmasDay { get; }
+    public List<DaySave> ChritmasDay { get; init => field = value ?? []; } = [];
 
     [JsonPropertyName("nbrRAZ")]
-    public int NbrRAZ { get; }
+    public int NbrRAZ { get; init; }
 }

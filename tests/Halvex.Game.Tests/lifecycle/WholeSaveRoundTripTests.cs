@@ -1,0 +1,99 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Halvex.Autre;
+using Halvex.Bonus;
+using Halvex.Content;
+using Halvex.Game.Tests.Content;
+using Halvex.Game.Tests.TestSupport;
+using Halvex.SO;
+
+namespace Halvex.Game.Tests.Lifecycle;
+
+/// <summary>
+/// A save whose 27 keys all hold different values goes into the game and comes back out of it: every key must
+/// come back as it went in, so two values exchanged anywhere between the file and the state objects fail.
+/// </summary>
+public sealed partial class WholeSaveRoundTripTests : IDisposable
+{
+    private readonly GameRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    /// <summary>One definition of each kind that has none authored, so every list of the save holds a record.</summary>
+    private static void OneOfEachRecord(GameContent content)
+    {
+        content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("questCounter") });
+        content.RechargeableBonuses.Value.Add(new RechargeableBonusSO { CurrentTime = new BigDoubleSO("bonusTime", 40), Recharge = new BigDoubleSO("bonusRecharge", 300) });
+        content.LegendaryBuildings.Value.Add(new BuildingSO { Title = "LEGEND", BasePrice = 1, PourcentageValue = 0.1f, Upgrades = [new BuildingUpgrade()] });
+        content.LegendaryUpgrades.Value.Add(new LegendaryUpgradeSO { Title = "LEGEND_UPGRADE", NbrLevel = 9, ValueElement = new BigDoubleSO("legendTarget") });
+        content.States.Get<BonusInventaireSO>("inventaireBonus").TousLesBonus.AddRange([new BonusSO { Name = "first" }, new BonusSO { Name = "second" }]);
+    }
+
+    /// <summary>Every key at a value no other key holds; lists sized to the definitions, levels within them.</summary>
+    private static Save Distinct(GameContent content, double now)
+    {
+        var prestiges = content.Prestiges.LesPrestiges.Length;
+        return new Save
+        {
+            MoneyPlayer = new BigDouble(1.25, 15),
+            RendementClick = new BigDouble(3.5),
+            ListeBuild = [.. content.Buildings.Value.Select((_, i) => new BuildingSave(20 + i, i % 2))],
+            ListeUpgrade = [.. content.Upgrades.Value.Select((_, i) => new UpgradeSave(i % 2, 0))],
+            ListeUpgrade_spe = [.. content.UpgradesSpe.Value.Select((_, i) => new UpgradeSave((i + 1) % 2, 0))],
+            NbrUpgradeBuy = 17,
+            DateTimeTimeSpan = now,
+            MoneySpe = new BigDouble(42),
+            Inventaire = [new InventorySave(3, 1), new InventorySave(5, 0)],
+            Quests = [new QuestSave(4, new BigDouble(77))],
+            RechargeableBonus = [new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(new object()), new BigDouble(12), new BigDouble(250), false)],
+            NbrBattery = 6,
+            PrestigeID = 2,
+            TotalCrypto = new BigDouble(8.5, 9),
+            NbrTicket = new BigDouble(13),
+            CurrentMoneyPrestige = new BigDouble(21),
+            WaitMoneyPrestige = new BigDouble(34),
+            PourcentPrestigeBonus = new BigDouble(0.55),
+
+            // A game whose total is still 0 takes the two others' sum at load.
+            TotalMoneyPrestige = new BigDouble(55),
+            ListeLegendaryBuild = [new BuildingSave(9, 0)],
+            PrestigeUnloked = [.. Enumerable.Range(0, prestiges).Select(i => i <= 2 || i == prestiges - 1)],
+            ListCodePromo = ["WELCOME", "SPRING"],
+            ListLegendaryUpgrades = [new UpgradeSave(5, 0)],
+            ChritmasDay = [new DaySave(24, 2025), new DaySave(25, 2025)],
+            NbrRAZ = 1,
+        };
+    }
+
+    /// <summary>Each key's JSON; a bonus's identity number is only this run's, so it is left out.</summary>
+    private static Dictionary<string, string> Keys(string document)
+    {
+        using var json = JsonDocument.Parse(document);
+        return json.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => InstanceId().Replace(p.Value.GetRawText(), "\"instanceID\":_"));
+    }
+
+    [GeneratedRegex("\"instanceID\":-?[0-9]+")]
+    private static partial Regex InstanceId();
+
+    [Fact]
+    public void Every_key_of_a_save_comes_back_out_of_the_game_as_it_went_in()
+    {
+        var document = SaveSerializer.Write(Distinct(AuthoredContent.Load(), GameInstant.ToSeconds(rig.Clock.UtcNow)));
+        var written = Keys(document);
+        rig.WriteSave(document);
+
+        rig.Open(OneOfEachRecord);
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.RunUntilLoaded(keepVersion: true);
+        rig.Host.Quit();
+        var saved = Keys(File.ReadAllText(rig.SavePath));
+
+        Assert.Equal(27, written.Count);
+        Assert.Equal(written.Count, written.Values.Distinct().Count());
+
+        // The active bonuses are written from what runs now and never read back.
+        written["bonusActifs"] = "[]";
+        Assert.Equal(written.Keys, saved.Keys);
+        Assert.Empty(written.Where(key => saved[key.Key] != key.Value).Select(key => $"{key.Key}: {key.Value} came back as {saved[key.Key]}"));
+    }
+}
