@@ -5,7 +5,8 @@ namespace Halvex.Economy;
 /// <summary>
 /// The one owner of a balance's changes. The state object stays the store (and the save key); every
 /// earning, payment and load goes through here, and listeners hear one change per operation: a purchase
-/// is announced once it has settled, so nothing sees the new balance with the old price.
+/// is announced once it has settled, so nothing sees the new balance with the old price. A write to the
+/// store that bypasses the purse is still announced, so what shows the balance never falls behind.
 /// </summary>
 public sealed class Purse
 {
@@ -13,11 +14,13 @@ public sealed class Purse
 
     private readonly BigDoubleSO balance;
     private readonly BigDouble[] earned = new BigDouble[Enum.GetValues<MoneySource>().Length];
+    private bool settling;
 
     public Purse(BigDoubleSO balance)
     {
         ArgumentNullException.ThrowIfNull(balance);
         this.balance = balance;
+        balance.onValueChange += Relay;
     }
 
     /// <summary>Raised with the balance after every change.</summary>
@@ -52,18 +55,23 @@ public sealed class Purse
             return false;
         }
 
-        balance.Value = BigDouble.Max(balance.Value - price, BigDouble.Zero);
-        settle();
+        settling = true;
+        try
+        {
+            balance.Value = BigDouble.Max(balance.Value - price, BigDouble.Zero);
+            settle();
+        }
+        finally
+        {
+            settling = false;
+        }
+
         Announce();
         return true;
     }
 
     /// <summary>Replaces the balance: a loaded save, a new game, a tester's correction.</summary>
-    public void Set(BigDouble value)
-    {
-        balance.Value = value;
-        Announce();
-    }
+    public void Set(BigDouble value) => balance.Value = value;
 
     /// <summary>Tells every listener the balance again, so what shows it redraws.</summary>
     public void Announce() => Changed?.Invoke(balance.Value);
@@ -72,6 +80,13 @@ public sealed class Purse
     {
         earned[(int)source] += amount;
         balance.Value = newBalance;
-        Announce();
+    }
+
+    private void Relay(BigDouble value)
+    {
+        if (!settling)
+        {
+            Changed?.Invoke(value);
+        }
     }
 }
