@@ -36,6 +36,8 @@ public enum Key
     C,
     V,
     X,
+    M,
     F1,
+    F11,
     F12,
 }

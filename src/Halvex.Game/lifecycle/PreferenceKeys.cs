@@ -45,6 +45,8 @@ public static class PreferenceKeys
         new("<application version>", "integer 1", "patch notes", "the notes of this version have been shown"),
         new("<name of a bool option's state object>", "integer 0 or 1", "options", "value of a switch or of the automatic mode"),
         new("<name of a float option's state object>", "float", "options", "value of a slider"),
+        new("<name of an integer option's state object>", "integer", "options", "the number notation (0 names, 1 scientific, 2 engineering) or the UI scale in percent"),
+        new("multiplicatorBuy", "integer", "shop", "the purchase multiplier: units, -1 for as many as the money buys, -2 up to the next milestone"),
         new(ButtonClick.DateClickKey, Seconds, "mining button", "overheat timer: time of the pause"),
         new(ButtonClick.TempsRestantClickKey, "float", "mining button", "overheat timer: seconds left"),
         new(ButtonClick.DateTricheKey, "none", "mining button", "only ever deleted"),

@@ -127,6 +127,12 @@ public sealed class GameStates(StateRegistry registry)
 
     public BoolValueSO ModeAuto { get; } = registry.Get<BoolValueSO>(nameof(ModeAuto));
 
+    /// <summary>The number notation, the UI scale and the background redraw chosen in the options.</summary>
+    public DisplayStates Display { get; } = DisplayStates.From(registry);
+
+    /// <summary>Whether the prestige move, the reset, an import, a restore and the deletion ask first.</summary>
+    public ConfirmationStates Confirmations { get; } = ConfirmationStates.From(registry);
+
     public ListBuildingValue ListBuilding { get; } = registry.Get<ListBuildingValue>(nameof(ListBuilding));
 
     public ListBuildingValue ListLegendaryBuilding { get; } = registry.Get<ListBuildingValue>(nameof(ListLegendaryBuilding));

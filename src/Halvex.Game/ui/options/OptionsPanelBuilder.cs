@@ -50,6 +50,10 @@ public static class OptionsPanelBuilder
         LanguageButtons(stack, localization);
         DisplayAndConfirmations(panel, frame.Owner, states, localization);
 
+        // On the panel's parent, which stays active: the notation and the scale apply while the panel is closed.
+        backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.numberNotation, v => Autre.Convert.Notation = (NumberNotation)v));
+        backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.uiScale, v => UiScaleSetting.Apply(panel, v)));
+
         var close = UiFactory.Button(stack.Owner, "Close", string.Empty);
         close.Sized(0, UiTheme.ControlHeight);
         close.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_CLOSE"));
@@ -90,13 +94,11 @@ public static class OptionsPanelBuilder
             NotationButton(notations, NumberNotation.Suffixes, "OPTION_NOTATION_SUFFIXES", localization),
             NotationButton(notations, NumberNotation.Scientific, "OPTION_NOTATION_SCIENTIFIC", localization),
             NotationButton(notations, NumberNotation.Engineering, "OPTION_NOTATION_ENGINEERING", localization)).AttachedTo(panel));
-        panel.Owner.AddComponent(new StateFollower<int>(display.numberNotation, v => Autre.Convert.Notation = (NumberNotation)v));
 
         Text(stack, "UiScaleLabel", "OPTION_UI_SCALE", localization, UiTheme.TextBody, UiTheme.Text, SectionHeight);
         var scales = ChoiceRow(stack, "UiScale");
         panel.Add(new ChoiceOption(display.uiScale, DisplayStates.DefaultUiScale, [.. DisplayStates.UiScales.Select(percent =>
             (percent, UiFactory.Button(scales.Owner, "Scale" + percent, percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")))]).AttachedTo(panel));
-        panel.Owner.AddComponent(new StateFollower<int>(display.uiScale, v => UiScaleSetting.Apply(panel, v)));
         panel.Add(new BackgroundRateOption(display.lowRateInBackground, Switch(stack, "LowRate", "OPTION_LOW_RATE_BACKGROUND", localization)).AttachedTo(panel));
 
         var confirmations = states.Confirmations;

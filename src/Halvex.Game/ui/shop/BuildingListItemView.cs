@@ -9,9 +9,9 @@ using Halvex.SO;
 namespace Halvex;
 
 /// <summary>
-/// One building of the shop: its units (bought one or <see cref="multiplicatorBuy"/> at a time, again and
-/// again while held) and its next improvement step. Purchases test the critical strikes, each of which pays
-/// its prestige money when it passes.
+/// One building of the shop: its units (bought as many at a time as the multiplier says, again and again
+/// while held), how many are left to its next milestone, and its next improvement step. Purchases test the
+/// critical strikes, each of which pays its prestige money when it passes.
 /// </summary>
 public sealed class BuildingListItemView : ShopItemView<Building>
 {
@@ -21,6 +21,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     public required RichTextLabel PriceUpgradeTxt;
     public required RichTextLabel ListUpgradeTxt;
     public required RichTextLabel BonusEnPlusTxt;
+    public required RichTextLabel MilestoneLeftTxt;
     public string IconName = "Dollars";
     public int IconIndex;
     public required Image Logo;
@@ -47,6 +48,10 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     public bool canBuy;
     public bool canBuyUpgrade;
     public BigDouble currentPrice;
+
+    /// <summary>The units the buy button buys now, for the multiplier's choice.</summary>
+    public int quantity = 1;
+    private int boughtQuantity;
     public BigDouble currentUpgradePrice;
     private bool textsDirty = true;
     private Action? settleBuy;
@@ -93,6 +98,12 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
+        // "Max" follows the money: reprice when it now buys another number of units.
+        if (multiplicatorBuy.Value == PurchaseQuantity.Max && PurchaseQuantity.For(Model, PurchaseQuantity.Max, value, bonusReduction.Value) != quantity)
+        {
+            ComputePrice();
+        }
+
         canBuy = value >= currentPrice;
         buyButton.Colors = (canBuy ? colorCanBuy : colorCantBuy).Color;
         canBuyUpgrade = false;
@@ -123,7 +134,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     }
 
     /// <summary>Reprices after the units per purchase changed.</summary>
-    public void UpdatePrice(int quantity)
+    public void UpdatePrice(int choice)
     {
         ComputePrice();
         UpdateUI(moneyPlayer.Value);
@@ -131,7 +142,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
 
     public void UpdatePriceAfterBonusUpdate(BigDouble bonus) => UpdatePrice(multiplicatorBuy.Value);
 
-    /// <summary>Buys <see cref="multiplicatorBuy"/> units when the money covers them; otherwise the refusal sound.</summary>
+    /// <summary>Buys <see cref="quantity"/> units when the money covers them; otherwise the refusal sound.</summary>
     public override void Buy()
     {
         if (Model is null || !canBuy)
@@ -140,6 +151,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
+        boughtQuantity = quantity;
         if (!moneyPlayer.TrySpend(currentPrice, settleBuy ??= SettleBuy))
         {
             PlaySound(1);
@@ -149,10 +161,10 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     /// <summary>The purchase once paid; the money's change that follows redraws the row with the new price.</summary>
     private void SettleBuy()
     {
-        Model!.CurrentLvl += multiplicatorBuy.Value;
+        Model!.CurrentLvl += boughtQuantity;
         PlaySound(0);
         achatBatimentevent.Invoke();
-        nbrBatimentAcheter.Value += multiplicatorBuy.Value;
+        nbrBatimentAcheter.Value += boughtQuantity;
         Critical();
 
         // The row may show another building now if the list changed under it; reprice what it shows.
@@ -233,7 +245,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
 
     private string CurrencyIcon => VelloroTool.IconText(IconName, IconIndex).TrimEnd();
 
-    /// <summary>The price of the next units, less the reduction bonus.</summary>
+    /// <summary>The units of the multiplier's choice and their price, less the reduction bonus.</summary>
     private void ComputePrice()
     {
         if (Model is null)
@@ -241,18 +253,28 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
-        var p = Model.ValueForBuy(Model.CurrentLvl + multiplicatorBuy.Value);
-        currentPrice = p - (p * bonusReduction.Value);
+        quantity = PurchaseQuantity.For(Model, multiplicatorBuy.Value, moneyPlayer.Value, bonusReduction.Value);
+        currentPrice = PurchaseQuantity.Price(Model, quantity, bonusReduction.Value);
         textsDirty = true;
     }
 
     private void UpdateTexts()
     {
         var building = Model!;
-        PriceTxt.Text = VelloroTool.IconText(IconName, IconIndex) + Money(currentPrice);
+        PriceTxt.Text = "x" + quantity.ToString(System.Globalization.CultureInfo.InvariantCulture) + "   " + VelloroTool.IconText(IconName, IconIndex) + Money(currentPrice);
         var factor = building.BonusEnPlus();
         BonusEnPlusTxt.Owner.SetActive(factor != 1);
         BonusEnPlusTxt.Text = "x" + factor;
+        var hasMilestones = building.Batiment is { PalierBonus: > 0 } && building.CurrentLvl > 0;
+        MilestoneLeftTxt.Owner.SetActive(hasMilestones);
+        if (hasMilestones)
+        {
+            var nextFactor = 2 * ((building.CurrentLvl / building.Batiment!.PalierBonus) + 1);
+            MilestoneLeftTxt.Text = traduction.GetValueFormat(
+                "SHOP_MILESTONE_LEFT",
+                PurchaseQuantity.ToNextMilestone(building).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                nextFactor.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         Logo.SpriteName = building.CurrentLvl == 0 ? building.BuildingLogoDisabled() : building.BuildingLogo();
         if (building.UpgradeIsCompleted())
         {

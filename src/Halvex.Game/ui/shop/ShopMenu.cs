@@ -123,6 +123,7 @@ public static class ShopMenu
             multiplicatorBuyButtonTxt = label,
             multiplicatorIntSO = wiring.States.multiplicatorBuy,
             multiplicatorArray = wiring.Content.Multiplicators,
+            texts = wiring.Texts,
         });
         return button.Owner;
     }

@@ -34,7 +34,10 @@ public static class ShopRowFactory
         boost.TopLeft(TextLeft, 84, 120, 20);
         var milestone = ShopWidgets.Text(row, "Milestone", UiTheme.TextSmall, UiTheme.Heat);
         milestone.WordWrap = false;
-        milestone.TopLeft(TextLeft + 124, 84, 80, 20);
+        milestone.TopLeft(TextLeft + 124, 84, 40, 20);
+        var milestoneLeft = ShopWidgets.Text(row, "MilestoneLeft", UiTheme.TextSmall, UiTheme.MutedText);
+        milestoneLeft.WordWrap = false;
+        milestoneLeft.TopLeft(TextLeft + 168, 84, 200, 20);
         var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
         buy.TopRight(Margin, 10, ButtonWidth, 46);
         var (improve, improvePrice) = ShopWidgets.PriceButton(row, "Improve", UiTheme.TextSmall);
@@ -49,6 +52,7 @@ public static class ShopRowFactory
             PriceUpgradeTxt = improvePrice,
             ListUpgradeTxt = boost,
             BonusEnPlusTxt = milestone,
+            MilestoneLeftTxt = milestoneLeft,
             IconName = IconNames.Dollars,
             Logo = logo,
             buyButton = buy,

@@ -132,4 +132,34 @@ public sealed class BuildingRowTests : IDisposable
         Assert.Equal(BigDouble.Zero, rig.Money.Value);
         Assert.Equal(1, building.CurrentLvl);
     }
+
+    [Fact]
+    public void On_max_the_row_follows_the_money_buys_every_unit_it_shows_and_counts_down_to_the_milestone()
+    {
+        rig.States.Int("multiplicatorBuy").Value = Halvex.Economy.PurchaseQuantity.Max;
+        var building = new Building(ShopRig.Definition(), 0, null);
+        var row = rig.BuildingRow(building);
+        rig.Money.Set(1000);
+        var before = (row.quantity, row.PriceTxt.Text);
+
+        row.Buy();
+
+        Assert.Equal(7, before.quantity);
+        Assert.StartsWith("x7 ", before.Text, StringComparison.Ordinal);
+        Assert.EndsWith("> 948.72", before.Text, StringComparison.Ordinal);
+        Assert.Equal(7, building.CurrentLvl);
+        Assert.Equal((1, false), (row.quantity, row.canBuy));
+        Assert.Equal("18 more to x2", row.MilestoneLeftTxt.Text);
+    }
+
+    [Fact]
+    public void On_next_a_row_exactly_at_a_milestone_offers_the_whole_way_to_the_next_one()
+    {
+        rig.States.Int("multiplicatorBuy").Value = Halvex.Economy.PurchaseQuantity.NextMilestone;
+        var row = rig.BuildingRow(new Building(ShopRig.Definition(), 25, null));
+
+        Assert.Equal(25, row.quantity);
+        Assert.StartsWith("x25 ", row.PriceTxt.Text, StringComparison.Ordinal);
+        Assert.Equal("25 more to x4", row.MilestoneLeftTxt.Text);
+    }
 }

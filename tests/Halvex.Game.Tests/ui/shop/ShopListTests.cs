@@ -93,6 +93,7 @@ public sealed class ShopListTests : IDisposable
             multiplicatorBuyButtonTxt = label,
             multiplicatorIntSO = rig.States.Int("multiplicatorBuy"),
             multiplicatorArray = [1, 10, 100],
+            texts = rig.Texts,
         });
         var first = rig.BuildingRow(new Building(ShopRig.Definition(), 0, null));
         var second = rig.BuildingRow(new Building(ShopRig.Definition(), 5, null));
@@ -100,7 +101,7 @@ public sealed class ShopListTests : IDisposable
         void Look() => seen.Add((label.Text, (double)first.currentPrice, (double)second.currentPrice));
 
         Look();
-        for (var press = 0; press < 3; press++)
+        for (var press = 0; press < 5; press++)
         {
             button.Click();
             Look();
@@ -109,8 +110,8 @@ public sealed class ShopListTests : IDisposable
         // The growth is authored as a 32-bit float: 0.1f is a little above 0.1.
         const double q = 0.1f;
         double Price(int level, int units) => 100 * Math.Pow(1 + q, level) * (Math.Pow(1 + q, units) - 1) / q;
-        Assert.Equal(["x 1", "x 10", "x 100", "x 1"], seen.Select(s => s.Label));
-        foreach (var (text, firstPrice, secondPrice) in seen)
+        Assert.Equal(["x 1", "x 10", "x 100", "Max", "Next", "x 1"], seen.Select(s => s.Label));
+        foreach (var (text, firstPrice, secondPrice) in seen.Where(s => s.Label.StartsWith("x ", StringComparison.Ordinal)))
         {
             var units = int.Parse(text[2..], System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(Price(0, units), firstPrice, 1e-3);
