@@ -74,7 +74,7 @@ public sealed class GameContent
             Prestiges = prestiges,
             Parametres = ParametreGameLoader.Read(Read(ParametreGameLoader.FileName), prestiges),
             Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),
-            Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName)),
+            Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName), states),
             PatchNotes = PatchNoteLoader.Read(Read(PatchNoteLoader.FileName)),
             Batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states),
             ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),

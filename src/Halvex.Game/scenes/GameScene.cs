@@ -94,6 +94,8 @@ public static class GameScene
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
         AttachOptionsAndRewards(canvas.Owner, session, texts);
+        game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
+        AchievementNotice.Attach(canvas.Owner, session.PlayService, texts);
 
         // Last, so messages and questions are drawn above every screen.
         var popups = PopupFactory.Build(canvas.Owner, texts);

@@ -16,6 +16,11 @@ public sealed class PlayScreens : Component
     private const float PanelWidth = 960;
     private const int ShownScores = 10;
 
+    /// <summary>The most lines a screen shows at once; the achievements scroll past it.</summary>
+    private const int ShownLines = 14;
+
+    private const float LineHeight = 32;
+
     public required LocalPlayGamesService service;
     public required LocalizationSystem texts;
 
@@ -110,7 +115,7 @@ public sealed class PlayScreens : Component
         }
     }
 
-    private static float PanelHeight(int lines) => 120 + (lines * 32);
+    private static float PanelHeight(int lines) => 120 + (Math.Min(lines, ShownLines) * LineHeight);
 
     private SceneObject BuildScreen(string name, string titleKey, int lines, out Label[] lineLabels)
     {
@@ -122,8 +127,7 @@ public sealed class PlayScreens : Component
         var title = UiFactory.Label(panel.Owner, "Title", string.Empty, UiTheme.TextTitle).Localize(texts, titleKey);
         title.Bold = true;
         title.Transform.TopStrip(40, 16, 24, 24);
-        var stack = UiFactory.Stack(panel.Owner, "Lines", StackDirection.Vertical, 4);
-        stack.Transform.Fill(24, 64, 24, 64);
+        var stack = LineStack(panel.Owner, lines);
         lineLabels = new Label[lines];
         for (var i = 0; i < lines; i++)
         {
@@ -137,5 +141,23 @@ public sealed class PlayScreens : Component
         close.Clicked += CloseAll;
         backdrop.Owner.SetActive(false);
         return backdrop.Owner;
+    }
+
+    /// <summary>The stack of a screen's lines, in a scroll view when they are more than fit.</summary>
+    private static StackLayout LineStack(SceneObject panel, int lines)
+    {
+        if (lines <= ShownLines)
+        {
+            var stack = UiFactory.Stack(panel, "Lines", StackDirection.Vertical, 4);
+            stack.Transform.Fill(24, 64, 24, 64);
+            return stack;
+        }
+
+        var view = UiFactory.ScrollView(panel, "Scroll");
+        view.Transform.Fill(24, 64, 24, 64);
+        view.Content!.TopStrip(lines * LineHeight, 0, 0, UiTheme.Grid * 3);
+        var scrolled = UiFactory.Stack(view.Content.Owner, "Lines", StackDirection.Vertical, 4);
+        scrolled.Transform.Fill();
+        return scrolled;
     }
 }

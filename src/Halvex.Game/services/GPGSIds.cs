@@ -6,6 +6,4 @@ public static class GPGSIds
     public const string leaderboard_best_score = "leaderboard_best_score";
     public const string achievement_cheater = "achievement_cheater";
     public const string achievement_terminal_lover = "achievement_terminal_lover";
-    public const string achievement_trillions = "achievement_trillions";
-    public const string achievement_easy = "achievement_easy";
 }

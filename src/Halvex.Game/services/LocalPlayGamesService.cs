@@ -44,6 +44,9 @@ public sealed class LocalPlayGamesService : IPlayGamesService
 
     public event Action? AchievementsShown;
 
+    /// <summary>Raised once for each achievement as it unlocks (the game shows a notice).</summary>
+    public event Action<AchievementRecord>? AchievementUnlocked;
+
     public void Initialize(PlayGamesClientConfiguration configuration)
     {
         DebugLog = configuration.DebugLog;
@@ -154,6 +157,7 @@ public sealed class LocalPlayGamesService : IPlayGamesService
 
         record.Unlocked = true;
         record.UnlockedAt = clock.UtcNow;
+        AchievementUnlocked?.Invoke(record);
     }
 
     private void Load()

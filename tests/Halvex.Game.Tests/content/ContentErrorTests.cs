@@ -39,7 +39,10 @@ public class ContentErrorTests
         { "negative battery price", "Batteries.json", t => ReplaceFirst(t, "2500,", "-2500,"), "(document)", "prices" },
         { "RAZ condition missing", "Prestiges.json", t => ReplaceFirst(t, "\"raz\":", "\"razz\":"), "(document)", "raz" },
         { "negative RAZ condition", "Prestiges.json", t => ReplaceFirst(t, "\"units\": 10", "\"units\": -1"), "(document) / raz", "building" },
-        { "unknown achievement", "Achievements.json", t => ReplaceFirst(t, "achievement_easy\"", "achievement_hard\""), "achievement 3 (\"achievement_hard\")", "id" },
+        { "achievement nothing unlocks", "Achievements.json", t => ReplaceFirst(t, ", \"counter\": \"nbrBatimentAcheter\", \"atLeast\": 1}", "}"), "achievement 6 (\"achievement_easy\")", "counter" },
+        { "achievement counter unknown", "Achievements.json", t => ReplaceFirst(t, "\"counter\": \"nbrClick\"", "\"counter\": \"nbrClicks\""), "achievement 2 (\"achievement_first_coin\")", "counter" },
+        { "achievement counter not a number", "Achievements.json", t => ReplaceFirst(t, "\"counter\": \"nbrClick\"", "\"counter\": \"IdleMode\""), "achievement 2 (\"achievement_first_coin\")", "counter" },
+        { "achievement listed twice", "Achievements.json", t => ReplaceFirst(t, "\"achievement_clicks_100\"", "\"achievement_first_coin\""), "achievement 3 (\"achievement_first_coin\")", "id" },
     };
 
     [Theory]
