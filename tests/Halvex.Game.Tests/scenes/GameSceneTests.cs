@@ -97,7 +97,7 @@ public sealed class GameSceneTests : IDisposable
         Assert.False(host.Scene.Find("Canvas/PlayScreens/Leaderboard")!.ActiveInHierarchy);
 
         Click("Canvas/Header/Play/Connected/Achievements");
-        Assert.Contains("Time Traveller", Get<Label>("Canvas/PlayScreens/Achievements/Panel/Lines/Line0").Text, StringComparison.Ordinal);
+        Assert.Contains("Time Traveller", Get<Label>("Canvas/PlayScreens/Achievements/Panel/Scroll/Content/Lines/Line0").Text, StringComparison.Ordinal);
     }
 
     [Fact]
