@@ -50,6 +50,8 @@ public sealed class GameContent
 
     /// <summary>The battery slots and their prices.</summary>
     public required Offline.BatteryCatalogue Batteries { get; init; }
+    /// <summary>The help book's chapters.</summary>
+    public required Tutorial.ListTutorialSO Tutorial { get; init; }
 
     /// <summary>Building units per purchase, in the order the multiplier button cycles them.</summary>
     public required int[] Multiplicators { get; init; }
@@ -78,6 +80,7 @@ public sealed class GameContent
             PatchNotes = PatchNoteLoader.Read(Read(PatchNoteLoader.FileName)),
             Batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states),
             ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),
+            Tutorial = TutorialLoader.Read(Read(TutorialLoader.FileName), iconExists),
         };
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Halvex.Buildings;
 using Halvex.Engine.Routines;
 using Halvex.Localization;
+using Halvex.Tutorial;
 using Halvex.Upgrades;
 
 namespace Halvex.Lifecycle;
@@ -11,6 +12,9 @@ public sealed partial class Game
     /// <summary>Real seconds between the two menu steps at the end of the load.</summary>
     private const float EndStepPause = 0.05f;
 
+    /// <summary>The help book a new game opens on its first page; without it a new game shows the version's notes.</summary>
+    public TutorialPanel? tutorial;
+
     /// <summary>A new game: the store is erased, the starting values copied, one record per definition.</summary>
     private IEnumerator NewGame()
     {
@@ -19,7 +23,7 @@ public sealed partial class Game
 
         // The erase removes a game, not the player's language, chosen at start.
         Context.Preferences.SetString(LocalizationManager.LangPreference, localizationSystem.CurrentLang);
-        ShowPatchNoteOfVersion(checkShown: false);
+        WelcomeNewPlayer();
         States.waitMoneyPrestige.Value = ParametreGame.WaitPrestigeMoney;
         States.PrestigeMoney.Set(ParametreGame.CurrentPrestigeMoney);
         States.pourcentPrestigeBonus.Value = BigDouble.Zero;
@@ -106,6 +110,22 @@ public sealed partial class Game
         {
             element.Starting();
         }
+    }
+
+    /// <summary>
+    /// A new player starts on the tutorial's first page, not on the notes of what changed since a version
+    /// they never played; the notes count as seen, so they come back only with the next version.
+    /// </summary>
+    private void WelcomeNewPlayer()
+    {
+        if (tutorial is null)
+        {
+            ShowPatchNoteOfVersion(checkShown: false);
+            return;
+        }
+
+        Context.Preferences.SetInt(Context.Platform.Version, 1);
+        tutorial.ShowFirstPage();
     }
 
     /// <summary>The notes of this version, when there are some; <paramref name="checkShown"/> skips them once shown.</summary>

@@ -10,6 +10,7 @@ using Halvex.Offline;
 using Halvex.Prestige;
 using Halvex.Services.Bugs;
 using Halvex.Shop;
+using Halvex.Tutorial;
 
 namespace Halvex.Scenes;
 
@@ -45,7 +46,9 @@ public static class GameScene
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.PlayService);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
         BuildFarm(canvas.Owner, session);
-        BugReportPanel.Attach(canvas.Owner, MenuSystem.Of(canvas.Owner)!, texts, BugTrackerSettings.From(scene.Context.Settings));
+        var menu = MenuSystem.Of(canvas.Owner)!;
+        TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
+        BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
 
         var game = scene.CreateObject("Game");
         var playService = game.AddComponent(new GooglePlayService { signIn = states.signIn, service = session.PlayService });
@@ -133,6 +136,7 @@ public static class GameScene
             playService = playService,
             versionJeu = version,
             starterBuildingUnits = 1,
+            tutorial = canvas.GetComponentInChildren<TutorialPanel>(includeInactive: true),
         });
         prestigePanel.game = lifecycle;
         raz.game = lifecycle;

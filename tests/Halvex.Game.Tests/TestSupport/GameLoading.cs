@@ -1,5 +1,6 @@
 using Halvex.Engine.Hosting;
 using Halvex.Scenes;
+using Halvex.Shop;
 using LifecycleGame = Halvex.Lifecycle.Game;
 
 namespace Halvex.Game.Tests.TestSupport;
@@ -27,8 +28,9 @@ public static class GameLoading
     }
 
     /// <summary>
-    /// Runs frames until the game has loaded. A new game shows the notes of its version over the screen; unless
-    /// <paramref name="keepVersion"/>, the platform reports a version without notes so the screen stays usable.
+    /// Runs frames until the game has loaded. Unless <paramref name="keepVersion"/>, the platform reports a
+    /// version without notes so the screen stays usable; with that version a new game's welcome page of the
+    /// tutorial also gives way to the shop, so tests start where a returning player would.
     /// </summary>
     public static void RunUntilLoaded(this HeadlessHost host, int maxFrames = 10_000, bool keepVersion = false)
     {
@@ -40,5 +42,10 @@ public static class GameLoading
 
         var loaded = host.RunUntil(() => !game.ChargementEnCours && game.gameTransition?.IsShown != true, maxFrames);
         Assert.True(loaded, "the game did not finish loading");
+        if (host.Platform.Version == NoNotesVersion && game.tutorial is { item.IsOpen: true })
+        {
+            host.Scene.Root.GetComponentInChildren<ShopPanel>(includeInactive: true)?.Open();
+            host.RunFrames(1);
+        }
     }
 }

@@ -61,13 +61,28 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void The_patch_note_of_the_version_shows_at_a_first_start()
+    public void A_new_player_starts_on_the_tutorial_and_never_sees_the_notes_of_that_version()
     {
         rig.Open();
         rig.Host.Platform.Version = "0.1.0";
         rig.Host.RunUntilLoaded(keepVersion: true);
 
+        Assert.False(rig.Popups.popupPatchNote.Owner.ActiveInHierarchy);
+        Assert.True(rig.Game.tutorial!.item.IsOpen);
+        Assert.Equal(0, rig.Game.tutorial.tutorial.CurrentDescription);
+        Assert.True(Preferences.HasKey("0.1.0"));
+    }
+
+    [Fact]
+    public void A_player_of_an_earlier_version_sees_the_notes_of_this_one()
+    {
+        rig.WriteSave(SaveDocuments.Text(SaveDocuments.Make(upgrades: 3)));
+        rig.Open();
+        rig.Host.Platform.Version = "0.1.0";
+        rig.Host.RunUntilLoaded(keepVersion: true);
+
         Assert.True(rig.Popups.popupPatchNote.Owner.ActiveInHierarchy);
+        Assert.False(rig.Game.tutorial!.item.IsOpen);
     }
 
     [Fact]
