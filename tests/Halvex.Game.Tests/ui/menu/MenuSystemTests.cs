@@ -13,7 +13,7 @@ namespace Halvex.Game.Tests.ui.menu;
 public sealed class MenuSystemTests : IDisposable
 {
     // A key no real panel of the game screen uses, so it opens the test's own panel.
-    private const Key OtherKey = Key.F1;
+    private const Key OtherKey = Key.F12;
 
     private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content") });
     private readonly MenuSystem menu;
