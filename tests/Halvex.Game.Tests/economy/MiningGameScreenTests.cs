@@ -8,21 +8,19 @@ namespace Halvex.Game.Tests.economy;
 
 public sealed class MiningGameScreenTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = RepositoryPaths.GameContent, FrameTime = 1f / 16f });
+    private readonly GameScreen screen = new(frameTime: 1f / 16f);
+    private readonly HeadlessHost host;
     private readonly ButtonClick mining;
-    private readonly TerminalView terminal;
     private readonly List<string> lines = [];
 
     public MiningGameScreenTests()
     {
-        host.LoadGameScreen();
-        mining = host.Scene.Root.GetComponentInChildren<ButtonClick>()!;
-        terminal = host.Scene.Root.GetComponentInChildren<TerminalView>()!;
-        terminal.terminal.logChanged += log => lines.Add(log[^1]);
-        host.RunUntilLoaded();
+        host = screen.Host;
+        mining = screen.Mining;
+        screen.Terminal.terminal.logChanged += log => lines.Add(log[^1]);
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => screen.Dispose();
 
     [Fact]
     public void Holding_Space_for_sixteen_seconds_overheats_the_button_once_and_fills_the_gauge()
@@ -33,7 +31,7 @@ public sealed class MiningGameScreenTests : IDisposable
         Assert.False(mining.canClick);
         Assert.Equal(1, lines.Count(l => l.Contains("Surchauffe !", StringComparison.Ordinal)));
         Assert.True(lines.Count(l => l.Contains(" Hash ", StringComparison.Ordinal)) > 30);
-        Assert.Equal(1f, host.Scene.Find("Canvas/Mining/HeatGauge/Heat")!.GetComponent<Image>()!.FillAmount);
+        Assert.Equal(1f, screen.Heat);
         Assert.Equal(UiTheme.Danger, mining.button!.TargetGraphic!.Color);
 
         host.ReleaseKey(Key.Space);
@@ -41,6 +39,6 @@ public sealed class MiningGameScreenTests : IDisposable
 
         Assert.True(mining.canClick);
         Assert.Equal(0f, mining.timeClickOverheated);
-        Assert.Equal(0f, host.Scene.Find("Canvas/Mining/HeatGauge/Heat")!.GetComponent<Image>()!.FillAmount);
+        Assert.Equal(0f, screen.Heat);
     }
 }

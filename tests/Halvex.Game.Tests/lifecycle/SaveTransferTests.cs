@@ -18,8 +18,9 @@ public sealed class SaveTransferTests : IDisposable
     public void Export_shows_the_file_and_copies_it_to_the_clipboard()
     {
         rig.Host.Focus(false);
-        rig.Host.Scene.Find("Canvas/Options")!.SetActive(true);
-        rig.Host.Scene.Find("Canvas/Options/SaveWindow")!.SetActive(true);
+        var screen = GameScreen.Of(rig.Host);
+        screen.Options.Open();
+        screen.OptionsPart("SaveWindow").SetActive(true);
         var export = Panel<ExportSavePanel>();
 
         export.Copy();
@@ -66,10 +67,10 @@ public sealed class SaveTransferTests : IDisposable
     [Fact]
     public void The_options_panel_offers_the_save_window_and_the_deletion()
     {
-        Assert.NotNull(rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Save/SaveFile"));
-        Assert.NotNull(rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Save/DeleteGame"));
-        Assert.Equal(
-            rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Close")!.SiblingIndex - 1,
-            rig.Host.Scene.Find("Canvas/Options/Panel/Rows/Save")!.SiblingIndex);
+        var screen = GameScreen.Of(rig.Host);
+        var save = screen.OptionsPart("Save");
+        Assert.Same(save, screen.OptionsPart("SaveFile").Parent);
+        Assert.Same(save, screen.OptionsPart("DeleteGame").Parent);
+        Assert.Equal(screen.OptionsPart("Close").SiblingIndex - 1, save.SiblingIndex);
     }
 }

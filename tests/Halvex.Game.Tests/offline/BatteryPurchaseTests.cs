@@ -20,7 +20,7 @@ public sealed class BatteryPurchaseTests : IDisposable
         host.RunUntilLoaded();
         host.Context.Time.TimeScale = 0f;
         panel = host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!;
-        var menu = MenuSystem.Of(host.Scene.Find("Canvas")!)!;
+        var menu = host.Scene.Root.GetComponentInChildren<MenuSystem>()!;
         host.PressKey(Engine.Input.Key.D3);
         Assert.Same(panel.Owner, menu.Current?.panel);
     }

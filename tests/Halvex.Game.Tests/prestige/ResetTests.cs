@@ -1,5 +1,6 @@
 using Halvex.Engine.Input;
 using Halvex.Game.Tests.Lifecycle;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.Offline;
 using Halvex.Prestige;
 using Halvex.Upgrades;
@@ -133,7 +134,7 @@ public sealed class ResetTests : IDisposable
         // The first special upgrade costs 5 prestige coins: 25 coins buy it.
         Find<Shop.ShopPanel>().Open(Shop.ShopList.Special);
         rig.Host.RunFrames(2);
-        var special = rig.Host.Scene.Find("Canvas/Shop/Window/Special/Content/Row0")!.GetComponent<UpgradeListItemView>()!;
+        var special = GameScreen.Of(rig.Host).UpgradeRow(Shop.ShopList.Special, 0)!;
         Assert.Equal(waiting >= 5, special.canBuy);
     }
 }

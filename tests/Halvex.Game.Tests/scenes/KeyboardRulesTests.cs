@@ -28,7 +28,7 @@ public sealed class KeyboardRulesTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private double Money => (double)session.Content.States.BigDouble("moneyPlayer").Value;
+    private double Money => (double)session.Content.GameStates.Money.Value;
 
     private bool PopupShown
     {
@@ -67,9 +67,10 @@ public sealed class KeyboardRulesTests : IDisposable
         Assert.False(options.IsOpen);
         Assert.True(shop.IsOpen);
 
-        host.Scene.Root.GetComponentInChildren<PlayScreens>()!.ShowAchievements();
+        var playScreens = host.Scene.Root.GetComponentInChildren<PlayScreens>()!;
+        playScreens.ShowAchievements();
         host.PressKey(Key.Escape);
-        Assert.False(host.Scene.Find("Canvas/PlayScreens/Achievements")!.ActiveSelf);
+        Assert.False(playScreens.Achievements.ActiveSelf);
         Assert.True(shop.IsOpen);
 
         host.PressKey(Key.Escape);

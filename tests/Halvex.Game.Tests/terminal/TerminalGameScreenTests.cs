@@ -24,7 +24,7 @@ public sealed class TerminalGameScreenTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private BigDoubleSO Money => session.Content.States.BigDouble("moneyPlayer");
+    private Halvex.Economy.Purse Money => session.Content.GameStates.Money;
 
     [Fact]
     public void The_boot_sequence_plays_in_colour_on_the_game_screen()

@@ -1,0 +1,155 @@
+using Halvex.Autre;
+using Halvex.Core.State;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.Scenes;
+using Halvex.Shop;
+
+namespace Halvex.Game.Tests.TestSupport;
+
+/// <summary>
+/// The game screen on a headless host, driven the way a player drives it: mine, open the shop on a list, buy
+/// a row, read the header. Every widget is reached through the component that owns it, so a test never
+/// spells out where a widget sits in the scene.
+/// </summary>
+public sealed class GameScreen : IDisposable
+{
+    private readonly bool ownsHost;
+
+    /// <summary>Loads the game screen of the authored content and runs it until the game has loaded.</summary>
+    public GameScreen(float frameTime = 1f / 60f)
+        : this(new HeadlessHost(new HeadlessHostOptions { ContentDirectory = RepositoryPaths.GameContent, FrameTime = frameTime }), ownsHost: true)
+    {
+        Host.LoadGameScreen();
+        Host.RunUntilLoaded();
+    }
+
+    private GameScreen(HeadlessHost host, bool ownsHost)
+    {
+        Host = host;
+        this.ownsHost = ownsHost;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameSession Session => GameSession.For(Host.Context);
+
+    public GameStates States => Session.Content.GameStates;
+
+    /// <summary>The money as the header shows it.</summary>
+    public string HeaderMoney => Header.moneyText.Text;
+
+    /// <summary>The yield per second as the header shows it.</summary>
+    public string HeaderPerSecond => Header.rendementText.Text;
+
+    public ButtonClick Mining => Component<ButtonClick>();
+
+    public TerminalView Terminal => Component<TerminalView>();
+
+    public Button MineButton => Mining.button!;
+
+    /// <summary>How full the heat gauge under the mining button is, from 0 to 1.</summary>
+    public float Heat => Component<Offline.Thermometer>().image.FillAmount;
+
+    public ShopPanel Shop => Component<ShopPanel>();
+
+    public BuyMultiplicatorButton Multiplier => Component<BuyMultiplicatorButton>();
+
+    /// <summary>The balance of the list's currency shown beside the tabs of the special upgrades.</summary>
+    public SceneObject ShopBalance => Component<ShopBalance>().Owner;
+
+    public GooglePlayServiceManager PlayStrip => Component<GooglePlayServiceManager>();
+
+    public PlayScreens PlayScreens => Component<PlayScreens>();
+
+    public OptionsPanel Options => Component<OptionsPanel>();
+
+    private FarmHeader Header => Component<FarmHeader>();
+
+    /// <summary>One tap of the mining button.</summary>
+    public void Mine() => Click(MineButton);
+
+    /// <summary>Opens the shop through its menu button when it is closed, then chooses the list's tab.</summary>
+    public void OpenShop(ShopList list)
+    {
+        if (!Shop.IsOpen)
+        {
+            Click(Shop.item.toggle);
+        }
+
+        Click(Shop.tabs[(int)list]);
+        Host.RunFrames(2);
+    }
+
+    public void CloseShop() => Click(Shop.item.closeButton!);
+
+    /// <summary>The row of the buildings list showing building <paramref name="index"/>; null when it is not shown.</summary>
+    public BuildingListItemView? BuildingRow(int index) =>
+        (BuildingListItemView?)Component<BuildingListManager>().buildingControler.RowFor(index);
+
+    /// <summary>The row of an upgrade list (ordinary or special) showing upgrade <paramref name="index"/>.</summary>
+    public UpgradeListItemView? UpgradeRow(ShopList list, int index)
+    {
+        var manager = Component<UpgradeListManager>();
+        var view = list == ShopList.Special ? manager.upgradeController_spe : manager.upgradeController;
+        return (UpgradeListItemView?)view.RowFor(index);
+    }
+
+    /// <summary>Presses the buy button of the buildings row showing building <paramref name="index"/>.</summary>
+    public void Buy(int index) => Click(BuildingRow(index)?.buyButton ?? throw new InvalidOperationException($"no row shows building {index}"));
+
+    /// <summary>Opens the options with the gear of the header.</summary>
+    public void OpenOptions() => Click(Named<Button>(Header.Owner, OptionsMenu.ButtonName));
+
+    /// <summary>Presses the options' button of a language.</summary>
+    public void ChooseLanguage(string language) =>
+        Click(Components<LanguageChangeButton>(Options.Owner).Single(b => b.langueSystem == language).Owner.GetComponent<Button>()!);
+
+    /// <summary>A label of the options panel by its name there, such as its title.</summary>
+    public Label OptionsLabel(string name) => Named<Label>(Options.Owner, name);
+
+    /// <summary>A part of the options panel by its name there: a row, a button, the save window.</summary>
+    public SceneObject OptionsPart(string name) => Named<RectTransform>(Options.Owner, name).Owner;
+
+    /// <summary>The caption of a button.</summary>
+    public static string Caption(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.Owner.GetComponentInChildren<Label>()!.Text;
+    }
+
+    public void Click(UiWidget widget)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        Host.Click(widget.Rect.Center);
+    }
+
+    /// <summary>Drives the game screen another rig has loaded on <paramref name="host"/>; the host stays the rig's.</summary>
+    public static GameScreen Of(HeadlessHost host) => new(host ?? throw new ArgumentNullException(nameof(host)), ownsHost: false);
+
+    public void Dispose()
+    {
+        if (ownsHost)
+        {
+            Host.Dispose();
+        }
+    }
+
+    private T Component<T>(bool includeInactive = true)
+        where T : Component =>
+        Host.Scene.Root.GetComponentInChildren<T>(includeInactive) ?? throw new InvalidOperationException("the game screen has no " + typeof(T).Name);
+
+    private static List<T> Components<T>(SceneObject root)
+        where T : class
+    {
+        var found = new List<T>();
+        root.GetComponentsInChildren(found);
+        return found;
+    }
+
+    private static T Named<T>(SceneObject root, string name)
+        where T : Component =>
+        Components<T>(root).FirstOrDefault(c => c.Owner.Name == name) ?? throw new InvalidOperationException($"no {typeof(T).Name} named {name}");
+}
