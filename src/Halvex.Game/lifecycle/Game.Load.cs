@@ -51,12 +51,12 @@ public sealed partial class Game
         States.nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
         States.cryptoValue.Value = lesPrestiges.LesPrestiges[document.PrestigeID].CryptoValue;
         States.totalCrypto.Value = document.TotalCrypto;
-        States.nbrTciket.Value = document.NbrTicket;
+        States.Tickets.Set(document.NbrTicket);
         t = Math.Max(GameInstant.Now(Context.Clock) - document.DateTimeTimeSpan, 0);
         States.nbrBattery.Value = document.NbrBattery;
         States.nbrRAZ.Value = document.NbrRAZ;
         listOption?.LoadOptions();
-        States.moneySpePlayer.Value = document.MoneySpe;
+        States.Premium.Set(document.MoneySpe);
 
         States.listCodesPromos.Value = [.. document.ListCodePromo];
         States.listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];

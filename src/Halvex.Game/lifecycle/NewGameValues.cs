@@ -10,9 +10,9 @@ public static class NewGameValues
     {
         states.waitMoneyPrestige.Value = param.WaitPrestigeMoney;
         states.PrestigeMoney.Set(param.CurrentPrestigeMoney);
-        states.nbrTciket.Value = param.NbrTicket;
+        states.Tickets.Set(param.NbrTicket);
         states.Money.Set(param.MoneyPlayer);
-        states.moneySpePlayer.Value = param.MoneySpePlayer;
+        states.Premium.Set(param.MoneySpePlayer);
         states.rendement.Value = param.Rendement;
         states.rendementclick.Value = param.Rendementclick;
         states.rendementClicBaseBonus.Value = param.RendementClicBaseBonus;

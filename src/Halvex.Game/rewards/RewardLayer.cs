@@ -13,8 +13,10 @@ public static class RewardLayer
     /// <param name="canvas">The screen's canvas; icons fly above what it already holds.</param>
     /// <param name="moneyCounter">Where money rewards land (the header's money icon).</param>
     /// <param name="money">The player's money.</param>
-    public static RewardAnimationManager Attach(SceneObject canvas, RectTransform moneyCounter, Economy.Purse money)
+    /// <param name="others">The other rewards' icons and the counters they fly to, at icon indices 1, 2, …</param>
+    public static RewardAnimationManager Attach(SceneObject canvas, RectTransform moneyCounter, Economy.Purse money, params (string Icon, RectTransform Counter)[] others)
     {
+        ArgumentNullException.ThrowIfNull(others);
         ArgumentNullException.ThrowIfNull(canvas);
         var layer = UiFactory.Container(canvas, Name);
         var origin = UiFactory.Container(layer.Owner, "Origin");
@@ -22,8 +24,8 @@ public static class RewardLayer
         var manager = new RewardAnimationManager(
             new RewardIconGroup(money, IconNames.Dollars),
             moneyCounter,
-            [IconNames.Dollars],
-            [moneyCounter]);
+            [IconNames.Dollars, .. others.Select(other => other.Icon)],
+            [moneyCounter, .. others.Select(other => other.Counter)]);
         return origin.Owner.AddComponent(manager);
     }
 }

@@ -8,6 +8,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Offline;
 using Halvex.Prestige;
+using Halvex.Scenes.Rewards;
 using Halvex.Services.Bugs;
 using Halvex.Shop;
 using Halvex.Tutorial;
@@ -96,7 +97,7 @@ public static class GameScene
         BuildPlayStrip(canvas.Owner, playService, states, texts);
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
-        AttachOptionsAndRewards(canvas.Owner, session, texts);
+        var rewards = AttachOptionsAndRewards(canvas.Owner, session, texts);
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
         AchievementNotice.Attach(canvas.Owner, session.PlayService, texts);
 
@@ -104,14 +105,14 @@ public static class GameScene
         var popups = PopupFactory.Build(canvas.Owner, texts);
         OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states.nbrBattery);
         DesktopNotifications.Attach(canvas.Owner);
-        AttachLifecycle(game, canvas.Owner, session, playService);
+        AttachLifecycle(game, canvas.Owner, session, playService, rewards);
     }
 
     /// <summary>
     /// The game's life: the loading cover over everything, and <see cref="Game"/>, which loads the save and then
     /// starts the shop lists. Everything else of the screen is built before, so it is in place when the load runs.
     /// </summary>
-    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, GooglePlayService playService)
+    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, GooglePlayService playService, RewardsMenu rewards)
     {
         var shop = canvas.Find(ShopMenu.ObjectName)!;
         var buildings = shop.GetComponent<BuildingListManager>()!;
@@ -131,7 +132,7 @@ public static class GameScene
             gameTransition = cover,
             buildingListManager = buildings,
             listOption = options,
-            startableElements = [upgrades, buildings, batteries, raz, prestigePanel],
+            startableElements = [upgrades, buildings, batteries, raz, prestigePanel, rewards.DoubleYield],
             resetableElement = [buildings, upgrades, batteries],
             playService = playService,
             versionJeu = version,
@@ -144,12 +145,24 @@ public static class GameScene
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
-    private static void AttachOptionsAndRewards(SceneObject canvas, GameSession session, LocalizationSystem texts)
+    private static RewardsMenu AttachOptionsAndRewards(SceneObject canvas, GameSession session, LocalizationSystem texts)
     {
         var header = canvas.Find("Header")!;
         OptionsMenu.Attach(canvas, header, session.Content.States, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
         OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
-        RewardLayer.Attach(canvas, header.Find("Dollars")!.GetComponent<RectTransform>()!, session.Content.GameStates.Money);
+        var states = session.Content.GameStates;
+        var sponsor = SponsorBreakOverlay.Attach(canvas, texts);
+        var rewards = RewardsMenu.Attach(canvas, MenuSystem.Of(canvas)!, states, texts, session.Icons, sponsor);
+        rewards.Use(RewardLayer.Attach(
+            canvas,
+            header.Find("Dollars")!.GetComponent<RectTransform>()!,
+            states.Money,
+            (Engine.Graphics.Icons.IconNames.Premium, rewards.PremiumCounter),
+            (Engine.Graphics.Icons.IconNames.WheelTicket, rewards.TicketCounter)));
+
+        // Over the panels and the flying icons; only the popups come above it.
+        sponsor.Owner.SetSiblingIndex(canvas.Children.Count - 1);
+        return rewards;
     }
 
     private static void BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts, SO.PrestigeListSO prestiges)

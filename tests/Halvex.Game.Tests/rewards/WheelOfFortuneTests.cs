@@ -64,6 +64,7 @@ public sealed class WheelOfFortuneTests
         using var rig = new RewardRig();
         var (wheel, manager, advert) = rig.Wheel(rig.MoneyKind());
         rig.Tickets.Set(2);
+        rig.Host.RunFrames(1);
 
         manager.buyButton.Click();
         rig.Host.RunUntil(() => !wheel.IsSpinning);

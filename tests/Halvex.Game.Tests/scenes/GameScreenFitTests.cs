@@ -5,7 +5,9 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Game.Tests.TestSupport;
+using Halvex.Menu;
 using Halvex.Scenes;
+using Halvex.Scenes.Rewards;
 using Halvex.Shop;
 
 namespace Halvex.Game.Tests.Scenes;
@@ -22,7 +24,7 @@ public sealed class GameScreenFitTests
 
     private static readonly Vector2[] Sizes = [new(960, 540), new(1024, 600), new(1280, 720), new(1920, 1080), new(3840, 2160)];
     private static readonly string[] Languages = ["English", "French"];
-    private static readonly string[] Views = ["shop:buildings", "shop:upgrades", "shop:special", "options", "popup-info", "popup-confirm", "patch-notes", "achievements", "leaderboard"];
+    private static readonly string[] Views = ["shop:buildings", "shop:upgrades", "shop:special", "options", "popup-info", "popup-confirm", "patch-notes", "achievements", "leaderboard", "rewards:0", "rewards:1", "rewards:2", "sponsor-break"];
 
     public static TheoryData<float, float, string, string> Cases()
     {
@@ -103,6 +105,15 @@ public sealed class GameScreenFitTests
                 break;
             case ["achievements"]:
                 root.GetComponentInChildren<PlayScreens>(includeInactive: true)!.ShowAchievements();
+                break;
+            case ["rewards", var tab]:
+                var menu = root.GetComponentInChildren<MenuSystem>(includeInactive: true)!;
+                menu.Open(menu.Items.Single(item => item.toggle.Owner.Name == RewardsMenu.ObjectName));
+                var tabs = root.Find("Canvas/" + RewardsMenu.ObjectName + "/Content")!.GetComponent<SousMenuScollView>()!;
+                tabs.OpenPanel(tabs.menu[int.Parse(tab, System.Globalization.CultureInfo.InvariantCulture)]);
+                break;
+            case ["sponsor-break"]:
+                root.GetComponentInChildren<SponsorBreak>(includeInactive: true)!.ShowAdvert("video", root.GetComponentInChildren<Ads.BonusAdsSystem>(includeInactive: true)!);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(view), view, "no such view");

@@ -20,6 +20,9 @@ public sealed class GameStates(StateRegistry registry)
 
     public BigDoubleSO moneySpePlayer { get; } = registry.Get<BigDoubleSO>(nameof(moneySpePlayer));
 
+    /// <summary>The premium currency; every change goes through it.</summary>
+    public Purse Premium { get; } = new(registry.BigDouble("moneySpePlayer"));
+
     public BigDoubleSO rendement { get; } = registry.Get<BigDoubleSO>(nameof(rendement));
 
     public BigDoubleSO rendementclick { get; } = registry.Get<BigDoubleSO>(nameof(rendementclick));
@@ -47,6 +50,9 @@ public sealed class GameStates(StateRegistry registry)
     public BigDoubleSO buildFarmValue { get; } = registry.Get<BigDoubleSO>(nameof(buildFarmValue));
 
     public BigDoubleSO nbrTciket { get; } = registry.Get<BigDoubleSO>(nameof(nbrTciket));
+
+    /// <summary>The wheel tickets; every change goes through it.</summary>
+    public Purse Tickets { get; } = new(registry.BigDouble("nbrTciket"));
 
     public IntValueSO nbrUpgradeBuy { get; } = registry.Get<IntValueSO>(nameof(nbrUpgradeBuy));
 
@@ -80,6 +86,25 @@ public sealed class GameStates(StateRegistry registry)
     public BigDoubleSO IdleModeBonus { get; } = registry.Get<BigDoubleSO>(nameof(IdleModeBonus));
 
     public BoolValueSO BonusAdsActived { get; } = registry.Get<BoolValueSO>(nameof(BonusAdsActived));
+
+    /// <summary>True while the wheel advert cools down.</summary>
+    public BoolValueSO BonusAdsWheelActived { get; } = registry.Get<BoolValueSO>(nameof(BonusAdsWheelActived));
+
+    public DoubleValue tempsBaseBonusAds { get; } = registry.Get<DoubleValue>(nameof(tempsBaseBonusAds));
+
+    public BigDoubleSO tempsBonusAddSup { get; } = registry.Get<BigDoubleSO>(nameof(tempsBonusAddSup));
+
+    public BigDoubleSO nbrPubRegarder { get; } = registry.Get<BigDoubleSO>(nameof(nbrPubRegarder));
+
+    public BigDoubleSO nbrRendementDoubler { get; } = registry.Get<BigDoubleSO>(nameof(nbrRendementDoubler));
+
+    public BigDoubleSO nbrLancerRoue { get; } = registry.Get<BigDoubleSO>(nameof(nbrLancerRoue));
+
+    public IntValueSO notifInventaire { get; } = registry.Get<IntValueSO>(nameof(notifInventaire));
+
+    public BigDoubleSO cumulMoneySpe { get; } = registry.Get<BigDoubleSO>(nameof(cumulMoneySpe));
+
+    public BigDoubleSO cumulTicket { get; } = registry.Get<BigDoubleSO>(nameof(cumulTicket));
 
     public BoolValueSO signIn { get; } = registry.Get<BoolValueSO>(nameof(signIn));
 

@@ -19,7 +19,7 @@ public sealed class ChestReward : Component
     public required RichTextLabel rewardTxt { get; init; }
 
     /// <summary>Plays the icons that fly from the chest to the counter; none in rule tests.</summary>
-    public RewardAnimationManager? animations { get; init; }
+    public RewardAnimationManager? animations { get; set; }
 
     public DailyReward? Reward { get; private set; }
 

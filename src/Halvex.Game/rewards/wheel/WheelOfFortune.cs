@@ -159,7 +159,7 @@ public sealed class WheelOfFortune : Component
         Init();
         IsCelebrating = false;
         IsSpinning = false;
-        buttonBuy.Interactable = true;
+        buttonBuy.Interactable = nbrTicket.Value >= 1;
         adsButton.Interactable = !adsActived.Value;
         canDisablePanel.Value = true;
         canChangePanel.Value = true;

@@ -47,9 +47,11 @@ public sealed class WheelOfFortuneManager : Component
     protected override void Start()
     {
         buyButton.Clicked += TicketSpin;
-        nbrTicket.Changed += UpdateUIButton;
         UpdateUIButton(nbrTicket.Value);
         wheelFortuneUI?.Load(price);
         adsSystem.ActionFInish = LaunchWheelAds;
     }
+
+    // Checked every frame: tickets also arrive by writes that bypass the purse (a loaded save, a promo code).
+    protected override void Update() => UpdateUIButton(nbrTicket.Value);
 }

@@ -1,0 +1,34 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+
+namespace Halvex;
+
+/// <summary>The seven days of the cycle as a row of marks: days already taken in green, today's in amber, the rest muted.</summary>
+public sealed class CycleDaysView : Component
+{
+    public required DailyRewardCycle cycle { get; init; }
+
+    /// <summary>One background per day, with its label as a child.</summary>
+    public required IReadOnlyList<Image> days { get; init; }
+
+    protected override void Start()
+    {
+        cycle.onDayChange += Redraw;
+        Redraw();
+    }
+
+    private void Redraw()
+    {
+        for (var i = 0; i < days.Count; i++)
+        {
+            var (fill, text) = i < cycle.currentLvl ? (UiTheme.Money.WithAlpha(0.25f), UiTheme.Money)
+                : i == cycle.currentLvl ? (UiTheme.Heat.WithAlpha(0.3f), UiTheme.Heat)
+                : (UiTheme.Surface, UiTheme.MutedText);
+            days[i].Color = fill;
+            if (days[i].Owner.GetComponentInChildren<Label>() is { } label)
+            {
+                label.Color = text;
+            }
+        }
+    }
+}

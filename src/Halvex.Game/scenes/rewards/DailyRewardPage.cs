@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+using Halvex.Core.State;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
+
+namespace Halvex.Scenes.Rewards;
+
+/// <summary>The daily-reward page: the day of the cycle and its seven marks, the countdown, and three chests to choose from.</summary>
+public static class DailyRewardPage
+{
+    public const int ChestCount = 3;
+
+    /// <summary>Builds the widgets on the tab's <c>page</c> and the rule components on <c>rules</c>, the object that stays active.</summary>
+    public static DailyRewardPanel Build(SceneObject page, SceneObject rules, GameStates states, LocalizationSystem texts)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        ArgumentNullException.ThrowIfNull(rules);
+        ArgumentNullException.ThrowIfNull(states);
+        var day = UiFactory.Label(page, "Day", string.Empty, UiTheme.TextTitle, UiTheme.Heat);
+        day.Bold = true;
+        day.Transform.Place(Vector2.Zero, new Vector2(8, 8), new Vector2(300, 36));
+        UiFactory.Image(page, "Clock", UiTheme.MutedText, IconNames.Clock).Transform.Place(new Vector2(1, 0), new Vector2(-236, 14), new Vector2(24, 24));
+        var time = UiFactory.Label(page, "Time", string.Empty, UiTheme.TextTitle, UiTheme.Text, TextAlign.Right);
+        time.Overflow = TextOverflow.Shrink;
+        time.Transform.Place(new Vector2(1, 0), new Vector2(-8, 8), new Vector2(200, 36), new Vector2(1, 0));
+
+        var strip = UiFactory.Stack(page, "Days", StackDirection.Horizontal, UiTheme.Grid);
+        strip.Transform.Place(new Vector2(0, 0), new Vector2(8, 56), new Vector2(0, 36));
+        strip.Transform.AnchorMax = new Vector2(1, 0);
+        strip.Transform.SizeDelta = new Vector2(-16, 36);
+        strip.ExpandChildren = true;
+        var marks = new List<Image>();
+        for (var i = 0; i < DailyRewardCycle.Days; i++)
+        {
+            var mark = UiFactory.Image(strip.Owner, "Day" + i, UiTheme.Surface);
+            mark.CornerRadius = UiTheme.Corner;
+            var number = UiFactory.Label(mark.Owner, "Label", (i + 1).ToString(CultureInfo.InvariantCulture), UiTheme.TextBody, UiTheme.MutedText, TextAlign.Center);
+            number.Bold = true;
+            number.Transform.Fill();
+            marks.Add(mark);
+        }
+
+        var chests = new List<ChestReward>();
+        for (var i = 0; i < ChestCount; i++)
+        {
+            chests.Add(Chest(page, i));
+        }
+
+        var hint = UiFactory.Label(page, "Hint", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Center).Localize(texts, "REWARDS_DAILY_HINT");
+        hint.Wrap = true;
+        hint.Overflow = TextOverflow.Shrink;
+        hint.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(640, 40), new Vector2(0.5f, 1));
+
+        var panel = rules.AddComponent(new DailyRewardPanel
+        {
+            tempsRestantTxt = time,
+            currentDayTxt = day,
+            chestRewards = chests,
+            rewards = RewardKinds.Daily(states),
+            localizationSystem = texts,
+            hasReset = states.hasReset,
+            canDisablePanel = states.canDisablePanel,
+            canChangePanel = states.canChangePanel,
+            ActiveNotif = states.activeNotifications,
+        });
+        rules.AddComponent(new CycleDaysView { cycle = panel.Cycle, days = marks });
+        return panel;
+    }
+
+    private static ChestReward Chest(SceneObject page, int index)
+    {
+        // Three chests side by side, centred under the day marks.
+        var x = (index - 1) * 220f;
+        var button = UiFactory.Button(page, "Chest" + index, string.Empty);
+        button.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 24), new Vector2(200, 220), new Vector2(0.5f, 0.5f));
+        button.Owner.Find("Label")?.SetActive(false);
+        var picture = UiFactory.Container(button.Owner, "Picture");
+        picture.Fill(12, 8, 12, 48);
+        var label = button.Owner.AddChild("Reward").AddComponent(new RichTextLabel { Align = TextAlign.Center, FontSize = UiTheme.TextBody, Color = UiTheme.Money });
+        label.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(188, 32), new Vector2(0.5f, 1));
+        var chest = button.Owner.AddComponent(new ChestReward { _openButton = button, rewardTxt = label });
+        picture.Owner.AddComponent(new ChestPicture { chest = chest });
+        return chest;
+    }
+}

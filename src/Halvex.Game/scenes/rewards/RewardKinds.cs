@@ -1,0 +1,84 @@
+using Halvex.Core.State;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.SO;
+
+namespace Halvex.Scenes.Rewards;
+
+/// <summary>
+/// The reward kinds of the chests and of the wheel, with their thresholds, day ranges and icons: the authored
+/// data of the rewards. The indices of icons and destinations are those of <see cref="RewardLayer"/>.
+/// </summary>
+public static class RewardKinds
+{
+    public const int MoneyIcon = 0;
+    public const int PremiumIcon = 1;
+    public const int TicketIcon = 2;
+
+    /// <summary>The chests' kinds in draw order: money covers every draw, tickets 30 %, premium currency 10 %.</summary>
+    public static IReadOnlyList<DailyRewardSO> Daily(GameStates states)
+    {
+        ArgumentNullException.ThrowIfNull(states);
+        return
+        [
+            new DailyRewardTimeSO
+            {
+                DrawPurcent = 1f,
+                rewardTarget = states.Money,
+                SourceReward = states.rendement,
+                rendementPlayer = states.rendement,
+                bonusEnCours = states.BonusAdsActived,
+                icon = MoneyIcon,
+                transform = MoneyIcon,
+                iconUIName = IconNames.Dollars,
+                cumulQuest = states.cumuleMoney,
+
+                // Seconds of production, from ten minutes on the first day to up to four hours on the seventh.
+                Palliers = [new(600, 1200), new(900, 1800), new(1200, 2400), new(1800, 3600), new(2400, 4800), new(3600, 7200), new(7200, 14400)],
+            },
+            new DailyRewardIntSO
+            {
+                DrawPurcent = 0.3f,
+                rewardTarget = states.Tickets,
+                icon = TicketIcon,
+                transform = TicketIcon,
+                iconUIName = IconNames.WheelTicket,
+                cumulQuest = states.cumulTicket,
+                Palliers = [new(1, 2), new(1, 2), new(1, 3), new(1, 3), new(2, 3), new(2, 4), new(3, 6)],
+            },
+            new DailyRewardIntSO
+            {
+                DrawPurcent = 0.1f,
+                rewardTarget = states.Premium,
+                icon = PremiumIcon,
+                transform = PremiumIcon,
+                iconUIName = IconNames.Premium,
+                cumulQuest = states.cumulMoneySpe,
+                Palliers = [new(5, 10), new(5, 12), new(8, 15), new(10, 18), new(12, 20), new(15, 25), new(25, 50)],
+            },
+        ];
+    }
+
+    /// <summary>The wheel's kinds, drawn with equal chance per sector: money, premium currency and a bonus item.</summary>
+    /// <param name="states">The state objects the sectors pay into.</param>
+    /// <param name="addBonus">Puts a bonus into the inventory.</param>
+    public static IReadOnlyList<RewardSO> Wheel(GameStates states, Action<BonusSO> addBonus)
+    {
+        ArgumentNullException.ThrowIfNull(states);
+        return
+        [
+            Money(states, TypeReward.Money, states.Money, IconNames.Dollars, states.cumuleMoney),
+            Money(states, TypeReward.MoneySpe, states.Premium, IconNames.Premium, states.cumulMoneySpe),
+            new RewardBonusSO { icon = IconNames.Gift, inventaire = states.inventaireBonus, addToInventory = addBonus, notifInventaire = states.notifInventaire },
+        ];
+    }
+
+    private static RewardMoneySO Money(GameStates states, TypeReward type, Economy.Purse target, string icon, BigDoubleSO cumul) => new()
+    {
+        icon = icon,
+        MoneySO = states.rendement,
+        MoneyAddSO = target,
+        typeReward = type,
+        BonusEnCours = states.BonusAdsActived,
+        CumulMoney = cumul,
+    };
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Halvex.Core.State;
+using Halvex.Economy;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Input;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
+using Halvex.Menu;
+
+namespace Halvex.Scenes.Rewards;
+
+/// <summary>
+/// Puts the rewards on the game screen: one Rewards panel (digit 5) with three tabs (daily chests, the wheel,
+/// sponsor rewards), the premium and ticket balances that rewards fly to, and the badge for a ready chest or
+/// wheel. The rule components live on an object that stays active, so their timers and a running spin go on
+/// while the panel is closed.
+/// </summary>
+public sealed class RewardsMenu
+{
+    public const string ObjectName = "Rewards";
+    public const string RulesName = "RewardRules";
+
+    private RewardsMenu(MenuItem item, DailyRewardPanel daily, WheelOfFortune wheel, Ads.BonusAdsSystem doubleYield, RectTransform premium, RectTransform tickets)
+    {
+        Item = item;
+        DoubleYield = doubleYield;
+        Daily = daily;
+        Wheel = wheel;
+        PremiumCounter = premium;
+        TicketCounter = tickets;
+    }
+
+    public MenuItem Item { get; }
+
+    public DailyRewardPanel Daily { get; }
+
+    public WheelOfFortune Wheel { get; }
+
+    /// <summary>The ×2 advert, which pays the time away once the save is loaded.</summary>
+    public Ads.BonusAdsSystem DoubleYield { get; }
+
+    /// <summary>Where premium-currency rewards fly.</summary>
+    public RectTransform PremiumCounter { get; }
+
+    /// <summary>Where ticket rewards fly.</summary>
+    public RectTransform TicketCounter { get; }
+
+    /// <summary>The flying icons; set once the reward layer, drawn above the panel, exists.</summary>
+    public RewardAnimationManager? Animations { get; set; }
+
+    public static RewardsMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(menu);
+        ArgumentNullException.ThrowIfNull(states);
+        var rules = canvas.AddChild(RulesName);
+        var window = MenuWindow.Create(canvas, ObjectName, "REWARDS_TITLE", texts);
+        var premium = Balance(window, "Premium", states.Premium, IconNames.Premium, 0);
+        var tickets = Balance(window, "Tickets", states.Tickets, IconNames.WheelTicket, 1);
+        var tabs = window.Tabs("REWARDS_TAB_DAILY", "REWARDS_TAB_WHEEL", "REWARDS_TAB_SPONSOR");
+        var daily = DailyRewardPage.Build(tabs.menu[0].panel, rules, states, texts);
+        var (wheel, wheelAdvert) = WheelPage.Build(tabs.menu[1].panel, rules, states, texts, sprites, service);
+        RewardsMenu? built = null;
+        var (doubleYield, buttons) = AdvertPage.Build(tabs.menu[2].panel, rules, states, texts, service, (amount, icon, purse) =>
+            built?.Animations?.StartAnimation((double)(amount / 5), icon, purse));
+        rules.AddComponent(new InitRewardButton
+        {
+            service = service,
+            awardsButtons = [doubleYield.PubButton, wheelAdvert.PubButton, .. buttons.Select(b => b.RewardsButton)],
+            listAds = [doubleYield, wheelAdvert, .. buttons],
+        });
+        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_REWARDS", Key.D5, window.Panel, window.Close));
+        rules.AddComponent(new RewardsBadge { badge = item.badge, daily = daily, wheel = wheel, wheelAdvert = wheelAdvert, tickets = states.Tickets });
+        built = new RewardsMenu(item, daily, wheel, doubleYield, premium, tickets);
+        return built;
+    }
+
+    /// <summary>Hands the flying icons to the chests, which play them when they open.</summary>
+    public void Use(RewardAnimationManager animations)
+    {
+        Animations = animations;
+        foreach (var chest in Daily.chestRewards)
+        {
+            chest.animations = animations;
+        }
+    }
+
+    private static RectTransform Balance(MenuWindow window, string name, Purse purse, string icon, int slot)
+    {
+        var label = window.Window.Owner.AddChild(name).AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = UiTheme.Premium, WordWrap = false });
+        label.Transform.Place(new Vector2(1, 0), new Vector2(-(68 + (slot * 140)), 18), new Vector2(132, 28), new Vector2(1, 0));
+        label.Owner.AddComponent(new Halvex.Shop.ShopBalance { amount = purse, text = label, icon = icon, convertParam = new Autre.ConvertParam(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) });
+        return label.Transform;
+    }
+}
