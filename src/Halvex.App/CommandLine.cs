@@ -46,6 +46,21 @@ internal static class CommandLine
 
     private static readonly Option<bool> Headless = Flag("--headless", "run without a window (needs --frames)");
 
+    private static readonly Option<Simulation.PacingStyle?> Simulate = Valued<Simulation.PacingStyle?>(
+        "--simulate", "PLAYER", "play a new game without a window as fast as it runs, with a scripted idle or active player, and print its milestones and timeline",
+        text => text switch { "idle" => Simulation.PacingStyle.Idle, "active" => Simulation.PacingStyle.Active, _ => null },
+        "--simulate needs a player: idle or active.");
+
+    private static readonly Option<double?> Minutes = Valued<double?>(
+        "--minutes", "N", "minutes of play for --simulate (default 60)",
+        text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) && minutes > 0 && minutes <= 100_000 ? minutes : null,
+        "--minutes needs a number of minutes above 0, as in --minutes 60.");
+
+    private static readonly Option<int?> UntilPrestige = Valued<int?>(
+        "--until-prestige", "LEVEL", "stop --simulate once this prestige level is reached",
+        text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level > 0 ? level : null,
+        "--until-prestige needs a level above 0, as in --until-prestige 3.");
+
     private static readonly Option<bool> HashPassword = Flag("--hash-password", "read a password on standard input and print its hash for settings.json");
 
     /// <summary>What a switch given a value ("--headless=yes") is told; the parser would only call the value stray.</summary>
@@ -127,6 +142,9 @@ internal static class CommandLine
             HashPassword = parsed.GetValue(HashPassword),
             HeldKey = parsed.GetValue(HoldKey),
             WindowSize = parsed.GetValue(SizeOption),
+            Simulate = parsed.GetValue(Simulate),
+            Minutes = parsed.GetValue(Minutes),
+            UntilPrestige = parsed.GetValue(UntilPrestige),
         });
     }
 
@@ -134,7 +152,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Halvex, an idle game about a crypto-currency mining farm.")
         {
-            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Headless, HashPassword, HoldKey, SizeOption,
+            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Headless, HashPassword, HoldKey, SizeOption, Simulate, Minutes, UntilPrestige,
         };
         return root;
     }
@@ -187,6 +205,11 @@ internal static class CommandLine
 
     private static CommandLineResult Check(LaunchOptions options)
     {
+        if (options.Simulate is null && (options.Minutes is not null || options.UntilPrestige is not null))
+        {
+            return CommandLineResult.Fail("--minutes and --until-prestige go with --simulate idle or --simulate active.");
+        }
+
         if (options.Headless && options.ScreenshotPath is not null)
         {
             return CommandLineResult.Fail("--screenshot needs a window; it cannot be used with --headless.");

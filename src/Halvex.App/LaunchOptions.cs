@@ -33,6 +33,15 @@ internal sealed record LaunchOptions
     /// <summary>The window's (or headless screen's) size in pixels; null keeps the reference 1280×720.</summary>
     public WindowSize? WindowSize { get; init; }
 
+    /// <summary>Play a scripted game without a window and print how it went; null plays normally.</summary>
+    public Simulation.PacingStyle? Simulate { get; init; }
+
+    /// <summary>Minutes of play for the scripted game; null plays 60.</summary>
+    public double? Minutes { get; init; }
+
+    /// <summary>Stop the scripted game once this prestige level is reached.</summary>
+    public int? UntilPrestige { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Print the salted hash of a password read on standard input, then exit.</summary>

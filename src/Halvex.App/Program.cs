@@ -34,6 +34,11 @@ internal static class Program
 
         try
         {
+            if (options.Simulate is { } player)
+            {
+                return PacingCommand.Run(player, options.Minutes ?? PacingCommand.DefaultMinutes, options.UntilPrestige, Console.Out);
+            }
+
             return options.Headless ? GameLauncher.RunHeadless(options) : GameLauncher.RunWindow(options);
         }
         catch (WindowUnavailableException e)

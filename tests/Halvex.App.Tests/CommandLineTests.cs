@@ -21,6 +21,8 @@ public class CommandLineTests
         { ["--size", "1024x600"], new LaunchOptions { WindowSize = new WindowSize(1024, 600) } },
         { ["--size=3840X2160", "--headless", "--frames", "2"], new LaunchOptions { WindowSize = new WindowSize(3840, 2160), Headless = true, Frames = 2 } },
         { ["--size", "960x540"], new LaunchOptions { WindowSize = new WindowSize(960, 540) } },
+        { ["--simulate", "idle"], new LaunchOptions { Simulate = Simulation.PacingStyle.Idle } },
+        { ["--simulate=active", "--minutes", "90.5", "--until-prestige", "3"], new LaunchOptions { Simulate = Simulation.PacingStyle.Active, Minutes = 90.5, UntilPrestige = 3 } },
     };
 
     [Theory]
@@ -66,6 +68,12 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "1280x539" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "7681x4320" }, "--size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "99999999999x600" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--simulate" }, "--simulate needs a player: idle or active")]
+    [InlineData(new[] { "--simulate", "lazy" }, "--simulate needs a player: idle or active")]
+    [InlineData(new[] { "--simulate", "idle", "--minutes", "0" }, "--minutes needs a number of minutes above 0")]
+    [InlineData(new[] { "--simulate", "idle", "--minutes", "NaN" }, "--minutes needs a number of minutes above 0")]
+    [InlineData(new[] { "--simulate", "idle", "--until-prestige", "0" }, "--until-prestige needs a level above 0")]
+    [InlineData(new[] { "--minutes", "10" }, "--minutes and --until-prestige go with --simulate")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "save.json" }, "Unexpected argument 'save.json'")]
     [InlineData(new[] { "--frame", "3" }, "Unknown option '--frame'.")]

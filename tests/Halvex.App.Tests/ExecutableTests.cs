@@ -30,6 +30,19 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void A_short_simulation_plays_without_a_display_and_prints_its_milestones_and_timeline()
+    {
+        var run = HalvexProcess.RunWithoutDisplay(null, "--simulate", "active", "--minutes", "2");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("Halvex pacing: active player", run.Output, StringComparison.Ordinal);
+        Assert.Contains("| first purchase |", run.Output, StringComparison.Ordinal);
+        var timeline = run.Output.Split('\n').SkipWhile(l => !l.StartsWith("time_s,", StringComparison.Ordinal)).Skip(1).Where(l => l.Length > 0).ToList();
+        Assert.True(timeline.Count >= 4, run.Output);
+        Assert.All(timeline, line => Assert.Equal(7, line.Split(',').Length));
+    }
+
+    [Fact]
     public void Headless_run_needs_no_display_and_uses_the_data_folder_given()
     {
         using var temp = new TempFolder();

@@ -61,6 +61,7 @@ public static class UpgradeCatalogueLoader
             unitValue = entry.Has("unitValue") ? entry.Enum<UnitValue>("unitValue") : UnitValue.Dollars,
             QuantityForUnlock = quantity,
             MoneySpeGagne = entry.Double("moneySpeGagne", 0),
+            OfflineOnly = entry.Bool("offlineOnly", false),
             FormulePrix = entry.Has("formulePrix") ? entry.Enum<Formule>("formulePrix") : Formule.One,
             BasePrice = entry.Big("basePrice", BigDouble.Zero),
             PourcentageValue = (float)entry.Double("pourcentageAugmentation", 0),

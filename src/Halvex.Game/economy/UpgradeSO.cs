@@ -45,6 +45,9 @@ public sealed class UpgradeSO
     /// <summary>Premium currency paid with each level bought.</summary>
     public double MoneySpeGagne { get; set; }
 
+    /// <summary>True for an upgrade that only serves the time away (more offline time); a player at the screen gains nothing from it.</summary>
+    public bool OfflineOnly { get; set; }
+
     public UnitValue unitValue { get; set; } = UnitValue.Dollars;
 
     /// <summary>Base price for the price formula; authoring only.</summary>

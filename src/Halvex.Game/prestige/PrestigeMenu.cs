@@ -96,6 +96,7 @@ public static class PrestigeMenu
             prestigesUnLocked = states.prestigesUnLocked,
             listQuetePrestige = states.listQuetePrestige,
             texts = texts,
+            confirmPrestige = ConfirmationStates.From(content.States).confirmPrestige,
         });
     }
 
@@ -148,6 +149,7 @@ public static class PrestigeMenu
             bonusRendementPrestige = states.pourcentPrestigeBonus,
             nbrRAZ = states.nbrRAZ,
             prestigeZero = prestiges.LesPrestiges[0],
+            confirmBeforeRaz = ConfirmationStates.From(content.States).confirmRaz,
         });
     }
 

@@ -43,6 +43,9 @@ public sealed class PrestigePanel : Component, IStart
     public required ListBigDoubleSO listQuetePrestige;
     public required LocalizationSystem texts;
 
+    /// <summary>Whether the move up asks first (an option).</summary>
+    public required BoolValueSO confirmPrestige;
+
     private int currentSelection;
     private bool started;
 
@@ -114,12 +117,18 @@ public sealed class PrestigePanel : Component, IStart
         }
     }
 
-    /// <summary>The player's move up: asked first, with what the new level is worth.</summary>
+    /// <summary>The player's move up: asked first, with what the new level is worth, unless the option says not to ask.</summary>
     public void AskChangePrestige()
     {
         var level = currentSelection;
         if (!CanShowUpgrade(level) || !buttonUpgradePrestige.Interactable)
         {
+            return;
+        }
+
+        if (!confirmPrestige.Value)
+        {
+            ChangePrestige();
             return;
         }
 

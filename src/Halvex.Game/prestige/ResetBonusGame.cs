@@ -32,6 +32,9 @@ public sealed class ResetBonusGame : Component, IStart
     public required BigDoubleSO bonusRendementPrestige;
     public required IntValueSO nbrRAZ;
     public required PrestigeSO prestigeZero;
+
+    /// <summary>Whether the RAZ asks first (an option).</summary>
+    public required BoolValueSO confirmBeforeRaz;
     /// <summary>Runs the reset; set once the game is made.</summary>
     public Game? game;
 
@@ -49,11 +52,17 @@ public sealed class ResetBonusGame : Component, IStart
         panelLock.SetActive(isLock);
     }
 
-    /// <summary>Asks the player, showing the coins waiting and the bonus they become.</summary>
+    /// <summary>Asks the player, showing the coins waiting and the bonus they become, unless the option says not to ask.</summary>
     public void AskRAZ()
     {
         if (isLock || game is null or { Raz_workInProgress: true })
         {
+            return;
+        }
+
+        if (!confirmBeforeRaz.Value)
+        {
+            ConfirmRAZ();
             return;
         }
 

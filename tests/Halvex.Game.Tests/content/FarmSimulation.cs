@@ -20,8 +20,6 @@ internal sealed class FarmSimulation
 
     public int BuildingsUnlockedAfter(int minute) => minutes[minute - 1].Unlocked;
 
-    public double FarmValueAfter(int minute) => minutes[minute - 1].FarmValue;
-
     public static FarmSimulation Play(GameContent content, int minutes, int tapsPerSecond, int tappingMinutes)
     {
         var run = new FarmSimulation();

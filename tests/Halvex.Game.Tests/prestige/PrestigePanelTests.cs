@@ -98,4 +98,20 @@ public sealed class PrestigePanelTests : IDisposable
         Assert.Equal(0, rig.Game.States.currentPrestige.Value);
         Assert.False(rig.Game.Raz_workInProgress);
     }
+
+    [Fact]
+    public void With_the_prestige_confirmation_switched_off_the_move_up_resets_at_once()
+    {
+        rig.States.Bool("confirmPrestige").Value = false;
+        Select(1);
+        rig.Game.States.totalCrypto.Value = rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue;
+        rig.Host.RunFrames(1);
+
+        panel.buttonUpgradePrestige.Click();
+
+        Assert.False(rig.Popups.confirmPopup.Owner.ActiveSelf);
+        Assert.True(rig.Game.Raz_workInProgress);
+        Assert.True(rig.Host.RunUntil(() => !rig.Game.Raz_workInProgress, 2000, 1 / 60f));
+        Assert.Equal(1, rig.Game.States.currentPrestige.Value);
+    }
 }

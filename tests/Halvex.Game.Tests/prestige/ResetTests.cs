@@ -93,9 +93,10 @@ public sealed class ResetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(25)]
-    public void A_RAZ_makes_the_waiting_prestige_coins_spendable_and_returns_to_level_0_even_with_none(double waiting)
+    [InlineData(0, true)]
+    [InlineData(25, true)]
+    [InlineData(25, false)]
+    public void A_RAZ_makes_the_waiting_prestige_coins_spendable_and_returns_to_level_0_even_with_none(double waiting, bool asks)
     {
         Game.States.currentPrestige.Value = 2;
         Game.States.ListBuilding.Value[0].CurrentLvl = 5;
@@ -116,10 +117,16 @@ public sealed class ResetTests : IDisposable
         Game.States.waitMoneyPrestige.Value = new BigDouble(waiting);
         Game.States.Money.Set(new BigDouble(1e6));
 
+        rig.States.Bool("confirmRaz").Value = asks;
         rig.Host.PressKey(Key.D2);
         raz.razButton.Click();
-        Assert.Contains(waiting.ToString(System.Globalization.CultureInfo.CurrentCulture) + "%", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
-        rig.Popups.confirmPopup.Yes();
+        Assert.Equal(asks, rig.Popups.confirmPopup.Owner.ActiveSelf);
+        if (asks)
+        {
+            Assert.Contains(waiting.ToString(System.Globalization.CultureInfo.CurrentCulture) + "%", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+            rig.Popups.confirmPopup.Yes();
+        }
+
         RunUntilResetDone(0);
 
         Assert.Equal(0, Game.States.currentPrestige.Value);

@@ -1,0 +1,176 @@
+using Halvex.Content;
+using Halvex.Engine.Hosting;
+using Halvex.SO;
+
+namespace Halvex.Simulation;
+
+/// <summary>
+/// A scripted game on the game screen of a headless host, as fast as it runs: the player mines (when
+/// active) within the heat limit, buys what pays itself back soonest through the shop rows, and moves up a
+/// prestige level as soon as one is reachable.
+/// </summary>
+public sealed class PacingRun
+{
+    /// <summary>Seconds between two looks at the shop and the prestige panel.</summary>
+    public const double DecisionSeconds = 1;
+
+    /// <summary>Seconds between two lines of the timeline.</summary>
+    public const double SampleSeconds = 30;
+
+    /// <summary>The heat at which an active player lets go of the button, and the heat at which it starts again.</summary>
+    private const float StopHeat = 0.85f;
+    private const float ResumeHeat = 0.2f;
+
+    /// <summary>An offer that adds no yield is bought once it costs no more than this many seconds of the farm's yield.</summary>
+    private const double CheapSeconds = 30;
+
+    /// <summary>Purchases made in one look at the shop, at most.</summary>
+    private const int PurchasesPerLook = 8;
+
+    private readonly HeadlessHost host;
+    private readonly PacingStyle style;
+    private readonly ScriptedPlayer player;
+    private readonly ShopOffers offers;
+    private readonly PrestigeListSO prestiges;
+    private bool cooling;
+    private double reachedAt = -1;
+    private double start;
+
+    public PacingRun(HeadlessHost host, GameContent content, Localization.LocalizationSystem texts, PacingStyle style)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(content);
+        this.host = host;
+        this.style = style;
+        player = new ScriptedPlayer(host);
+        offers = new ShopOffers(content.GameStates, OfflineOnlyTargets(content));
+        prestiges = content.Prestiges;
+        ArgumentNullException.ThrowIfNull(texts);
+        Log = new PacingLog(texts.GetValue);
+    }
+
+    public PacingLog Log { get; }
+
+    /// <summary>Seconds of play since the run began.</summary>
+    private double Elapsed => host.Context.Time.Time - start;
+
+    /// <summary>Plays until <paramref name="minutes"/> have passed or, when given, prestige <paramref name="untilLevel"/> is reached.</summary>
+    public PacingLog Play(double minutes, int? untilLevel = null)
+    {
+        var states = player.Game.States;
+        host.RunUntil(() => !player.Game.ChargementEnCours, 10_000);
+        start = host.Context.Time.Time;
+        var nextLook = 0.0;
+        var nextSample = 0.0;
+        while (Elapsed < minutes * 60 && (untilLevel is not { } level || states.currentPrestige.Value < level))
+        {
+            var t = Elapsed;
+            if (player.AnswerPopup())
+            {
+                continue;
+            }
+
+            if (t >= nextLook)
+            {
+                Look(t);
+                nextLook = t + DecisionSeconds;
+            }
+
+            if (t >= nextSample)
+            {
+                Log.Sample(t, states, offers.SteadyYield());
+                nextSample += SampleSeconds;
+            }
+
+            if (style == PacingStyle.Active && ShouldMine())
+            {
+                player.Mine();
+            }
+            else
+            {
+                host.RunFrames(1);
+            }
+        }
+
+        Log.Sample(Elapsed, states, offers.SteadyYield());
+        return Log;
+    }
+
+    /// <summary>The upgrades whose only effect is more time away: a player at the screen never needs them.</summary>
+    private static HashSet<BigDoubleSO> OfflineOnlyTargets(GameContent content) =>
+        [.. content.Upgrades.Value.Concat(content.UpgradesSpe.Value).Where(u => u.OfflineOnly && u.ValueElement is not null).Select(u => u.ValueElement!)];
+
+    private bool ShouldMine()
+    {
+        var heat = player.Heat;
+        cooling = cooling ? heat > ResumeHeat : heat >= StopHeat;
+        return !cooling;
+    }
+
+    private void Look(double t)
+    {
+        var states = player.Game.States;
+        var next = states.currentPrestige.Value + 1;
+        if (next < prestiges.LesPrestiges.Length && states.buildFarmValue.Value >= new BigDouble(prestiges.LesPrestiges[next].BuildFarmValue))
+        {
+            reachedAt = reachedAt < 0 ? t : reachedAt;
+            player.MoveUp();
+            Log.MovedUp(next, reachedAt, Elapsed);
+            reachedAt = -1;
+            return;
+        }
+
+        for (var i = 0; i < PurchasesPerLook && BuyOne(t); i++)
+        {
+            Log.Owned(t, states);
+        }
+    }
+
+    /// <summary>The money offer that is paid back soonest counting the wait for it, if it is affordable; then cheap or special offers.</summary>
+    private bool BuyOne(double t)
+    {
+        var all = offers.All();
+        var money = all.Where(o => o.List != Shop.ShopList.Special).ToList();
+        Log.Affordable(t, money.Any(offers.Affordable));
+        var yield = offers.SteadyYield();
+        var balance = player.Game.States.Money.Value;
+        var best = money.Where(o => o.Gain > BigDouble.Zero)
+            .MinBy(o => o.Payback + (yield > BigDouble.Zero ? Math.Max(0, (double)((o.Price - balance) / yield)) : (offers.Affordable(o) ? 0 : double.PositiveInfinity)));
+        var choice = best is not null && offers.Affordable(best)
+            ? best
+            : all.Where(o => offers.Affordable(o) && (o.List == Shop.ShopList.Special || (o.Gain == BigDouble.Zero && o.Price <= yield * CheapSeconds)))
+                .MinBy(o => o.Payback);
+        if (choice is null)
+        {
+            return false;
+        }
+
+        var owned = Owned();
+        player.Buy(choice);
+        if (Owned() == owned)
+        {
+            return false;
+        }
+
+        Log.Bought(t, choice);
+        return true;
+    }
+
+    /// <summary>Every unit, improvement step and upgrade level owned: it grows with each purchase.</summary>
+    private long Owned()
+    {
+        var states = player.Game.States;
+        long owned = states.nbrUpgradeBuy.Value;
+        foreach (var building in states.ListBuilding.Value)
+        {
+            owned += building.CurrentLvl + building.CurrentLvlUpgrade;
+        }
+
+        foreach (var upgrade in states.ListUpgrade_spe.Value)
+        {
+            owned += upgrade.CurrentLvl;
+        }
+
+        return owned;
+    }
+}
