@@ -34,8 +34,7 @@ public class ShopBenchmarks
         host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = folder });
         var icons = new SpriteRegistry();
         GameIcons.RegisterAll(icons);
-        FarmIcons.Register(icons);
-        UpgradeIcons.Register(icons);
+        GameSession.RegisterPictures(icons);
         host.Context.Extras.Set(icons);
         var content = GameContent.Load(new ContentResources(folder), name => icons.TryGet(name, out _));
         var texts = new LocalizationSystem();

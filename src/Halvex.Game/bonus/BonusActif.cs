@@ -9,10 +9,18 @@ public sealed class BonusActif
     private double tempsRestant;
 
     public BonusActif(BonusSO bonus)
+        : this(bonus, bonus?.Duration ?? 0, -1, -1)
+    {
+    }
+
+    /// <summary>A running bonus as a save recorded it.</summary>
+    public BonusActif(BonusSO bonus, double tempsRestant, int idBonus, int idNotification)
     {
         ArgumentNullException.ThrowIfNull(bonus);
         Bonus = bonus;
-        tempsRestant = bonus.Duration;
+        this.tempsRestant = Sanitised(tempsRestant);
+        IdBonus = idBonus;
+        IdNotification = idNotification;
     }
 
     /// <summary>Raised by every write of <see cref="TempsRestant"/>, with the stored value.</summary>
@@ -20,13 +28,16 @@ public sealed class BonusActif
 
     public BonusSO Bonus { get; set; }
 
-    /// <summary>Seconds left, never below 0.</summary>
+    /// <summary>
+    /// Seconds left, from 0 to the definition's duration. A time that is not a number counts as ended and
+    /// an infinite one as the full duration, so no such value ever reaches the save.
+    /// </summary>
     public double TempsRestant
     {
         get => tempsRestant;
         set
         {
-            tempsRestant = Math.Max(value, 0);
+            tempsRestant = Sanitised(value);
             onValueChange?.Invoke(tempsRestant);
         }
     }
@@ -42,4 +53,6 @@ public sealed class BonusActif
     public double BonusValue() => Bonus.BonusValue;
 
     public string UiDescription() => "x" + Bonus.BonusValue.ToString(CultureInfo.InvariantCulture);
+
+    private double Sanitised(double value) => double.IsNaN(value) ? 0 : Math.Clamp(value, 0, Math.Max(Bonus.Duration, 0));
 }

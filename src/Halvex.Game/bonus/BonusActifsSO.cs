@@ -2,7 +2,11 @@ using Halvex.BonusActifs;
 
 namespace Halvex.SO;
 
-/// <summary>The running bonuses, in activation order, and the catalogue of bonuses that can run.</summary>
+/// <summary>
+/// The running bonuses, in activation order, and the catalogue of bonuses that can run. It decides whether
+/// one more may start: at most <see cref="CAPACITY_ACTIF"/> at once, and at most the definition's stack
+/// limit of the same bonus. Lookups compare definitions by their equality, never by identity.
+/// </summary>
 public sealed class BonusActifsSO(string name) : ScriptableState(name)
 {
     /// <summary>Most bonuses that may run at once.</summary>
@@ -10,8 +14,88 @@ public sealed class BonusActifsSO(string name) : ScriptableState(name)
 
     public const int MEME_BONUS_CAPACITY_ACTIVED = 2;
 
+    /// <summary>Raised after <see cref="Add"/>, <see cref="Remove"/> and a restored bonus.</summary>
+    public event Action? onValueChange;
+
+    /// <summary>Raised after <see cref="onValueChange"/> with each bonus that starts or is restored.</summary>
+    public event Action<BonusActif>? onValueAdded;
+
     /// <summary>Entries stay until removed after their time reached 0; count only those with time left.</summary>
     public List<BonusActif> BonusActifs { get; set; } = [];
 
     public List<BonusSO> Lesbonus { get; set; } = [];
+
+    /// <summary>The same-bonus test comes first, then the overall capacity.</summary>
+    public ErrorBonusActived CanAdd(BonusSO bonus)
+    {
+        ArgumentNullException.ThrowIfNull(bonus);
+        if (Quantite(bonus) >= bonus.NbrStack)
+        {
+            return ErrorBonusActived.CAPACITY_ACTIVATED_SAME_BONUS_EXCEED;
+        }
+
+        return TotalBonusBonus() >= CAPACITY_ACTIF ? ErrorBonusActived.CAPACITY_ACTIVATED_MAX_EXCEED : ErrorBonusActived.OK;
+    }
+
+    /// <summary>Starts one running copy; callers ask <see cref="CanAdd"/> first.</summary>
+    public void Add(BonusSO bonus)
+    {
+        ArgumentNullException.ThrowIfNull(bonus);
+        Append(new BonusActif(bonus) { IdBonus = GetPosBonus(bonus) });
+    }
+
+    /// <summary>Puts back a bonus that was running when the game was saved, with its strip item.</summary>
+    public void Restore(BonusActif running)
+    {
+        ArgumentNullException.ThrowIfNull(running);
+        Append(running);
+    }
+
+    /// <summary>Takes out the first running copy of the bonus, if any; the change is announced in every case.</summary>
+    public void Remove(BonusSO bonus)
+    {
+        var pos = GetPos(bonus);
+        if (pos >= 0)
+        {
+            BonusActifs.RemoveAt(pos);
+        }
+
+        onValueChange?.Invoke();
+    }
+
+    /// <summary>Drops every entry whose time has run out, without an event (the strip's frame step).</summary>
+    public void RemoveEnded() => BonusActifs.RemoveAll(static b => b.TempsRestant <= 0);
+
+    /// <summary>Time spent with the game closed or in the background counts down every running bonus.</summary>
+    public void Elapse(double seconds)
+    {
+        if (!(seconds > 0))
+        {
+            return;
+        }
+
+        foreach (var running in BonusActifs)
+        {
+            running.TempsRestant -= seconds;
+        }
+    }
+
+    public bool Existe(BonusSO bonus) => GetPos(bonus) >= 0;
+
+    public int GetPos(BonusSO bonus) => BonusActifs.FindIndex(b => b.Bonus == bonus);
+
+    /// <summary>Index of the first catalogue definition with the same asset name (exact case), −1 if none.</summary>
+    public int GetPosBonus(BonusSO bonus) => Lesbonus.FindIndex(b => string.Equals(b.Name, bonus?.Name, StringComparison.Ordinal));
+
+    /// <summary>Running copies of the bonus, those at 0 included until they are removed.</summary>
+    public int Quantite(BonusSO bonus) => BonusActifs.Count(b => b.Bonus == bonus);
+
+    public int TotalBonusBonus() => BonusActifs.Count;
+
+    private void Append(BonusActif running)
+    {
+        BonusActifs.Add(running);
+        onValueChange?.Invoke();
+        onValueAdded?.Invoke(running);
+    }
 }

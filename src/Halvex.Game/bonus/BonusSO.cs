@@ -35,8 +35,8 @@ public class BonusSO : IEquatable<BonusSO>
     /// <summary>How many copies may run at the same time.</summary>
     public int NbrStack { get; set; } = 2;
 
-    /// <summary>The counter an immediate-effect shop entry credits.</summary>
-    public BigDoubleSO? ValueTarget { get; set; }
+    /// <summary>The balance an immediate-effect shop entry credits.</summary>
+    public Economy.Purse? ValueTarget { get; set; }
 
     /// <summary>The size of an immediate effect.</summary>
     public BigDouble BonusValuePlus { get; set; }

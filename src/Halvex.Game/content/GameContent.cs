@@ -45,13 +45,16 @@ public sealed class GameContent
     /// <summary>Quest definitions; none are authored yet.</summary>
     public ListQuestValueSO Quests { get; init; } = new();
 
-    /// <summary>Rechargeable bonus definitions; none are authored yet.</summary>
+    /// <summary>Rechargeable bonus definitions, in save order.</summary>
     public ListRechargeableBonusSO RechargeableBonuses { get; init; } = new();
 
     /// <summary>The battery slots and their prices.</summary>
     public required Offline.BatteryCatalogue Batteries { get; init; }
     /// <summary>The help book's chapters.</summary>
     public required Tutorial.ListTutorialSO Tutorial { get; init; }
+
+    /// <summary>The timed bonuses and the bonus shop's entries.</summary>
+    public BonusCatalogue Bonuses { get; init; } = new();
 
     /// <summary>Building units per purchase, in the order the multiplier button cycles them.</summary>
     public required int[] Multiplicators { get; init; }
@@ -65,10 +68,16 @@ public sealed class GameContent
         var prestiges = PrestigeLoader.Read(Read(PrestigeLoader.FileName));
         var states = StateObjectLoader.Read(Read(StateObjectLoader.FileName));
         var (upgrades, upgradesSpe) = UpgradeCatalogueLoader.Read(Read(UpgradeCatalogueLoader.FileName), states, iconExists);
+        var gameStates = new GameStates(states);
+        var bonuses = BonusCatalogueLoader.Read(Read(BonusCatalogueLoader.FileName), gameStates, states, iconExists);
+
+        // The timed bonuses are both the inventory's catalogue and the catalogue of bonuses that can run.
+        gameStates.inventaireBonus.TousLesBonus = bonuses.Bonuses;
+        gameStates.lesBonusActifs.Lesbonus = bonuses.Bonuses;
         return new GameContent
         {
             States = states,
-            GameStates = new GameStates(states),
+            GameStates = gameStates,
             Upgrades = upgrades,
             UpgradesSpe = upgradesSpe,
             CriticalStrikes = CriticalStrikeLoader.Read(Read(CriticalStrikeLoader.FileName)),
@@ -81,6 +90,8 @@ public sealed class GameContent
             Batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states),
             ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),
             Tutorial = TutorialLoader.Read(Read(TutorialLoader.FileName), iconExists),
+            Bonuses = bonuses,
+            RechargeableBonuses = RechargeableBonusLoader.Read(Read(RechargeableBonusLoader.FileName), states, iconExists),
         };
     }
 }

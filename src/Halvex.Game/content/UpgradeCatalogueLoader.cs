@@ -92,14 +92,5 @@ public static class UpgradeCatalogueLoader
         return levels >= 1 ? levels : throw entry.Error("levels", "must be at least 1");
     }
 
-    private static BigDoubleSO Target(ContentEntry entry, StateRegistry states)
-    {
-        var name = entry.String("target");
-        return states.TryGet(name) switch
-        {
-            BigDoubleSO target => target,
-            null => throw entry.Error("target", $"names the unknown state object \"{name}\""),
-            _ => throw entry.Error("target", $"\"{name}\" is not a BigDouble state object"),
-        };
-    }
+    private static BigDoubleSO Target(ContentEntry entry, StateRegistry states) => StateReference.Of<BigDoubleSO>(entry, "target", states);
 }

@@ -156,6 +156,7 @@ public sealed partial class Game
         }
 
         yield return BindInventory();
+        RestoreRunningBonuses(document.BonusActifs, document.DateTimeTimeSpan);
         States.listener.Invoke();
         ShowPatchNoteOfVersion(checkShown: true);
         PayTimeAway(t, atLoad: true);
@@ -217,7 +218,7 @@ public sealed partial class Game
 
     private static Upgrade ToUpgrade(UpgradeSave saved) => new(null, saved.CurrentLvl, null) { valueUpgrade = saved.ValueUpgrade };
 
-    private static RechargeableBonus ToRechargeable(RechargeableBonusSave saved) => new(null)
+    private static RechargeableBonus ToRechargeable(RechargeableBonusSave saved) => new()
     {
         TempsRestant = saved.TempsRestant,
         RechargeTempsRestant = saved.RechargeTempsRestant,

@@ -25,6 +25,7 @@ public sealed partial class Game
 
         var now = GameInstant.Now(Context.Clock);
         var last = GameInstant.TryParse(Context.Preferences.GetString(PreferenceKeys.LastTime), out var stored) ? stored : now;
+        States.lesBonusActifs.Elapse(now - last);
         var t = Math.Clamp(now - last, 0, TempsHorsLigneCapacite());
         foreach (var bonus in States.ListBonus.Value)
         {

@@ -11,7 +11,7 @@ namespace Halvex;
 /// Plays rewards: spawns the icon-group template beside itself, sends every icon to a counter, and clears
 /// the group after <see cref="Lifetime"/> seconds (icons still flying then credit nothing).
 /// </summary>
-public sealed class RewardAnimationManager : Component
+public sealed class RewardAnimationManager : Component, IRewardAnimation
 {
     /// <summary>Seconds a spawned group lives.</summary>
     public const float Lifetime = 5f;

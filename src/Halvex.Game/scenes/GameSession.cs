@@ -43,8 +43,7 @@ public sealed class GameSession
             GameIcons.RegisterAll(icons);
         }
 
-        FarmIcons.Register(icons);
-        Halvex.Shop.UpgradeIcons.Register(icons);
+        RegisterPictures(icons);
         context.Extras.Set(icons);
 
         var content = GameContent.Load(context.Content, name => icons.TryGet(name, out _));
@@ -54,6 +53,14 @@ public sealed class GameSession
         context.Extras.Set<IPlayGamesService>(playService);
         NewGameValues.Apply(content.Parametres, content.Prestiges, content.GameStates);
         return session;
+    }
+
+    /// <summary>The game's own pictures (buildings, upgrades, bonuses), drawn by code, beside the engine's icons.</summary>
+    public static void RegisterPictures(SpriteRegistry icons)
+    {
+        FarmIcons.Register(icons);
+        Halvex.Shop.UpgradeIcons.Register(icons);
+        BonusIcons.Register(icons);
     }
 
     private static string PlayerName(EngineContext context)

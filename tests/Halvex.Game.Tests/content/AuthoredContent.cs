@@ -15,8 +15,7 @@ internal static class AuthoredContent
     {
         var registry = new SpriteRegistry();
         GameIcons.RegisterAll(registry);
-        FarmIcons.Register(registry);
-        Halvex.Shop.UpgradeIcons.Register(registry);
+        GameSession.RegisterPictures(registry);
         return registry;
     }
 

@@ -43,6 +43,18 @@ public class ContentErrorTests
         { "achievement counter unknown", "Achievements.json", t => ReplaceFirst(t, "\"counter\": \"nbrClick\"", "\"counter\": \"nbrClicks\""), "achievement 2 (\"achievement_first_coin\")", "counter" },
         { "achievement counter not a number", "Achievements.json", t => ReplaceFirst(t, "\"counter\": \"nbrClick\"", "\"counter\": \"IdleMode\""), "achievement 2 (\"achievement_first_coin\")", "counter" },
         { "achievement listed twice", "Achievements.json", t => ReplaceFirst(t, "\"achievement_clicks_100\"", "\"achievement_first_coin\""), "achievement 3 (\"achievement_first_coin\")", "id" },
+        { "bonus that never runs", "Bonuses.json", t => ReplaceFirst(t, "\"duration\": 900", "\"duration\": 0"), "bonus 0 (\"overclock_x2\")", "duration" },
+        { "bonus name used twice", "Bonuses.json", t => ReplaceFirst(t, "\"name\": \"turbo_x3\"", "\"name\": \"overclock_x2\""), "bonus 1 (\"overclock_x2\")", "name" },
+        { "unknown bonus kind", "Bonuses.json", t => ReplaceFirst(t, "\"type\": \"Bonus_multiplicateurs\"", "\"type\": \"Multiplier\""), "bonus 0 (\"overclock_x2\")", "type" },
+        { "stack limit of 0", "Bonuses.json", t => ReplaceFirst(t, "\"nbrStack\": 2", "\"nbrStack\": 0"), "bonus 0 (\"overclock_x2\")", "nbrStack" },
+        { "shop entry of an unknown bonus", "Bonuses.json", t => ReplaceFirst(t, "\"bonus\": \"turbo_x3\"", "\"bonus\": \"turbo_x4\""), "shop entry 1", "bonus" },
+        { "unknown shop entry kind", "Bonuses.json", t => ReplaceFirst(t, "\"kind\": \"tickets\"", "\"kind\": \"ticket\""), "shop entry 3", "kind" },
+        { "shop entry crediting a balance without a purse", "Bonuses.json", t => ReplaceFirst(t, "\"valueTarget\": \"nbrTciket\"", "\"valueTarget\": \"rendement\""), "shop entry 3", "valueTarget" },
+        { "negative price", "Bonuses.json", t => ReplaceFirst(t, "\"price\": 15,", "\"price\": -15,"), "shop entry 3", "price" },
+        { "rechargeable bonus without recharge", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"rechargeDuration\": 300", "\"rechargeDuration\": 0"), "rechargeable bonus 0", "rechargeDuration" },
+        { "rechargeable timers shared", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"recharge\": \"rechargeAutoClickRecharge\"", "\"recharge\": \"rechargeCoolingRecharge\""), "rechargeable bonus 1", "currentTime" },
+        { "rechargeable effect of the wrong type", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"effect\": \"bonusAntiChauffeClickSO\"", "\"effect\": \"rendement\""), "rechargeable bonus 0", "effect" },
+        { "rechargeable bonus of no building", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"posBatiment\": 0", "\"posBatiment\": -1"), "rechargeable bonus 0", "posBatiment" },
     };
 
     [Theory]

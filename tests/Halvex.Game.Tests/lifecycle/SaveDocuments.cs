@@ -15,6 +15,7 @@ public static class SaveDocuments
         List<QuestSave>? quests = null,
         List<RechargeableBonusSave>? rechargeable = null,
         List<InventorySave>? inventory = null,
+        List<ActiveBonusSave>? running = null,
         List<UpgradeSave>? legendaryUpgrades = null,
         int legendaryBuildings = 0) => new()
     {
@@ -27,6 +28,7 @@ public static class SaveDocuments
         DateTimeTimeSpan = dateTimeTimeSpan,
         MoneySpe = new BigDouble(7),
         Inventaire = inventory ?? [],
+        BonusActifs = running ?? [],
         Quests = quests ?? [],
         RechargeableBonus = rechargeable ?? [],
         NbrBattery = nbrBattery,

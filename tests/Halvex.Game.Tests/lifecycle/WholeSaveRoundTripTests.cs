@@ -23,7 +23,6 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
     private static void OneOfEachRecord(GameContent content)
     {
         content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("questCounter") });
-        content.RechargeableBonuses.Value.Add(new RechargeableBonusSO { CurrentTime = new BigDoubleSO("bonusTime", 40), Recharge = new BigDoubleSO("bonusRecharge", 300) });
         content.LegendaryBuildings.Value.Add(new BuildingSO { Title = "LEGEND", BasePrice = 1, PourcentageValue = 0.1f, Upgrades = [new BuildingUpgrade()] });
         content.LegendaryUpgrades.Value.Add(new LegendaryUpgradeSO { Title = "LEGEND_UPGRADE", NbrLevel = 9, ValueElement = new BigDoubleSO("legendTarget") });
         content.States.Get<BonusInventaireSO>("inventaireBonus").TousLesBonus.AddRange([new BonusSO { Name = "first" }, new BonusSO { Name = "second" }]);
@@ -44,8 +43,9 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
             DateTimeTimeSpan = now,
             MoneySpe = new BigDouble(42),
             Inventaire = [new InventorySave(3, 1), new InventorySave(5, 0)],
+            BonusActifs = [new ActiveBonusSave(InstanceReference.Of(new object()), 100, 1, 7)],
             Quests = [new QuestSave(4, new BigDouble(77))],
-            RechargeableBonus = [new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(new object()), new BigDouble(12), new BigDouble(250), false)],
+            RechargeableBonus = [.. content.RechargeableBonuses.Value.Select((_, i) => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(new object()), new BigDouble(12 + i), new BigDouble(250 + i), i % 2 == 0))],
             NbrBattery = 6,
             PrestigeID = 2,
             TotalCrypto = new BigDouble(8.5, 9),
@@ -91,8 +91,6 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
         Assert.Equal(27, written.Count);
         Assert.Equal(written.Count, written.Values.Distinct().Count());
 
-        // The active bonuses are written from what runs now and never read back.
-        written["bonusActifs"] = "[]";
         Assert.Equal(written.Keys, saved.Keys);
         Assert.Empty(written.Where(key => saved[key.Key] != key.Value).Select(key => $"{key.Key}: {key.Value} came back as {saved[key.Key]}"));
     }

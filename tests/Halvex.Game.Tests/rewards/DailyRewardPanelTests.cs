@@ -68,7 +68,7 @@ public sealed class DailyRewardPanelTests : IDisposable
         rig.Host.RunFrames(1);
 
         var (id, notification, channel) = Assert.Single(rig.Notifications.Scheduled);
-        Assert.Equal(new DateTime(2026, 3, 3, 10, 0, 0), notification.FireTime);
+        Assert.Equal(new DateTime(2026, 3, 3, 10, 0, 0), notification.FireTime + rig.Clock.LocalOffset);
         Assert.Equal(ConstantesGame.NOTIF_DAILY_REWARD_ID, channel);
         Assert.Equal(id, rig.Preferences.GetInt(ConstantesGame.NOTIF_DAILY_REWARD_ID));
         Assert.Contains(ConstantesGame.NOTIF_DAILY_REWARD_ID, rig.Notifications.Channels);

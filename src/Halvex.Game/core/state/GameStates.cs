@@ -211,7 +211,17 @@ public sealed class GameStates(StateRegistry registry)
 
     public RechargeableBonusValue ListBonus { get; } = registry.Get<RechargeableBonusValue>(nameof(ListBonus));
 
+    /// <summary>New inventory items not seen yet, counted on the bonuses' menu badge.</summary>
+    public IntValueSO notifInventory { get; } = registry.Get<IntValueSO>(nameof(notifInventory));
+
+    /// <summary>Up when a rechargeable bonus was unlocked and the list not seen since.</summary>
+    public BoolValueSO eventunclock { get; } = registry.Get<BoolValueSO>(nameof(eventunclock));
+
     public ListStringValueSO listCodesPromos { get; } = registry.Get<ListStringValueSO>(nameof(listCodesPromos));
 
     public ListChrismasDaySO listChrismasDay { get; } = registry.Get<ListChrismasDaySO>(nameof(listChrismasDay));
+
+    /// <summary>The purse over the balance named <paramref name="storeName"/>, or null when that balance has none.</summary>
+    public Purse? PurseOf(string storeName) =>
+        Array.Find([Money, PrestigeMoney, Premium, Tickets], purse => purse.Name == storeName);
 }

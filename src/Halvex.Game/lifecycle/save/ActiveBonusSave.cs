@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Halvex;
 
-/// <summary>A running bonus in the save. Written for the record only: a load does not restart running bonuses.</summary>
+/// <summary>A running bonus in the save: its catalogue position finds the definition again at load.</summary>
 public sealed record ActiveBonusSave(
     [property: JsonPropertyName("bonus")] InstanceReference Bonus,
     [property: JsonPropertyName("tempsRestant")] double TempsRestant,

@@ -36,7 +36,8 @@ public sealed class AndroidNotificationTool
     /// </summary>
     public GameNotification AddNotification(string title, string text, double seconds, NotificationStyle style)
     {
-        var now = clock.Now;
+        // Due at an instant, not a wall-clock time: a change of the local time (summer time) moves nothing.
+        var now = clock.UtcNow;
         var delay = seconds > 0 ? seconds : 0;
         var fireTime = delay < (DateTime.MaxValue - now).TotalSeconds ? now.AddSeconds(delay) : DateTime.MaxValue;
         return new GameNotification(title ?? string.Empty, text ?? string.Empty, fireTime, style);

@@ -1,4 +1,4 @@
 namespace Halvex;
 
-/// <summary>A notification to send: already localized title and text, and the local time it is due.</summary>
+/// <summary>A notification to send: already localized title and text, and the UTC instant it is due.</summary>
 public sealed record GameNotification(string Title, string Text, DateTime FireTime, NotificationStyle Style);

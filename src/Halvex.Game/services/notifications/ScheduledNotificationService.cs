@@ -173,7 +173,7 @@ public sealed class ScheduledNotificationService : INotificationService, IDispos
         lock (gate)
         {
             // Called every frame: nothing is made unless a notification is due.
-            var now = clock.Now;
+            var now = clock.UtcNow;
             var kept = 0;
             for (var i = 0; i < scheduled.Count; i++)
             {

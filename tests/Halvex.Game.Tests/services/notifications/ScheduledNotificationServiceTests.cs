@@ -50,14 +50,21 @@ public class ScheduledNotificationServiceTests
     }
 
     [Fact]
-    public void The_fire_time_is_local_time_plus_the_delay()
+    public void The_fire_time_is_an_instant_that_a_change_of_local_time_does_not_move()
     {
         using var rig = new NotificationRig();
 
         var notification = rig.Tool.AddNotification("T", "X", 90.5, NotificationStyle.BigTextStyle);
+        rig.Tool.SendNotification(notification, ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
+        rig.Clock.LocalOffset = TimeSpan.FromHours(2);
+        rig.Advance(90);
+        var shownEarly = rig.Presenter.Shown.Count;
+        rig.Advance(1);
 
-        Assert.Equal(rig.Clock.Now.AddSeconds(90.5), notification.FireTime);
+        Assert.Equal(rig.Clock.UtcNow.AddSeconds(-0.5), notification.FireTime);
         Assert.Equal(NotificationStyle.BigTextStyle, notification.Style);
+        Assert.Equal(0, shownEarly);
+        Assert.Single(rig.Presenter.Shown);
     }
 
     [Theory]
@@ -216,7 +223,7 @@ public class ScheduledNotificationServiceTests
     {
         using var rig = new NotificationRig();
         var failing = new ScheduledNotificationService(rig.Clock, rig.Preferences, new FailingPresenter(), rig.Queue, rig.Log);
-        failing.Schedule(new GameNotification("T", "X", rig.Clock.Now, NotificationStyle.None), "unknown channel");
+        failing.Schedule(new GameNotification("T", "X", rig.Clock.UtcNow, NotificationStyle.None), "unknown channel");
 
         failing.FireDue();
         rig.WaitFor(() => rig.Log.Lines.Any(l => l.Message.Contains("could not be shown", StringComparison.Ordinal)));
