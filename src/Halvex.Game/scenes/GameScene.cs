@@ -24,10 +24,10 @@ public static class GameScene
 {
     public const string SceneName = "game";
 
-    // The play buttons at the header's right end; the sign-in and sign-out ones are wide enough for "Se déconnecter".
+    // The play buttons at the header's right end; the sign-in one stands alone while signed out.
     private const float PlayButtonWidth = 150;
     private const float SignButtonWidth = 160;
-    private const float PlayStripWidth = (2 * PlayButtonWidth) + SignButtonWidth + (2 * UiTheme.Grid);
+    private const float PlayStripWidth = (2 * PlayButtonWidth) + UiTheme.Grid;
 
     public static void Build(Scene scene, GameSession session)
     {
@@ -224,8 +224,6 @@ public static class GameScene
         leaderboard.Sized(PlayButtonWidth, UiTheme.ControlHeight);
         var achievements = UiFactory.Button(connected.Owner, "Achievements", string.Empty).Localize(texts, "PLAY_ACHIEVEMENTS_TITLE");
         achievements.Sized(PlayButtonWidth, UiTheme.ControlHeight);
-        var signOut = UiFactory.Button(connected.Owner, "SignOut", string.Empty).Localize(texts, "PLAY_SIGN_OUT");
-        signOut.Sized(SignButtonWidth, UiTheme.ControlHeight);
         var disconnected = UiFactory.Stack(strip.Owner, "Disconnected", StackDirection.Horizontal, UiTheme.Grid);
         disconnected.Transform.Fill();
         disconnected.Alignment = UiAlign.End;
@@ -238,7 +236,6 @@ public static class GameScene
             panelDeco = disconnected.Owner,
             leaderBoardButton = leaderboard,
             AchiviementButton = achievements,
-            disconnectButton = signOut,
             connectButton = signIn,
             signInBool = states.signIn,
         });

@@ -12,7 +12,8 @@ public sealed class GooglePlayServiceManager : Component
     public required SceneObject panelDeco;
     public required Button leaderBoardButton;
     public required Button AchiviementButton;
-    public required Button disconnectButton;
+    /// <summary>None on the desktop: the local service has nobody to sign out.</summary>
+    public Button? disconnectButton;
     public required Button connectButton;
     public required BoolValueSO signInBool;
 
@@ -20,7 +21,11 @@ public sealed class GooglePlayServiceManager : Component
     {
         leaderBoardButton.Clicked += GPS.ShowLeaderBoard;
         AchiviementButton.Clicked += GPS.ShowAchievement;
-        disconnectButton.Clicked += GPS.LogOut;
+        if (disconnectButton is not null)
+        {
+            disconnectButton.Clicked += GPS.LogOut;
+        }
+
         connectButton.Clicked += GPS.SignIn;
         signInBool.onValueChange += Show;
         Show(signInBool.Value);

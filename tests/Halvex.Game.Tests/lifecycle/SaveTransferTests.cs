@@ -71,6 +71,6 @@ public sealed class SaveTransferTests : IDisposable
         var save = screen.OptionsPart("Save");
         Assert.Same(save, screen.OptionsPart("SaveFile").Parent);
         Assert.Same(save, screen.OptionsPart("DeleteGame").Parent);
-        Assert.Equal(screen.OptionsPart("Close").SiblingIndex - 1, save.SiblingIndex);
+        Assert.Equal(screen.OptionsPart(OptionsPanelBuilder.FooterName).SiblingIndex - 1, save.SiblingIndex);
     }
 }

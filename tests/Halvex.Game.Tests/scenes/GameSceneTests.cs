@@ -79,11 +79,11 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Signing_out_shows_the_sign_in_button()
+    public void The_local_play_service_has_no_sign_out_and_signing_in_again_shows_the_play_buttons()
     {
-        screen.Click(screen.PlayStrip.disconnectButton);
+        Assert.Null(screen.PlayStrip.disconnectButton);
 
-        Assert.False(screen.States.signIn.Value);
+        screen.States.signIn.Value = false;
         Assert.False(screen.PlayStrip.panelCo.ActiveSelf);
         Assert.True(screen.PlayStrip.panelDeco.ActiveSelf);
 

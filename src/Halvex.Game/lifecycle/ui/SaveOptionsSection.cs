@@ -34,7 +34,7 @@ public static class SaveOptionsSection
         ArgumentNullException.ThrowIfNull(game);
         var frame = options.Owner.Find("Panel")!;
         var rows = frame.Find("Rows")!;
-        var closeIndex = rows.Find("Close")!.SiblingIndex;
+        var closeIndex = rows.Find(OptionsPanelBuilder.FooterName)!.SiblingIndex;
 
         var rowStack = rows.GetComponent<StackLayout>()!;
         var title = OptionsPanelBuilder.Text(rowStack, "SaveSection", "OPTION_SECTION_SAVE", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);

@@ -48,6 +48,12 @@ public sealed class MenuSystem : Component, IKeyHandler
         ArgumentNullException.ThrowIfNull(entry);
         var item = bar.AddButton(entry);
         menu.Add(item);
+        menu.Sort((a, b) => Rank(a.key).CompareTo(Rank(b.key)));
+        for (var i = 0; i < menu.Count; i++)
+        {
+            menu[i].toggle.Owner.SetSiblingIndex(i);
+        }
+
         item.toggle.Clicked += () => Toggle(item);
         if (item.closeButton is not null)
         {
@@ -57,6 +63,14 @@ public sealed class MenuSystem : Component, IKeyHandler
         item.SetOpen(false, bar.otherColors);
         return item;
     }
+
+    // The bar lists its buttons in the order of the number row: 1 to 9, then 0, then the rest.
+    private static int Rank(Key key) => key switch
+    {
+        Key.D0 => 10,
+        >= Key.D1 and <= Key.D9 => key - Key.D0,
+        _ => 11,
+    };
 
     /// <summary>Shows the item's panel and hides every other one.</summary>
     public void Open(MenuItem item)

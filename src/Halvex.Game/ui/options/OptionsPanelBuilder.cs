@@ -15,6 +15,9 @@ namespace Halvex;
 public static class OptionsPanelBuilder
 {
     /// <summary>The width of one column.</summary>
+    /// <summary>The last row of the panel, with the Close and Quit buttons.</summary>
+    public const string FooterName = "Footer";
+
     public const float Width = 460f;
     public const float Height = 544f;
     private const float ColumnGap = 16f;
@@ -54,10 +57,16 @@ public static class OptionsPanelBuilder
         backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.numberNotation, v => Autre.Convert.Notation = (NumberNotation)v));
         backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.uiScale, v => UiScaleSetting.Apply(panel, v)));
 
-        var close = UiFactory.Button(stack.Owner, "Close", string.Empty);
-        close.Sized(0, UiTheme.ControlHeight);
+        // Close and Quit side by side; quitting saves the game on the way out.
+        var footer = UiFactory.Stack(stack.Owner, FooterName, StackDirection.Horizontal, UiTheme.Grid);
+        footer.ExpandChildren = true;
+        footer.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
+        var close = UiFactory.Button(footer.Owner, "Close", string.Empty);
         close.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_CLOSE"));
         close.Clicked += panel.Close;
+        var quit = UiFactory.Button(footer.Owner, "Quit", string.Empty);
+        quit.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_QUIT"));
+        quit.Clicked += () => panel.Context.Platform.Quit();
 
         backdrop.Owner.SetActive(false);
         return panel;

@@ -108,6 +108,18 @@ public sealed class MenuSystemTests : IDisposable
     }
 
     [Fact]
+    public void The_bar_lists_its_buttons_in_the_order_of_the_number_row()
+    {
+        var keys = menu.Items.Select(item => item.key).ToList();
+        var shown = menu.Items.OrderBy(item => item.toggle.Owner.SiblingIndex).Select(item => item.key).ToList();
+
+        Assert.Equal(keys, shown);
+        Assert.Equal(Key.D1, keys[0]);
+        Assert.Equal(OtherKey, keys[^1]);
+        Assert.True(keys.IndexOf(Key.D9) < keys.IndexOf(Key.D0));
+    }
+
+    [Fact]
     public void A_badge_shows_a_count_or_a_mark_and_hides_for_nothing()
     {
         var badge = other.badge;

@@ -101,7 +101,7 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void The_close_button_hides_the_panel()
     {
-        host.Click(panel.Owner.Find("Panel/Rows/Close")!.GetComponent<RectTransform>()!.Rect.Center);
+        host.Click(panel.Owner.Find("Panel/Rows/Footer/Close")!.GetComponent<RectTransform>()!.Rect.Center);
 
         Assert.False(panel.IsOpen);
     }
