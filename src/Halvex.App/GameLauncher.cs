@@ -18,9 +18,7 @@ internal static class GameLauncher
     /// <summary>Runs in a window until it is closed (or for the frames asked); returns the exit code.</summary>
     public static int RunWindow(LaunchOptions options)
     {
-        var folder = ResolveDataFolder(options);
-        using var log = new FileLogConsole(folder);
-        var settings = new JsonSettings(folder, log);
+        using var services = new DesktopServices(ResolveDataFolder(options));
         var windowOptions = new WindowOptions
         {
             Width = options.WindowSize?.Width ?? WindowOptions.DefaultWidth,
@@ -29,9 +27,9 @@ internal static class GameLauncher
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
             HeldKeys = options.HeldKey is { } key ? new HashSet<Engine.Input.Key> { key } : new HashSet<Engine.Input.Key>(),
         };
-        using var window = WindowHost.Open(windowOptions, settings, log);
+        using var window = WindowHost.Open(windowOptions, services.Settings, services.Log);
         RegisterSounds(window.Audio);
-        var context = new EngineContext(WindowServices(folder, log, settings, window));
+        var context = new EngineContext(services.ToEngineServices(window.Platform, window.Audio, window.Renderer));
         StartScenes(context, options);
         return window.Run(context);
     }
@@ -39,19 +37,17 @@ internal static class GameLauncher
     /// <summary>Runs the frames asked for without a window, graphics or sound; returns the exit code.</summary>
     public static int RunHeadless(LaunchOptions options)
     {
-        var folder = ResolveDataFolder(options);
-        using var log = new FileLogConsole(folder);
-        var clock = new SystemClock();
+        using var services = new DesktopServices(ResolveDataFolder(options));
 
         // The real clock, random numbers and saves; the host's defaults cover drawing, sound and the machine.
         using var host = new HeadlessHost(new HeadlessHostOptions
         {
-            DataDirectory = folder,
-            Clock = clock,
-            Random = new SeededRandom(),
-            Preferences = new PreferenceStore(folder, log, clock),
-            Log = log,
-            Settings = new JsonSettings(folder, log),
+            DataDirectory = services.DataDirectory,
+            Clock = services.Clock,
+            Random = services.Random,
+            Preferences = services.Preferences,
+            Log = services.Log,
+            Settings = services.Settings,
             ScreenSize = new Vector2(options.WindowSize?.Width ?? WindowOptions.DefaultWidth, options.WindowSize?.Height ?? WindowOptions.DefaultHeight),
         });
         StartScenes(host.Context, options);
@@ -78,24 +74,6 @@ internal static class GameLauncher
         options.DataDirectory is { } folder
             ? DataFolder.Create(folder)
             : DataFolder.Resolve([]);
-
-    private static EngineServices WindowServices(string folder, ILogConsole log, ISettings settings, WindowHost window)
-    {
-        var clock = new SystemClock();
-        return new EngineServices
-        {
-            Clock = clock,
-            Random = new SeededRandom(),
-            Preferences = new PreferenceStore(folder, log, clock),
-            Storage = new StorageFolder(folder),
-            Content = new ContentResources(),
-            Platform = window.Platform,
-            Audio = window.Audio,
-            Log = log,
-            Settings = settings,
-            Renderer = window.Renderer,
-        };
-    }
 
     private static void StartScenes(EngineContext context, LaunchOptions options)
     {
