@@ -2,17 +2,25 @@ using System.Globalization;
 using Halvex;
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
+using Halvex.SaveLoop;
 
-// Saves a growing game into the folder given as the only argument, forever, and prints "saved N" after each
-// save, so the test knows the loop is running before it kills the process.
-if (args.Length != 1)
+// Saves a growing game into the folder given as the first argument, forever, and prints "saved N" after each
+// save, so the test knows the loop is running before it kills the process. With --step it also stops before
+// each write and rename of the save until it reads a line, so the test can kill it at an exact point.
+if (args.Length is < 1 or > 2 || (args.Length == 2 && args[1] != "--step"))
 {
-    Console.Error.WriteLine("usage: Halvex.SaveLoop DATA_FOLDER");
+    Console.Error.WriteLine("usage: Halvex.SaveLoop DATA_FOLDER [--step]");
     return 2;
 }
 
 var folder = args[0];
-var saves = new SaveFile(new StorageFolder(folder), new PreferenceStore(folder, new MemoryLogConsole()));
+IStorageFolder storage = new StorageFolder(folder);
+if (args.Length == 2)
+{
+    storage = new SteppedFolder(storage);
+}
+
+var saves = new SaveFile(storage, new PreferenceStore(folder, new MemoryLogConsole()));
 for (var n = 0; ; n++)
 {
     saves.Write(SaveSerializer.Write(Document(n)));

@@ -22,4 +22,10 @@ public interface IStorageFolder
     /// is replaced only when <paramref name="overwrite"/> is true, else the move is refused with an <see cref="IOException"/>.
     /// </summary>
     void Move(string name, string newName, bool overwrite = false);
+
+    /// <summary>
+    /// Deletes the temporary files that interrupted writes of <paramref name="name"/> left behind; they were never
+    /// renamed into place. Returns how many were removed.
+    /// </summary>
+    int DeleteLeftovers(string name);
 }

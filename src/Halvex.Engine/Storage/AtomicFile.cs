@@ -4,7 +4,8 @@ namespace Halvex.Engine.Storage;
 
 /// <summary>
 /// Writes files so that a crash or a power cut never leaves a torn file: the bytes go to a temporary
-/// file in the same folder, are flushed to the disk, and the temporary file is renamed over the old one.
+/// file in the same folder, are flushed to the disk, the temporary file is renamed over the old one, and
+/// the folder is flushed so the rename survives a power cut.
 /// A reader therefore always sees either the old contents or the new ones.
 /// </summary>
 public static class AtomicFile
@@ -44,6 +45,9 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+
+        // The rename lives in the folder: without this a power cut could bring the old file back.
+        FolderFlush.Flush(folder);
     }
 
     /// <summary>

@@ -42,7 +42,14 @@ public sealed class StorageFolder : IStorageFolder
     }
 
     /// <inheritdoc />
-    public void Move(string name, string newName, bool overwrite = false) => File.Move(FullPath(name), FullPath(newName), overwrite);
+    public void Move(string name, string newName, bool overwrite = false)
+    {
+        File.Move(FullPath(name), FullPath(newName), overwrite);
+        FolderFlush.Flush(Path);
+    }
+
+    /// <inheritdoc />
+    public int DeleteLeftovers(string name) => AtomicFile.DeleteLeftovers(FullPath(name));
 
     private string FullPath(string name) => SafeFileName.Combine(Path, SafeFileName.Require(name, nameof(name)));
 }

@@ -9,19 +9,9 @@ namespace Halvex.Lifecycle;
 
 public sealed partial class Game
 {
-    /// <summary>The load routine: a damaged document is kept aside, then a saved game is restored or a new one made.</summary>
-    private IEnumerator Chargement(string? text)
+    /// <summary>The load routine: the saved game is restored, or a new one made when there is none.</summary>
+    private IEnumerator Chargement(Save? document)
     {
-        Save? document = null;
-        if (text is null)
-        {
-            KeepDamagedSave("the file cannot be read");
-        }
-        else if (text.Length > 0 && !SaveSerializer.TryRead(text, lesPrestiges.LesPrestiges.Length, out document, out var error))
-        {
-            KeepDamagedSave(error!);
-        }
-
         yield return document is null ? NewGame() : LoadGame(document);
         yield return EndSteps();
     }
@@ -126,6 +116,13 @@ public sealed partial class Game
             building.UpdateListener();
             building.SetChangeEvent(States.eventAddBatiment);
             yield return null;
+        }
+
+        if (States.ListBuilding.Value.Count == 0)
+        {
+            // A farm without a building could never earn or buy one.
+            buildingListManager?.Init();
+            GiveStarterBuilding();
         }
 
         yield return BindUpgrades(States.ListUpgrade, bddUpgrade);

@@ -5,9 +5,11 @@ namespace Halvex.Lifecycle;
 public sealed partial class Game
 {
     /// <summary>
-    /// Writes the save document and "LastTime". Refused while the load routine or a reset runs, so a half-restored game
-    /// never replaces a whole one, and after a deletion or an import, so neither is undone by a later save. A disk error is logged and the game goes on: the next save tries again, and
-    /// the file on disk is still the last complete document.
+    /// Writes the save document and "LastTime". Refused while the load routine or a reset runs, so a half-restored
+    /// game never replaces a whole one, and after a deletion or an import, so neither is undone by a later save.
+    /// A document the load would refuse (a value gone infinite, say) is not written, so the file on disk stays
+    /// the last one that can be played. A failure never stops the game: it is logged, the player is told once
+    /// until a save succeeds again, and the next save tries again.
     /// </summary>
     public void Save()
     {
@@ -17,15 +19,35 @@ public sealed partial class Game
         }
 
         var now = GameInstant.Now(Context.Clock);
-        var text = SaveSerializer.Write(BuildDocument(now));
-        Context.Preferences.SetString(PreferenceKeys.LastTime, GameInstant.Format(now));
         try
         {
+            var text = SaveSerializer.Write(BuildDocument(now));
+            if (!SaveSerializer.TryRead(text, lesPrestiges.LesPrestiges.Length, out _, out var problem))
+            {
+                SaveFailed("document refusé : " + problem);
+                return;
+            }
+
+            Context.Preferences.SetString(PreferenceKeys.LastTime, GameInstant.Format(now));
             Saves.Write(text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
-            Context.Log.Error("Sauvegarde impossible : " + e.Message);
+            // The writer refuses non-finite floats and lone surrogates; the disk may be full or read-only.
+            SaveFailed(e.Message);
+            return;
+        }
+
+        saveFailureShown = false;
+    }
+
+    private void SaveFailed(string reason)
+    {
+        Context.Log.Error("Sauvegarde impossible : " + reason);
+        if (!saveFailureShown)
+        {
+            saveFailureShown = true;
+            Popups?.ShowInfoPopup("SAVE_FAILED_TITLE", "SAVE_FAILED_CONTENT", null, InfoState.Error);
         }
     }
 
@@ -59,44 +81,4 @@ public sealed partial class Game
         ChritmasDay = [.. States.listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],
         NbrRAZ = States.nbrRAZ.Value,
     };
-
-    /// <summary>
-    /// The save text at start: the file, or the "SAVE" entry without a folder; empty when there is none, null
-    /// when it exists but cannot be read (it is then treated as a damaged document).
-    /// </summary>
-    private string? ReadSaveText()
-    {
-        try
-        {
-            return Saves.ReadText();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Context.Log.Error("Lecture de la sauvegarde impossible : " + e.Message);
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// A document that exists but cannot be played: it is kept aside and the player is told. When even that
-    /// fails, this run never writes the save, so the document is not overwritten.
-    /// </summary>
-    private void KeepDamagedSave(string reason)
-    {
-        Context.Log.Error("Sauvegarde illisible : " + reason);
-        string kept;
-        try
-        {
-            kept = Saves.KeepCorruptAside(Context.Clock.UtcNow);
-            Context.Log.Warning("Sauvegarde illisible gardée sous " + kept);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            savesBlocked = true;
-            kept = SaveFile.FileName;
-            Context.Log.Error("La sauvegarde illisible ne peut être mise de côté ; elle ne sera pas remplacée : " + e.Message);
-        }
-
-        Popups?.ShowInfoPopup("SAVE_CORRUPT_TITLE", "SAVE_CORRUPT_CONTENT", null, InfoState.Error, kept);
-    }
 }

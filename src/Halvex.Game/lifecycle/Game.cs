@@ -68,6 +68,7 @@ public sealed partial class Game : Component
     private DateTime lastTime = DateTime.MinValue;
     private SaveFile? saveFile;
     private bool savesBlocked;
+    private bool saveFailureShown;
 
     public Game(GameContent content, LocalizationSystem localizationSystem)
     {
@@ -111,7 +112,8 @@ public sealed partial class Game : Component
     protected override void Start()
     {
         Context.Log.Info("Save folder: " + Saves.Location);
-        StartRoutine(Chargement(ReadSaveText()));
+        RemoveSaveLeftovers();
+        StartRoutine(Chargement(ReadNewestSave()));
         if (versionJeu is not null)
         {
             versionJeu.Text = Context.Platform.Version;

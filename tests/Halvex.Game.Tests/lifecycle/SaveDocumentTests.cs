@@ -58,33 +58,111 @@ public sealed class SaveDocumentTests
     }
 
     [Fact]
-    public void Keys_missing_from_an_older_document_read_as_defaults_and_empty_lists()
+    public void Lists_missing_from_an_older_document_or_written_as_null_read_as_empty_lists()
     {
-        Assert.True(SaveSerializer.TryRead("{\"moneyPlayer\":{\"mantissa\":2,\"exponent\":1},\"prestigeID\":1}", 10, out var save, out _));
+        var text = SaveDocuments.Text(SaveDocuments.Make(prestigeID: 1));
+        foreach (var list in new[] { "listeBuild", "listLegendaryUpgrades", "chritmasDay" })
+        {
+            text = SaveDocuments.Edit(text, list, null);
+        }
 
-        Assert.Equal(new BigDouble(20), save!.MoneyPlayer);
+        text = SaveDocuments.Edit(text, "quests", "null");
+
+        Assert.True(SaveSerializer.TryRead(text, 10, out var save, out var problem), problem?.ToString());
+
+        Assert.Equal(new BigDouble(1500), save!.MoneyPlayer);
         Assert.Empty(save.ListeBuild);
         Assert.Empty(save.ListLegendaryUpgrades);
         Assert.Empty(save.ChritmasDay);
-        Assert.Equal(string.Empty, save.DateTime);
+        Assert.Equal(1, save.NbrRAZ);
+    }
+
+    /// <summary>Texts that are no save at all; built here, as a lone surrogate does not survive an attribute.</summary>
+    public static TheoryData<string, string> NotSaves => new()
+    {
+        { "", "SAVE_CHECK_EMPTY" },
+        { "   ", "SAVE_CHECK_EMPTY" },
+        { "not a save", "SAVE_CHECK_NOT_JSON" },
+        { "{\"moneyPlayer\":{\"mantissa\":1,", "SAVE_CHECK_NOT_JSON" },
+        { "[]", "SAVE_CHECK_WRONG_TYPE" },
+        { "null", "SAVE_CHECK_WRONG_TYPE" },
+        { "{}", "SAVE_CHECK_MISSING" },
+        { "{\"foo\":1}", "SAVE_CHECK_MISSING" },
+        { "{\"version\":1,\"entries\":{\"lang\":{\"type\":\"string\",\"value\":\"English\"}}}", "SAVE_CHECK_MISSING" },
+        { "{\"listCodePromo\":[\"\\ud800\"]}", "SAVE_CHECK_MISSING" },
+        { "{\"\\ud800\":1}", "SAVE_CHECK_NOT_TEXT" },
+        { "\ud800", "SAVE_CHECK_NOT_TEXT" },
+        { "{\"DateTime\":\"\udc00\"}", "SAVE_CHECK_NOT_TEXT" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotSaves), DisableDiscoveryEnumeration = true)]
+    public void Text_that_is_not_a_save_document_is_refused_with_a_reason(string text, string reason)
+    {
+        Assert.False(SaveSerializer.TryRead(text, 10, out var save, out var problem));
+
+        Assert.Null(save);
+        Assert.Equal(reason, problem!.Key);
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("   ")]
-    [InlineData("not a save")]
-    [InlineData("{\"moneyPlayer\":{\"mantissa\":1,")]
-    [InlineData("[]")]
-    [InlineData("null")]
-    [InlineData("{\"moneyPlayer\":1500}")]
-    [InlineData("{\"listeBuild\":[null]}")]
-    [InlineData("{\"prestigeID\":10}")]
-    [InlineData("{\"prestigeID\":-1}")]
-    public void Text_that_is_not_a_playable_document_is_refused_with_a_reason(string text)
+    [InlineData("moneyPlayer", null, "SAVE_CHECK_MISSING")]
+    [InlineData("nbrRAZ", null, "SAVE_CHECK_MISSING")]
+    [InlineData("moneyPlayer", "1500", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("moneyPlayer.mantissa", "1e309", "SAVE_CHECK_NOT_FINITE")]
+    [InlineData("moneyPlayer.mantissa", "-1e309", "SAVE_CHECK_NOT_FINITE")]
+    [InlineData("moneyPlayer.exponent", "9223372036854775807", "SAVE_CHECK_NOT_FINITE")]
+    [InlineData("moneyPlayer.exponent", "9223372036854775808", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("moneyPlayer.exponent", "1.5", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("moneySpe", "{\"mantissa\":1}", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("quests[0].currentQuantity.mantissa", "1e400", "SAVE_CHECK_NOT_FINITE")]
+    [InlineData("dateTimeTimeSpan", "1e309", "SAVE_CHECK_NOT_FINITE")]
+    [InlineData("listeUpgrade[0].valueUpgrade", "-1e309", "SAVE_CHECK_NOT_FINITE")]
+    [InlineData("listeBuild[0].currentLvl", "-1000000", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("listeBuild[1].currentLvlUpgrade", "-1", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("listeBuild[0].currentLvl", "2147483648", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("listeBuild[0]", "null", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("listeUpgrade[0].currentLvl", "-3", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("inventaire[0].value", "-1", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("quests[0].lvl", "-1", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("nbrBattery", "-5", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("nbrUpgradeBuy", "\"3\"", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("nbrRAZ", "true", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("prestigeID", "10", "SAVE_CHECK_PRESTIGE")]
+    [InlineData("prestigeID", "-1", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("prestigeUnloked[0]", "1", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("listCodePromo[0]", "\"\\ud800\"", "SAVE_CHECK_BAD_CHARACTERS")]
+    [InlineData("DateTime", "\"\\udfff\"", "SAVE_CHECK_BAD_CHARACTERS")]
+    [InlineData("listCodePromo", "[null]", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("rechargeableBonus[0].isLocked", "0", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("rechargeableBonus[0].bonus", "{}", "SAVE_CHECK_MISSING")]
+    [InlineData("chritmasDay", "{}", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("nbrRAZ", "null", "SAVE_CHECK_WRONG_TYPE")]
+    public void A_document_with_a_missing_or_bad_value_is_refused_and_says_where(string path, string? json, string reason)
     {
-        Assert.False(SaveSerializer.TryRead(text, 10, out var save, out var error));
+        var text = SaveDocuments.Edit(Complete, path, json);
+
+        Assert.False(SaveSerializer.TryRead(text, 10, out var save, out var problem));
 
         Assert.Null(save);
-        Assert.False(string.IsNullOrEmpty(error));
+        Assert.Equal(reason, problem!.Key);
+        Assert.StartsWith(path.Split('[', '.')[0], problem.Where, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_document_with_a_key_twice_is_refused()
+    {
+        var text = Complete.Replace("\"nbrRAZ\":1}", "\"nbrRAZ\":1,\"moneyPlayer\":{\"mantissa\":9,\"exponent\":99}}", StringComparison.Ordinal);
+
+        Assert.False(SaveSerializer.TryRead(text, 10, out _, out var problem));
+        Assert.Equal("SAVE_CHECK_NOT_JSON", problem!.Key);
+    }
+
+    /// <summary>A document with one record in each list, so every record's keys are checked.</summary>
+    private static string Complete => SaveDocuments.Text(SaveDocuments.Make(
+        upgrades: 1,
+        quests: [new QuestSave(1, new BigDouble(3))],
+        rechargeable: [new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(null), new BigDouble(30), BigDouble.Zero, true)],
+        inventory: [new InventorySave(2, 0)],
+        legendaryUpgrades: [new UpgradeSave(1, 0)]));
 }

@@ -29,20 +29,39 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_document_and_the_backup_are_kept_aside_under_the_time_and_stay_untouched()
+    public void A_damaged_copy_is_kept_aside_under_the_time_and_the_next_writes_never_rotate_it_into_the_backup()
     {
         var saves = new SaveFile(new StorageFolder(folder.Path), preferences);
         saves.Write("good");
         saves.Write("{damaged");
 
-        var kept = saves.KeepCorruptAside(new DateTime(2026, 3, 1, 12, 30, 5, DateTimeKind.Utc));
-        saves.Write("new game");
-        saves.Write("new game, later");
+        var kept = saves.KeepAside(SaveFile.FileName, new DateTime(2026, 3, 1, 12, 30, 5, DateTimeKind.Utc));
+        saves.Write("restored game");
 
         Assert.Equal("save.json.corrupt-20260301T123005Z", kept);
         Assert.Equal("{damaged", File.ReadAllText(folder.File(kept)));
-        Assert.Equal("good", File.ReadAllText(folder.File("save.json.bak-20260301T123005Z")));
-        Assert.Equal("new game, later", saves.ReadText());
+        Assert.Equal("good", File.ReadAllText(folder.File(SaveFile.BackupName)));
+        Assert.Equal("restored game", saves.ReadText());
+        saves.Write("later");
+        Assert.Equal("restored game", File.ReadAllText(folder.File(SaveFile.BackupName)));
+        Assert.Equal("{damaged", File.ReadAllText(folder.File(kept)));
+    }
+
+    [Fact]
+    public void The_leftovers_of_interrupted_writes_are_removed_and_the_copies_stay()
+    {
+        var saves = new SaveFile(new StorageFolder(folder.Path), preferences);
+        saves.Write("a");
+        saves.Write("b");
+        string[] leftovers = ["save.json.new.0123456789abcdef.tmp", "save.json.0badc0de.tmp", "save.json.bak.feed.tmp"];
+        foreach (var name in leftovers)
+        {
+            File.WriteAllText(folder.File(name), "{half");
+        }
+
+        saves.RemoveLeftovers();
+
+        Assert.Equal([SaveFile.FileName, SaveFile.BackupName], FilesIn(folder.Path, except: PreferenceStore.FileName));
     }
 
     [Theory]
@@ -85,7 +104,7 @@ public sealed class SaveFileTests : IDisposable
         saves.Write("{damaged");
         Assert.Equal("{damaged", preferences.GetString("SAVE"));
 
-        var kept = saves.KeepCorruptAside(GameRig.Start);
+        var kept = saves.KeepAside(PreferenceKeys.Save, GameRig.Start);
         preferences.DeleteAll();
         saves.KeepAsideAfterErase();
 

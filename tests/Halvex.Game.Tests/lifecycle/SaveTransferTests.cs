@@ -64,6 +64,42 @@ public sealed class SaveTransferTests : IDisposable
         Assert.False(rig.Game.States.hasImportSave.Value);
     }
 
+    [Theory]
+    [InlineData("{}", "the entry moneyPlayer is missing")]
+    [InlineData("{\"foo\":1}", "the entry moneyPlayer is missing")]
+    [InlineData("{\"version\":1,\"entries\":{}}", "the entry moneyPlayer is missing")]
+    [InlineData("moneyPlayer.mantissa=1e309", "the entry moneyPlayer is not a finite number")]
+    [InlineData("moneyPlayer.exponent=9223372036854775807", "the entry moneyPlayer is not a finite number")]
+    [InlineData("listeBuild[0].currentLvl=-1000000", "the entry listeBuild[0].currentLvl is below zero")]
+    [InlineData("prestigeID=99", "the entry prestigeID names a prestige level the game does not have")]
+    [InlineData("listCodePromo[0]=\"\\udc00\"", "the entry listCodePromo[0] holds characters that are not valid Unicode")]
+    public void A_refused_import_says_why_and_leaves_the_save_and_the_game_as_they_were(string text, string reason)
+    {
+        // "key=value" changes one value of a real document; anything else is pasted as it is.
+        if (!text.StartsWith('{'))
+        {
+            var equals = text.IndexOf('=', StringComparison.Ordinal);
+            text = SaveDocuments.Edit(SaveDocuments.Text(SaveDocuments.Make()), text[..equals], text[(equals + 1)..]);
+        }
+
+        rig.Host.Focus(false);
+        rig.Host.Focus(false);
+        var file = File.ReadAllText(rig.SavePath);
+        var backup = File.ReadAllText(rig.SavePath + ".bak");
+        var money = rig.States.BigDouble("moneyPlayer").Value;
+        var import = Panel<ImportSavePanel>();
+        import.inputField.Text = text;
+
+        Assert.False(import.Import());
+
+        Assert.Equal("Import failed", rig.Popups.InfoPopup.Title.Text);
+        Assert.Contains(reason, rig.Popups.InfoPopup.descrip1!.Text, StringComparison.Ordinal);
+        Assert.Equal(file, File.ReadAllText(rig.SavePath));
+        Assert.Equal(backup, File.ReadAllText(rig.SavePath + ".bak"));
+        Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
+        Assert.False(rig.Game.States.hasImportSave.Value);
+    }
+
     [Fact]
     public void The_options_panel_offers_the_save_window_and_the_deletion()
     {

@@ -7,8 +7,9 @@ namespace Halvex;
 /// Where the save document lives: "save.json" in the private storage folder when that folder exists, else the
 /// preference entry "SAVE". A write never leaves a torn or missing document: the new text is first written
 /// whole and flushed as "save.json.new", then the current file becomes "save.json.bak" and the new one takes
-/// its place, each by a rename. A crash between the two renames leaves the new document as "save.json.new",
-/// which the next read takes.
+/// its place, each by a rename. A crash between the two renames leaves the new document as "save.json.new".
+/// A start reads the copies newest first (<see cref="Copies"/>) and keeps a damaged one aside, so a damaged
+/// file never reaches the backup.
 /// </summary>
 public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preferences)
 {
@@ -16,8 +17,7 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
     public const string BackupName = FileName + ".bak";
     public const string NewName = FileName + ".new";
 
-    private (string Key, string Text)? corruptAside;
-    private string readFrom = FileName;
+    private readonly List<(string Key, string Text)> keptInStore = [];
 
     /// <summary>True when the private storage folder exists; an error while asking counts as no.</summary>
     public bool UsesFolder
@@ -41,19 +41,24 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
     public bool FileExists => UsesFolder && storage.FileExists(FileName);
 
     /// <summary>
-    /// The document's text; the empty text when there is none. Without "save.json", a write cut between its two
-    /// renames left the newest document as "save.json.new", else the backup is the last one.
+    /// The copies a start may play, newest first: the file; then the new document a write cut between its
+    /// renames left; then the backup. Without a folder, only the "SAVE" entry.
     /// </summary>
-    public string ReadText()
+    public IReadOnlyList<string> Copies => UsesFolder ? [FileName, NewName, BackupName] : [PreferenceKeys.Save];
+
+    /// <summary>The text of one of the <see cref="Copies"/>, or null when it does not exist.</summary>
+    public string? ReadCopy(string copy)
     {
         if (!UsesFolder)
         {
-            return preferences.GetString(PreferenceKeys.Save);
+            return preferences.HasKey(copy) ? preferences.GetString(copy) : null;
         }
 
-        readFrom = new[] { FileName, NewName, BackupName }.FirstOrDefault(storage.FileExists) ?? FileName;
-        return storage.FileExists(readFrom) ? storage.ReadAllText(readFrom) : string.Empty;
+        return storage.FileExists(copy) ? storage.ReadAllText(copy) : null;
     }
+
+    /// <summary>The text of the first copy that exists; the empty text when there is none.</summary>
+    public string ReadText() => Copies.Select(ReadCopy).FirstOrDefault(text => text is not null) ?? string.Empty;
 
     /// <summary>Replaces the document; the file it replaces becomes the backup.</summary>
     public void Write(string text)
@@ -75,39 +80,41 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
     }
 
     /// <summary>
-    /// Keeps the document last read, which cannot be played, as "save.json.corrupt-&lt;UTC time&gt;", and a copy of
-    /// the backup beside it, since the saves of the new game will replace the backup. Returns the name it was
-    /// kept under.
+    /// Keeps a copy that cannot be played as "&lt;its name&gt;.corrupt-&lt;UTC time&gt;", out of the way of the
+    /// saves to come. Returns the name it was kept under.
     /// </summary>
-    public string KeepCorruptAside(DateTime utcNow)
+    public string KeepAside(string copy, DateTime utcNow)
     {
-        var stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = FileName + ".corrupt-" + stamp;
+        var aside = (UsesFolder ? copy : FileName) + ".corrupt-" + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         if (!UsesFolder)
         {
-            // Without a folder the text moves to its own key of the store; the new game erases the store, so
+            // Without a folder the text moves to its own key of the store; a new game erases the store, so
             // it is put back by KeepAsideAfterErase.
-            corruptAside = (aside, preferences.GetString(PreferenceKeys.Save));
-            preferences.DeleteKey(PreferenceKeys.Save);
+            keptInStore.Add((aside, preferences.GetString(copy)));
+            preferences.DeleteKey(copy);
             KeepAsideAfterErase();
             return aside;
         }
 
-        storage.Move(readFrom, aside);
-        if (storage.FileExists(BackupName))
-        {
-            storage.WriteAllText(BackupName + "-" + stamp, storage.ReadAllText(BackupName));
-        }
-
+        storage.Move(copy, aside);
         return aside;
     }
 
-    /// <summary>Puts a document kept aside in the preference store back after the store was erased.</summary>
+    /// <summary>Puts the copies kept aside in the preference store back after the store was erased.</summary>
     public void KeepAsideAfterErase()
     {
-        if (corruptAside is var (key, text))
+        foreach (var (key, text) in keptInStore)
         {
             preferences.SetString(key, text);
+        }
+    }
+
+    /// <summary>Removes what interrupted writes left: their temporary files were never renamed into place.</summary>
+    public void RemoveLeftovers()
+    {
+        if (UsesFolder)
+        {
+            storage.DeleteLeftovers(FileName);
         }
     }
 

@@ -1,10 +1,14 @@
 using System.Text.Json;
+using Halvex.Lifecycle.Validation;
+using Halvex.Tool;
 
 namespace Halvex;
 
 /// <summary>Turns a save document into its text and back; refuses text that is not a playable document.</summary>
 public static class SaveSerializer
 {
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     public static string Write(Save save)
     {
         ArgumentNullException.ThrowIfNull(save);
@@ -12,53 +16,56 @@ public static class SaveSerializer
     }
 
     /// <summary>
-    /// Reads <paramref name="text"/> as a save document. Besides malformed JSON it refuses what the load could
-    /// not play: a document that is not an object, a list holding null, or a prestige level outside the
-    /// <paramref name="prestigeCount"/> levels of the game.
+    /// Reads <paramref name="text"/> as a save document. It refuses what the load could not play or the save
+    /// could not write back: an empty text, text that is not valid Unicode or not JSON, a document that breaks
+    /// <see cref="SaveRules"/>, or a prestige level outside the <paramref name="prestigeCount"/> levels of the game.
     /// </summary>
-    /// <remarks>On refusal, the reason for the log comes back in the last argument; on success it is null.</remarks>
-    public static bool TryRead(string? text, int prestigeCount, out Save? save, out string? error)
+    /// <remarks>On refusal, the reason comes back in the last argument; on success it is null.</remarks>
+    public static bool TryRead(string? text, int prestigeCount, out Save? save, out SaveProblem? problem)
+    {
+        save = null;
+        try
+        {
+            problem = Problem(text, prestigeCount, out save);
+        }
+        catch (JsonException)
+        {
+            problem = new SaveProblem(SaveProblem.NotJson, string.Empty);
+        }
+        catch (InvalidOperationException)
+        {
+            // The reader refuses to decode a key or a string holding an escaped lone surrogate.
+            problem = new SaveProblem(SaveProblem.NotText, string.Empty);
+        }
+
+        if (problem is not null)
+        {
+            save = null;
+        }
+
+        return problem is null;
+    }
+
+    private static SaveProblem? Problem(string? text, int prestigeCount, out Save? save)
     {
         save = null;
         if (string.IsNullOrWhiteSpace(text))
         {
-            error = "the text is empty";
-            return false;
+            return new SaveProblem(SaveProblem.Empty, string.Empty);
         }
 
-        Save? read;
-        try
+        if (!UnicodeText.IsWellFormed(text))
         {
-            read = JsonSerializer.Deserialize(text, SaveJsonContext.Default.Save);
+            return new SaveProblem(SaveProblem.NotText, string.Empty);
         }
-        catch (JsonException e)
+
+        using var json = JsonDocument.Parse(text, Strict);
+        if (SaveRules.Document.Check(json.RootElement, string.Empty) is { } problem)
         {
-            error = e.Message;
-            return false;
+            return problem;
         }
 
-        error = Problem(read, prestigeCount);
-        save = error is null ? read : null;
-        return error is null;
-    }
-
-    private static string? Problem(Save? save, int prestigeCount)
-    {
-        if (save is null)
-        {
-            return "the document is null";
-        }
-
-        if (save.PrestigeID < 0 || save.PrestigeID >= prestigeCount)
-        {
-            return $"prestigeID {save.PrestigeID} is not one of the {prestigeCount} prestige levels";
-        }
-
-        IEnumerable<object?>[] lists =
-        [
-            save.ListeBuild, save.ListeUpgrade, save.ListeUpgrade_spe, save.Inventaire, save.BonusActifs, save.Quests,
-            save.RechargeableBonus, save.ListeLegendaryBuild, save.ListCodePromo, save.ListLegendaryUpgrades, save.ChritmasDay,
-        ];
-        return lists.Any(list => list.Any(entry => entry is null)) ? "a list holds null" : null;
+        save = json.RootElement.Deserialize(SaveJsonContext.Default.Save)!;
+        return save.PrestigeID < prestigeCount ? null : new SaveProblem(SaveProblem.PrestigeOutOfRange, "prestigeID");
     }
 }

@@ -6,7 +6,7 @@ namespace Halvex;
 
 /// <summary>
 /// Takes a save document pasted in its field: a valid one replaces the save file and the game quits so that
-/// the next start plays it; anything else is refused with the error popup and nothing is written.
+/// the next start plays it; anything else is refused with the error popup, which says why, and nothing is written.
 /// </summary>
 public sealed class ImportSavePanel : Component
 {
@@ -19,10 +19,17 @@ public sealed class ImportSavePanel : Component
     {
         var popups = PopUpManager.Instance(Context);
         var text = inputField.Text;
-        if (!SaveSerializer.TryRead(text, game.lesPrestiges.LesPrestiges.Length, out _, out var error))
+        if (string.IsNullOrEmpty(text))
         {
-            Context.Log.Warning("Import refusé : " + error);
             popups?.ShowInfoPopup("SAVE_PAST_ERROR_TITLE", "SAVE_PAST_ERROR_CONTENT", null, InfoState.Error);
+            return false;
+        }
+
+        if (!SaveSerializer.TryRead(text, game.lesPrestiges.LesPrestiges.Length, out _, out var problem))
+        {
+            Context.Log.Warning("Import refusé : " + problem);
+            var reason = game.localizationSystem.GetValueFormat(problem!.Key, problem.Where);
+            popups?.ShowInfoPopup("SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT", null, InfoState.Error, reason);
             return false;
         }
 

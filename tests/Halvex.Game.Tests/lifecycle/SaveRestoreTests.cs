@@ -1,0 +1,97 @@
+using Halvex.Game.Tests.TestSupport;
+
+namespace Halvex.Game.Tests.Lifecycle;
+
+/// <summary>
+/// A start over save folders left damaged: the newest copy that can be played is loaded and the player is
+/// told; damaged copies are kept aside and never rotated into the backup; only when none can be played does a
+/// new game start, naming the kept files.
+/// </summary>
+public sealed class SaveRestoreTests : IDisposable
+{
+    private const string Stamp = ".corrupt-20260301T120000Z";
+    private const string Damaged = "{\"moneyPlayer\": {\"mantissa\": 1,";
+
+    private readonly GameRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    /// <summary>A playable copy, told apart from the others by its money.</summary>
+    private static string Copy(int money) =>
+        SaveDocuments.Text(SaveDocuments.Make(money: new BigDouble(money), dateTimeTimeSpan: Halvex.Autre.GameInstant.ToSeconds(GameRig.Start)));
+
+    public static TheoryData<string, string?, string?, string?, int?, string?, string[]> Folders => new()
+    {
+        // name, save.json, save.json.new, save.json.bak, money loaded (null: new game), popup title, kept aside
+        { "empty file, good backup", string.Empty, null, Copy(300), 300, "Save restored", ["save.json"] },
+        { "blank file, good backup", " \n\t ", null, Copy(300), 300, "Save restored", ["save.json"] },
+        { "torn file, good backup", Damaged, null, Copy(300), 300, "Save restored", ["save.json"] },
+        { "empty object, good new copy", "{}", Copy(200), Copy(300), 200, "Save restored", ["save.json"] },
+        { "prefs text, damaged new copy", "{\"version\":1,\"entries\":{}}", Damaged, Copy(300), 300, "Save restored", ["save.json", "save.json.new"] },
+        { "every copy damaged", string.Empty, "{}", Damaged, null, "Save file damaged", ["save.json", "save.json.new", "save.json.bak"] },
+        { "cut between the renames", null, Copy(200), Copy(300), 200, null, [] },
+        { "only a backup", null, null, Copy(300), 300, null, [] },
+        { "good file", Copy(100), null, Copy(300), 100, null, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void A_start_loads_the_newest_playable_copy_and_keeps_the_damaged_ones_aside(
+        string name, string? file, string? newCopy, string? backup, int? money, string? title, string[] kept)
+    {
+        Write(SaveFile.FileName, file);
+        Write(SaveFile.NewName, newCopy);
+        Write(SaveFile.BackupName, backup);
+        rig.Open();
+        rig.Host.Context.Preferences.SetInt("FirstOpen", 1);
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.RunUntilLoaded(keepVersion: true);
+
+        var popup = rig.Popups.InfoPopup;
+        Assert.Equal(title ?? string.Empty, popup.Owner.ActiveSelf ? popup.Title.Text : string.Empty);
+        foreach (var copy in kept)
+        {
+            Assert.Equal(ContentOf(copy, file, newCopy, backup), File.ReadAllText(Path.Combine(rig.DataDirectory, copy + Stamp)));
+            Assert.Contains(copy + Stamp, popup.descrip1!.Text, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(money is { } m ? new BigDouble(m) : new BigDouble(rig.Session.Content.Parametres.MoneyPlayer), rig.States.BigDouble("moneyPlayer").Value);
+        Assert.Equal(money is not null, rig.Host.Context.Preferences.HasKey("FirstOpen"));
+
+        // Two saves later, the backup holds a playable game, never a damaged copy.
+        rig.Host.Focus(false);
+        rig.Host.Focus(false);
+        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath + ".bak"), 10, out _, out var problem), $"{name}: {problem}");
+        foreach (var copy in kept)
+        {
+            Assert.Equal(ContentOf(copy, file, newCopy, backup), File.ReadAllText(Path.Combine(rig.DataDirectory, copy + Stamp)));
+        }
+    }
+
+    [Fact]
+    public void A_save_with_no_building_starts_the_building_list_as_a_new_game_does()
+    {
+        rig.WriteSave(SaveDocuments.Text(SaveDocuments.Make(buildings: 0)));
+        rig.Load();
+
+        var buildings = rig.Game.States.ListBuilding.Value;
+        // The starter units of the first building already offer the second, as in a new game.
+        Assert.True(rig.Game.starterBuildingUnits > 0);
+        Assert.Equal([rig.Game.starterBuildingUnits, 0], buildings.Select(b => b.CurrentLvl));
+        Assert.Same(rig.Session.Content.Buildings.Value[0], buildings[0].Batiment);
+
+        rig.Host.RunSeconds(2);
+        Assert.True(rig.States.BigDouble("rendement").Value > BigDouble.Zero);
+    }
+
+    private static string ContentOf(string copy, string? file, string? newCopy, string? backup) =>
+        (copy == SaveFile.FileName ? file : copy == SaveFile.NewName ? newCopy : backup)!;
+
+    private void Write(string name, string? text)
+    {
+        if (text is not null)
+        {
+            File.WriteAllText(Path.Combine(rig.DataDirectory, name), text);
+        }
+    }
+}
