@@ -23,7 +23,7 @@ public abstract class SqlRedemptionStore(DbDataSource dataSource) : IRedemptionS
 
     public abstract Task CreateSchemaAsync(CancellationToken cancellationToken);
 
-    public async Task<bool> TryRedeemAsync(string code, long maxRedemptions, CancellationToken cancellationToken)
+    public virtual async Task<bool> TryRedeemAsync(string code, long maxRedemptions, CancellationToken cancellationToken)
     {
         await using var command = DataSource.CreateCommand(Redeem);
         AddParameter(command, "code", code);
