@@ -48,7 +48,7 @@ public sealed partial class Game
         listOption?.LoadOptions();
         States.Premium.Set(document.MoneySpe);
 
-        States.listCodesPromos.Value = [.. document.ListCodePromo];
+        States.listCodesPromos.Value = RedeemedCodes.FromSave(document.ListCodePromo, Context.Log);
         States.listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
         States.inventaireBonus.Inventaire = [.. document.Inventaire.Select(i => new BonusInventaire(null, i.Id, i.Value))];
         States.ListValueQuest.Value = [.. Within(document.Quests, ListQuest.Value.Count, "quetes").Select(q => new Quest(null, q.Lvl) { CurrentQuantity = q.CurrentQuantity })];

@@ -8,6 +8,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Offline;
 using Halvex.Prestige;
+using Halvex.Promo;
 using Halvex.Scenes.Rewards;
 using Halvex.Services.Bugs;
 using Halvex.Shop;
@@ -98,6 +99,7 @@ public static class GameScene
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
         var rewards = AttachOptionsAndRewards(canvas.Owner, session, texts);
+        canvas.Owner.Find(CodePromoPanel.ObjectName)!.GetComponent<CodePromoMenu>()!.rewardAnimation = rewards.Animations;
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
         AchievementNotice.Attach(canvas.Owner, session.PlayService, texts);
 
@@ -202,7 +204,7 @@ public static class GameScene
         return button;
     }
 
-    /// <summary>The menu bar on the right and the shop, its first panel, beside the mining column.</summary>
+    /// <summary>The menu bar on the right and its panels beside the mining column: the shop, open at start, and the promo codes.</summary>
     private static void BuildFarm(SceneObject canvas, GameSession session)
     {
         var states = session.Content.GameStates;
@@ -210,6 +212,7 @@ public static class GameScene
         ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), menu);
         PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content);
         BatteryMenu.Attach(canvas, states, menu, session.Texts, session.Content.Batteries, session.Content.ButtonColors);
+        CodePromoPanel.Attach(canvas, menu, states, session.Texts);
     }
 
     private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, GameStates states, LocalizationSystem texts)

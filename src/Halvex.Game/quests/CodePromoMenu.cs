@@ -1,0 +1,220 @@
+using System.Collections;
+using System.Globalization;
+using Halvex.Economy;
+using Halvex.Engine.Routines;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// The promo-code panel's logic: the form check, the local "already redeemed" check, the request to the promo
+/// service under a waiting window, the result windows, and the paced flight of the rewards.
+/// </summary>
+/// <remarks>
+/// The rewards are credited in the same step as the code is recorded, when the service accepts it: a game
+/// closed while the success window is up, or during the flights, then keeps both or neither.
+/// </remarks>
+public sealed class CodePromoMenu : Component
+{
+    public const string TimeoutSetting = "promo.timeout.seconds";
+
+    /// <summary>Seconds of real time between two rewards' flights.</summary>
+    public const float PayoutInterval = 2f;
+
+    public required TextInput InputField;
+    public required Button sendButton;
+    public required ListStringValueSO listCodesPromos;
+    public required IReadOnlyList<PromoRewardKind> rewards;
+    public required BoolValueSO canDisablePanel;
+    public required BoolValueSO canChangePanel;
+    public required LocalizationSystem texts;
+
+    /// <summary>The panel's own list of the last accepted code's rewards, with their icons.</summary>
+    public required RichTextLabel rewardList;
+
+    /// <summary>The balance the flying icons land on; they carry nothing, as the rewards are already credited.</summary>
+    public required Purse flightCounter;
+
+    /// <summary>The screen's flying icons; set once the reward layer is on the screen.</summary>
+    public RewardAnimationManager? rewardAnimation;
+
+    private PromoService? service;
+    private string? serviceProblem;
+    private bool waiting;
+
+    /// <summary>True while a request is out or rewards are flying.</summary>
+    public bool IsBusy => waiting || !canChangePanel.Value;
+
+    public void SendCodePromo()
+    {
+        if (waiting)
+        {
+            return;
+        }
+
+        InputField.Text = PromoCodeForm.Normalize(InputField.Text);
+        if (VerifCodePromo())
+        {
+            StartRoutine(Request(InputField.Text));
+        }
+    }
+
+    public bool VerifCodePromo()
+    {
+        if (PromoCodeForm.IsWellFormed(InputField.Text))
+        {
+            return true;
+        }
+
+        Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_FORMAT_INCORRECT", null, InfoState.Error, "2");
+        return false;
+    }
+
+    /// <summary>Shows the rewards flying one after the other, the menu held in place meanwhile.</summary>
+    public IEnumerator AddReward(IReadOnlyList<CodePromo> tab)
+    {
+        canDisablePanel.Value = false;
+        canChangePanel.Value = false;
+        try
+        {
+            foreach (var reward in tab)
+            {
+                var kind = rewards[reward.SpriteId];
+                rewardAnimation?.StartAnimation(BigDouble.Zero, kind.Icon, kind.Transform, flightCounter);
+                yield return new WaitForSecondsRealtime(PayoutInterval);
+            }
+        }
+        finally
+        {
+            canDisablePanel.Value = true;
+            canChangePanel.Value = true;
+        }
+    }
+
+    protected override void Awake()
+    {
+        sendButton.Clicked += SendCodePromo;
+        InputField.Submitted += _ => SendCodePromo();
+        service = PromoService.From(Context.Settings.Get(PromoService.UrlSetting), Timeout(), out serviceProblem);
+        if (service is null)
+        {
+            Context.Log.Error($"Setting {PromoService.UrlSetting}: {serviceProblem}; promo codes cannot be sent.");
+        }
+    }
+
+    private PopUpManager? Popups => PopUpManager.Instance(Context);
+
+    private IEnumerator Request(string code)
+    {
+        if (listCodesPromos.Value.Contains(code))
+        {
+            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_ALREADY_USE", null, InfoState.Error, "3");
+            yield break;
+        }
+
+        if (service is null)
+        {
+            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_ADDRESS", null, InfoState.Error, serviceProblem ?? string.Empty);
+            yield break;
+        }
+
+        waiting = true;
+        Action close = () => { };
+        Popups?.ShowWaittingPopup("PLEASE_WAIT_SEND_ISSUE", "PLEASE_WAIT_SEND_WORKING_ISSUE", out close);
+        var reply = service.Ask(code);
+        yield return new WaitUntil(() => reply.IsCompleted);
+        close();
+        waiting = false;
+        Answer(code, reply.Result);
+    }
+
+    private void Answer(string code, PromoReply reply)
+    {
+        var status = reply.Status.ToString(CultureInfo.InvariantCulture);
+        Context.Log.Info($"Code promo {code}: HTTP {status} {reply.Error ?? "ok"}");
+        var answer = reply.Read(out var problem);
+        if (answer is null)
+        {
+            Context.Log.Error($"Code promo {code}: the answer cannot be read: {problem}");
+            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_UNREADABLE", null, InfoState.Error, status, problem ?? string.Empty);
+            return;
+        }
+
+        if (reply.Status != 200)
+        {
+            Context.Log.Error($"Code promo {code}: {reply.Error}");
+            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", answer.Message, null, InfoState.Error, status, reply.Error ?? string.Empty);
+            return;
+        }
+
+        Context.Log.Info($"Code promo {code}: returnCode {answer.ReturnCode}");
+        if (answer.ReturnCode == CodesPromo.Refused)
+        {
+            Popups?.ShowInfoPopup("ISSUE_NOT_SEND", answer.Message, null, InfoState.Error, answer.ReturnCode.ToString(CultureInfo.InvariantCulture));
+        }
+        else if (answer.ReturnCode == CodesPromo.Accepted)
+        {
+            Accept(code, answer.LesCodesPromos);
+        }
+    }
+
+    private void Accept(string code, List<CodePromo> tab)
+    {
+        var payable = tab.Where(IsPayable).ToList();
+        listCodesPromos.Value.Add(code);
+        foreach (var reward in payable)
+        {
+            rewards[reward.SpriteId].Credit(reward.Quantite);
+        }
+
+        rewardList.Text = ListText(payable, kind => VelloroTool.IconText(kind.IconUIName, kind.IconUIIndex));
+        var plain = ListText(payable, kind => " " + texts.GetValue(kind.NameKey));
+        Popups?.ShowInfoPopup("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", () => StartRoutine(AddReward(payable)), InfoState.Ok, plain);
+    }
+
+    // A reward the game cannot place, or an amount that would take something away, is left out and logged.
+    private bool IsPayable(CodePromo reward)
+    {
+        if (reward.SpriteId < 0 || reward.SpriteId >= rewards.Count)
+        {
+            Context.Log.Error($"Code promo: reward kind {reward.SpriteId} is not one of the {rewards.Count} kinds; that reward is skipped.");
+            return false;
+        }
+
+        if (!double.IsFinite(reward.Mantissa) || reward.Mantissa < 0)
+        {
+            Context.Log.Error($"Code promo: reward amount {reward.Mantissa.ToString(CultureInfo.InvariantCulture)} is not an amount to add; that reward is skipped.");
+            return false;
+        }
+
+        return true;
+    }
+
+    private string ListText(IEnumerable<CodePromo> payable, Func<PromoRewardKind, string> suffix) =>
+        string.Concat(payable.Select(reward =>
+        {
+            var amount = Autre.Convert.ConvertMoney(reward.Quantite, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true);
+            return "+" + amount + suffix(rewards[reward.SpriteId]) + "\n";
+        }));
+
+    private TimeSpan Timeout()
+    {
+        var text = Context.Settings.Get(TimeoutSetting);
+        if (text is null)
+        {
+            return PromoService.DefaultTimeout;
+        }
+
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && seconds <= 600)
+        {
+            return TimeSpan.FromSeconds(seconds);
+        }
+
+        Context.Log.Warning($"Setting {TimeoutSetting} is not a number of seconds from 0 to 600; promo requests wait {PromoService.DefaultTimeout.TotalSeconds} s.");
+        return PromoService.DefaultTimeout;
+    }
+}

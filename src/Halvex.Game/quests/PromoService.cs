@@ -1,0 +1,78 @@
+namespace Halvex;
+
+/// <summary>
+/// The promo-code web service: the address template (a setting, "{0}" standing for the code) and the one GET.
+/// Plain http is allowed only to this machine; any other host must be reached over https.
+/// </summary>
+public sealed class PromoService
+{
+    public const string UrlSetting = "promo.url";
+    public const string DefaultUrl = "http://127.0.0.1:5080/promo/{0}";
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+
+    private const string Placeholder = "{0}";
+
+    // One client for the process, as HttpClient is meant to be shared; each request has its own time limit.
+    // An answer is a few hundred bytes; a larger body is refused rather than held in memory.
+    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 1 << 20 };
+
+    private PromoService(string template, TimeSpan timeout)
+    {
+        URL = template;
+        RequestTimeout = timeout;
+    }
+
+    /// <summary>The address template.</summary>
+    public string URL { get; }
+
+    public TimeSpan RequestTimeout { get; }
+
+    /// <summary>The service of a template, or null with the reason when the template is not a usable address.</summary>
+    public static PromoService? From(string? template, TimeSpan timeout, out string? problem)
+    {
+        template = string.IsNullOrWhiteSpace(template) ? DefaultUrl : template.Trim();
+        problem = Problem(template);
+        return problem is null ? new PromoService(template, timeout) : null;
+    }
+
+    /// <summary>The address for a code that passed the form check; the code is escaped into the template.</summary>
+    public Uri AddressFor(string code) => new(URL.Replace(Placeholder, Uri.EscapeDataString(code), StringComparison.Ordinal));
+
+    /// <summary>Asks about the code; never throws: a failure comes back as a reply with status 0 and its error.</summary>
+    public async Task<PromoReply> Ask(string code)
+    {
+        using var limit = new CancellationTokenSource(RequestTimeout);
+        try
+        {
+            using var response = await Client.GetAsync(AddressFor(code), limit.Token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
+            var error = response.IsSuccessStatusCode ? null : response.ReasonPhrase ?? response.StatusCode.ToString();
+            return new PromoReply((int)response.StatusCode, body, error);
+        }
+        catch (OperationCanceledException)
+        {
+            return new PromoReply(0, null, $"no answer within {RequestTimeout.TotalSeconds:0.#} s");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException)
+        {
+            return new PromoReply(0, null, e.Message);
+        }
+    }
+
+    private static string? Problem(string template)
+    {
+        if (template.Split(Placeholder).Length != 2)
+        {
+            return $"the address must hold {Placeholder} once for the code";
+        }
+
+        var sample = Engine.Services.WebAddress.Parse(template.Replace(Placeholder, "CODE", StringComparison.Ordinal));
+        if (sample is null)
+        {
+            return "not an absolute http or https address";
+        }
+
+        return sample.Scheme == Uri.UriSchemeHttps || sample.IsLoopback ? null : "plain http is allowed only to this machine; use https";
+    }
+
+}

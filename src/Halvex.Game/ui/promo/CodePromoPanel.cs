@@ -1,0 +1,66 @@
+using Halvex.Core.State;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Input;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
+using Halvex.Menu;
+using Halvex.Shop;
+
+namespace Halvex.Promo;
+
+/// <summary>
+/// Puts the promo-code panel into a game screen: a menu window (digit 7) with a short explanation, the code
+/// field and its send button, and the list of the last accepted code's rewards.
+/// </summary>
+public static class CodePromoPanel
+{
+    public const string ObjectName = "Promo";
+
+    /// <summary>Longest text the field takes; codes are short, and this keeps a paste of a whole page out.</summary>
+    public const int CharacterLimit = 40;
+
+    private const float SendWidth = 160;
+
+    public static CodePromoMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        ArgumentNullException.ThrowIfNull(states);
+        var window = MenuWindow.Create(canvas, ObjectName, "PROMO_PANEL_TITLE", texts);
+        var content = window.Content.Owner;
+
+        var intro = UiFactory.Label(content, "Intro", string.Empty, UiTheme.TextBody, UiTheme.MutedText).Localize(texts, "PROMO_PANEL_INTRO");
+        intro.Wrap = true;
+        intro.Overflow = TextOverflow.Shrink;
+        intro.Between(UiTheme.Grid, UiTheme.Grid, 0, 2 * UiTheme.ControlHeight);
+
+        var input = UiFactory.TextInput(content, "Input", characterLimit: CharacterLimit);
+        input.Owner.AddComponent(new LocalizedPlaceholder(texts, "PROMO_PANEL_PLACEHOLDER", input));
+        input.Between(UiTheme.Grid, SendWidth + (2 * UiTheme.Grid), (2 * UiTheme.ControlHeight) + UiTheme.Grid, UiTheme.ControlHeight);
+        var send = UiFactory.Button(content, "Send", string.Empty, UiTheme.AccentButtonColors).Localize(texts, "PROMO_PANEL_SEND");
+        send.TopRight(UiTheme.Grid, (2 * UiTheme.ControlHeight) + UiTheme.Grid, SendWidth, UiTheme.ControlHeight);
+
+        var listTop = (3 * UiTheme.ControlHeight) + (4 * UiTheme.Grid);
+        var listTitle = UiFactory.Label(content, "RewardsTitle", string.Empty, UiTheme.TextBody, UiTheme.Text).Localize(texts, "PROMO_PANEL_LAST_REWARDS");
+        listTitle.Bold = true;
+        listTitle.Between(UiTheme.Grid, UiTheme.Grid, listTop, UiTheme.ControlHeight);
+        var list = UiFactory.Container(content, "Rewards");
+        list.Fill(UiTheme.Grid, listTop + UiTheme.ControlHeight, UiTheme.Grid, UiTheme.Grid);
+        var rewardList = list.Owner.AddComponent(new RichTextLabel { WordWrap = true, FontSize = UiTheme.TextTitle, Color = UiTheme.Money, ClipToRect = true });
+
+        menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_PROMO", Key.D7, window.Panel, window.Close));
+        return window.Panel.AddComponent(new CodePromoMenu
+        {
+            InputField = input,
+            sendButton = send,
+            listCodesPromos = states.listCodesPromos,
+            rewards = PromoRewardKinds.From(states),
+            canDisablePanel = states.canDisablePanel,
+            canChangePanel = states.canChangePanel,
+            flightCounter = states.Money,
+            texts = texts,
+            rewardList = rewardList,
+        });
+    }
+}
