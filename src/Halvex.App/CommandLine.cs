@@ -44,6 +44,10 @@ internal static class CommandLine
         text => PopupDemo.Names.Contains(text) ? text : null,
         "--demo needs a popup name: " + string.Join(", ", PopupDemo.Names) + ".");
 
+    private static readonly Option<string?> Redeem = TextOption(
+        "--redeem", "CODE", "type CODE in the promo-code panel and send it at start (with --open menu:Promo the panel shows behind the answer)",
+        "--redeem needs a promo code, as in --redeem WELCOME.");
+
     private static readonly Option<bool> Headless = Flag("--headless", "run without a window (needs --frames)");
 
     private static readonly Option<Simulation.PacingStyle?> Simulate = Valued<Simulation.PacingStyle?>(
@@ -138,6 +142,7 @@ internal static class CommandLine
             OpenPanel = parsed.GetValue(Open),
             Language = parsed.GetValue(Language),
             Demo = parsed.GetValue(Demo),
+            RedeemCode = parsed.GetValue(Redeem),
             Headless = parsed.GetValue(Headless),
             HashPassword = parsed.GetValue(HashPassword),
             HeldKey = parsed.GetValue(HoldKey),
@@ -152,7 +157,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Halvex, an idle game about a crypto-currency mining farm.")
         {
-            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Headless, HashPassword, HoldKey, SizeOption, Simulate, Minutes, UntilPrestige,
+            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Redeem, Headless, HashPassword, HoldKey, SizeOption, Simulate, Minutes, UntilPrestige,
         };
         return root;
     }

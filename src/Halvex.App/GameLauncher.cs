@@ -114,6 +114,12 @@ internal static class GameLauncher
             menu.Open(item);
         }
 
+        if (options.RedeemCode is { } code && loaded.Root.GetComponentInChildren<CodePromoMenu>(includeInactive: true) is { } promo)
+        {
+            promo.InputField.Text = code;
+            promo.SendCodePromo();
+        }
+
         if (options.Demo is { } demo)
         {
             PopupDemo.Show(context, demo);

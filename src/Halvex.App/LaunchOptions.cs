@@ -30,6 +30,9 @@ internal sealed record LaunchOptions
     /// <summary>A popup to show at start, for looking at it (popup-info, popup-confirm, patch-notes).</summary>
     public string? Demo { get; init; }
 
+    /// <summary>A promo code typed in the promo-code panel and sent at start, for looking at the answer.</summary>
+    public string? RedeemCode { get; init; }
+
     /// <summary>The window's (or headless screen's) size in pixels; null keeps the reference 1280×720.</summary>
     public WindowSize? WindowSize { get; init; }
 

@@ -124,7 +124,7 @@ public sealed class CodePromoMenu : Component
 
         waiting = true;
         Action close = () => { };
-        Popups?.ShowWaittingPopup("PLEASE_WAIT_SEND_ISSUE", "PLEASE_WAIT_SEND_WORKING_ISSUE", out close);
+        Popups?.ShowWaittingPopup("PLEASE_WAIT_SEND_ISSUE", "PLEASE_WAIT_CODE_PROMO", out close);
         var reply = service.Ask(code);
         yield return new WaitUntil(() => reply.IsCompleted);
         close();
@@ -154,7 +154,7 @@ public sealed class CodePromoMenu : Component
         Context.Log.Info($"Code promo {code}: returnCode {answer.ReturnCode}");
         if (answer.ReturnCode == CodesPromo.Refused)
         {
-            Popups?.ShowInfoPopup("ISSUE_NOT_SEND", answer.Message, null, InfoState.Error, answer.ReturnCode.ToString(CultureInfo.InvariantCulture));
+            Popups?.ShowInfoPopup("CODE_PROMO_REFUSED_TITLE", answer.Message, null, InfoState.Error, answer.ReturnCode.ToString(CultureInfo.InvariantCulture));
         }
         else if (answer.ReturnCode == CodesPromo.Accepted)
         {
@@ -171,7 +171,7 @@ public sealed class CodePromoMenu : Component
             rewards[reward.SpriteId].Credit(reward.Quantite);
         }
 
-        rewardList.Text = ListText(payable, kind => VelloroTool.IconText(kind.IconUIName, kind.IconUIIndex));
+        rewardList.Text = ListText(payable, kind => " " + VelloroTool.IconText(kind.IconUIName, kind.IconUIIndex));
         var plain = ListText(payable, kind => " " + texts.GetValue(kind.NameKey));
         Popups?.ShowInfoPopup("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", () => StartRoutine(AddReward(payable)), InfoState.Ok, plain);
     }

@@ -66,13 +66,8 @@ public sealed class PromoService
             return $"the address must hold {Placeholder} once for the code";
         }
 
-        var sample = Engine.Services.WebAddress.Parse(template.Replace(Placeholder, "CODE", StringComparison.Ordinal));
-        if (sample is null)
-        {
-            return "not an absolute http or https address";
-        }
-
-        return sample.Scheme == Uri.UriSchemeHttps || sample.IsLoopback ? null : "plain http is allowed only to this machine; use https";
+        return Engine.Services.WebAddress.ParseService(template.Replace(Placeholder, "CODE", StringComparison.Ordinal)) is null
+            ? "not an https address (plain http is allowed only to this computer)"
+            : null;
     }
-
 }

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Halvex.Core.State;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Services;
+using Halvex.Game.Tests.TestSupport;
+using Halvex.Localization;
+
+namespace Halvex.Game.Tests.quests;
+
+/// <summary>The game screen with its promo-code panel open, pointed at a promo service, and the steps a player takes.</summary>
+internal sealed class PromoScreen : IDisposable
+{
+    // The answer comes over a real socket: frames run until it is in, within this much real time.
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(30);
+
+    private readonly Halvex.Scenes.GameSession session;
+
+    public PromoScreen(string template, string? timeoutSeconds = null)
+    {
+        var settings = new MemorySettings().Set(PromoService.UrlSetting, template).Set(CodePromoMenu.TimeoutSetting, timeoutSeconds);
+        Host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content"), Settings = settings });
+        session = Host.LoadGameScreen();
+        Host.RunUntilLoaded();
+        // Game time stands still, so balances and the save change only through the panel; its flights keep real time.
+        Host.Context.Time.TimeScale = 0;
+        Host.PressKey(Engine.Input.Key.D7);
+        Promo = Host.Scene.Root.GetComponentInChildren<CodePromoMenu>(includeInactive: true)!;
+        Assert.True(Promo.Owner.ActiveInHierarchy, "digit 7 opens the promo panel");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public CodePromoMenu Promo { get; }
+
+    public GameStates States => session.Content.GameStates;
+
+    public LocalizationSystem Texts => session.Texts;
+
+    public PopUpManager Popups => PopUpManager.Instance(Host.Context)!;
+
+    /// <summary>The save as it would be written now, at a fixed instant so two of them compare.</summary>
+    public string SaveText => SaveSerializer.Write(GameLoading.GameOf(Host).BuildDocument(0));
+
+    /// <summary>The information window's title and text.</summary>
+    public (string Title, string Text) Window => (Popups.InfoPopup.Title.Text, Popups.InfoPopup.descrip1!.Text);
+
+    public (string Title, string Text) Expected([LocalizationKey] string title, [LocalizationKey] string text, params string[] args) =>
+        (Texts.GetValue(title), Texts.GetValueFormat(text, args));
+
+    public void Type(string text) => Promo.InputField.Text = text;
+
+    /// <summary>Types the code, presses the send button and runs frames until a result window is up.</summary>
+    public void Redeem(string text)
+    {
+        Type(text);
+        Promo.sendButton.Click();
+        var clock = Stopwatch.StartNew();
+        while (Popups.InfoPopup.State != PopupWindowState.Open)
+        {
+            Assert.True(clock.Elapsed < AnswerLimit, "no result window came");
+            Host.RunFrames(1);
+        }
+
+        Assert.Equal(PopupWindowState.Hidden, Popups.popupWaiting.State);
+    }
+
+    /// <summary>Presses the result window's button and runs until it is gone.</summary>
+    public void CloseWindow()
+    {
+        Popups.InfoPopup.Yes();
+        Assert.True(Host.RunUntil(() => Popups.InfoPopup.State == PopupWindowState.Hidden, 600));
+    }
+
+    public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public void Dispose() => Host.Dispose();
+}
