@@ -32,7 +32,8 @@ public class CodePromoFailureTests
             "incomplete" => FakePromoServer.Replying(200, "OK", """{"returnCode":0}"""),
             _ => FakePromoServer.Replying(503, "Service Unavailable", Refusal),
         };
-        using var screen = new PromoScreen(server.Template, timeoutSeconds: "0.5");
+        // Only the silent service is waited out: a short limit there, the usual one for the others.
+        using var screen = new PromoScreen(server.Template, timeoutSeconds: behaviour == "silent" ? "0.5" : null);
         var save = screen.SaveText;
 
         screen.Redeem("WELCOME");
