@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Halvex.Economy;
 using Halvex.Engine.Routines;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -28,16 +27,17 @@ public sealed class CodePromoMenu : Component
     public required TextInput InputField;
     public required Button sendButton;
     public required ListStringValueSO listCodesPromos;
-    public required IReadOnlyList<PromoRewardKind> rewards;
+    /// <summary>The reward kinds a code can pay, by position.</summary>
+    public required IReadOnlyList<DailyRewardSO> rewards;
+
+    /// <summary>The localization key of each kind's name, by position, for the result window's plain text.</summary>
+    public required IReadOnlyList<string> rewardNames;
     public required BoolValueSO canDisablePanel;
     public required BoolValueSO canChangePanel;
     public required LocalizationSystem texts;
 
     /// <summary>The panel's own list of the last accepted code's rewards, with their icons.</summary>
     public required RichTextLabel rewardList;
-
-    /// <summary>The balance the flying icons land on; they carry nothing, as the rewards are already credited.</summary>
-    public required Purse flightCounter;
 
     /// <summary>The screen's flying icons; set once the reward layer is on the screen.</summary>
     public RewardAnimationManager? rewardAnimation;
@@ -83,8 +83,9 @@ public sealed class CodePromoMenu : Component
         {
             foreach (var reward in tab)
             {
-                var kind = rewards[reward.SpriteId];
-                rewardAnimation?.StartAnimation(BigDouble.Zero, kind.Icon, kind.Transform, flightCounter);
+                // The icons carry nothing: the amount was credited when the code was accepted.
+                var kind = rewards[reward.SpriteId].ResumeReward();
+                rewardAnimation?.StartAnimation(BigDouble.Zero, kind.Icon, kind.Transform, kind.RewardTarget);
                 yield return new WaitForSecondsRealtime(PayoutInterval);
             }
         }
@@ -168,11 +169,17 @@ public sealed class CodePromoMenu : Component
         listCodesPromos.Value.Add(code);
         foreach (var reward in payable)
         {
-            rewards[reward.SpriteId].Credit(reward.Quantite);
+            var credit = rewards[reward.SpriteId].ResumeReward();
+            credit.Bonus = reward.Quantite;
+            credit.Credit();
         }
 
-        rewardList.Text = ListText(payable, kind => " " + VelloroTool.IconText(kind.IconUIName, kind.IconUIIndex));
-        var plain = ListText(payable, kind => " " + texts.GetValue(kind.NameKey));
+        rewardList.Text = ListText(payable, position =>
+        {
+            var kind = rewards[position].ResumeReward();
+            return VelloroTool.IconText(kind.IconUIName, kind.IconUIIndex);
+        });
+        var plain = ListText(payable, position => texts.GetValue(rewardNames[position]));
         Popups?.ShowInfoPopup("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", () => StartRoutine(AddReward(payable)), InfoState.Ok, plain);
     }
 
@@ -194,11 +201,12 @@ public sealed class CodePromoMenu : Component
         return true;
     }
 
-    private string ListText(IEnumerable<CodePromo> payable, Func<PromoRewardKind, string> suffix) =>
+    // "+amount", then what the kind at that position is called, one reward a line.
+    private static string ListText(IEnumerable<CodePromo> payable, Func<int, string> kindText) =>
         string.Concat(payable.Select(reward =>
         {
             var amount = Autre.Convert.ConvertMoney(reward.Quantite, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true);
-            return "+" + amount + suffix(rewards[reward.SpriteId]) + "\n";
+            return "+" + amount + " " + kindText(reward.SpriteId) + "\n";
         }));
 
     private TimeSpan Timeout()

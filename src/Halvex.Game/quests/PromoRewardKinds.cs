@@ -1,6 +1,6 @@
 using Halvex.Core.State;
-using Halvex.Economy;
 using Halvex.Engine.Graphics.Icons;
+using Halvex.SO;
 
 namespace Halvex;
 
@@ -10,14 +10,25 @@ namespace Halvex;
 /// </summary>
 public static class PromoRewardKinds
 {
-    public static IReadOnlyList<PromoRewardKind> From(GameStates states)
+    public static IReadOnlyList<DailyRewardSO> From(GameStates states)
     {
         ArgumentNullException.ThrowIfNull(states);
         return
         [
-            new(amount => states.Money.Earn(amount, MoneySource.Rewards), IconNames.Dollars, 0, 0, 0, "PROMO_REWARD_MONEY"),
-            new(amount => states.moneySpePlayer.Value += amount, IconNames.Premium, 0, 1, 1, "PROMO_REWARD_PREMIUM"),
-            new(amount => states.nbrTciket.Value += amount, IconNames.WheelTicket, 0, 2, 2, "PROMO_REWARD_TICKETS"),
+            Kind(states.Money, IconNames.Dollars, 0),
+            Kind(states.Premium, IconNames.Premium, 1),
+            Kind(states.Tickets, IconNames.WheelTicket, 2),
         ];
     }
+
+    /// <summary>The localization keys of the kinds' names for plain texts (the result window draws no icons), by position.</summary>
+    public static IReadOnlyList<string> NameKeys { get; } = ["PROMO_REWARD_MONEY", "PROMO_REWARD_PREMIUM", "PROMO_REWARD_TICKETS"];
+
+    private static DailyRewardSO Kind(Economy.Purse target, string icon, int slot) => new()
+    {
+        rewardTarget = target,
+        iconUIName = icon,
+        icon = slot,
+        transform = slot,
+    };
 }

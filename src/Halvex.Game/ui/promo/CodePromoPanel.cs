@@ -56,9 +56,9 @@ public static class CodePromoPanel
             sendButton = send,
             listCodesPromos = states.listCodesPromos,
             rewards = PromoRewardKinds.From(states),
+            rewardNames = PromoRewardKinds.NameKeys,
             canDisablePanel = states.canDisablePanel,
             canChangePanel = states.canChangePanel,
-            flightCounter = states.Money,
             texts = texts,
             rewardList = rewardList,
         });
