@@ -49,8 +49,17 @@ public sealed class BugReportTests : IDisposable
         bugs.titleInput.Text = title;
         bugs.bodyInput.Text = body;
         bugs.SendIssue();
-        Assert.True(host!.RunUntil(() => !bugs.IsSending, 2_000), "the report never finished");
-        host.RunFrames(30);
+        // The report goes over a real socket: frames run until it is done, within real time rather than a frame count.
+        var running = host!;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (bugs.IsSending && DateTime.UtcNow < deadline)
+        {
+            running.RunFrames(1);
+            Thread.Sleep(1);
+        }
+
+        Assert.False(bugs.IsSending, "the report never finished");
+        running.RunFrames(30);
     }
 
     [Fact]
