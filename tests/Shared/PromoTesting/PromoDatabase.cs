@@ -47,7 +47,8 @@ internal sealed class PromoDatabase : IAsyncDisposable
             await command.ExecuteNonQueryAsync();
         }
 
-        var connection = new NpgsqlConnectionStringBuilder(admin) { Database = name }.ToString();
+        // Several instances run at once in the tests: a small pool each keeps them all under the server's connection limit.
+        var connection = new NpgsqlConnectionStringBuilder(admin) { Database = name, MaxPoolSize = 20 }.ToString();
         return new PromoDatabase(kind, admin, name, connection);
     }
 
