@@ -42,7 +42,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         screen.Redeem("welcome");
 
         Assert.Equal("WELCOME", screen.Promo.InputField.Text);
-        Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", "+5k money\n+25 premium coins\n"), screen.Window);
+        Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", "+5k money\n+25 premium gems\n"), screen.Window);
         Assert.Equal(["WELCOME"], screen.States.listCodesPromos.Value);
         Assert.Equal(money + new BigDouble(5000), screen.States.Money.Value);
         Assert.Equal(premium + new BigDouble(25), screen.States.moneySpePlayer.Value);
