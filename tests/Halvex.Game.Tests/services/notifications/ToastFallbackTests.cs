@@ -23,9 +23,9 @@ public class ToastFallbackTests
         RunUntil(host, () => toast.Shown.Count == 1);
         Assert.Equal(("Batteries empty", "Come back"), (toast.Shown[0].Title, toast.Shown[0].Text));
 
+        // The desktop layer takes the toast away on its worker thread, like it shows it.
         tool.DeleteScheduledNotification(id);
-        host.RunFrames(2);
-        Assert.Empty(toast.Shown);
+        RunUntil(host, () => toast.Shown.Count == 0);
     }
 
     // The desktop is called on a worker thread: frames run, a millisecond apart, until its answer is in.
