@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvex.App.Notifications;
 using Halvex.Engine;
 using Halvex.Engine.Audio;
 using Halvex.Engine.Hosting;
@@ -9,6 +10,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Scenes;
 using Halvex.Shop;
+using Tmds.DBus.Protocol;
 
 namespace Halvex.App;
 
@@ -30,6 +32,7 @@ internal static class GameLauncher
         using var window = WindowHost.Open(windowOptions, services.Settings, services.Log);
         RegisterSounds(window.Audio);
         var context = new EngineContext(services.ToEngineServices(window.Platform, window.Audio, window.Renderer));
+        UseDesktopNotifications(context);
         StartScenes(context, options);
         return window.Run(context);
     }
@@ -50,6 +53,7 @@ internal static class GameLauncher
             Settings = services.Settings,
             ScreenSize = new Vector2(options.WindowSize?.Width ?? WindowOptions.DefaultWidth, options.WindowSize?.Height ?? WindowOptions.DefaultHeight),
         });
+        UseDesktopNotifications(host.Context);
         StartScenes(host.Context, options);
         host.RunFrames(options.Frames ?? 0);
         host.Quit();
@@ -69,6 +73,10 @@ internal static class GameLauncher
             audio.Register(clip);
         }
     }
+
+    /// <summary>Notifications go to the desktop's server on the session bus when it answers.</summary>
+    private static void UseDesktopNotifications(EngineContext context) =>
+        context.Extras.Set<IDesktopNotificationServer>(new DbusNotificationServer(DBusAddress.Session));
 
     private static string ResolveDataFolder(LaunchOptions options) =>
         options.DataDirectory is { } folder

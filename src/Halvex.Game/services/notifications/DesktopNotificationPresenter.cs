@@ -17,7 +17,7 @@ public sealed class DesktopNotificationPresenter : INotificationPresenter, IDisp
     private readonly ToastNotificationPresenter toasts;
     private readonly MainThreadQueue queue;
     private readonly ILogConsole log;
-    private volatile DbusNotificationPresenter? desktop;
+    private volatile INotificationPresenter? desktop;
 
     public DesktopNotificationPresenter(ToastNotificationPresenter toasts, MainThreadQueue queue, ILogConsole log)
     {
@@ -32,10 +32,10 @@ public sealed class DesktopNotificationPresenter : INotificationPresenter, IDisp
     /// <summary>True once the desktop's notification server answered.</summary>
     public bool UsesDesktop => desktop is not null;
 
-    /// <summary>Looks for the notification server on the bus without waiting for it; the answer is logged on the main thread.</summary>
-    public Task ConnectInBackground(string? address, string appName) => Task.Run(async () =>
+    /// <summary>Looks for the desktop's notification server (none: toasts only) without waiting for it; the answer is logged on the main thread.</summary>
+    public Task ConnectInBackground(IDesktopNotificationServer? server, string appName) => Task.Run(async () =>
     {
-        var found = await DbusNotificationPresenter.TryConnectAsync(address, appName, TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+        var found = server is null ? null : await server.TryConnectAsync(appName, TimeSpan.FromSeconds(5)).ConfigureAwait(false);
         desktop = found;
         queue.Post(() => log.Info(found is null
             ? "No desktop notification server on the session bus; notifications show inside the game."
@@ -65,5 +65,5 @@ public sealed class DesktopNotificationPresenter : INotificationPresenter, IDisp
     public Task CloseAsync(uint handle) =>
         (handle & ToastFlag) != 0 || desktop is not { } bus ? toasts.CloseAsync(handle & ~ToastFlag) : bus.CloseAsync(handle);
 
-    public void Dispose() => desktop?.Dispose();
+    public void Dispose() => (desktop as IDisposable)?.Dispose();
 }

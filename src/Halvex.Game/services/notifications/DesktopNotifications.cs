@@ -1,7 +1,6 @@
 using Halvex.Engine;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
-using Tmds.DBus.Protocol;
 
 namespace Halvex;
 
@@ -13,24 +12,24 @@ public static class DesktopNotifications
 {
     public const string AppName = "Halvex";
 
-    /// <summary>The tool of this run, making the desktop service behind it on first use.</summary>
+    /// <summary>The tool of this run, making the service behind it on first use over the host's desktop server, if any.</summary>
     public static AndroidNotificationTool Tool(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return context.Extras.Get<AndroidNotificationTool>() ?? Create(context, DBusAddress.Session);
+        return context.Extras.Get<AndroidNotificationTool>() ?? Create(context, context.Extras.Get<IDesktopNotificationServer>());
     }
 
     /// <summary>
-    /// Makes the service over the bus at <paramref name="busAddress"/> (null: none, toasts only), starts its
-    /// timer and registers it, its toasts and its tool on the context.
+    /// Makes the service over the desktop's notification <paramref name="server"/> (null: none, toasts only),
+    /// starts its timer and registers it, its toasts and its tool on the context.
     /// </summary>
-    public static AndroidNotificationTool Create(EngineContext context, string? busAddress)
+    public static AndroidNotificationTool Create(EngineContext context, IDesktopNotificationServer? server)
     {
         ArgumentNullException.ThrowIfNull(context);
         var queue = new MainThreadQueue();
         var toasts = new ToastNotificationPresenter(queue);
         var presenter = new DesktopNotificationPresenter(toasts, queue, context.Log);
-        _ = presenter.ConnectInBackground(busAddress, AppName);
+        _ = presenter.ConnectInBackground(server, AppName);
         var service = new ScheduledNotificationService(context.Clock, context.Preferences, presenter, queue, context.Log);
         service.StartTimer(TimeSpan.FromSeconds(1));
         var tool = new AndroidNotificationTool(service, context.Clock);

@@ -8,7 +8,7 @@ public class ToastFallbackTests
     [Fact]
     public void Without_a_session_bus_notifications_show_as_toasts_in_the_game()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { Configure = c => DesktopNotifications.Create(c, busAddress: null) });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Configure = c => DesktopNotifications.Create(c, server: null) });
         host.LoadScene("Game", scene => DesktopNotifications.Attach(UiFactory.Canvas(scene).Owner));
         RunUntil(host, () => host.Log.Lines.Any(l => l.Message.StartsWith("No desktop notification server", StringComparison.Ordinal)));
 

@@ -1,6 +1,8 @@
-using Halvex.Game.Tests.terminal;
+using Halvex.App.Notifications;
+using Halvex.Engine.Services;
+using Halvex.Engine.Storage;
 
-namespace Halvex.Game.Tests.services.notifications;
+namespace Halvex.App.Tests.Notifications;
 
 public class DbusNotificationTests
 {
@@ -11,23 +13,27 @@ public class DbusNotificationTests
         using var bus = PrivateSessionBus.Start();
 
         // No server yet: the game falls back to its toasts.
-        Assert.Null(await DbusNotificationPresenter.TryConnectAsync(bus.Address, DesktopNotifications.AppName, TimeSpan.FromSeconds(10)));
+        var desktop = new DbusNotificationServer(bus.Address);
+        Assert.Null(await desktop.TryConnectAsync(DesktopNotifications.AppName, TimeSpan.FromSeconds(10)));
 
         using var server = await FakeNotificationServer.StartAsync(bus.Address);
-        var rig = new NotificationRig(new TestPreferences());
-        var presenter = new DesktopNotificationPresenter(new ToastNotificationPresenter(rig.Queue), rig.Queue, rig.Log);
-        await presenter.ConnectInBackground(bus.Address, DesktopNotifications.AppName);
+        using var data = new TempFolder();
+        var queue = new MainThreadQueue();
+        var log = new MemoryLogConsole();
+        var clock = new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc));
+        var presenter = new DesktopNotificationPresenter(new ToastNotificationPresenter(queue), queue, log);
+        await presenter.ConnectInBackground(desktop, DesktopNotifications.AppName);
         Assert.True(presenter.UsesDesktop);
-        using var service = new ScheduledNotificationService(rig.Clock, rig.Preferences, presenter, rig.Queue, rig.Log);
-        var tool = new AndroidNotificationTool(service, rig.Clock);
+        using var service = new ScheduledNotificationService(clock, new PreferenceStore(data.Path, log, clock), presenter, queue, log);
+        var tool = new AndroidNotificationTool(service, clock);
         tool.AddGameChannel(ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
 
         var id = tool.SendNotification(tool.AddNotification("Batteries empty", "Come back to collect", 10, NotificationStyle.None), ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID);
-        rig.Clock.Advance(TimeSpan.FromSeconds(10));
+        clock.Advance(TimeSpan.FromSeconds(10));
         service.FireDue();
         await WaitFor(() =>
         {
-            rig.Queue.Drain();
+            queue.Drain();
             return service.ShownIds.Contains(id);
         });
 

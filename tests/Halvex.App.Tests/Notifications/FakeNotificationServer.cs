@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
+using Halvex.App.Notifications;
 using Tmds.DBus.Protocol;
 
-namespace Halvex.Game.Tests.services.notifications;
+namespace Halvex.App.Tests.Notifications;
 
 /// <summary>A tiny notification server on a bus: it answers Notify with counting ids and records every call.</summary>
 public sealed class FakeNotificationServer : IPathMethodHandler, IDisposable

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Halvex.Game.Tests.services.notifications;
+namespace Halvex.App.Tests.Notifications;
 
 /// <summary>A session bus of our own, started with dbus-daemon for one test and stopped after it.</summary>
 public sealed class PrivateSessionBus : IDisposable

@@ -1,6 +1,6 @@
 using Tmds.DBus.Protocol;
 
-namespace Halvex;
+namespace Halvex.App.Notifications;
 
 /// <summary>Desktop notifications through the freedesktop notification server on a D-Bus session bus.</summary>
 public sealed class DbusNotificationPresenter : INotificationPresenter, IDisposable
