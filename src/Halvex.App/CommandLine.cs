@@ -39,10 +39,12 @@ internal static class CommandLine
 
     private static readonly Option<string?> Language = TextOption("--lang", "LANGUAGE", "show this run in a language (English, French) without storing it", "--lang needs a language, as in --lang French.");
 
+    private static readonly string[] DemoNames = [.. PopupDemo.Names, .. RewardsDemo.Names];
+
     private static readonly Option<string?> Demo = Valued<string?>(
-        "--demo", "POPUP", "show a popup at start: " + string.Join(", ", PopupDemo.Names),
-        text => PopupDemo.Names.Contains(text) ? text : null,
-        "--demo needs a popup name: " + string.Join(", ", PopupDemo.Names) + ".");
+        "--demo", "POPUP", "show a popup or a reward at start: " + string.Join(", ", DemoNames),
+        text => DemoNames.Contains(text) ? text : null,
+        "--demo needs a popup or reward name: " + string.Join(", ", DemoNames) + ".");
 
     private static readonly Option<string?> Redeem = TextOption(
         "--redeem", "CODE", "type CODE in the promo-code panel and send it at start (with --open menu:Promo the panel shows behind the answer)",

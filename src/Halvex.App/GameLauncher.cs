@@ -130,7 +130,14 @@ internal static class GameLauncher
 
         if (options.Demo is { } demo)
         {
-            PopupDemo.Show(context, demo);
+            if (RewardsDemo.Names.Contains(demo))
+            {
+                RewardsDemo.Show(loaded, demo);
+            }
+            else
+            {
+                PopupDemo.Show(context, demo);
+            }
         }
     }
 

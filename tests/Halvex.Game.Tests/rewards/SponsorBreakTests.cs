@@ -30,6 +30,7 @@ public sealed class SponsorBreakTests : IDisposable
     {
         var holder = rig.Canvas.AddChild("SponsorBreak");
         var overlay = holder.AddChild("Overlay");
+        overlay.SetActive(false);
         var sponsor = holder.AddComponent(new SponsorBreak
         {
             overlay = overlay,

@@ -22,7 +22,7 @@ public sealed class SponsorBreak : Component, IAdvertService
     private IAdvertListener? watcher;
     private string shownPlacement = string.Empty;
 
-    /// <summary>The overlay shown during a break, a child of this component's object.</summary>
+    /// <summary>The overlay shown during a break, a child of this component's object; hidden when built.</summary>
     public required SceneObject overlay { get; init; }
 
     public required Label countdown { get; init; }
@@ -84,6 +84,7 @@ public sealed class SponsorBreak : Component, IAdvertService
 
         shownPlacement = placement;
         watcher = listener;
+        Length = LengthFrom(Context.Settings);
         SecondsLeft = Length;
         shownSeconds = -1;
         overlay.SetActive(true);
@@ -93,12 +94,7 @@ public sealed class SponsorBreak : Component, IAdvertService
     /// <summary>The player leaves the break early.</summary>
     public void Skip() => End(AdvertCompletion.Skipped);
 
-    protected override void Start()
-    {
-        Length = LengthFrom(Context.Settings);
-        skipButton.Clicked += Skip;
-        overlay.SetActive(false);
-    }
+    protected override void Start() => skipButton.Clicked += Skip;
 
     protected override void Update()
     {

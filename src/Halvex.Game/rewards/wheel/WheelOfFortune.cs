@@ -99,7 +99,11 @@ public sealed class WheelOfFortune : Component
 
     protected override void Start()
     {
-        Init();
+        if (!IsSpinning)
+        {
+            Init();
+        }
+
         if (_particleSystem is not null)
         {
             _particleSystem.Emitting = false;

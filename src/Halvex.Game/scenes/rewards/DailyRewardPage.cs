@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Halvex.Core.State;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
@@ -24,7 +23,6 @@ public static class DailyRewardPage
         var day = UiFactory.Label(page, "Day", string.Empty, UiTheme.TextTitle, UiTheme.Heat);
         day.Bold = true;
         day.Transform.Place(Vector2.Zero, new Vector2(8, 8), new Vector2(300, 36));
-        UiFactory.Image(page, "Clock", UiTheme.MutedText, IconNames.Clock).Transform.Place(new Vector2(1, 0), new Vector2(-236, 14), new Vector2(24, 24));
         var time = UiFactory.Label(page, "Time", string.Empty, UiTheme.TextTitle, UiTheme.Text, TextAlign.Right);
         time.Overflow = TextOverflow.Shrink;
         time.Transform.Place(new Vector2(1, 0), new Vector2(-8, 8), new Vector2(200, 36), new Vector2(1, 0));

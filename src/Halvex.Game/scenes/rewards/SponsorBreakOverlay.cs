@@ -44,6 +44,7 @@ public static class SponsorBreakOverlay
         var skip = UiFactory.Button(card.Owner, "Skip", string.Empty).Localize(texts, "SPONSOR_BREAK_SKIP");
         skip.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(180, UiTheme.ControlHeight), new Vector2(0.5f, 1));
 
+        backdrop.Owner.SetActive(false);
         return root.Owner.AddComponent(new SponsorBreak
         {
             overlay = backdrop.Owner,
