@@ -44,7 +44,7 @@ internal static class CommandLine
     private static readonly Option<string?> Demo = Valued<string?>(
         "--demo", "POPUP", "show a popup or a reward at start: " + string.Join(", ", DemoNames),
         text => DemoNames.Contains(text) ? text : null,
-        "--demo needs a popup or reward name: " + string.Join(", ", DemoNames) + ".");
+        "--demo needs a popup name: " + string.Join(", ", DemoNames) + ".");
 
     private static readonly Option<string?> Redeem = TextOption(
         "--redeem", "CODE", "type CODE in the promo-code panel and send it at start (with --open menu:Promo the panel shows behind the answer)",
