@@ -159,6 +159,14 @@ public sealed class HeadlessHost : IDisposable
         Step(FrameTime);
     }
 
+    /// <summary>A press and release within one frame at <paramref name="position"/>, as a touchpad tap or a fast finger gives; runs that frame.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        PointerUp();
+        Step(FrameTime);
+    }
+
     /// <summary>A full key press: runs one frame with the key going down, then one with it going up.</summary>
     public void PressKey(Key key)
     {
