@@ -21,10 +21,14 @@ internal static class GameLauncher
     public static int RunWindow(LaunchOptions options)
     {
         using var services = new DesktopServices(ResolveDataFolder(options));
+        var placement = WindowPlacement.Read(services.DataDirectory, services.Log);
         var windowOptions = new WindowOptions
         {
-            Width = options.WindowSize?.Width ?? WindowOptions.DefaultWidth,
-            Height = options.WindowSize?.Height ?? WindowOptions.DefaultHeight,
+            // A size on the command line opens that window, windowed; otherwise the window opens as it was left.
+            Width = options.WindowSize?.Width ?? placement?.Width ?? WindowOptions.DefaultWidth,
+            Height = options.WindowSize?.Height ?? placement?.Height ?? WindowOptions.DefaultHeight,
+            Position = placement is null ? null : (placement.X, placement.Y),
+            Fullscreen = options.WindowSize is null && placement?.Fullscreen == true,
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
             HeldKeys = options.HeldKey is { } key ? new HashSet<Engine.Input.Key> { key } : new HashSet<Engine.Input.Key>(),
@@ -34,7 +38,9 @@ internal static class GameLauncher
         var context = new EngineContext(services.ToEngineServices(window.Platform, window.Audio, window.Renderer));
         UseDesktopNotifications(context);
         StartScenes(context, options);
-        return window.Run(context);
+        var code = window.Run(context);
+        window.Placement.Write(services.DataDirectory, services.Log);
+        return code;
     }
 
     /// <summary>Runs the frames asked for without a window, graphics or sound; returns the exit code.</summary>

@@ -45,7 +45,6 @@ internal static class KeyBindings
         (Key.V, [KeyboardKey.V]),
         (Key.X, [KeyboardKey.X]),
         (Key.M, [KeyboardKey.M]),
-        (Key.F11, [KeyboardKey.F11]),
         (Key.F1, [KeyboardKey.F1]),
         (Key.F12, [KeyboardKey.F12]),
     ];

@@ -9,7 +9,8 @@ namespace Halvex.Engine.Raylib;
 /// <summary>
 /// Runs the engine in a desktop window. Minimising the window pauses the game (updates stop, the
 /// process stays alive), losing the focus tells the game to save, and closing the window or SIGTERM
-/// quits after telling the game.
+/// quits after telling the game. F11 switches between the window and the full screen; <see cref="Placement"/>
+/// tells how the window was left, for the next run.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -50,6 +51,8 @@ public sealed class WindowHost : IDisposable
         RL.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         WindowIcon.Apply();
         RL.SetTargetFPS(WindowOptions.FramesPerSecond);
+        Place(options);
+        Placement = CurrentPlacement();
         var fontFiles = new FontLocator(settings, log).Locate();
         fonts = new FontLibrary(fontFiles, log);
         Capture = new ScreenCapture(log);
@@ -67,6 +70,9 @@ public sealed class WindowHost : IDisposable
     public RaylibAudio Audio { get; }
 
     public ScreenCapture Capture { get; }
+
+    /// <summary>The window's size and corner while last windowed, and whether it fills the screen.</summary>
+    public WindowPlacement Placement { get; private set; }
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
     public static WindowHost Open(WindowOptions options, ISettings settings, ILogConsole log)
@@ -113,6 +119,7 @@ public sealed class WindowHost : IDisposable
                 Capture.Request(options.ScreenshotPath);
             }
 
+            FollowPlacement();
             runner.RunFrame(RL.GetFrameTime(), input);
             Audio.Update();
             if (last)
@@ -137,6 +144,52 @@ public sealed class WindowHost : IDisposable
         Audio.Dispose();
         fonts.Dispose();
         RL.CloseWindow();
+    }
+
+    private static void Place(WindowOptions options)
+    {
+        if (options.Position is var (x, y) && IsOnAMonitor(x, y))
+        {
+            RL.SetWindowPosition(x, y);
+        }
+
+        if (options.Fullscreen)
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+    }
+
+    private static bool IsOnAMonitor(int x, int y)
+    {
+        for (var monitor = 0; monitor < RL.GetMonitorCount(); monitor++)
+        {
+            var corner = RL.GetMonitorPosition(monitor);
+            if (x >= corner.X && y >= corner.Y && x < corner.X + RL.GetMonitorWidth(monitor) && y < corner.Y + RL.GetMonitorHeight(monitor))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>F11 switches the full screen; while windowed, the size and corner are kept for the next run.</summary>
+    private void FollowPlacement()
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11))
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+
+        Placement = IsFullscreen ? Placement with { Fullscreen = true } : CurrentPlacement();
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var corner = RL.GetWindowPosition();
+        return new WindowPlacement(RL.GetScreenWidth(), RL.GetScreenHeight(), (int)corner.X, (int)corner.Y, IsFullscreen);
     }
 
     private string? StopReason() =>

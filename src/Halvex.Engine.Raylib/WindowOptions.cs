@@ -30,6 +30,12 @@ public sealed record WindowOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>The window's top-left corner on the desktop; null lets the system place it. A corner off every monitor is ignored.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>Open filling the screen (a borderless window over the monitor); F11 switches.</summary>
+    public bool Fullscreen { get; init; }
+
     public string Title { get; init; } = "Halvex";
 
     /// <summary>Colour the window is cleared to before each frame is drawn.</summary>

@@ -93,6 +93,28 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void The_window_opens_as_it_was_left_and_a_stored_full_screen_fills_the_display()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var sized = HalvexProcess.Run("--scene", "title", "--size", "1024x600", "--frames", "5", "--data-dir", data);
+        var reopened = HalvexProcess.Run("--scene", "title", "--frames", "5", "--screenshot", temp.File("again.png"), "--data-dir", data);
+        var stored = File.ReadAllText(Path.Combine(data, "window.json"));
+        File.WriteAllText(Path.Combine(data, "window.json"), stored.Replace("\"fullscreen\": false", "\"fullscreen\": true", StringComparison.Ordinal));
+        var full = HalvexProcess.Run("--scene", "title", "--frames", "30", "--screenshot", temp.File("full.png"), "--data-dir", data);
+
+        Assert.True(sized.ExitCode == 0 && reopened.ExitCode == 0 && full.ExitCode == 0, sized.Errors + reopened.Errors + full.Errors);
+        Assert.Contains("\"width\": 1024", stored, StringComparison.Ordinal);
+        using var again = ScreenshotImage.Load(temp.File("again.png"));
+        Assert.Equal((1024, 600), (again.Width, again.Height));
+        using var whole = ScreenshotImage.Load(temp.File("full.png"));
+        Assert.True(whole.Width > 1024 && whole.Height > 600, $"the full screen is only {whole.Width}×{whole.Height}");
+        Assert.Contains("\"fullscreen\": true", File.ReadAllText(Path.Combine(data, "window.json")), StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
     public void SIGTERM_quits_through_the_normal_path_with_exit_code_0()
     {
         DisplayRequirement.Require();

@@ -38,6 +38,5 @@ public enum Key
     X,
     M,
     F1,
-    F11,
     F12,
 }
