@@ -116,6 +116,10 @@ internal static class GameLauncher
         {
             ShowPlayScreen(play, options.OpenPanel);
         }
+        else if (options.OpenPanel is "keys")
+        {
+            loaded.Root.GetComponentInChildren<KeyOverview>(includeInactive: true)?.Open();
+        }
         else if (options.OpenPanel?.Split(':') is ["shop", .. var list])
         {
             var shop = loaded.Root.GetComponentInChildren<ShopPanel>(includeInactive: true);

@@ -151,6 +151,7 @@ public static class GameScene
     {
         var header = canvas.Find("Header")!;
         OptionsMenu.Attach(canvas, header, session.Content.States, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
+        KeyOverview.Attach(canvas, header, MenuSystem.Of(canvas)!, texts, offset: 16 + PlayStripWidth + UiTheme.ControlHeight + 4 + (2 * UiTheme.Grid));
         OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
         var states = session.Content.GameStates;
         var sponsor = SponsorBreakOverlay.Attach(canvas, texts);

@@ -39,6 +39,7 @@ public sealed class MenuBarLayout : Component
             toggle = button,
             closeButton = entry.CloseButton,
             key = entry.Key,
+            labelKey = entry.LabelKey,
             badge = Badge(button.Owner),
         };
     }

@@ -11,6 +11,9 @@ public sealed class MenuItem
     public required Button toggle;
     public Button? closeButton;
     public required Key key;
+
+    /// <summary>The localization key of the button's caption (the key overview lists it with its digit).</summary>
+    public required string labelKey;
     public required MenuBadge badge;
 
     public bool IsOpen => panel.ActiveSelf;

@@ -1,0 +1,60 @@
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Input;
+using Halvex.Engine.Ui;
+using Halvex.Game.Tests.Content;
+using Halvex.Game.Tests.TestSupport;
+
+namespace Halvex.Game.Tests.Scenes;
+
+/// <summary>The key overview of the game screen: opened by "?" or its button, listing the menu digits and the shared keys.</summary>
+public sealed class KeyOverviewTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = AuthoredContent.Folder });
+    private readonly KeyOverview overview;
+
+    public KeyOverviewTests()
+    {
+        host.LoadGameScreen();
+        host.RunUntilLoaded();
+        overview = host.Scene.Root.GetComponentInChildren<KeyOverview>(includeInactive: true)!;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private List<string> Lines()
+    {
+        var labels = new List<Label>();
+        overview.Owner.GetComponentsInChildren(labels);
+        return [.. labels.Where(l => l.Owner.Parent?.Name == "Line").Select(l => l.Text)];
+    }
+
+    [Fact]
+    public void Typing_a_question_mark_lists_every_menu_digit_and_the_shared_keys_and_escape_closes_it()
+    {
+        host.Type("?");
+        host.RunFrames(2);
+        var lines = Lines();
+        host.PressKey(Key.Escape);
+
+        Assert.Contains("1", lines);
+        Assert.Contains("Shop", lines);
+        Assert.Contains("M", lines);
+        Assert.Contains("F11", lines);
+        Assert.Contains("This list of keys", lines);
+        Assert.False(overview.IsOpen);
+    }
+
+    [Fact]
+    public void The_header_button_opens_it_and_a_question_mark_typed_in_the_terminal_does_not()
+    {
+        var field = host.Scene.Root.GetComponentInChildren<TextInput>()!;
+        host.Click(field.Transform.Rect.Center);
+        host.Type("?");
+        host.RunFrames(2);
+        Assert.False(overview.IsOpen);
+
+        host.Click(host.Scene.Find("Canvas/Header/" + KeyOverview.ButtonName)!.GetComponent<RectTransform>()!.Rect.Center);
+
+        Assert.True(overview.IsOpen);
+    }
+}
