@@ -51,20 +51,18 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void Every_press_and_release_within_one_frame_counts_on_the_mining_button_and_the_buy_button()
     {
-        var clicks = States.BigDouble("nbrClick");
-        var mine = Get<RectTransform>("Canvas/Mining/Mine").Rect.Center;
         for (var i = 0; i < 10; i++)
         {
-            host.Tap(mine);
+            screen.Host.Tap(screen.MineButton.Transform.Rect.Center);
         }
 
-        Assert.Equal(new BigDouble(10), clicks.Value);
+        Assert.Equal(new BigDouble(10), screen.States.nbrClick.Value);
 
-        session.Content.GameStates.Money.Set(1000);
-        host.Tap(Get<RectTransform>(Row + "0/Buy").Rect.Center);
-        host.RunFrames(1);
+        screen.States.Money.Set(1000);
+        screen.Host.Tap(screen.BuildingRow(0)!.buyButton.Transform.Rect.Center);
+        screen.Host.RunFrames(1);
 
-        Assert.Equal("USB Stick Miner (x2)", Get<RichTextLabel>(Row + "0/Title").Text);
+        Assert.Equal("USB Stick Miner (x2)", screen.BuildingRow(0)!.TitleText.Text);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
-using Halvex.Game.Tests.Content;
 using Halvex.Game.Tests.TestSupport;
 
 namespace Halvex.Game.Tests.Scenes;
@@ -9,17 +8,13 @@ namespace Halvex.Game.Tests.Scenes;
 /// <summary>The key overview of the game screen: opened by "?" or its button, listing the menu digits and the shared keys.</summary>
 public sealed class KeyOverviewTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = AuthoredContent.Folder });
-    private readonly KeyOverview overview;
+    private readonly GameScreen screen = new();
 
-    public KeyOverviewTests()
-    {
-        host.LoadGameScreen();
-        host.RunUntilLoaded();
-        overview = host.Scene.Root.GetComponentInChildren<KeyOverview>(includeInactive: true)!;
-    }
+    public void Dispose() => screen.Dispose();
 
-    public void Dispose() => host.Dispose();
+    private HeadlessHost host => screen.Host;
+
+    private KeyOverview overview => host.Scene.Root.GetComponentInChildren<KeyOverview>(includeInactive: true)!;
 
     private List<string> Lines()
     {
@@ -47,13 +42,12 @@ public sealed class KeyOverviewTests : IDisposable
     [Fact]
     public void The_header_button_opens_it_and_a_question_mark_typed_in_the_terminal_does_not()
     {
-        var field = host.Scene.Root.GetComponentInChildren<TextInput>()!;
-        host.Click(field.Transform.Rect.Center);
+        screen.Click(screen.Terminal.Owner.GetComponentInChildren<TextInput>(includeInactive: true)!);
         host.Type("?");
         host.RunFrames(2);
         Assert.False(overview.IsOpen);
 
-        host.Click(host.Scene.Find("Canvas/Header/" + KeyOverview.ButtonName)!.GetComponent<RectTransform>()!.Rect.Center);
+        screen.Click(host.Scene.Find("Canvas/Header/" + KeyOverview.ButtonName)!.GetComponent<Button>()!);
 
         Assert.True(overview.IsOpen);
     }

@@ -1,5 +1,4 @@
 using Halvex.Engine.Hosting;
-using Halvex.Engine.Ui;
 using Halvex.Game.Tests.Content;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Scenes;
@@ -10,16 +9,13 @@ namespace Halvex.Game.Tests.Services;
 /// <summary>Every achievement with a rule unlocks on the game screen once its counter is reached, with its notice.</summary>
 public sealed class AchievementUnlockTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessHostOptions { ContentDirectory = AuthoredContent.Folder });
-    private readonly GameSession session;
+    private readonly GameScreen screen = new(1f / 64f);
 
-    public AchievementUnlockTests()
-    {
-        session = host.LoadGameScreen();
-        host.RunUntilLoaded();
-    }
+    public void Dispose() => screen.Dispose();
 
-    public void Dispose() => host.Dispose();
+    private HeadlessHost host => screen.Host;
+
+    private GameSession session => screen.Session;
 
     public static TheoryData<string> RuledAchievements()
     {
@@ -73,11 +69,11 @@ public sealed class AchievementUnlockTests : IDisposable
     [Fact]
     public void Mining_once_and_buying_a_first_miner_unlock_their_achievements_by_playing()
     {
-        host.Click(host.Scene.Find("Canvas/Mining/Mine")!.GetComponent<RectTransform>()!.Rect.Center);
+        screen.Mine();
         Assert.True(NoticeShows("achievement_first_coin"));
 
-        session.Content.GameStates.Money.Set(1000);
-        host.Click(host.Scene.Find("Canvas/Shop/Window/Buildings/Content/Row0/Buy")!.GetComponent<RectTransform>()!.Rect.Center);
+        screen.States.Money.Set(1000);
+        screen.Buy(0);
 
         Assert.True(NoticeShows("achievement_easy"));
         Assert.True(Record("achievement_first_coin").Unlocked);
