@@ -42,7 +42,7 @@ public class ListViewBenchmarks
             UiFactory.Panel(obj, "Back");
             row.title = UiFactory.Label(obj, "Title", string.Empty);
             row.title.Transform.Fill(8, 4, 200, 20);
-            row.price = UiFactory.Label(obj, "Price", string.Empty, UiTheme.TextSmall, UiTheme.Money);
+            row.price = UiFactory.Label(obj, "Price", string.Empty, UiTheme.TextSmall, UiTheme.Accent);
             row.price.Transform.Fill(8, 24, 200, 2);
             row.progress = UiFactory.ProgressBar(obj, "Progress");
             row.progress.Transform.Place(new Vector2(1, 0.5f), new Vector2(-110, 0), new Vector2(80, 8));

@@ -1,4 +1,5 @@
 using Halvex.Engine.Graphics;
+using Halvex.Engine.Ui;
 using RL = Raylib_cs.Raylib;
 
 namespace Halvex.Engine.Raylib;
@@ -10,8 +11,8 @@ internal static class WindowIcon
 
     public static void Apply()
     {
-        var money = Color.Hex("#39FF88").ToRaylib();
-        var dark = Color.Hex("#0F141C").ToRaylib();
+        var money = UiTheme.Accent.ToRaylib();
+        var dark = UiTheme.Background.ToRaylib();
         var image = RL.GenImageColor(Size, Size, Color.Transparent.ToRaylib());
         RL.ImageDrawCircle(ref image, Size / 2, Size / 2, 30, money);
         RL.ImageDrawCircle(ref image, Size / 2, Size / 2, 24, dark);

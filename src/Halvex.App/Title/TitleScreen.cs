@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
+using Halvex.Ui;
 
 namespace Halvex.App.Title;
 
@@ -19,7 +20,6 @@ internal sealed class TitleScreen : Component, IDrawable
     private static readonly Color PanelBorder = Color.Hex("#263142");
     private static readonly Color Text = Color.Hex("#E6EDF3");
     private static readonly Color MutedText = Color.Hex("#8B98A9");
-    private static readonly Color Money = Color.Hex("#39FF88");
 
     private string versionLine = string.Empty;
 
@@ -40,11 +40,11 @@ internal sealed class TitleScreen : Component, IDrawable
         var titleSize = 112 * unit;
         var lineSize = 32 * unit;
         var titleTop = panel.Y + (56 * unit);
-        DrawCentered(renderer, ProductName, panel.Center.X, titleTop, titleSize, Money, bold: true);
+        DrawCentered(renderer, ProductName, panel.Center.X, titleTop, titleSize, GameColors.Money, bold: true);
 
         var barWidth = 96 * unit;
         var barTop = titleTop + titleSize + (16 * unit);
-        renderer.FillRect(new RectF(panel.Center.X - (barWidth / 2), barTop, barWidth, 4 * unit), Money, 2 * unit);
+        renderer.FillRect(new RectF(panel.Center.X - (barWidth / 2), barTop, barWidth, 4 * unit), GameColors.Money, 2 * unit);
 
         DrawCentered(renderer, NoSaveLine, panel.Center.X, barTop + (32 * unit), lineSize, Text, bold: false);
 

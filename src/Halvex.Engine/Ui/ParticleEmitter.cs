@@ -49,7 +49,7 @@ public sealed class ParticleEmitter : UiWidget, IDrawable
     public float EndSize { get; set; } = 1f;
 
     /// <summary>Colour from birth (0) to death (1).</summary>
-    public ColorGradient ColorOverLife { get; set; } = ColorGradient.Between(UiTheme.Money, UiTheme.Money.WithAlpha(0));
+    public ColorGradient ColorOverLife { get; set; } = ColorGradient.Between(UiTheme.Accent, UiTheme.Accent.WithAlpha(0));
 
     public int Capacity => particles.Length;
 

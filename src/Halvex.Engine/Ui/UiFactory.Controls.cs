@@ -15,7 +15,7 @@ public static partial class UiFactory
         box.RaycastTarget = true;
         box.CornerRadius = UiTheme.Corner;
         box.Transform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(24, 24));
-        var check = Image(box.Owner, "Check", UiTheme.Money);
+        var check = Image(box.Owner, "Check", UiTheme.Accent);
         check.CornerRadius = 3;
         check.Transform.Fill(5, 5, 5, 5);
         var label = Label(root.Owner, "Label", text);
@@ -42,7 +42,7 @@ public static partial class UiFactory
         bar.ShowKnob = false;
         bar.Interactable = false;
         bar.Colors = ButtonColors.Default with { Disabled = Graphics.Color.White };
-        bar.FillColor = UiTheme.Money;
+        bar.FillColor = UiTheme.Accent;
         return bar;
     }
 

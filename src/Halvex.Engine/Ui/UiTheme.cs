@@ -10,7 +10,8 @@ public static class UiTheme
     public static readonly Color Border = Color.Hex("#263142");
     public static readonly Color Text = Color.Hex("#E6EDF3");
     public static readonly Color MutedText = Color.Hex("#8B98A9");
-    public static readonly Color Money = Color.Hex("#39FF88");
+    /// <summary>The bright accent: what is gained, what can be done.</summary>
+    public static readonly Color Accent = Color.Hex("#39FF88");
     public static readonly Color Premium = Color.Hex("#B07CFF");
     public static readonly Color Heat = Color.Hex("#FFB020");
     public static readonly Color Danger = Color.Hex("#FF4D4D");

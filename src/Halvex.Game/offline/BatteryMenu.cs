@@ -7,6 +7,7 @@ using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Shop;
+using Halvex.Ui;
 
 namespace Halvex.Offline;
 
@@ -61,7 +62,7 @@ public static class BatteryMenu
         caption.Between(8, 8, 4, 22);
         buy.Owner.Find("Label")!.Destroy();
         UiFactory.Image(buy.Owner, "Dollars", Color.White, IconNames.Dollars).TopLeft(16, 26, 24, 24);
-        var price = UiFactory.Label(buy.Owner, "Price", string.Empty, UiTheme.TextBody, UiTheme.Money, TextAlign.Center);
+        var price = UiFactory.Label(buy.Owner, "Price", string.Empty, UiTheme.TextBody, GameColors.Money, TextAlign.Center);
         price.Bold = true;
         price.Overflow = TextOverflow.Shrink;
         price.Between(44, 16, 26, 26);

@@ -4,6 +4,7 @@ using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Ui;
 
 namespace Halvex.Offline;
 
@@ -22,7 +23,7 @@ public static class OffLinePanelBuilder
         time.Wrap = true;
         time.Overflow = TextOverflow.Shrink;
         time.Transform.TopStrip(48, 24 + 40 + 8, 24, 24);
-        var money = UiFactory.Label(window, "TotalSous", string.Empty, UiTheme.TextBody, UiTheme.Money, TextAlign.Center);
+        var money = UiFactory.Label(window, "TotalSous", string.Empty, UiTheme.TextBody, GameColors.Money, TextAlign.Center);
         money.Bold = true;
         money.Wrap = true;
         money.Overflow = TextOverflow.Shrink;

@@ -7,8 +7,9 @@ using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
-using Halvex.Shop;
 using Halvex.SO;
+using Halvex.Shop;
+using Halvex.Ui;
 
 namespace Halvex.Prestige;
 
@@ -53,7 +54,7 @@ public static class PrestigeMenu
             selectors[i].CornerRadius = DotSize / 2;
         }
 
-        var value = Rich(browser.Owner, "Value", UiTheme.TextBody, UiTheme.Money);
+        var value = Rich(browser.Owner, "Value", UiTheme.TextBody, GameColors.Money);
         value.Between(16, 16, 92, 28);
         Caption(browser.Owner, "ThresholdCaption", "PRESTIGE_THRESHOLD", texts).Between(16, 16, 128, 22);
         var threshold = Rich(browser.Owner, "Threshold", UiTheme.TextTitle, UiTheme.Text);

@@ -1,6 +1,7 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 using static Halvex.Scenes.OwnedIcons;
 
 namespace Halvex.Scenes;
@@ -11,7 +12,7 @@ namespace Halvex.Scenes;
 /// </summary>
 public static class BonusIcons
 {
-    private static readonly Color Green = UiTheme.Money;
+    private static readonly Color Green = GameColors.Money;
     private static readonly Color Violet = UiTheme.Premium;
     private static readonly Color Amber = UiTheme.Heat;
     private static readonly Color Blue = UiTheme.Info;

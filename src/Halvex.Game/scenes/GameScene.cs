@@ -13,6 +13,7 @@ using Halvex.Scenes.Rewards;
 using Halvex.Services.Bugs;
 using Halvex.Shop;
 using Halvex.Tutorial;
+using Halvex.Ui;
 
 namespace Halvex.Scenes;
 
@@ -173,7 +174,7 @@ public static class GameScene
         var header = UiFactory.Panel(canvas, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
         UiFactory.Image(header.Owner, "Dollars", Color.White, "Dollars").Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(44, 44));
-        var money = UiFactory.Label(header.Owner, "Money", "0", 34, UiTheme.Money);
+        var money = UiFactory.Label(header.Owner, "Money", "0", 34, GameColors.Money);
         money.Bold = true;
         money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(360, 40));
         var perSecond = UiFactory.Label(header.Owner, "PerSecond", string.Empty, UiTheme.TextBody, UiTheme.MutedText);

@@ -4,6 +4,7 @@ using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Ui;
 
 namespace Halvex.Scenes;
 
@@ -94,7 +95,7 @@ public sealed class PlayScreens : Component
             var state = a.Unlocked ? texts.GetValue("PLAY_UNLOCKED") : texts.GetValue("PLAY_LOCKED");
             var progress = a.Definition.Steps > 0 && !a.Unlocked ? $" ({a.CurrentSteps}/{a.Definition.Steps})" : string.Empty;
             achievementLines[i].Text = $"{texts.GetValue(a.Definition.Title)}: {texts.GetValue(a.Definition.Description)}   {state}{progress}";
-            achievementLines[i].Color = a.Unlocked ? UiTheme.Money : UiTheme.MutedText;
+            achievementLines[i].Color = a.Unlocked ? GameColors.Money : UiTheme.MutedText;
         }
 
         leaderboard.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -42,7 +43,7 @@ public sealed class AchievementNotice : Component
     {
         var panel = UiFactory.Panel(Owner, "Banner", UiTheme.Panel);
         panel.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(Width, Height), new Vector2(0.5f, 0));
-        var heading = UiFactory.Label(panel.Owner, "Heading", string.Empty, UiTheme.TextSmall, UiTheme.Money, TextAlign.Center);
+        var heading = UiFactory.Label(panel.Owner, "Heading", string.Empty, UiTheme.TextSmall, GameColors.Money, TextAlign.Center);
         heading.Transform.Fill(12, 6, 12, 34);
         heading.Owner.AddComponent(new LocalizationText(texts, "ACHIEVEMENT_UNLOCKED"));
         name = UiFactory.Label(panel.Owner, "Name", string.Empty, UiTheme.TextBody, UiTheme.Text, TextAlign.Center);

@@ -5,6 +5,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -49,7 +50,7 @@ public static class TerminalOnGameScreen
 
     private static void QueueBootSequence(Queue<MessageTerminal> queue, LocalizationSystem texts)
     {
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_SYSTEM", UiTheme.Money));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_SYSTEM", GameColors.Money));
         queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_GPU", UiTheme.MutedText));
         queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_COOLING", UiTheme.Heat));
         queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_POOL", UiTheme.Info));

@@ -61,7 +61,7 @@ public sealed class DrawingTests
             ring.Transform.Place(Vector2.Zero, new Vector2(0, 100), new Vector2(40, 40));
             ring.Fill = ImageFill.Radial;
             ring.FillAmount = 0.5f;
-            var icon = UiFactory.Image(canvas.Owner, "Icon", UiTheme.Money, "Dollars");
+            var icon = UiFactory.Image(canvas.Owner, "Icon", UiTheme.Accent, "Dollars");
             icon.Transform.Place(Vector2.Zero, new Vector2(0, 200), new Vector2(64, 32));
             UiFactory.Image(canvas.Owner, "Missing", Color.White, "NoSuchIcon").Transform.Place(Vector2.Zero, new Vector2(0, 300), new Vector2(10, 10));
         });
@@ -70,7 +70,7 @@ public sealed class DrawingTests
         Assert.Equal(("rect", new RectF(0, 0, 50, 20), Color.White), renderer.Calls[0]);
         Assert.Equal("ring", renderer.Calls[1].Kind);
         Assert.Equal(180f, renderer.Calls[1].Rect.Y);
-        Assert.Equal(("rect", new RectF(16, 200, 32, 32), UiTheme.Money), renderer.Calls[2]);
+        Assert.Equal(("rect", new RectF(16, 200, 32, 32), UiTheme.Accent), renderer.Calls[2]);
         Assert.Equal(new RectF(0, 300, 10, 10), renderer.Calls[3].Rect);
     }
 

@@ -45,7 +45,7 @@ internal static class GalleryEffects
     private static void Gradient(SceneObject content)
     {
         GalleryScene.Caption(content, "GradientCaption", "Colour gradient: cool, warm, overheating");
-        var gradient = new ColorGradient(new GradientKey(0, UiTheme.Money), new GradientKey(0.55f, UiTheme.Heat), new GradientKey(1, UiTheme.Danger));
+        var gradient = new ColorGradient(new GradientKey(0, UiTheme.Accent), new GradientKey(0.55f, UiTheme.Heat), new GradientKey(1, UiTheme.Danger));
         var bar = UiFactory.Stack(content, "Gradient", StackDirection.Horizontal, 0);
         bar.ExpandChildren = true;
         bar.Sized(0, 12);

@@ -16,7 +16,7 @@ internal sealed class GalleryRigRow : ListRow<GalleryRig>
         var row = obj.AddComponent(new GalleryRigRow());
         row.name = UiFactory.Label(obj, "Name", string.Empty, UiTheme.TextSmall);
         row.name.Transform.Fill(8, 0, 120, 0);
-        row.output = UiFactory.Label(obj, "Output", string.Empty, UiTheme.TextSmall, UiTheme.Money, TextAlign.Right);
+        row.output = UiFactory.Label(obj, "Output", string.Empty, UiTheme.TextSmall, UiTheme.Accent, TextAlign.Right);
         row.output.Transform.Fill(120, 0, 8, 0);
         return row;
     }

@@ -36,7 +36,7 @@ public static class GalleryScene
         board.AnchorMin = new Vector2(0.5f, 0);
         board.AnchorMax = new Vector2(0.5f, 1);
         board.SizeDelta = new Vector2(UiScale.ReferenceResolution.X, 0);
-        var title = UiFactory.Label(board.Owner, "Title", "Halvex UI gallery", UiTheme.TextTitle, UiTheme.Money);
+        var title = UiFactory.Label(board.Owner, "Title", "Halvex UI gallery", UiTheme.TextTitle, UiTheme.Accent);
         title.Bold = true;
         title.Transform.Place(Vector2.Zero, new Vector2(24, 12), new Vector2(480, 40));
         var hint = UiFactory.Label(board.Owner, "Hint", "Hover, press and drag anything; nothing here touches a save.", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);

@@ -92,7 +92,7 @@ internal static class GalleryWidgets
         var track = UiFactory.Image(row, "Track", UiTheme.Surface);
         track.CornerRadius = 4;
         track.Sized(128, 12).AnchorMin = new Vector2(0, 0.5f);
-        var bar = UiFactory.Image(track.Owner, "Bar", UiTheme.Money);
+        var bar = UiFactory.Image(track.Owner, "Bar", UiTheme.Accent);
         bar.CornerRadius = 4;
         bar.Fill = ImageFill.Horizontal;
 
@@ -105,7 +105,7 @@ internal static class GalleryWidgets
         fading.Sized(184, 32);
         var group = fading.Owner.AddComponent(new CanvasGroup());
         UiFactory.Image(fading.Owner, "Icon", Color.White, "Dollars").Transform.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(20, 20));
-        UiFactory.Label(fading.Owner, "Label", "Offline: +12.5K", UiTheme.TextSmall, UiTheme.Money).Transform.Fill(36, 0, 8, 0);
+        UiFactory.Label(fading.Owner, "Label", "Offline: +12.5K", UiTheme.TextSmall, UiTheme.Accent).Transform.Fill(36, 0, 8, 0);
 
         row.AddComponent(new GalleryTicker(t =>
         {

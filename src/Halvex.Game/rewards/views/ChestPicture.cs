@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -32,8 +33,8 @@ public sealed class ChestPicture : UiWidget, IDrawable
         var bodyHeight = side * 0.38f;
         if (Openness > 0)
         {
-            renderer.FillCircle(new Vector2(centre.X, bodyTop), side * 0.45f * Openness, UiTheme.Money.WithAlpha(0.18f * Openness));
-            renderer.FillCircle(new Vector2(centre.X, bodyTop), side * 0.25f * Openness, UiTheme.Money.WithAlpha(0.3f * Openness));
+            renderer.FillCircle(new Vector2(centre.X, bodyTop), side * 0.45f * Openness, GameColors.Money.WithAlpha(0.18f * Openness));
+            renderer.FillCircle(new Vector2(centre.X, bodyTop), side * 0.25f * Openness, GameColors.Money.WithAlpha(0.3f * Openness));
         }
 
         renderer.FillRect(new RectF(left, bodyTop, width, bodyHeight), Wood, side * 0.04f);

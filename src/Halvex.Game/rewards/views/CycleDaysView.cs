@@ -1,5 +1,6 @@
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -21,7 +22,7 @@ public sealed class CycleDaysView : Component
     {
         for (var i = 0; i < days.Count; i++)
         {
-            var (fill, text) = i < cycle.currentLvl ? (UiTheme.Money.WithAlpha(0.25f), UiTheme.Money)
+            var (fill, text) = i < cycle.currentLvl ? (GameColors.Money.WithAlpha(0.25f), GameColors.Money)
                 : i == cycle.currentLvl ? (UiTheme.Heat.WithAlpha(0.3f), UiTheme.Heat)
                 : (UiTheme.Surface, UiTheme.MutedText);
             days[i].Color = fill;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -35,7 +36,7 @@ public sealed class WheelPicture : UiWidget, IDrawable
         {
             var start = (i * WheelSector.Degrees) - wheel.Angle;
             var won = wheel.IsCelebrating && i == wheel.LastWinner;
-            var fill = won ? UiTheme.Money.WithAlpha(0.55f) : i % 2 == 0 ? Light : Dark;
+            var fill = won ? GameColors.Money.WithAlpha(0.55f) : i % 2 == 0 ? Light : Dark;
             renderer.FillRing(centre, hub, radius, start, start + WheelSector.Degrees, fill);
             renderer.DrawLine(centre + Direction(start, hub), centre + Direction(start, radius), MathF.Max(1f, Scale * 2f), UiTheme.Border);
             Slot(renderer, wheel.rewards[i], centre, start + (WheelSector.Degrees / 2f), radius);

@@ -7,6 +7,7 @@ using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Ui;
 
 namespace Halvex.Scenes.Rewards;
 
@@ -31,7 +32,7 @@ public static class AdvertPage
         var stack = UiFactory.Stack(page, "Offers", StackDirection.Vertical, UiTheme.Grid, UiTheme.Grid);
         stack.Transform.Fill();
         var (_, doubleLabel, doubleButton) = Row(stack.Owner, "DoubleYield", IconNames.Bitcoin, texts);
-        doubleLabel.Color = UiTheme.Money;
+        doubleLabel.Color = GameColors.Money;
         var doubleYield = rules.AddComponent(new BonusAdsSystem
         {
             service = service,

@@ -6,6 +6,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
+using Halvex.Ui;
 
 namespace Halvex.Scenes.Rewards;
 
@@ -79,7 +80,7 @@ public static class DailyRewardPage
         button.Owner.Find("Label")?.SetActive(false);
         var picture = UiFactory.Container(button.Owner, "Picture");
         picture.Fill(12, 8, 12, 48);
-        var label = button.Owner.AddChild("Reward").AddComponent(new RichTextLabel { Align = TextAlign.Center, FontSize = UiTheme.TextBody, Color = UiTheme.Money });
+        var label = button.Owner.AddChild("Reward").AddComponent(new RichTextLabel { Align = TextAlign.Center, FontSize = UiTheme.TextBody, Color = GameColors.Money });
         label.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(188, 32), new Vector2(0.5f, 1));
         var chest = button.Owner.AddComponent(new ChestReward { _openButton = button, rewardTxt = label });
         picture.Owner.AddComponent(new ChestPicture { chest = chest });

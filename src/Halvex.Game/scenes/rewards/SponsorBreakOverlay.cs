@@ -4,6 +4,7 @@ using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Ui;
 
 namespace Halvex.Scenes.Rewards;
 
@@ -34,11 +35,11 @@ public static class SponsorBreakOverlay
         var line = Text(card.Owner, "Line", "SPONSOR_BREAK_LINE", texts, UiTheme.TextBody, UiTheme.MutedText, 184, 52);
         line.Wrap = true;
 
-        var countdown = UiFactory.Label(card.Owner, "Countdown", string.Empty, 56, UiTheme.Money, TextAlign.Center);
+        var countdown = UiFactory.Label(card.Owner, "Countdown", string.Empty, 56, GameColors.Money, TextAlign.Center);
         countdown.Bold = true;
         countdown.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 244), new Vector2(160, 64), new Vector2(0.5f, 0));
         var progress = UiFactory.ProgressBar(card.Owner, "Progress");
-        progress.FillColor = UiTheme.Money;
+        progress.FillColor = GameColors.Money;
         progress.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 318), new Vector2(520, 10), new Vector2(0.5f, 0));
         Text(card.Owner, "Note", "SPONSOR_BREAK_NOTE", texts, UiTheme.TextSmall, UiTheme.MutedText, 336, 22);
         var skip = UiFactory.Button(card.Owner, "Skip", string.Empty).Localize(texts, "SPONSOR_BREAK_SKIP");

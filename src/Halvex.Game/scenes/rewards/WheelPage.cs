@@ -6,6 +6,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
+using Halvex.Ui;
 
 namespace Halvex.Scenes.Rewards;
 
@@ -34,7 +35,7 @@ public static class WheelPage
             StartSize = 6,
             EndSize = 1,
             Gravity = new Vector2(0, 180),
-            ColorOverLife = ColorGradient.Between(UiTheme.Heat, UiTheme.Money.WithAlpha(0)),
+            ColorOverLife = ColorGradient.Between(UiTheme.Heat, GameColors.Money.WithAlpha(0)),
             Emitting = false,
         });
 

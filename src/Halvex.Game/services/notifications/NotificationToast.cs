@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -32,7 +33,7 @@ public sealed class NotificationToast : Component
 
         var panel = UiFactory.Panel(Owner, "Toast" + handle);
         panel.RaycastTarget = false;
-        var titleLabel = UiFactory.Label(panel.Owner, "Title", title, UiTheme.TextBody, UiTheme.Money);
+        var titleLabel = UiFactory.Label(panel.Owner, "Title", title, UiTheme.TextBody, GameColors.Money);
         titleLabel.Bold = true;
         titleLabel.Overflow = TextOverflow.Ellipsis;
         titleLabel.Transform.TopStrip(24, UiTheme.Grid * 1.5f, UiTheme.Grid * 2, UiTheme.Grid * 2);

@@ -1,5 +1,6 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -14,7 +15,7 @@ public static class InfoStateColors
             InfoState.None => UiTheme.Text,
             InfoState.Warning => UiTheme.Heat,
             InfoState.Error => UiTheme.Danger,
-            InfoState.Ok => UiTheme.Money,
+            InfoState.Ok => GameColors.Money,
             _ => default,
         };
         return Enum.IsDefined(state);

@@ -7,6 +7,7 @@ using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Shop;
+using Halvex.Ui;
 
 namespace Halvex.Promo;
 
@@ -47,7 +48,7 @@ public static class CodePromoPanel
         listTitle.Between(UiTheme.Grid, UiTheme.Grid, listTop, UiTheme.ControlHeight);
         var list = UiFactory.Container(content, "Rewards");
         list.Fill(UiTheme.Grid, listTop + UiTheme.ControlHeight, UiTheme.Grid, UiTheme.Grid);
-        var rewardList = list.Owner.AddComponent(new RichTextLabel { WordWrap = true, FontSize = UiTheme.TextTitle, Color = UiTheme.Money, ClipToRect = true });
+        var rewardList = list.Owner.AddComponent(new RichTextLabel { WordWrap = true, FontSize = UiTheme.TextTitle, Color = GameColors.Money, ClipToRect = true });
 
         menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_PROMO", Key.D7, window.Panel, window.Close));
         return window.Panel.AddComponent(new CodePromoMenu

@@ -5,6 +5,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 using Halvex.Upgrades;
 
 namespace Halvex.Shop;
@@ -29,7 +30,7 @@ public static class ShopRowFactory
         ArgumentNullException.ThrowIfNull(wiring);
         var states = wiring.States;
         var (logo, title, description) = Common(row);
-        var boost = ShopWidgets.Text(row, "Improvement", UiTheme.TextSmall, UiTheme.Money);
+        var boost = ShopWidgets.Text(row, "Improvement", UiTheme.TextSmall, GameColors.Money);
         boost.WordWrap = false;
         boost.TopLeft(TextLeft, 84, 120, 20);
         var milestone = ShopWidgets.Text(row, "Milestone", UiTheme.TextSmall, UiTheme.Heat);
@@ -90,7 +91,7 @@ public static class ShopRowFactory
         ArgumentNullException.ThrowIfNull(wiring);
         var states = wiring.States;
         var (logo, title, description) = Common(row);
-        var bonus = ShopWidgets.Text(row, "Bonus", UiTheme.TextSmall, UiTheme.Money);
+        var bonus = ShopWidgets.Text(row, "Bonus", UiTheme.TextSmall, GameColors.Money);
         bonus.WordWrap = false;
         bonus.TopLeft(TextLeft, 84, 150, 20);
         var bar = UiFactory.ProgressBar(row, "Progress");
@@ -100,7 +101,7 @@ public static class ShopRowFactory
         percent.TopRight(TextRight, 84, 50, 20);
         var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
         buy.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48));
-        var completed = ShopWidgets.Text(row, "Completed", UiTheme.TextBody, UiTheme.Money, TextAlign.Center);
+        var completed = ShopWidgets.Text(row, "Completed", UiTheme.TextBody, GameColors.Money, TextAlign.Center);
         completed.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48));
         var (lockPanel, lockText) = LockPanel(row);
         return row.AddComponent(new UpgradeListItemView

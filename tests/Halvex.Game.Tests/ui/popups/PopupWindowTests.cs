@@ -1,6 +1,7 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
+using Halvex.Ui;
 
 namespace Halvex.Game.Tests.ui.popups;
 
@@ -11,7 +12,7 @@ public class PopupWindowTests
         { InfoState.None, UiTheme.Text },
         { InfoState.Warning, UiTheme.Heat },
         { InfoState.Error, UiTheme.Danger },
-        { InfoState.Ok, UiTheme.Money },
+        { InfoState.Ok, GameColors.Money },
     };
 
     [Theory]
@@ -156,7 +157,7 @@ public class PopupWindowTests
         rig.Settle();
 
         Assert.Equal("Another title", rig.Popups.InfoPopup.Title.Text);
-        Assert.Equal(UiTheme.Money, rig.Popups.InfoPopup.Title.Color);
+        Assert.Equal(GameColors.Money, rig.Popups.InfoPopup.Title.Color);
         Assert.Equal((0, 1), (first, second));
     }
 
