@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvex.App.Notifications;
+using Halvex.Audio;
 using Halvex.Engine;
 using Halvex.Engine.Audio;
 using Halvex.Engine.Hosting;

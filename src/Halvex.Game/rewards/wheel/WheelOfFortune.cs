@@ -1,9 +1,10 @@
 using System.Collections;
+using Halvex.Audio;
+using Halvex.Economy;
 using Halvex.Engine.Audio;
 using Halvex.Engine.Routines;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
-using Halvex.Economy;
 using Halvex.SO;
 
 namespace Halvex;

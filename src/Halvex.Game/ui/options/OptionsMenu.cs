@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvex.Audio;
 using Halvex.Content;
 using Halvex.Engine.Audio;
 using Halvex.Engine.Graphics;

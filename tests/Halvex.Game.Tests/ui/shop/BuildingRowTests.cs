@@ -1,3 +1,4 @@
+using Halvex.Audio;
 using Halvex.Buildings;
 using Halvex.Engine.Audio;
 using Halvex.SO;

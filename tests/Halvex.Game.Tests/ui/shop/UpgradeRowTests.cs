@@ -1,3 +1,4 @@
+using Halvex.Audio;
 using Halvex.Engine.Audio;
 using Halvex.SO;
 using Halvex.Upgrades;

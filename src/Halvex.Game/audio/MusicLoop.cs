@@ -1,4 +1,6 @@
-namespace Halvex.Engine.Audio;
+using Halvex.Engine.Audio;
+
+namespace Halvex.Audio;
 
 /// <summary>
 /// The background loop: four bars of A minor, F, C and G at 120 beats a minute (8 seconds) — soft pads,

@@ -1,4 +1,4 @@
-namespace Halvex.Engine.Audio;
+namespace Halvex.Audio;
 
 /// <summary>Names of the clips made by <see cref="SoundLibrary"/>.</summary>
 public static class SoundNames

@@ -1,6 +1,7 @@
+using Halvex.Audio;
 using Halvex.Engine.Audio;
 
-namespace Halvex.Engine.Tests.Audio;
+namespace Halvex.Game.Tests.Audio;
 
 public class SoundLibraryTests
 {

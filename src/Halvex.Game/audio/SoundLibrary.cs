@@ -1,4 +1,6 @@
-namespace Halvex.Engine.Audio;
+using Halvex.Engine.Audio;
+
+namespace Halvex.Audio;
 
 /// <summary>The game's sounds, synthesised at start so the game ships no audio files.</summary>
 public static class SoundLibrary
