@@ -8,8 +8,10 @@ using RL = Raylib_cs.Raylib;
 namespace Halvex.Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's primitives into the open window. Steady frames allocate nothing.
-/// The host opens each frame with <see cref="BeginFrame"/> and presents it with <see cref="EndFrame"/>.
+/// Draws the engine's primitives into the open window. Round and slanted edges are smoothed by the shapes'
+/// own fading edge (see <see cref="EdgeFeather"/>), so the window needs no multisampled framebuffer.
+/// Steady frames allocate nothing. The host opens each frame with <see cref="BeginFrame"/> and presents it
+/// with <see cref="EndFrame"/>.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IFramePresenter
 {
@@ -19,11 +21,15 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
     private const int MinCornerSegments = 4;
     private const int MaxCornerSegments = 64;
 
+    private const int TrianglesMode = 0x0004;
+
     private readonly FontLibrary fonts;
     private readonly RlColor background;
     private readonly ScreenCapture capture;
     private readonly Stack<RectF> clips = new();
-    private Vector2[] reversed = new Vector2[16];
+    private readonly EdgeFeather feather = new();
+    private Vector2[] outline = new Vector2[64];
+    private Vector2[] innerOutline = new Vector2[64];
 
     public RaylibRenderer(FontLibrary fonts, EngineColor background, ScreenCapture capture)
     {
@@ -42,8 +48,11 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
         }
         else
         {
-            var roundness = Roundness(rect, cornerRadius);
-            RL.DrawRectangleRounded(ToRectangle(rect), roundness, CornerSegments(rect, roundness), color.ToRaylib());
+            var segments = CornerSegments(rect, cornerRadius);
+            var points = Outline(ref outline, ShapeOutlines.RoundedRectCount(segments));
+            ShapeOutlines.RoundedRect(rect, cornerRadius, segments, points);
+            feather.Convex(points);
+            Emit(color);
         }
     }
 
@@ -55,11 +64,15 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
         }
         else
         {
-            // The backend draws a rounded outline outside the rectangle it is given; hand it the inner edge
-            // so the outline lies inside ours, as the straight one does, with our corner radius on the outside.
-            var inner = rect.Inset(thickness);
-            var roundness = Roundness(inner, MathF.Max(0, cornerRadius - thickness));
-            RL.DrawRectangleRoundedLinesEx(ToRectangle(inner), roundness, CornerSegments(rect, Roundness(rect, cornerRadius)), thickness, color.ToRaylib());
+            // The outline lies inside the rectangle, as the straight one does, with our radius on the outside.
+            var segments = CornerSegments(rect, cornerRadius);
+            var count = ShapeOutlines.RoundedRectCount(segments);
+            var outer = Outline(ref outline, count);
+            var inner = Outline(ref innerOutline, count);
+            ShapeOutlines.RoundedRect(rect, cornerRadius, segments, outer);
+            ShapeOutlines.RoundedRect(rect.Inset(thickness), MathF.Max(0, cornerRadius - thickness), segments, inner);
+            feather.Band(outer, inner, closed: true);
+            Emit(color);
         }
     }
 
@@ -68,7 +81,14 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
             (int)MathF.Round(rect.X), (int)MathF.Round(rect.Y), (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height),
             top.ToRaylib(), bottom.ToRaylib());
 
-    public void FillCircle(Vector2 center, float radius, EngineColor color) => RL.DrawCircleV(center, radius, color.ToRaylib());
+    public void FillCircle(Vector2 center, float radius, EngineColor color)
+    {
+        var segments = 4 * CornerSegmentsFor(radius);
+        var points = Outline(ref outline, segments + 1);
+        ShapeOutlines.Arc(center, radius, 0, 2 * MathF.PI, segments, points);
+        feather.Convex(points);
+        Emit(color);
+    }
 
     public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startDegrees, float endDegrees, EngineColor color)
     {
@@ -77,53 +97,53 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
             return;
         }
 
-        // The backend measures angles from 3 o'clock; ours start at 12 o'clock. Both turn clockwise on screen.
-        RL.DrawRing(center, MathF.Max(0, innerRadius), outerRadius, startDegrees - 90, endDegrees - 90, 0, color.ToRaylib());
+        // Our angles start at 12 o'clock, the outline's at 3 o'clock; both turn clockwise on screen.
+        var sweep = MathF.Min(endDegrees - startDegrees, 360);
+        var segments = Math.Max(1, (int)MathF.Ceiling(4 * CornerSegmentsFor(outerRadius) * sweep / 360));
+        var from = (startDegrees - 90) * MathF.PI / 180;
+        var to = from + (sweep * MathF.PI / 180);
+        var outer = Outline(ref outline, segments + 1);
+        var inner = Outline(ref innerOutline, segments + 1);
+        ShapeOutlines.Arc(center, outerRadius, from, to, segments, outer);
+        ShapeOutlines.Arc(center, MathF.Max(0, innerRadius), from, to, segments, inner);
+        feather.Band(outer, inner, closed: false);
+        Emit(color);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EngineColor color)
     {
-        if (IsCounterClockwiseOnScreen(a, b, c))
-        {
-            RL.DrawTriangle(a, b, c, color.ToRaylib());
-        }
-        else
-        {
-            RL.DrawTriangle(a, c, b, color.ToRaylib());
-        }
+        var points = Outline(ref outline, 3);
+        points[0] = a;
+        points[1] = b;
+        points[2] = c;
+        feather.Convex(points);
+        Emit(color);
     }
 
-    public unsafe void FillPolygon(ReadOnlySpan<Vector2> points, EngineColor color)
+    public void FillPolygon(ReadOnlySpan<Vector2> points, EngineColor color)
     {
-        if (points.Length < 3)
+        feather.Convex(points);
+        Emit(color);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
+    {
+        var along = to - from;
+        if (along.LengthSquared() <= 0 || thickness <= 0)
         {
             return;
         }
 
-        // The backend culls clockwise triangles, so points given the other way round are drawn reversed.
-        if (!IsCounterClockwiseOnScreen(points[0], points[1], points[2]))
-        {
-            if (reversed.Length < points.Length)
-            {
-                reversed = new Vector2[points.Length * 2];
-            }
-
-            for (var i = 0; i < points.Length; i++)
-            {
-                reversed[i] = points[points.Length - 1 - i];
-            }
-
-            points = reversed.AsSpan(0, points.Length);
-        }
-
-        fixed (Vector2* p = points)
-        {
-            RL.DrawTriangleFan(p, points.Length, color.ToRaylib());
-        }
+        var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (thickness / 2);
+        var outer = Outline(ref outline, 2);
+        var inner = Outline(ref innerOutline, 2);
+        outer[0] = from + side;
+        outer[1] = to + side;
+        inner[0] = from - side;
+        inner[1] = to - side;
+        feather.Band(outer, inner, closed: false);
+        Emit(color);
     }
-
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
-        RL.DrawLineEx(from, to, thickness, color.ToRaylib());
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, EngineColor color, bool bold = false) =>
         fonts.Get(size, bold).Layout(text, position, size, color.ToRaylib(), draw: true);
@@ -200,13 +220,48 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
         return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2 / widest), MinCornerSegments, MaxCornerSegments);
     }
 
-    private static int CornerSegments(RectF rect, float roundness) =>
-        CornerSegmentsFor(roundness * MathF.Min(rect.Width, rect.Height) / 2);
+    private static int CornerSegments(RectF rect, float cornerRadius) =>
+        CornerSegmentsFor(MathF.Min(cornerRadius, MathF.Min(rect.Width, rect.Height) / 2));
 
-    private static float Roundness(RectF rect, float radius)
+    private static Span<Vector2> Outline(ref Vector2[] buffer, int length)
     {
-        var shorter = MathF.Min(rect.Width, rect.Height);
-        return shorter <= 0 ? 0 : Math.Clamp(2 * radius / shorter, 0, 1);
+        if (buffer.Length < length)
+        {
+            buffer = new Vector2[length * 2];
+        }
+
+        return buffer.AsSpan(0, length);
+    }
+
+    /// <summary>Submits the feathered triangles in one colour, each turned the way the backend does not cull.</summary>
+    private void Emit(EngineColor color)
+    {
+        var c = color.ToRaylib();
+        var vertices = feather.Vertices;
+        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        Rlgl.Begin(TrianglesMode);
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            var a = vertices[i];
+            var b = vertices[i + 1];
+            var d = vertices[i + 2];
+            if (!IsCounterClockwiseOnScreen(a.Position, b.Position, d.Position))
+            {
+                (b, d) = (d, b);
+            }
+
+            Vertex(a, c);
+            Vertex(b, c);
+            Vertex(d, c);
+        }
+
+        Rlgl.End();
+    }
+
+    private static void Vertex(FeatherVertex vertex, RlColor color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, (byte)MathF.Round(color.A * vertex.Coverage));
+        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
     }
 
     // With y pointing down, a negative cross product is a counter-clockwise turn as seen on screen.
