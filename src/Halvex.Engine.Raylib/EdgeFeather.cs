@@ -3,26 +3,32 @@ using System.Numerics;
 namespace Halvex.Engine.Raylib;
 
 /// <summary>
-/// Smooth edges without a multisampled framebuffer: a shape becomes triangles whose coverage falls from 1
-/// half a pixel inside its edge to 0 half a pixel outside, as a pixel's share of the shape would. The
-/// triangles are kept in one reused buffer, read through <see cref="Vertices"/> (three per triangle).
+/// Smooth edges without a multisampled framebuffer: a shape becomes triangles whose coverage falls to 0 over
+/// a pixel at its edges. The triangles are kept in one reused buffer, read through <see cref="Vertices"/>
+/// (three per triangle).
 /// </summary>
 internal sealed class EdgeFeather
 {
     private const float HalfPixel = 0.5f;
-
-    // A sharp corner's mitred edge is cut at this many times the half pixel, so a thin tip stays short.
-    private const float MaxMiter = 2f;
+    private const float Pixel = 1f;
 
     private FeatherVertex[] vertices = new FeatherVertex[256];
     private Vector2[] distinct = new Vector2[64];
     private Vector2[] inner = new Vector2[64];
     private Vector2[] outer = new Vector2[64];
+
+    // Where a filled shape's fade ends, for the edge arriving at each point and the edge leaving it.
+    private Vector2[] arriving = new Vector2[64];
+    private Vector2[] leaving = new Vector2[64];
     private int count;
 
     public ReadOnlySpan<FeatherVertex> Vertices => vertices.AsSpan(0, count);
 
-    /// <summary>A filled convex outline (either turning), its consecutive repeated points ignored.</summary>
+    /// <summary>
+    /// A filled convex outline (either turning), its consecutive repeated points ignored. The fade lies outside
+    /// the outline, so shapes that meet along an edge (the facets of an icon) leave no seam between them; edges
+    /// along the pixel grid (a flat base) need no fade and keep a crisp edge.
+    /// </summary>
     public void Convex(ReadOnlySpan<Vector2> outline)
     {
         count = 0;
@@ -43,30 +49,57 @@ internal sealed class EdgeFeather
         var outward = OutwardSign(points, centroid);
         for (var i = 0; i < n; i++)
         {
-            var previous = EdgeNormal(points[(i + n - 1) % n], points[i], outward);
-            var next = EdgeNormal(points[i], points[(i + 1) % n], outward);
-            var direction = Vector2.Normalize(previous + next);
-            var miter = MathF.Min(1 / MathF.Max(Vector2.Dot(direction, next), 1 / MaxMiter), MaxMiter);
-            var offset = direction * (miter * HalfPixel);
-            inner[i] = points[i] - offset;
-            outer[i] = points[i] + offset;
+            var j = (i + 1) % n;
+            var fade = IsAlongTheGrid(points[i], points[j]) ? Vector2.Zero : EdgeNormal(points[i], points[j], outward) * Pixel;
+            leaving[i] = points[i] + fade;
+            arriving[j] = points[j] + fade;
         }
 
         for (var i = 1; i < n - 1; i++)
         {
-            Triangle(inner[0], 1, inner[i], 1, inner[i + 1], 1);
+            Triangle(points[0], 1, points[i], 1, points[i + 1], 1);
         }
 
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
-            Quad(inner[i], inner[j], 1, outer[i], outer[j], 0);
+            if (leaving[i] != points[i])
+            {
+                Quad(points[i], points[j], 1, leaving[i], arriving[j], 0);
+            }
+
+            // The corner between two fades: coverage falls from the point towards both fades' ends.
+            if (arriving[i] != leaving[i])
+            {
+                Triangle(points[i], 1, arriving[i], 0, leaving[i], 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A filled convex outline whose fade runs from <paramref name="solid"/> (full coverage) out to
+    /// <paramref name="faded"/> (none), each solid point paired with the faded one it faces: a rounded
+    /// rectangle half a pixel inside and outside its edge, crisp where its sides lie on the pixel grid.
+    /// </summary>
+    public void Fade(ReadOnlySpan<Vector2> solid, ReadOnlySpan<Vector2> faded)
+    {
+        count = 0;
+        for (var i = 1; i < solid.Length - 1; i++)
+        {
+            Triangle(solid[0], 1, solid[i], 1, solid[i + 1], 1);
+        }
+
+        for (var i = 0; i < solid.Length; i++)
+        {
+            var j = (i + 1) % solid.Length;
+            Quad(solid[i], solid[j], 1, faded[i], faded[j], 0);
         }
     }
 
     /// <summary>
     /// The band between two outlines of as many points, each outer point paired with the inner one it faces
-    /// (an outline drawn with a thickness, a ring, a thick line). A band thinner than a pixel fades instead.
+    /// (an outline drawn with a thickness, a ring, a thick line). Its fades are centred on its edges, so it keeps
+    /// its weight; a band thinner than a pixel fades instead.
     /// </summary>
     public void Band(ReadOnlySpan<Vector2> outerLine, ReadOnlySpan<Vector2> innerLine, bool closed)
     {
@@ -102,6 +135,9 @@ internal sealed class EdgeFeather
         }
     }
 
+    private static bool IsAlongTheGrid(Vector2 from, Vector2 to) =>
+        MathF.Abs(to.X - from.X) < 1e-4f || MathF.Abs(to.Y - from.Y) < 1e-4f;
+
     private static float OutwardSign(ReadOnlySpan<Vector2> points, Vector2 centroid)
     {
         var first = points[0];
@@ -126,8 +162,8 @@ internal sealed class EdgeFeather
     private int CopyDistinct(ReadOnlySpan<Vector2> outline)
     {
         Ensure(ref distinct, outline.Length);
-        Ensure(ref inner, outline.Length);
-        Ensure(ref outer, outline.Length);
+        Ensure(ref arriving, outline.Length);
+        Ensure(ref leaving, outline.Length);
         var n = 0;
         foreach (var p in outline)
         {

@@ -48,10 +48,15 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
         }
         else
         {
+            // Half a pixel inside and outside the edge, as a pixel's share of the shape would fade.
             var segments = CornerSegments(rect, cornerRadius);
-            var points = Outline(ref outline, ShapeOutlines.RoundedRectCount(segments));
-            ShapeOutlines.RoundedRect(rect, cornerRadius, segments, points);
-            feather.Convex(points);
+            var count = ShapeOutlines.RoundedRectCount(segments);
+            var solid = Outline(ref outline, count);
+            var faded = Outline(ref innerOutline, count);
+            var radius = MathF.Min(cornerRadius, MathF.Min(rect.Width, rect.Height) / 2);
+            ShapeOutlines.RoundedRect(rect.Inset(0.5f), MathF.Max(0, radius - 0.5f), segments, solid);
+            ShapeOutlines.RoundedRect(rect.Inset(-0.5f), radius + 0.5f, segments, faded);
+            feather.Fade(solid, faded);
             Emit(color);
         }
     }
@@ -129,8 +134,10 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
     public void DrawLine(Vector2 from, Vector2 to, float thickness, EngineColor color)
     {
         var along = to - from;
-        if (along.LengthSquared() <= 0 || thickness <= 0)
+        if (along.X == 0 || along.Y == 0)
         {
+            // Along the pixel grid a line needs no smoothing, and underlines stay one crisp row.
+            RL.DrawLineEx(from, to, thickness, color.ToRaylib());
             return;
         }
 
