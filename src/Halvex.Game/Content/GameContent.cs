@@ -42,8 +42,11 @@ public sealed class GameContent
     /// <summary>Legendary upgrade definitions; none are authored yet.</summary>
     public ListLegendaryUpgradeSO LegendaryUpgrades { get; init; } = new();
 
-    /// <summary>Quest definitions; none are authored yet.</summary>
-    public ListQuestValueSO Quests { get; init; } = new();
+    /// <summary>The quest definitions, in the order saves link them by.</summary>
+    public required ListQuestValueSO Quests { get; init; }
+
+    /// <summary>Which running total feeds which quest counter, by state-object name.</summary>
+    public required IReadOnlyList<(string Counter, string From)> QuestFeeds { get; init; }
 
     /// <summary>Rechargeable bonus definitions, in save order.</summary>
     public ListRechargeableBonusSO RechargeableBonuses { get; init; } = new();
@@ -67,6 +70,7 @@ public sealed class GameContent
 
         var prestiges = PrestigeLoader.Read(Read(PrestigeLoader.FileName));
         var states = StateObjectLoader.Read(Read(StateObjectLoader.FileName));
+        var (quests, questFeeds) = QuestLoader.Read(Read(QuestLoader.FileName), states, iconExists);
         var (upgrades, upgradesSpe) = UpgradeCatalogueLoader.Read(Read(UpgradeCatalogueLoader.FileName), states, iconExists);
         var gameStates = new GameStates(states);
         var bonuses = BonusCatalogueLoader.Read(Read(BonusCatalogueLoader.FileName), gameStates, states, iconExists);
@@ -77,6 +81,8 @@ public sealed class GameContent
         return new GameContent
         {
             States = states,
+            Quests = quests,
+            QuestFeeds = questFeeds,
             GameStates = gameStates,
             Upgrades = upgrades,
             UpgradesSpe = upgradesSpe,

@@ -50,6 +50,7 @@ public static class GameScene
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
         BuildFarm(canvas.Owner, session);
         var menu = MenuSystem.Of(canvas.Owner)!;
+        QuestPanel.Attach(canvas.Owner, menu, states, texts);
         TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
         BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
 
@@ -135,7 +136,7 @@ public static class GameScene
             gameTransition = cover,
             buildingListManager = buildings,
             listOption = options,
-            startableElements = [upgrades, buildings, batteries, raz, prestigePanel, rewards.DoubleYield],
+            startableElements = [upgrades, buildings, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content)],
             resetableElement = [buildings, upgrades, batteries],
             playService = playService,
             versionJeu = version,

@@ -120,6 +120,25 @@ public sealed class GameScreen : IDisposable
         return button.Owner.GetComponentInChildren<Label>()!.Text;
     }
 
+    /// <summary>Presses the menu bar's button of the panel named <paramref name="panel"/>, as a player would.</summary>
+    public void OpenMenu(string panel)
+    {
+        var item = Component<Menu.MenuSystem>().Items.FirstOrDefault(i => i.toggle.Owner.Name == panel) ?? throw new InvalidOperationException("the menu bar has no " + panel);
+        if (!item.IsOpen)
+        {
+            Click(item.toggle);
+            Host.RunFrames(1);
+        }
+    }
+
+    public Menu.MenuItem MenuItem(string panel) => Component<Menu.MenuSystem>().Items.First(i => i.toggle.Owner.Name == panel);
+
+    public QuestListManager Quests => Component<QuestListManager>();
+
+    /// <summary>The row of the quest list that shows quest <paramref name="index"/>, once the quest panel is open.</summary>
+    public QuestListItemView? QuestRow(int index) =>
+        Components<QuestListItemView>(Quests.Owner).FirstOrDefault(r => r.Model == States.ListValueQuest.Value[index]);
+
     public void Click(UiWidget widget)
     {
         ArgumentNullException.ThrowIfNull(widget);

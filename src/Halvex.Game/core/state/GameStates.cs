@@ -221,6 +221,23 @@ public sealed class GameStates(StateRegistry registry)
 
     public ListChrismasDaySO listChrismasDay { get; } = registry.Get<ListChrismasDaySO>(nameof(listChrismasDay));
 
+    /// <summary>Every quest step claimed so far, itself a quest's counter.</summary>
+    public BigDoubleSO nbrChallengeValid { get; } = registry.Get<BigDoubleSO>(nameof(nbrChallengeValid));
+
+    /// <summary>Quests with a step to claim, for the quests' menu badge.</summary>
+    public IntValueSO notifValueQuest { get; } = registry.Get<IntValueSO>(nameof(notifValueQuest));
+
+    /// <summary>The quests' own counters, fed from the game's running totals (a claim takes its target out).</summary>
+    public BigDoubleSO QueteClicks { get; } = registry.Get<BigDoubleSO>(nameof(QueteClicks));
+
+    public BigDoubleSO QueteBuildings { get; } = registry.Get<BigDoubleSO>(nameof(QueteBuildings));
+
+    public BigDoubleSO QueteUpgrades { get; } = registry.Get<BigDoubleSO>(nameof(QueteUpgrades));
+
+    public BigDoubleSO QueteMoney { get; } = registry.Get<BigDoubleSO>(nameof(QueteMoney));
+
+    public BigDoubleSO QueteRaz { get; } = registry.Get<BigDoubleSO>(nameof(QueteRaz));
+
     /// <summary>The purse over the balance named <paramref name="storeName"/>, or null when that balance has none.</summary>
     public Purse? PurseOf(string storeName) =>
         Array.Find([Money, PrestigeMoney, Premium, Tickets], purse => purse.Name == storeName);

@@ -1,0 +1,213 @@
+using System.Globalization;
+using Halvex.Economy;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+using Halvex.Localization;
+using Halvex.SO;
+
+namespace Halvex;
+
+/// <summary>
+/// One quest of the quest list: its text and icon, a marker per step (claimed or not), and either the
+/// progress towards the current target with its reward, the claim button, or "finished".
+/// </summary>
+public sealed class QuestListItemView : ListRow<Quest>
+{
+    /// <summary>Texts follow a counter that may change every frame at most this often (seconds).</summary>
+    public const float RedrawSeconds = 0.25f;
+
+    public required RichTextLabel description;
+    public required RichTextLabel rewardDescriotion;
+    public required Slider avancement;
+    public required Button claimButton;
+    public required Func<SceneObject, Image> stageTemplate;
+    public required SceneObject stageTransform;
+
+    /// <summary>Index 0: a step still to claim; index 1: a claimed step.</summary>
+    public required Engine.Graphics.Color[] stagesStatut;
+    public required LocalizationSystem localizationSystem;
+    public required RichTextLabel buttonText;
+    public required Label sliderText;
+    public required BigDoubleSO nbrChallengeValid;
+    public required Image challengeIcon;
+    public required Purse premium;
+    public required Func<RewardAnimationManager?> rewardAnimation;
+
+    private readonly List<Image> stages = [];
+    private BigDoubleSO? counter;
+    private bool textsDirty;
+    private float sinceRedraw = RedrawSeconds;
+
+    public override void Refresh()
+    {
+        Follow(Model?.Listener());
+        BuildStages();
+        if (counter is { } c && Model is { } quest)
+        {
+            c.Value = quest.CurrentQuantity;
+        }
+
+        UIUpdate(counter?.Value ?? BigDouble.Zero);
+    }
+
+    /// <summary>Redraws the row for a counter value: which part shows at once, the texts too.</summary>
+    public void UIUpdate(BigDouble value)
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        UpdateState(value);
+        UpdateUIText();
+        if (Model.IsCompleted())
+        {
+            description.Text = localizationSystem.GetValue("FINISH");
+        }
+
+        textsDirty = false;
+        sinceRedraw = 0;
+    }
+
+    public void UpdateUIText()
+    {
+        if (Model is not { } quest)
+        {
+            return;
+        }
+
+        var target = Amount(quest.TargetChalllenge());
+        description.Text = localizationSystem.GetValueFormat(quest.Description(), target);
+        rewardDescriotion.Text = localizationSystem.GetValueFormat("REWARD_CHALLENGE", Amount(new BigDouble(quest.TargetChalllengeReward())))
+            + " " + VelloroTool.IconText(Engine.Graphics.Icons.IconNames.Premium, 0);
+        buttonText.Text = VelloroTool.IconText(Engine.Graphics.Icons.IconNames.Premium, 0) + " " + quest.TargetChalllengeReward().ToString(CultureInfo.InvariantCulture);
+        sliderText.Text = Amount(quest.CurrentQuantity) + "/" + target;
+        challengeIcon.SpriteName = quest.Icon();
+    }
+
+    /// <summary>Claims the current step: pays its reward in five coins, takes its target out of the counter and moves on.</summary>
+    public void ValidChallenge()
+    {
+        if (Model is not { } quest || counter is null || !quest.ChallengeStepOK())
+        {
+            return;
+        }
+
+        nbrChallengeValid.Value = WholeAmounts.Add(nbrChallengeValid.Value, BigDouble.One);
+        claimButton.Interactable = false;
+        rewardAnimation()?.StartAnimation(quest.TargetChalllengeReward() / 5, PremiumIcon, premium);
+        if (quest.Lvl < stages.Count)
+        {
+            stages[quest.Lvl].Color = stagesStatut[1];
+        }
+
+        var rest = WholeAmounts.Subtract(counter.Value, quest.TargetChalllenge());
+        quest.LvlUp();
+        counter.Value = rest < BigDouble.Zero ? BigDouble.Zero : rest;
+        UpdateUIText();
+        UIUpdate(counter.Value);
+    }
+
+    /// <summary>The premium coin's place in the reward animation's icons.</summary>
+    public const int PremiumIcon = 1;
+
+    protected override void Awake() => claimButton.Clicked += ValidChallenge;
+
+    protected override void Update()
+    {
+        sinceRedraw += Context.Time.DeltaTime;
+        if (textsDirty && sinceRedraw >= RedrawSeconds && counter is not null)
+        {
+            UIUpdate(counter.Value);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Follow(null);
+        base.OnDestroy();
+    }
+
+    private void Follow(BigDoubleSO? next)
+    {
+        if (ReferenceEquals(counter, next))
+        {
+            return;
+        }
+
+        if (counter is not null)
+        {
+            counter.onValueChange -= OnCounterChanged;
+        }
+
+        counter = next;
+        if (counter is not null)
+        {
+            counter.onValueChange += OnCounterChanged;
+        }
+    }
+
+    // The counter may change every frame (money earned): what shows follows at once, the texts a few times a second.
+    private void OnCounterChanged(BigDouble value)
+    {
+        if (Model is null)
+        {
+            return;
+        }
+
+        UpdateState(value);
+        textsDirty = true;
+    }
+
+    private void UpdateState(BigDouble value)
+    {
+        var quest = Model!;
+        quest.CurrentQuantity = value;
+        if (quest.IsCompleted())
+        {
+            Show(progress: false, claim: false);
+        }
+        else if (quest.ChallengeStepOK())
+        {
+            claimButton.Interactable = true;
+            Show(progress: false, claim: true);
+        }
+        else
+        {
+            Show(progress: true, claim: false);
+            var target = quest.TargetChalllenge();
+            avancement.SetValueWithoutNotify(target > BigDouble.Zero ? (float)(double)(value / target) : 0f);
+        }
+    }
+
+    private void BuildStages()
+    {
+        foreach (var stage in stages)
+        {
+            stage.Owner.Destroy();
+        }
+
+        stages.Clear();
+        if (Model is not { } quest)
+        {
+            return;
+        }
+
+        for (var i = 0; i < quest.QuestNbrMax(); i++)
+        {
+            var stage = stageTemplate(stageTransform);
+            stage.Color = stagesStatut[i < quest.Lvl ? 1 : 0];
+            stages.Add(stage);
+        }
+    }
+
+    private void Show(bool progress, bool claim)
+    {
+        avancement.Owner.SetActive(progress);
+        rewardDescriotion.Owner.SetActive(progress);
+        claimButton.Owner.SetActive(claim);
+    }
+
+    private static string Amount(BigDouble value) => Autre.Convert.ConvertMoney(value, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true);
+}
