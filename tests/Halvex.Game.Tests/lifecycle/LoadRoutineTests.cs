@@ -99,13 +99,14 @@ public sealed class LoadRoutineTests : IDisposable
     {
         rig.Open();
         var definitions = rig.Session.Content.Buildings.Value.Count;
+        var quests = rig.Session.Content.Quests.Value.Count;
         var rechargeables = rig.Session.Content.RechargeableBonuses.Value.Count;
         var rechargeable = new RechargeableBonusSave(EmptyEventSave.Instance, new InstanceReference(7), BigDouble.One, BigDouble.One, true);
 
         LoadSave(SaveDocuments.Make(
             buildings: definitions + 3,
             legendaryBuildings: 2,
-            quests: [new QuestSave(1, BigDouble.One), new QuestSave(2, BigDouble.One)],
+            quests: [.. Enumerable.Repeat(new QuestSave(0, BigDouble.One), quests + 2)],
             rechargeable: [.. Enumerable.Repeat(rechargeable, rechargeables + 1)],
             inventory: [new InventorySave(2, 40)],
             legendaryUpgrades: [new UpgradeSave(3, 0)]));
@@ -114,7 +115,8 @@ public sealed class LoadRoutineTests : IDisposable
         Assert.Equal(definitions, game.States.ListBuilding.Value.Count);
         Assert.All(game.States.ListBuilding.Value, b => Assert.NotNull(b.Batiment));
         Assert.Empty(game.States.ListLegendaryBuilding.Value);
-        Assert.Empty(game.States.ListValueQuest.Value);
+        Assert.Equal(quests, game.States.ListValueQuest.Value.Count);
+        Assert.All(game.States.ListValueQuest.Value, q => Assert.NotNull(q.QuestSO));
         Assert.Equal(rechargeables, game.States.ListBonus.Value.Count);
         Assert.All(game.States.ListBonus.Value, b => Assert.NotNull(b.Bonus));
         Assert.Empty(game.States.inventaireBonus.Inventaire);

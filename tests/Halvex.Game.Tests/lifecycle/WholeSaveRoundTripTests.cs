@@ -22,11 +22,20 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
     /// <summary>One definition of each kind that has none authored, so every list of the save holds a record.</summary>
     private static void OneOfEachRecord(GameContent content)
     {
-        content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("questCounter") });
         content.LegendaryBuildings.Value.Add(new BuildingSO { Title = "LEGEND", BasePrice = 1, PourcentageValue = 0.1f, Upgrades = [new BuildingUpgrade()] });
         content.LegendaryUpgrades.Value.Add(new LegendaryUpgradeSO { Title = "LEGEND_UPGRADE", NbrLevel = 9, ValueElement = new BigDoubleSO("legendTarget") });
         content.States.Get<BonusInventaireSO>("inventaireBonus").TousLesBonus.AddRange([new BonusSO { Name = "first" }, new BonusSO { Name = "second" }]);
     }
+
+    /// <summary>
+    /// A quest's saved amount: distinct for each quest, but 1 for the quests of the prestige levels below the
+    /// saved one, whose counters the load sets to 1.
+    /// </summary>
+    private static BigDouble QuestQuantity(QuestSO quest, int index, int prestigeId) =>
+        quest.Listener?.Name is { } name && name.StartsWith("QuetePrestige", StringComparison.Ordinal) &&
+        int.Parse(name["QuetePrestige".Length..], System.Globalization.CultureInfo.InvariantCulture) < prestigeId
+            ? BigDouble.One
+            : new BigDouble(77 + index);
 
     /// <summary>Every key at a value no other key holds; lists sized to the definitions, levels within them.</summary>
     private static Save Distinct(GameContent content, double now)
@@ -44,7 +53,7 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
             MoneySpe = new BigDouble(42),
             Inventaire = [new InventorySave(3, 1), new InventorySave(5, 0)],
             BonusActifs = [new ActiveBonusSave(InstanceReference.Of(new object()), 100, 1, 7)],
-            Quests = [new QuestSave(4, new BigDouble(77))],
+            Quests = [.. content.Quests.Value.Select((quest, i) => new QuestSave(Math.Min(1, quest.LvlMax() - 1), QuestQuantity(quest, i, prestigeId: 2)))],
             RechargeableBonus = [.. content.RechargeableBonuses.Value.Select((_, i) => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(new object()), new BigDouble(12 + i), new BigDouble(250 + i), i % 2 == 0))],
             NbrBattery = 6,
             PrestigeID = 2,
