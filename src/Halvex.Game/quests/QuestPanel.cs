@@ -11,6 +11,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Shop;
 using Halvex.SO;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -73,7 +74,7 @@ public static class QuestPanel
             claimButton = claim,
             stageTemplate = Stage,
             stageTransform = stages.Owner,
-            stagesStatut = [StageOpen, UiTheme.Money],
+            stagesStatut = [StageOpen, GameColors.Money],
             localizationSystem = texts,
             buttonText = claimText,
             sliderText = barText,
