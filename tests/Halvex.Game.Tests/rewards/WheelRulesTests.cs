@@ -70,24 +70,26 @@ public sealed class WheelRulesTests
     public void A_bonus_sector_adds_one_item_and_raises_the_inventory_badge()
     {
         var boost = new BonusSO { Name = "boost", Logo = "bonusBoost" };
-        var added = new List<BonusSO>();
         var badge = new IntValueSO("notifInventaire");
-        var kind = new RewardBonusSO { inventaire = new BonusInventaireSO("inventaireBonus") { TousLesBonus = [boost] }, addToInventory = added.Add, notifInventaire = badge };
+        var inventory = new BonusInventaireSO("inventaireBonus") { TousLesBonus = [boost] };
+        var kind = new RewardBonusSO { inventaire = inventory, notifInventaire = badge };
 
         var copy = kind.Clone();
         copy.Tirage(2, 3, new SeededRandom(1));
         copy.GiveReward();
+        copy.GiveReward();
 
         Assert.Equal(("bonusBoost", 1.0), (copy.icon, (double)copy.Quantity()));
-        Assert.Equal([boost], added);
-        Assert.Equal(1, badge.Value);
+        var entry = Assert.Single(inventory.Inventaire);
+        Assert.Equal((boost, 2), (entry.Bonus, entry.Value));
+        Assert.Equal(2, badge.Value);
         Assert.Null(kind.lebonus);
     }
 
     [Fact]
     public void A_bonus_sector_cannot_be_drawn_while_no_bonus_exists()
     {
-        var kind = new RewardBonusSO { inventaire = new BonusInventaireSO("inventaireBonus"), addToInventory = _ => { }, notifInventaire = new IntValueSO("n") };
+        var kind = new RewardBonusSO { inventaire = new BonusInventaireSO("inventaireBonus"), notifInventaire = new IntValueSO("n") };
 
         Assert.False(kind.CanDraw);
     }

@@ -7,9 +7,6 @@ public sealed class RewardBonusSO : RewardSO
 {
     public required BonusInventaireSO inventaire { get; init; }
 
-    /// <summary>Puts one unit of a bonus into the inventory (the inventory's own add).</summary>
-    public required Action<BonusSO> addToInventory { get; init; }
-
     /// <summary>Counts new inventory items for the menu badge.</summary>
     public required IntValueSO notifInventaire { get; init; }
 
@@ -21,7 +18,6 @@ public sealed class RewardBonusSO : RewardSO
     {
         icon = icon,
         inventaire = inventaire,
-        addToInventory = addToInventory,
         notifInventaire = notifInventaire,
         lebonus = lebonus,
     };
@@ -48,7 +44,7 @@ public sealed class RewardBonusSO : RewardSO
             return;
         }
 
-        addToInventory(lebonus);
+        inventaire.Add(lebonus);
         notifInventaire.Value = notifInventaire.Value + 1;
     }
 }

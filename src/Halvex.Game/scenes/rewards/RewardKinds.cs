@@ -59,16 +59,14 @@ public static class RewardKinds
     }
 
     /// <summary>The wheel's kinds, drawn with equal chance per sector: money, premium currency and a bonus item.</summary>
-    /// <param name="states">The state objects the sectors pay into.</param>
-    /// <param name="addBonus">Puts a bonus into the inventory.</param>
-    public static IReadOnlyList<RewardSO> Wheel(GameStates states, Action<BonusSO> addBonus)
+    public static IReadOnlyList<RewardSO> Wheel(GameStates states)
     {
         ArgumentNullException.ThrowIfNull(states);
         return
         [
             Money(states, TypeReward.Money, states.Money, IconNames.Dollars, states.cumuleMoney),
             Money(states, TypeReward.MoneySpe, states.Premium, IconNames.Premium, states.cumulMoneySpe),
-            new RewardBonusSO { icon = IconNames.Gift, inventaire = states.inventaireBonus, addToInventory = addBonus, notifInventaire = states.notifInventaire },
+            new RewardBonusSO { icon = IconNames.Gift, inventaire = states.inventaireBonus, notifInventaire = states.notifInventaire },
         ];
     }
 

@@ -76,7 +76,7 @@ public static class WheelPage
         var wheel = rules.AddComponent(new WheelOfFortune
         {
             initSprite = IconNames.Gift,
-            rewardSOs = RewardKinds.Wheel(states, InventoryStandIn.For(states.inventaireBonus)),
+            rewardSOs = RewardKinds.Wheel(states),
             _particleSystem = emitter,
             buttonBuy = buy,
             adsButton = advertButton,

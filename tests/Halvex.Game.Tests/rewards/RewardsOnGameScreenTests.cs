@@ -1,0 +1,100 @@
+using Halvex.Ads;
+using Halvex.Engine.Input;
+using Halvex.Engine.Ui;
+using Halvex.Game.Tests.TestSupport;
+using Halvex.Menu;
+using Halvex.Scenes.Rewards;
+
+namespace Halvex.Game.Tests.rewards;
+
+/// <summary>The Rewards panel on the real game screen: its digit, its tabs, its badge, and a sponsor break watched or skipped.</summary>
+public sealed class RewardsOnGameScreenTests : IDisposable
+{
+    private readonly GameScreen screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    private T Rule<T>()
+        where T : Engine.Scenes.Component => screen.Host.Scene.Root.GetComponentInChildren<T>(includeInactive: true)!;
+
+    private MenuItem Item => Rule<MenuSystem>().Items.Single(item => item.toggle.Owner.Name == RewardsMenu.ObjectName);
+
+    private SousMenuScollView Tabs => Item.panel.GetComponentInChildren<SousMenuScollView>(includeInactive: true)!;
+
+    private void OpenTab(int tab)
+    {
+        screen.Host.PressKey(Key.D5);
+        screen.Host.RunFrames(1);
+        screen.Click(Tabs.menu[tab].button);
+        screen.Host.RunFrames(1);
+    }
+
+    [Fact]
+    public void Digit_5_opens_the_rewards_on_the_daily_chests_and_a_chosen_chest_pays_and_clears_the_badge()
+    {
+        screen.States.Tickets.Set(0);
+        Rule<AdsSystem>().ApplyBonus();
+        screen.Host.RunFrames(2);
+        Assert.True(Item.badge.IsShown);
+
+        screen.Host.PressKey(Key.D5);
+        screen.Host.RunFrames(2);
+        Assert.True(Item.IsOpen);
+        Assert.True(Tabs.menu[0].panel.ActiveSelf);
+        var daily = Rule<DailyRewardPanel>();
+        var before = (screen.States.Money.Value, screen.States.Premium.Value, screen.States.Tickets.Value);
+        screen.Click(daily.chestRewards[1]._openButton);
+        screen.Host.RunFrames(2);
+
+        Assert.NotEqual(before, (screen.States.Money.Value, screen.States.Premium.Value, screen.States.Tickets.Value));
+        Assert.False(Item.badge.IsShown);
+        Assert.False(screen.States.canChangePanel.Value);
+        screen.Host.RunSeconds(DailyRewardPanel.RevealSeconds + 0.5);
+        Assert.True(screen.States.canChangePanel.Value);
+    }
+
+    [Fact]
+    public void A_ticket_spin_on_the_wheel_tab_pays_a_sector_and_spends_the_ticket()
+    {
+        screen.States.Tickets.Set(1);
+        OpenTab(1);
+        var wheel = Rule<WheelOfFortune>();
+        var manager = Rule<WheelOfFortuneManager>();
+
+        screen.Click(manager.buyButton);
+        screen.Host.RunFrames(1);
+        Assert.True(wheel.IsSpinning);
+        screen.Host.RunUntil(() => wheel.IsCelebrating);
+        var prize = wheel.rewards[wheel.LastWinner].RewardSO!.Quantity();
+        screen.Host.RunUntil(() => !wheel.IsSpinning);
+
+        Assert.Equal(BigDouble.Zero, screen.States.Tickets.Value);
+        Assert.True(prize > BigDouble.Zero);
+        Assert.False(manager.buyButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_x2_sponsor_break_watched_to_the_end_doubles_production_and_a_skipped_one_grants_nothing(bool skip, bool doubled)
+    {
+        OpenTab(2);
+        var doubleYield = Rule<BonusAdsSystem>();
+        var sponsor = Rule<SponsorBreak>();
+
+        screen.Click(doubleYield.PubButton);
+        screen.Host.RunFrames(1);
+        Assert.True(sponsor.overlay.ActiveSelf);
+        if (skip)
+        {
+            screen.Click(sponsor.skipButton);
+        }
+
+        screen.Host.RunSeconds(SponsorBreak.DefaultSeconds + 0.5);
+
+        Assert.False(sponsor.overlay.ActiveSelf);
+        Assert.Equal(doubled, screen.States.BonusAdsActived.Value);
+        Assert.Equal(doubled ? 1.0 : 0.0, (double)screen.States.nbrPubRegarder.Value);
+        Assert.Equal(skip, PopUpManager.Instance(screen.Host.Context)!.InfoPopup.State != PopupWindowState.Hidden);
+    }
+}
