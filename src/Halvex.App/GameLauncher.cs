@@ -145,6 +145,10 @@ internal static class GameLauncher
             {
                 RewardsDemo.Show(loaded, demo);
             }
+            else if (PrestigeDemo.Names.Contains(demo))
+            {
+                PrestigeDemo.Show(context, demo);
+            }
             else
             {
                 PopupDemo.Show(context, demo);
