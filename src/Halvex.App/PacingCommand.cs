@@ -27,6 +27,8 @@ internal static class PacingCommand
                 ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content"),
                 FrameTime = FrameTime,
             });
+            // The game screen's messages go to the host's log, not into the printed report.
+            DeLog.Init(new VarelConsoleLogger(host.Context.Log));
             var session = GameSession.For(host.Context);
             host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
             var log = new PacingRun(host, session.Content, session.Texts, style).Play(minutes, untilLevel);

@@ -10,6 +10,8 @@ public sealed class PacingLog
     private readonly List<(int Level, double Reached, double MovedUp)> levels = [];
     private readonly List<string> timeline = [];
     private readonly HashSet<int> kindsSeen = [];
+    private readonly List<string> offered = [];
+    private readonly HashSet<string> bought = [];
     private double lastAffordable;
     private double runStart;
     private readonly Func<string, string> translate;
@@ -36,11 +38,18 @@ public sealed class PacingLog
 
     public const string TimelineHeader = "time_s,money,yield_per_s,units,kinds,prestige,farm_value";
 
+    /// <summary>What the shop sells over a run, by title key; each should be bought at some point.</summary>
+    public void Offered(IEnumerable<string> titles) => offered.AddRange(titles);
+
+    /// <summary>What was offered and never bought, by name.</summary>
+    public IEnumerable<string> NeverBought => offered.Where(title => !bought.Contains(title)).Select(translate);
+
     public void Bought(double seconds, ShopOffer offer)
     {
         ArgumentNullException.ThrowIfNull(offer);
         FirstPurchase ??= seconds;
         Purchases++;
+        bought.Add(offer.Name);
     }
 
     /// <summary>Every kind of building owned for the first time in the first run.</summary>

@@ -25,6 +25,8 @@ public static class PacingReport
             previous = seconds;
         }
 
+        var never = string.Join(", ", log.NeverBought);
+        output.WriteLine($"| never bought: {(never.Length > 0 ? never : "nothing")} | - | nothing | {(never.Length == 0 ? "yes" : "NO")} |");
         Row(output, "longest stretch with nothing affordable", log.LongestWait, "at most 10:00", log.LongestWait <= 10 * Minute);
         var (low, high) = style == PacingStyle.Active ? (20, 45) : (30, 60);
         double? lastRun = null;

@@ -47,6 +47,11 @@ public sealed class PacingRun
         prestiges = content.Prestiges;
         ArgumentNullException.ThrowIfNull(texts);
         Log = new PacingLog(texts.GetValue);
+
+        // Special upgrades are paid with prestige coins a RAZ gives, and the scripted player does no RAZ.
+        var offlineOnly = OfflineOnlyTargets(content);
+        Log.Offered(content.Buildings.Value.Select(b => b.Title)
+            .Concat(content.Upgrades.Value.Where(u => u.ValueElement is not { } target || !offlineOnly.Contains(target)).Select(u => u.Title)));
     }
 
     public PacingLog Log { get; }

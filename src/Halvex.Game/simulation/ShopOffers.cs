@@ -48,7 +48,7 @@ public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offl
             if (!building.UpgradeIsCompleted() && building.NbrLvlNeccessary() == 0)
             {
                 var improved = new Building(definition, building.CurrentLvl, null) { CurrentLvlUpgrade = building.CurrentLvlUpgrade + 1 };
-                offers.Add(new ShopOffer(ShopList.Buildings, i, true, building.PriceOfCurrentUpgrade(), (improved.CurrentRendement() - building.CurrentRendement()) * money, definition.Title + " +"));
+                offers.Add(new ShopOffer(ShopList.Buildings, i, true, building.PriceOfCurrentUpgrade(), (improved.CurrentRendement() - building.CurrentRendement()) * money, definition.Title));
             }
         }
 

@@ -24,7 +24,7 @@ public sealed class GameScreenFitTests
 
     private static readonly Vector2[] Sizes = [new(960, 540), new(1024, 600), new(1280, 720), new(1920, 1080), new(3840, 2160)];
     private static readonly string[] Languages = ["English", "French"];
-    private static readonly string[] Views = ["shop:buildings", "shop:upgrades", "shop:special", "options", "popup-info", "popup-confirm", "patch-notes", "achievements", "leaderboard", "rewards:0", "rewards:1", "rewards:2", "sponsor-break"];
+    private static readonly string[] Views = ["shop:buildings", "shop:upgrades", "shop:special", "options", "popup-info", "popup-confirm", "patch-notes", "achievements", "leaderboard", "rewards:0", "rewards:1", "rewards:2", "sponsor-break", "menu:Prestige", "menu:Batteries", "offline"];
 
     public static TheoryData<float, float, string, string> Cases()
     {
@@ -111,6 +111,13 @@ public sealed class GameScreenFitTests
                 menu.Open(menu.Items.Single(item => item.toggle.Owner.Name == RewardsMenu.ObjectName));
                 var tabs = root.Find("Canvas/" + RewardsMenu.ObjectName + "/Content")!.GetComponent<SousMenuScollView>()!;
                 tabs.OpenPanel(tabs.menu[int.Parse(tab, System.Globalization.CultureInfo.InvariantCulture)]);
+                break;
+            case ["menu", var name]:
+                var bar = root.GetComponentInChildren<MenuSystem>(includeInactive: true)!;
+                bar.Open(bar.Items.Single(item => item.toggle.Owner.Name == name));
+                break;
+            case ["offline"]:
+                PopUpManager.Instance(host.Context)!.ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", null, new BigDouble(1.2345e15), 1f, 0.1, 8 * 3600);
                 break;
             case ["sponsor-break"]:
                 root.GetComponentInChildren<SponsorBreak>(includeInactive: true)!.ShowAdvert("video", root.GetComponentInChildren<Ads.BonusAdsSystem>(includeInactive: true)!);
