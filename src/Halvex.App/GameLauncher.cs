@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Halvex.App.Notifications;
 using Halvex.Audio;
@@ -128,9 +129,11 @@ internal static class GameLauncher
         }
         else if (options.OpenPanel is { } panelName && CommandLine.IsMenuPanel(panelName) &&
                  loaded.Root.GetComponentInChildren<MenuSystem>(includeInactive: true) is { } menu &&
-                 menu.Items.FirstOrDefault(item => item.toggle.Owner.Name == panelName["menu:".Length..]) is { } item)
+                 panelName["menu:".Length..].Split(':') is [var itemName, .. var tab] &&
+                 menu.Items.FirstOrDefault(item => item.toggle.Owner.Name == itemName) is { } item)
         {
             menu.Open(item);
+            OpenTab(item, tab);
         }
 
         if (options.RedeemCode is { } code && loaded.Root.GetComponentInChildren<CodePromoMenu>(includeInactive: true) is { } promo)
@@ -153,6 +156,16 @@ internal static class GameLauncher
             {
                 PopupDemo.Show(context, demo);
             }
+        }
+    }
+
+    /// <summary>"menu:Name:2" opens the panel on its third tab; a tab it does not have leaves the first.</summary>
+    private static void OpenTab(MenuItem item, string[] tab)
+    {
+        if (tab is [var text] && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var index) &&
+            item.panel.GetComponentInChildren<SousMenuScollView>() is { } tabs && index < tabs.menu.Length)
+        {
+            tabs.OpenPanel(tabs.menu[index]);
         }
     }
 

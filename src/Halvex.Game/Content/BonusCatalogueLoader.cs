@@ -35,7 +35,7 @@ public static class BonusCatalogueLoader
 
         ArgumentNullException.ThrowIfNull(game);
         var inventaire = game.inventaireBonus;
-        var notifInventory = game.notifInventory;
+        var notifInventory = game.notifInventaire;
         var shop = new List<BonusShop>();
         foreach (var entry in document.Array("shop", static (i, e) => $"shop entry {i} (\"{e.String("name", e.String("bonus", "?"))}\")"))
         {

@@ -45,6 +45,9 @@ public sealed class BonusInventaireSO(string name) : ScriptableState(name)
         onValueChange?.Invoke();
     }
 
+    /// <summary>Tells the views the entries again: the load has replaced them and bound their definitions.</summary>
+    public void Announce() => onValueChange?.Invoke();
+
     public bool Existe(BonusSO bonus) => GetPos(bonus) >= 0;
 
     public int GetPos(BonusSO bonus) => Inventaire.FindIndex(entry => entry.Bonus == bonus);

@@ -82,6 +82,6 @@ public class BonusShop(BonusSO? bonusSo) : IListModel
         ChangeEvent?.Invoke();
     }
 
-    /// <summary>An amount in blue, as the descriptions show the size of an effect.</summary>
-    protected static string Blue(string text) => VelloroTool.ColorText(text, new Engine.Graphics.Color(0, 0, 1, 1));
+    /// <summary>An amount in the info blue of the dark theme, as the descriptions show the size of an effect.</summary>
+    protected static string Blue(string text) => VelloroTool.ColorText(text, Engine.Ui.UiTheme.Info);
 }

@@ -9,7 +9,7 @@ namespace Halvex.Bonus;
 public sealed class BonusTimeLapsShop(BonusTimelapsSO? bonusSo) : BonusShop(bonusSo)
 {
     /// <summary>The reward animation's money icon.</summary>
-    public const int MoneyIcon = 1;
+    public const int MoneyIcon = 0;
 
     /// <summary>The icons of one payment; each carries an equal share.</summary>
     public const int Icons = 5;

@@ -114,14 +114,18 @@ public sealed class RechargeableBonus : IListModel
         }
 
         var elapsed = double.IsFinite(time) && time > 0 ? new BigDouble(time) : BigDouble.Zero;
-        if (Bonus.CurrentTime is { } current)
+
+        // Both read before either is written: a write is heard by whoever copies the timers into this record.
+        var current = Within(Finite(TempsRestant) - elapsed, Bonus.Duration);
+        var recharge = Within(Finite(RechargeTempsRestant) - elapsed, Bonus.RechargeDuration);
+        if (Bonus.CurrentTime is { } currentTime)
         {
-            current.Value = Within(Finite(TempsRestant) - elapsed, Bonus.Duration);
+            currentTime.Value = current;
         }
 
-        if (Bonus.Recharge is { } recharge)
+        if (Bonus.Recharge is { } rechargeTime)
         {
-            recharge.Value = Within(Finite(RechargeTempsRestant) - elapsed, Bonus.RechargeDuration);
+            rechargeTime.Value = recharge;
         }
 
         UpdateTime();

@@ -17,6 +17,9 @@ public sealed class RechargeableBonusListManager : Component, IStart
     public required ListenerEventSO achatBatimentevent;
     public required BoolValueSO eventUnlock;
 
+    /// <summary>The definitions, whose live timers the records copy: record i follows definition i.</summary>
+    public required ListRechargeableBonusSO ListBonusSO;
+
     private readonly List<(BigDoubleSO Timer, Action<BigDouble> Copy)> followed = [];
     private Action? onPurchase;
 
@@ -24,7 +27,6 @@ public sealed class RechargeableBonusListManager : Component, IStart
     {
         listController.Clear();
         listController.AddRange(ListValue.Value);
-        Follow();
         UpdateUnlock();
     }
 
@@ -45,6 +47,7 @@ public sealed class RechargeableBonusListManager : Component, IStart
     {
         onPurchase = UpdateUnlock;
         achatBatimentevent.onEvent += onPurchase;
+        Follow();
     }
 
     protected override void OnDestroy()
@@ -57,16 +60,26 @@ public sealed class RechargeableBonusListManager : Component, IStart
         Unfollow();
     }
 
+    /// <summary>
+    /// Every change of a live timer is copied into its record, which the save writes. The timers change only
+    /// when a bonus is switched on, while it recharges and at the catch-up, so the load's records stay as read.
+    /// </summary>
     private void Follow()
     {
-        Unfollow();
-        foreach (var record in ListValue.Value)
+        for (var i = 0; i < ListBonusSO.Value.Count; i++)
         {
-            foreach (var timer in new[] { record.CurrentTime(), record.RechargeCurrentTime() })
+            var position = i;
+            Action<BigDouble> copy = _ =>
+            {
+                if (position < ListValue.Value.Count)
+                {
+                    ListValue.Value[position].UpdateTime();
+                }
+            };
+            foreach (var timer in new[] { ListBonusSO.Value[i].CurrentTime, ListBonusSO.Value[i].Recharge })
             {
                 if (timer is not null)
                 {
-                    Action<BigDouble> copy = _ => record.UpdateTime();
                     timer.onValueChange += copy;
                     followed.Add((timer, copy));
                 }

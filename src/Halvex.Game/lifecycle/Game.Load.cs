@@ -153,6 +153,7 @@ public sealed partial class Game
         }
 
         yield return BindInventory();
+        States.inventaireBonus.Announce();
         RestoreRunningBonuses(document.BonusActifs, document.DateTimeTimeSpan);
         States.listener.Invoke();
         ShowPatchNoteOfVersion(checkShown: true);

@@ -65,8 +65,10 @@ public static class BonusIcons
     {
         pen.Rect(0.22f, 0.08f, 0.56f, 0.08f, Light, 0.02f);
         pen.Rect(0.22f, 0.84f, 0.56f, 0.08f, Light, 0.02f);
-        pen.Triangle(new(0.28f, 0.16f), new(0.72f, 0.16f), new(0.5f, 0.5f), Body);
-        pen.Triangle(new(0.28f, 0.84f), new(0.72f, 0.84f), new(0.5f, 0.5f), Body);
+        pen.Triangle(new(0.26f, 0.16f), new(0.74f, 0.16f), new(0.5f, 0.52f), Light);
+        pen.Triangle(new(0.26f, 0.84f), new(0.74f, 0.84f), new(0.5f, 0.48f), Light);
+        pen.Triangle(new(0.32f, 0.19f), new(0.68f, 0.19f), new(0.5f, 0.46f), Body);
+        pen.Triangle(new(0.32f, 0.81f), new(0.68f, 0.81f), new(0.5f, 0.54f), Body);
         pen.Triangle(new(0.36f, 0.84f), new(0.64f, 0.84f), new(0.5f, 0.62f), accent);
         pen.Triangle(new(0.4f, 0.24f), new(0.6f, 0.24f), new(0.5f, 0.4f), accent);
     }

@@ -9,6 +9,7 @@ using Halvex.Menu;
 using Halvex.Offline;
 using Halvex.Prestige;
 using Halvex.Promo;
+using Halvex.Scenes.Bonus;
 using Halvex.Scenes.Rewards;
 using Halvex.Services.Bugs;
 using Halvex.Shop;
@@ -48,7 +49,8 @@ public static class GameScene
         var button = BuildMining(canvas.Owner, texts);
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.PlayService);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
-        BuildFarm(canvas.Owner, session);
+        RunningBonusStrip.Attach(button.Owner.Parent!, states, texts);
+        var bonuses = BuildFarm(canvas.Owner, session);
         var menu = MenuSystem.Of(canvas.Owner)!;
         QuestPanel.Attach(canvas.Owner, menu, states, texts);
         TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
@@ -102,6 +104,7 @@ public static class GameScene
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
         var rewards = AttachOptionsAndRewards(canvas.Owner, session, texts);
         canvas.Owner.Find(CodePromoPanel.ObjectName)!.GetComponent<CodePromoMenu>()!.rewardAnimation = rewards.Animations;
+        bonuses.Animations = rewards.Animations;
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
         AchievementNotice.Attach(canvas.Owner, session.PlayService, texts);
 
@@ -109,14 +112,14 @@ public static class GameScene
         var popups = PopupFactory.Build(canvas.Owner, texts);
         OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states.nbrBattery);
         DesktopNotifications.Attach(canvas.Owner);
-        AttachLifecycle(game, canvas.Owner, session, playService, rewards);
+        AttachLifecycle(game, canvas.Owner, session, playService, rewards, bonuses);
     }
 
     /// <summary>
     /// The game's life: the loading cover over everything, and <see cref="Game"/>, which loads the save and then
     /// starts the shop lists. Everything else of the screen is built before, so it is in place when the load runs.
     /// </summary>
-    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, GooglePlayService playService, RewardsMenu rewards)
+    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, GooglePlayService playService, RewardsMenu rewards, BonusMenu bonuses)
     {
         var shop = canvas.Find(ShopMenu.ObjectName)!;
         var buildings = shop.GetComponent<BuildingListManager>()!;
@@ -136,7 +139,7 @@ public static class GameScene
             gameTransition = cover,
             buildingListManager = buildings,
             listOption = options,
-            startableElements = [upgrades, buildings, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content)],
+            startableElements = [upgrades, buildings, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), bonuses.Inventory, bonuses.Rechargeable],
             resetableElement = [buildings, upgrades, batteries],
             playService = playService,
             versionJeu = version,
@@ -163,7 +166,8 @@ public static class GameScene
             header.Find("Dollars")!.GetComponent<RectTransform>()!,
             states.Money,
             (Engine.Graphics.Icons.IconNames.Premium, rewards.PremiumCounter),
-            (Engine.Graphics.Icons.IconNames.WheelTicket, rewards.TicketCounter)));
+            (Engine.Graphics.Icons.IconNames.WheelTicket, rewards.TicketCounter),
+            (Engine.Graphics.Icons.IconNames.PrestigeCoins, header.GetComponentInChildren<PrestigeUI>()!.Owner.GetComponent<RectTransform>()!)));
 
         // Over the panels and the flying icons; only the popups come above it.
         sponsor.Owner.SetSiblingIndex(canvas.Children.Count - 1);
@@ -180,6 +184,10 @@ public static class GameScene
         money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(360, 40));
         var perSecond = UiFactory.Label(header.Owner, "PerSecond", string.Empty, UiTheme.TextBody, UiTheme.MutedText);
         perSecond.Transform.Place(Vector2.Zero, new Vector2(78, 48), new Vector2(360, 24));
+        var bonusValue = UiFactory.Label(header.Owner, "BonusValue", string.Empty, UiTheme.TextBody, UiTheme.Heat, TextAlign.Right);
+        bonusValue.Bold = true;
+        bonusValue.Transform.Place(Vector2.Zero, new Vector2(338, 48), new Vector2(98, 24));
+        header.Owner.AddComponent(new HeaderBonusValue { BonusValueUI = bonusValue, multiplicateur = states.multiplicateur, BonusAdsActived = states.BonusAdsActived });
         PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
         header.Owner.AddComponent(new FarmHeader
         {
@@ -207,15 +215,17 @@ public static class GameScene
         return button;
     }
 
-    /// <summary>The menu bar on the right and its panels beside the mining column: the shop, open at start, and the promo codes.</summary>
-    private static void BuildFarm(SceneObject canvas, GameSession session)
+    /// <summary>The menu bar on the right and its panels beside the mining column: the shop, open at start, the bonuses and the promo codes.</summary>
+    private static BonusMenu BuildFarm(SceneObject canvas, GameSession session)
     {
         var states = session.Content.GameStates;
         var menu = MenuSystem.Attach(canvas, states.hasOpenPanel, states.canChangePanel, session.Texts);
         ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), menu);
         PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content);
         BatteryMenu.Attach(canvas, states, menu, session.Texts, session.Content.Batteries, session.Content.ButtonColors);
+        var bonuses = BonusMenu.Attach(canvas, menu, session.Content, session.Texts);
         CodePromoPanel.Attach(canvas, menu, states, session.Texts);
+        return bonuses;
     }
 
     private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, GameStates states, LocalizationSystem texts)

@@ -13,7 +13,7 @@ public sealed class RunningBonusRestoreTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void A_quit_and_a_restart_bring_the_running_bonuses_back_with_the_time_spent_away_counted()
+    public void A_quit_and_a_restart_bring_the_running_bonuses_back_with_the_time_spent_away_counted_and_no_second_notification()
     {
         rig.Load();
         rig.Host.Context.Time.TimeScale = 0f;
@@ -23,18 +23,25 @@ public sealed class RunningBonusRestoreTests : IDisposable
         running.Add(catalogue[4]);
         running.Add(catalogue[5]);
         running.BonusActifs[0].TempsRestant = 500;
-        running.BonusActifs[1].IdNotification = 42;
         running.BonusActifs[2].TempsRestant = 90;
+        rig.Host.RunFrames(2);
+        var notified = running.BonusActifs.Select(b => b.IdNotification).ToList();
         rig.Host.Quit();
 
         rig.Clock.Advance(TimeSpan.FromSeconds(100));
         rig.Open();
         rig.Host.Context.Time.TimeScale = 0f;
         rig.Host.RunUntilLoaded(keepVersion: true);
+        rig.Host.RunFrames(2);
 
         var restored = rig.Game.States.lesBonusActifs.BonusActifs;
-        Assert.Equal([(0, 400.0, -1), (4, catalogue[4].Duration - 100.0, 42)], restored.Select(b => (b.IdBonus, b.TempsRestant, b.IdNotification)));
+        Assert.All(notified, id => Assert.NotEqual(-1, id));
+        Assert.Equal([(0, 400.0, notified[0]), (4, catalogue[4].Duration - 100.0, notified[1])], restored.Select(b => (b.IdBonus, b.TempsRestant, b.IdNotification)));
         Assert.Same(rig.Game.States.lesBonusActifs.Lesbonus[4], restored[1].Bonus);
+        Assert.Empty(rig.Host.Context.Extras.Get<ScheduledNotificationService>()!.ScheduledIds);
+        var items = new List<BonusActifUI>();
+        rig.Host.Scene.Root.GetComponentsInChildren(items);
+        Assert.Equal(restored, items.Select(item => item.BonusActif));
     }
 
     public static TheoryData<string, int, double> BadRecords => new()
@@ -54,10 +61,32 @@ public sealed class RunningBonusRestoreTests : IDisposable
             running: [new ActiveBonusSave(reference, tempsRestant, idBonus, -1), new ActiveBonusSave(reference, 60, 1, -1)]);
         rig.WriteSave(SaveDocuments.Text(document));
 
-        rig.Load();
+        rig.Open();
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.RunUntilLoaded(keepVersion: true);
 
         Assert.True(rig.Game.States.lesBonusActifs.BonusActifs.Select(b => (b.IdBonus, b.TempsRestant)).SequenceEqual([(1, 60.0)]), because);
         Assert.Equal([10, 9], rig.Game.States.ListBuilding.Value.Take(2).Select(b => b.CurrentLvl));
+    }
+
+    [Fact]
+    public void A_recharging_bonus_comes_back_recharging_and_the_save_follows_its_live_timers()
+    {
+        var saved = new RechargeableBonusSave(EmptyEventSave.Instance, new InstanceReference(1), new BigDouble(12), new BigDouble(200), false);
+        rig.WriteSave(SaveDocuments.Text(SaveDocuments.Make(dateTimeTimeSpan: GameInstant.Now(rig.Clock), rechargeable: [saved])));
+        rig.Open();
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.RunUntilLoaded(keepVersion: true);
+        var live = rig.Game.States.ListBonus.Value[0].Bonus!;
+        var atLoad = ((double)live.CurrentTime!.Value, (double)live.Recharge!.Value);
+        live.Recharge.Value = new BigDouble(150);
+        rig.Host.Quit();
+
+        using var json = JsonDocument.Parse(File.ReadAllText(rig.SavePath));
+        var record = json.RootElement.GetProperty("rechargeableBonus")[0];
+        Assert.Equal((12.0, 200.0), atLoad);
+        Assert.Equal(1.5, record.GetProperty("rechargeTempsRestant").GetProperty("mantissa").GetDouble());
+        Assert.Equal(1.2, record.GetProperty("tempsRestant").GetProperty("mantissa").GetDouble());
     }
 
     [Fact]

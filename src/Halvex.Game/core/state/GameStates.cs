@@ -211,9 +211,6 @@ public sealed class GameStates(StateRegistry registry)
 
     public RechargeableBonusValue ListBonus { get; } = registry.Get<RechargeableBonusValue>(nameof(ListBonus));
 
-    /// <summary>New inventory items not seen yet, counted on the bonuses' menu badge.</summary>
-    public IntValueSO notifInventory { get; } = registry.Get<IntValueSO>(nameof(notifInventory));
-
     /// <summary>Up when a rechargeable bonus was unlocked and the list not seen since.</summary>
     public BoolValueSO eventunclock { get; } = registry.Get<BoolValueSO>(nameof(eventunclock));
 

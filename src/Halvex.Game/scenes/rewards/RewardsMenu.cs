@@ -58,8 +58,8 @@ public sealed class RewardsMenu
         ArgumentNullException.ThrowIfNull(states);
         var rules = canvas.AddChild(RulesName);
         var window = MenuWindow.Create(canvas, ObjectName, "REWARDS_TITLE", texts);
-        var premium = Balance(window, "Premium", states.Premium, IconNames.Premium, 0);
-        var tickets = Balance(window, "Tickets", states.Tickets, IconNames.WheelTicket, 1);
+        var premium = window.Balance("Premium", states.Premium, IconNames.Premium, 0);
+        var tickets = window.Balance("Tickets", states.Tickets, IconNames.WheelTicket, 1);
         var tabs = window.Tabs("REWARDS_TAB_DAILY", "REWARDS_TAB_WHEEL", "REWARDS_TAB_SPONSOR");
         var daily = DailyRewardPage.Build(tabs.menu[0].panel, rules, states, texts);
         var (wheel, wheelAdvert) = WheelPage.Build(tabs.menu[1].panel, rules, states, texts, sprites, service);
@@ -86,13 +86,5 @@ public sealed class RewardsMenu
         {
             chest.animations = animations;
         }
-    }
-
-    private static RectTransform Balance(MenuWindow window, string name, Purse purse, string icon, int slot)
-    {
-        var label = window.Window.Owner.AddChild(name).AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = UiTheme.Premium, WordWrap = false });
-        label.Transform.Place(new Vector2(1, 0), new Vector2(-(68 + (slot * 140)), 18), new Vector2(132, 28), new Vector2(1, 0));
-        label.Owner.AddComponent(new Halvex.Shop.ShopBalance { amount = purse, text = label, icon = icon, convertParam = new Autre.ConvertParam(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) });
-        return label.Transform;
     }
 }

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Shop;
 
@@ -58,6 +60,18 @@ public sealed class MenuWindow
         content.Fill(12, TitleHeight, 12, 12);
         window.Owner.SetActive(false);
         return new MenuWindow(window, title, close, content, texts);
+    }
+
+    /// <summary>
+    /// A balance in the title row, right of the title, left of the close button: <paramref name="slot"/> 0 is the
+    /// nearest the close button, each further slot one more to the left.
+    /// </summary>
+    public RectTransform Balance(string name, Economy.Purse purse, string icon, int slot)
+    {
+        var label = Window.Owner.AddChild(name).AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = UiTheme.Premium, WordWrap = false });
+        label.Transform.Place(new Vector2(1, 0), new Vector2(-(68 + (slot * 140)), 18), new Vector2(132, 28), new Vector2(1, 0));
+        label.Owner.AddComponent(new ShopBalance { amount = purse, text = label, icon = icon, convertParam = new Autre.ConvertParam(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) });
+        return label.Transform;
     }
 
     /// <summary>

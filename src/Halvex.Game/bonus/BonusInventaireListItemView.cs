@@ -1,0 +1,58 @@
+using System.Globalization;
+using Halvex.Bonus;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.SO;
+using AmountText = Halvex.Autre.Convert;
+
+namespace Halvex;
+
+/// <summary>
+/// One entry of the bonus inventory: the bonus's picture, name, running time and stack limit, how many are
+/// held, and the button that switches one on.
+/// </summary>
+public sealed class BonusInventaireListItemView : ListRow<BonusInventaire>
+{
+    public required Label TitleText;
+    public required Label DurationText;
+    public required Label NbrStackText;
+    public required Label QantityText;
+    public required Image Logo;
+    public required Button activateButton;
+    public required LocalizationSystem traduction;
+    public required BonusInventaireSO inventaire;
+    public required BonusActifsSO lesbonusactifs;
+
+    /// <summary>New inventory items counted on the menu badge; seeing the list clears it.</summary>
+    public required IntValueSO notifInventory;
+
+    public override void Refresh() => UpdateUi();
+
+    public void UpdateUi()
+    {
+        if (Model?.Bonus is not { } bonus)
+        {
+            return;
+        }
+
+        TitleText.Text = traduction.GetValue(bonus.Title);
+        DurationText.Text = AmountText.ConvertSecondes(bonus.Duration);
+        NbrStackText.Text = traduction.GetValueFormat("NBR_STACK_BOOST_DESCR_VALUE", bonus.NbrStack.ToString(CultureInfo.InvariantCulture));
+        Logo.SpriteName = bonus.Logo;
+        QantityText.Text = "×" + Model.Value.ToString(CultureInfo.InvariantCulture);
+        activateButton.Interactable = Model.Value > 0;
+    }
+
+    /// <summary>Switches one unit on, or says why it cannot start.</summary>
+    public void Activate()
+    {
+        if (Model is { } entry)
+        {
+            BonusActivation.Activate(entry, inventaire, lesbonusactifs, PopUpManager.Instance(Context));
+        }
+    }
+
+    protected override void OnEnable() => notifInventory.Value = 0;
+
+    protected override void Start() => activateButton.Clicked += Activate;
+}

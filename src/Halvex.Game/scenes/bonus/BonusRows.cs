@@ -1,0 +1,164 @@
+using System.Numerics;
+using Halvex.Bonus;
+using Halvex.Content;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Localization;
+using Halvex.Shop;
+
+namespace Halvex.Scenes.Bonus;
+
+/// <summary>
+/// Builds the rows of the three bonus lists in the shop rows' look: the picture on the left, name and details
+/// in the middle, the action on the right.
+/// </summary>
+internal static class BonusRows
+{
+    public const float RowHeight = 96f;
+
+    private const float Margin = 12f;
+    private const float LogoSize = 56f;
+    private const float TextLeft = 84f;
+    private const float ButtonWidth = 168f;
+    private const float TextRight = ButtonWidth + (2 * Margin);
+
+    public static BonusInventaireListItemView Inventory(SceneObject row, GameContent content, LocalizationSystem texts)
+    {
+        var (logo, title) = Common(row);
+        var duration = Detail(row, "Duration", IconNames.Clock, 0, 40);
+        var stack = Detail(row, "Stack", IconNames.Star, 0, 64);
+        var quantity = UiFactory.Label(row, "Quantity", string.Empty, UiTheme.TextTitle, UiTheme.Heat, TextAlign.Right);
+        quantity.Bold = true;
+        quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(72, 36), new Vector2(1, 0.5f));
+        var activate = Action(row, "Activate").Localize(texts, "BONUS_ACTIVATE");
+        var states = content.GameStates;
+        return row.AddComponent(new BonusInventaireListItemView
+        {
+            TitleText = title,
+            DurationText = duration,
+            NbrStackText = stack,
+            QantityText = quantity,
+            Logo = logo,
+            activateButton = activate,
+            traduction = texts,
+            inventaire = states.inventaireBonus,
+            lesbonusactifs = states.lesBonusActifs,
+            notifInventory = states.notifInventaire,
+        });
+    }
+
+    public static RechargeableBonusListItemView Rechargeable(SceneObject row, GameContent content, LocalizationSystem texts)
+    {
+        var (logo, title) = Common(row);
+        var fill = UiFactory.Image(logo.Owner, "Recharge", new Color(0.06f, 0.08f, 0.11f, 0.72f));
+        fill.Transform.Fill(-4, -4, -4, -4);
+        fill.Fill = ImageFill.Radial;
+        fill.RaycastTarget = false;
+        var description = UiFactory.Label(row, "Description", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
+        description.Wrap = true;
+        description.Overflow = TextOverflow.Shrink;
+        Stretch(description.Transform, 36, 32);
+        var duration = Detail(row, "Duration", IconNames.Clock, 0, 70);
+        var recharge = Detail(row, "Recharge", IconNames.Battery, 110, 70);
+        var activate = Action(row, "Activate").Localize(texts, "BONUS_ACTIVATE");
+
+        // Last child, so it is drawn over the button and takes its presses while it is shown.
+        var locked = UiFactory.Panel(row, "Lock", UiTheme.Panel);
+        locked.BorderColor = UiTheme.Border;
+        locked.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin + 6, 0), new Vector2(ButtonWidth + 108, RowHeight - 12), new Vector2(1, 0.5f));
+        UiFactory.Image(locked.Owner, "Padlock", UiTheme.Heat, IconNames.Lock).Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(28, 28));
+        var needed = UiFactory.Label(locked.Owner, "Needed", string.Empty, UiTheme.TextSmall, UiTheme.Text);
+        needed.Wrap = true;
+        needed.Overflow = TextOverflow.Shrink;
+        needed.Transform.Fill(48, 6, 8, 6);
+        var states = content.GameStates;
+        return row.AddComponent(new RechargeableBonusListItemView
+        {
+            titleTxt = title,
+            description = description,
+            DurationTxt = duration,
+            RechargeDurationTxt = recharge,
+            icon = logo,
+            Rechargeicon = fill,
+            localizationSystem = texts,
+            panelLock = locked,
+            lockText = needed,
+            buildingPlayer = states.ListBuilding,
+            buildingDefinitions = content.Buildings,
+            activateButton = activate,
+            eventUnlock = states.eventunclock,
+        });
+    }
+
+    public static BonusShopListItemView Shop(SceneObject row, GameContent content, LocalizationSystem texts, IRewardAnimation rewards)
+    {
+        var (logo, title) = Common(row);
+        var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
+        description.VerticalAlign = VerticalAlign.Top;
+        description.Between(TextLeft, TextRight + 56, 40, 44);
+        var quantity = UiFactory.Label(row, "Held", string.Empty, UiTheme.TextBody, UiTheme.Heat, TextAlign.Right);
+        quantity.Bold = true;
+        quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(48, 28), new Vector2(1, 0.5f));
+        var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
+        buy.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48), new Vector2(1, 0.5f));
+        return row.AddComponent(new BonusShopListItemView
+        {
+            TitleText = title,
+            Description = description,
+            PriceTxt = price,
+            QuantiteTxt = quantity,
+            Logo = logo,
+            buyButton = buy,
+            moneySpePlayer = content.GameStates.Premium,
+            traduction = texts,
+            inventaire = content.GameStates.inventaireBonus,
+            colorCanBuy = content.ButtonColors["colorCanBuy"],
+            colorCantBuy = content.ButtonColors["colorCantBuy"],
+            rewards = rewards,
+        });
+    }
+
+    private static (Image Logo, Label Title) Common(SceneObject row)
+    {
+        var background = UiFactory.Panel(row, "Background", UiTheme.Surface);
+        background.RaycastTarget = false;
+        background.Transform.Fill();
+        var logo = UiFactory.Image(row, "Logo", Color.White, null);
+        logo.PreserveAspect = true;
+        logo.Transform.Place(new Vector2(0, 0.5f), new Vector2(Margin + 4, 0), new Vector2(LogoSize, LogoSize), new Vector2(0, 0.5f));
+        var title = UiFactory.Label(row, "Title", string.Empty, UiTheme.TextBody, UiTheme.Text);
+        title.Bold = true;
+        title.Overflow = TextOverflow.Shrink;
+        Stretch(title.Transform, 10, 26);
+        return (logo, title);
+    }
+
+    /// <summary>A small detail with its icon, <paramref name="x"/> right of the text column's left.</summary>
+    private static Label Detail(SceneObject row, string name, string icon, float x, float y)
+    {
+        UiFactory.Image(row, name + "Icon", UiTheme.MutedText, icon).Transform.Place(Vector2.Zero, new Vector2(TextLeft + x, y + 2), new Vector2(16, 16));
+        var label = UiFactory.Label(row, name, string.Empty, UiTheme.TextSmall, UiTheme.Text);
+        label.Overflow = TextOverflow.Shrink;
+        label.Transform.Place(Vector2.Zero, new Vector2(TextLeft + x + 22, y), new Vector2(x > 0 ? 84 : 240, 20));
+        return label;
+    }
+
+    private static Button Action(SceneObject row, string name)
+    {
+        var button = UiFactory.Button(row, name, string.Empty, UiTheme.AccentButtonColors);
+        button.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48), new Vector2(1, 0.5f));
+        return button;
+    }
+
+    /// <summary>From the text column's left to the action column, at a fixed height from the top.</summary>
+    private static void Stretch(RectTransform rt, float y, float height)
+    {
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = new Vector2(1, 0);
+        rt.Pivot = Vector2.Zero;
+        rt.SizeDelta = new Vector2(-(TextLeft + TextRight), height);
+        rt.AnchoredPosition = new Vector2(TextLeft, y);
+    }
+}
