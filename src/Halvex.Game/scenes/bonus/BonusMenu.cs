@@ -54,7 +54,10 @@ public sealed class BonusMenu : IRewardAnimation
         var rules = canvas.AddChild(RulesName);
         foreach (var definition in content.RechargeableBonuses.Value)
         {
-            rules.AddComponent(new RechargeableBonusActif { tempsRestant = definition.CurrentTime!, temptsRestantRecharge = definition.Recharge!, BonusActif = definition.Effect! });
+            if (definition is { CurrentTime: { } time, Recharge: { } recharge, Effect: { } effect })
+            {
+                rules.AddComponent(new RechargeableBonusActif { tempsRestant = time, temptsRestantRecharge = recharge, BonusActif = effect });
+            }
         }
 
         var window = MenuWindow.Create(canvas, ObjectName, "BONUS_PANEL_TITLE", texts);
