@@ -38,7 +38,7 @@ public static class RunningBonusStrip
         var icon = UiFactory.Image(item.Owner, "Icon", Color.White, running.Bonus.Logo);
         icon.PreserveAspect = true;
         icon.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(IconSize, IconSize), new Vector2(0.5f, 0));
-        var time = UiFactory.Label(item.Owner, "Time", string.Empty, UiTheme.TextSmall, UiTheme.Money, TextAlign.Center);
+        var time = UiFactory.Label(item.Owner, "Time", string.Empty, UiTheme.TextSmall, Ui.GameColors.Money, TextAlign.Center);
         time.Overflow = TextOverflow.Shrink;
         time.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -1), new Vector2(ItemWidth - 6, 18), new Vector2(0.5f, 1));
         return item.Owner.AddComponent(new BonusActifUI
