@@ -55,6 +55,22 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void The_log_tells_how_long_after_the_start_the_game_screen_was_shown_for_a_new_and_a_saved_game()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var first = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "120", "--data-dir", data);
+        var second = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "120", "--data-dir", data);
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first.Errors + second.Errors);
+        var shown = System.Text.RegularExpressions.Regex.Matches(
+            File.ReadAllText(Path.Combine(data, "halvex.log")), @"Game screen shown (\d+) ms after the process started\.");
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, line => Assert.InRange(long.Parse(line.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 600_000));
+    }
+
+    [Fact]
     public void A_second_run_plays_the_game_the_first_run_saved_when_it_quit()
     {
         using var temp = new TempFolder();

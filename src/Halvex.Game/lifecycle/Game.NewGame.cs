@@ -93,6 +93,19 @@ public sealed partial class Game
         gameTransition?.StartTransition(true);
         chargementEnCours = false;
         StartRoutine(Autosave());
+        StartRoutine(ReportGameScreenShown());
+    }
+
+    /// <summary>Logs how long after the process started the game screen was first shown, the cover gone.</summary>
+    private IEnumerator ReportGameScreenShown()
+    {
+        while (gameTransition is { IsShown: true })
+        {
+            yield return null;
+        }
+
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        Context.Log.Info($"Game screen shown {(DateTime.UtcNow - started).TotalMilliseconds:F0} ms after the process started.");
     }
 
     /// <summary>A new run owns a few units of the first building, so the farm earns before the first tap.</summary>

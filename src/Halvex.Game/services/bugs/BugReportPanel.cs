@@ -15,7 +15,7 @@ public static class BugReportPanel
     public const string ObjectName = "BugReport";
 
     // One client for the process, as HttpClient is meant to be shared.
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    private static readonly Lazy<HttpClient> Http = new(() => new HttpClient { Timeout = TimeSpan.FromSeconds(10) });
 
     public static BugTracker Attach(SceneObject canvas, MenuSystem menu, LocalizationSystem texts, BugTrackerSettings settings, HttpClient? http = null)
     {
@@ -37,7 +37,7 @@ public static class BugReportPanel
             titleInput = title,
             bodyInput = body,
             settings = settings,
-            client = new IssueTrackerClient(http ?? Http),
+            client = new IssueTrackerClient(http is null ? () => Http.Value : () => http),
         });
         menu.Add(new MenuEntry(ObjectName, IconNames.Terminal, "MENU_BUG_REPORT", Key.D0, window.Panel, window.Close));
         return tracker;

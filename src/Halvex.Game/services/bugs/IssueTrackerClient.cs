@@ -4,8 +4,11 @@ using System.Text.Json;
 
 namespace Halvex.Services.Bugs;
 
-/// <summary>Files one issue with the tracker's create-an-issue request.</summary>
-public sealed class IssueTrackerClient(HttpClient http)
+/// <summary>
+/// Files one issue with the tracker's create-an-issue request. The web client is asked for only when a report
+/// is sent, so a game that never sends one never loads the network stack.
+/// </summary>
+public sealed class IssueTrackerClient(Func<HttpClient> http)
 {
     private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
 
@@ -26,7 +29,7 @@ public sealed class IssueTrackerClient(HttpClient http)
         request.Content = new StringContent(BodyOf(issue), Encoding.UTF8, "application/json");
         try
         {
-            using var response = await http.SendAsync(request).ConfigureAwait(false);
+            using var response = await http().SendAsync(request).ConfigureAwait(false);
             return new IssueAnswer((int)response.StatusCode, response.IsSuccessStatusCode ? string.Empty : response.ReasonPhrase ?? string.Empty);
         }
         catch (HttpRequestException e)
