@@ -45,6 +45,9 @@ public sealed class GameContent
     /// <summary>The quest definitions, in the order saves link them by.</summary>
     public required ListQuestValueSO Quests { get; init; }
 
+    /// <summary>The December calendar, the dated events and the seasonal themes.</summary>
+    public required Seasons Seasons { get; init; }
+
     /// <summary>Which running total feeds which quest counter, by state-object name.</summary>
     public required IReadOnlyList<(string Counter, string From)> QuestFeeds { get; init; }
 
@@ -83,6 +86,7 @@ public sealed class GameContent
             States = states,
             Quests = quests,
             QuestFeeds = questFeeds,
+            Seasons = SeasonLoader.Read(Read(SeasonLoader.FileName)),
             GameStates = gameStates,
             Upgrades = upgrades,
             UpgradesSpe = upgradesSpe,

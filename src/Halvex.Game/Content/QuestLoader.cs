@@ -15,10 +15,10 @@ public static class QuestLoader
         ArgumentNullException.ThrowIfNull(document);
         ArgumentNullException.ThrowIfNull(states);
         var quests = new ListQuestValueSO();
-        foreach (var entry in document.Array("quests", static (i, e) => $"quest {i} ({(e.Has("description") ? e.String("description") : "?")})"))
+        foreach (var entry in document.Array("quests", static (i, e) => $"quest {i} (\"{e.String("description", "?")}\")"))
         {
             var steps = new List<RewardQuest>();
-            foreach (var step in entry.Array("steps", static (i, _) => $"step {i}"))
+            foreach (var step in entry.Array("steps", (i, _) => $"{entry.Name} / steps[{i}]"))
             {
                 var target = step.Big("target");
                 var reward = step.Int("reward", 0);

@@ -23,15 +23,23 @@ public static class QuestPanel
 
     private static readonly Color StageOpen = Color.Hex("#263142");
 
-    public static QuestListManager Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts)
+    /// <summary>The quests on the first tab; the December calendar on the second, whose tab shows only during Advent.</summary>
+    public static QuestListManager Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, Seasons seasons)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(states);
+        ArgumentNullException.ThrowIfNull(seasons);
         var root = UiFactory.Container(canvas, ObjectName);
         var window = MenuWindow.Create(root.Owner, "Window", "QUEST_TITLE", texts);
+        var tabs = window.Tabs("QUEST_TAB_QUESTS", "QUEST_TAB_CALENDAR");
         var rewards = () => canvas.GetComponentInChildren<RewardAnimationManager>(includeInactive: true);
-        var list = UiFactory.ListView<Quest>(window.Content.Owner, "List", row => Row(row, states, texts, rewards), RowHeight, UiTheme.Grid);
+        var list = UiFactory.ListView<Quest>(tabs.menu[0].panel, "List", row => Row(row, states, texts, rewards), RowHeight, UiTheme.Grid);
         list.Owner.Parent!.GetComponent<RectTransform>()!.Fill();
+        CalendarPage.Build(tabs.menu[1].panel, states, texts, seasons, rewards);
+        Dated(root.Owner, seasons.Event("advent"), tabs.menu[1].button.Owner);
+        var fair = UiFactory.Label(window.Window.Owner, "SummerFair", string.Empty, UiTheme.TextSmall, UiTheme.Heat, TextAlign.Right).Localize(texts, "EVENT_SUMMER_FAIR");
+        fair.Transform.Place(new Vector2(1, 0), new Vector2(-(24 + UiTheme.ControlHeight), 22), new Vector2(320, 24), new Vector2(1, 0));
+        Dated(root.Owner, seasons.Event("summerFair"), fair.Owner);
         var item = menu.Add(new MenuEntry(ObjectName, IconNames.Check, "MENU_QUESTS", Key.D6, window.Panel, window.Close));
         return root.Owner.AddComponent(new QuestListManager
         {
@@ -41,6 +49,9 @@ public static class QuestPanel
             badge = item.badge,
         });
     }
+
+    private static void Dated(SceneObject root, SeasonEvent season, SceneObject item) =>
+        root.AddChild(season.Name).AddComponent(new ButtonSpecialEvent { begin = season.Begin, end = season.End, item = item });
 
     private static QuestListItemView Row(SceneObject row, GameStates states, LocalizationSystem texts, Func<RewardAnimationManager?> rewards)
     {

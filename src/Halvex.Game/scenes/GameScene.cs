@@ -52,7 +52,14 @@ public static class GameScene
         RunningBonusStrip.Attach(button.Owner.Parent!, states, texts);
         var bonuses = BuildFarm(canvas.Owner, session);
         var menu = MenuSystem.Of(canvas.Owner)!;
-        QuestPanel.Attach(canvas.Owner, menu, states, texts);
+        QuestPanel.Attach(canvas.Owner, menu, states, texts, session.Content.Seasons);
+        canvas.Owner.AddComponent(new ThemeChangeCalendar
+        {
+            themeList = session.Content.Seasons.Themes,
+            HighMenu = canvas.Owner.Find("Header")!.GetComponent<Image>()!,
+            BottomeMenu = menu.bar.Owner.GetComponent<Image>()!,
+            Background = canvas.Owner.Find("Background")!.GetComponent<Image>()!,
+        });
         TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
         BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
 

@@ -54,6 +54,14 @@ public class ContentErrorTests
         { "rechargeable bonus without recharge", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"rechargeDuration\": 300", "\"rechargeDuration\": 0"), "rechargeable bonus 0", "rechargeDuration" },
         { "rechargeable timers shared", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"recharge\": \"rechargeAutoClickRecharge\"", "\"recharge\": \"rechargeCoolingRecharge\""), "rechargeable bonus 1", "currentTime" },
         { "rechargeable effect of the wrong type", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"effect\": \"bonusAntiChauffeClickSO\"", "\"effect\": \"rendement\""), "rechargeable bonus 0", "effect" },
+        { "quest of an unknown counter", "Quests.json", t => ReplaceFirst(t, "\"counter\": \"QueteClicks\"", "\"counter\": \"QueteClick\""), "quest 0 (\"QUEST_CLICKS\")", "counter" },
+        { "quest without steps", "Quests.json", t => ReplaceFirst(t, "\"steps\": [\n        {\n          \"target\": 5,", "\"steps\": [], \"x\": [\n        {\n          \"target\": 5,"), "quest 2 (\"QUEST_UPGRADES\")", "steps" },
+        { "quest step of no target", "Quests.json", t => ReplaceFirst(t, "\"target\": 100,", "\"target\": 0,"), "quest 0 (\"QUEST_CLICKS\") / steps[0]", "target" },
+        { "quest fed by no number", "Quests.json", t => ReplaceFirst(t, "\"from\": \"nbrClick\"", "\"from\": \"IdleMode\""), "feed 0", "from" },
+        { "calendar day outside December", "Seasons.json", t => ReplaceFirst(t, "\"day\": 1,", "\"day\": 32,"), "calendar tile 0", "day" },
+        { "calendar reward of no kind", "Seasons.json", t => ReplaceFirst(t, "\"kind\": 2,", "\"kind\": 7,"), "calendar tile 6", "kind" },
+        { "event day that never exists", "Seasons.json", t => ReplaceFirst(t, "\"begin\": \"12-01\"", "\"begin\": \"02-30\""), "event 0 (\"advent\")", "begin" },
+        { "theme colour that is no colour", "Seasons.json", t => ReplaceFirst(t, "\"background\": \"#0C1524\"", "\"background\": \"blue\""), "theme 0 (\"Winter holidays\")", "background" },
         { "rechargeable bonus of no building", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"posBatiment\": 0", "\"posBatiment\": -1"), "rechargeable bonus 0", "posBatiment" },
     };
 

@@ -14,6 +14,9 @@ public static class RewardKinds
     public const int PremiumIcon = 1;
     public const int TicketIcon = 2;
 
+    /// <summary>How many kinds <see cref="Daily"/> lists; the calendar's tiles name them by index.</summary>
+    public const int DailyKinds = 3;
+
     /// <summary>The chests' kinds in draw order: money covers every draw, tickets 30 %, premium currency 10 %.</summary>
     public static IReadOnlyList<DailyRewardSO> Daily(GameStates states)
     {
