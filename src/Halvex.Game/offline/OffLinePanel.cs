@@ -13,18 +13,23 @@ namespace Halvex.Offline;
 /// </summary>
 public sealed class OffLinePanel : PopupWindows, IOffLinePopup
 {
-    public OffLinePanel(LocalizationSystem bddTrad, ModalBackdrop panel, Label title, Label descrip1, Button yesButton, Label totalSous, BatterySO[] batteries, IntValueSO nbrBatteryUnlock)
+    public OffLinePanel(LocalizationSystem bddTrad, ModalBackdrop panel, Label title, Label descrip1, Button yesButton, Label totalSous, Label batteryUse, BatterySO[] batteries, IntValueSO nbrBatteryUnlock)
         : base(bddTrad, panel, title, descrip1, yesButton)
     {
         ArgumentNullException.ThrowIfNull(totalSous);
+        ArgumentNullException.ThrowIfNull(batteryUse);
         ArgumentNullException.ThrowIfNull(batteries);
         ArgumentNullException.ThrowIfNull(nbrBatteryUnlock);
         TotalSous = totalSous;
+        BatteryUse = batteryUse;
         this.batteries = batteries;
         this.nbrBatteryUnlock = nbrBatteryUnlock;
     }
 
     public Label TotalSous { get; }
+
+    /// <summary>How much of the batteries' charge the time away used, under their icons.</summary>
+    public Label BatteryUse { get; }
 
     /// <summary>The slots in display order.</summary>
     public BatterySO[] batteries { get; }
@@ -44,6 +49,10 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
             "OFFLINE_MONEY_WIN",
             Autre.Convert.ConvertMoney(sousCollecter, false, false, false),
             (pourcentRendementOffLine * 100).ToString("F2", CultureInfo.CurrentCulture));
+        BatteryUse.Text = bddTrad.GetValueFormat(
+            "OFFLINE_BATTERY_USE",
+            Math.Round(quantConsome * 100).ToString(CultureInfo.CurrentCulture),
+            Autre.Convert.ConvertSecondes((int)Math.Min(quantConsome > 0 ? tempsAttendus / quantConsome : 0, int.MaxValue)));
         Drain(quantConsome);
     }
 

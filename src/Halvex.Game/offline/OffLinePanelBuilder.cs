@@ -17,7 +17,7 @@ public static class OffLinePanelBuilder
     {
         ArgumentNullException.ThrowIfNull(popups);
         ArgumentNullException.ThrowIfNull(catalogue);
-        var frame = PopupFactory.Frame(popups.InfoPopup.panel, "OffLinePanel", new Vector2(600, 400), withDescription: false);
+        var frame = PopupFactory.Frame(popups.InfoPopup.panel, "OffLinePanel", new Vector2(600, 380), withDescription: false);
         var window = frame.Window;
         var time = UiFactory.Label(window, "Description", string.Empty, UiTheme.TextBody, UiTheme.MutedText, TextAlign.Center);
         time.Wrap = true;
@@ -37,8 +37,11 @@ public static class OffLinePanelBuilder
             BatteryIcon.Build(slots.Owner, slot, Slot, Slot);
         }
 
+        var use = UiFactory.Label(window, "BatteryUse", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Center);
+        use.Overflow = TextOverflow.Shrink;
+        use.Transform.TopStrip(24, 200 + Slot + 8, 24, 24);
         var collect = PopupFactory.FrameButton(window, "Collect", texts, "OFFLINE_COLLECT", 0, accent: true);
-        var panel = window.AddComponent(new OffLinePanel(texts, popups.InfoPopup.panel, frame.Title, time, collect, money, catalogue.Slots, nbrBattery));
+        var panel = window.AddComponent(new OffLinePanel(texts, popups.InfoPopup.panel, frame.Title, time, collect, money, use, catalogue.Slots, nbrBattery));
         popups.offLinePopup = panel;
         return panel;
     }
