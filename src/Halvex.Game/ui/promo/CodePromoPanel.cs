@@ -50,7 +50,7 @@ public static class CodePromoPanel
         list.Fill(UiTheme.Grid, listTop + UiTheme.ControlHeight, UiTheme.Grid, UiTheme.Grid);
         var rewardList = list.Owner.AddComponent(new RichTextLabel { WordWrap = true, FontSize = UiTheme.TextTitle, Color = GameColors.Money, ClipToRect = true });
 
-        menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_PROMO", Key.D7, window.Panel, window.Close));
+        menu.Add(new MenuEntry(ObjectName, IconNames.WheelTicket, "MENU_PROMO", Key.D7, window.Panel, window.Close));
         return window.Panel.AddComponent(new CodePromoMenu
         {
             InputField = input,
