@@ -6,7 +6,8 @@ namespace Halvex;
 
 /// <summary>
 /// The reward kinds of promo codes, in the order the promo service numbers them: 0 money, 1 premium currency,
-/// 2 wheel tickets. Each flies with the reward layer's icon of the same index to its counter of the same index.
+/// 2 wheel tickets. Each flies with the reward layer's icon of the same index; all land on the header's money
+/// counter, the one counter always on screen (the others are in the rewards panel, closed while this one is open).
 /// </summary>
 public static class PromoRewardKinds
 {
@@ -29,6 +30,6 @@ public static class PromoRewardKinds
         rewardTarget = target,
         iconUIName = icon,
         icon = slot,
-        transform = slot,
+        transform = 0,
     };
 }
