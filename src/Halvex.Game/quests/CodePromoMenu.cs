@@ -27,11 +27,13 @@ public sealed class CodePromoMenu : Component
     public required TextInput InputField;
     public required Button sendButton;
     public required ListStringValueSO listCodesPromos;
+
     /// <summary>The reward kinds a code can pay, by position.</summary>
     public required IReadOnlyList<DailyRewardSO> rewards;
 
     /// <summary>The localization key of each kind's name, by position, for the result window's plain text.</summary>
     public required IReadOnlyList<string> rewardNames;
+
     public required BoolValueSO canDisablePanel;
     public required BoolValueSO canChangePanel;
     public required LocalizationSystem texts;
@@ -45,9 +47,6 @@ public sealed class CodePromoMenu : Component
     private PromoService? service;
     private string? serviceProblem;
     private bool waiting;
-
-    /// <summary>True while a request is out or rewards are flying.</summary>
-    public bool IsBusy => waiting || !canChangePanel.Value;
 
     public void SendCodePromo()
     {
@@ -141,7 +140,8 @@ public sealed class CodePromoMenu : Component
         if (answer is null)
         {
             Context.Log.Error($"Code promo {code}: the answer cannot be read: {problem}");
-            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_UNREADABLE", null, InfoState.Error, status, problem ?? string.Empty);
+            // A failed status says more than the reader's complaint about its body.
+            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_UNREADABLE", null, InfoState.Error, status, reply.Error ?? problem ?? string.Empty);
             return;
         }
 

@@ -18,6 +18,7 @@ public class CodePromoFailureTests
         { "garbage", "ERROR_CODE_PROMO_UNREADABLE", "200", null },
         { "incomplete", "ERROR_CODE_PROMO_UNREADABLE", "200", null },
         { "unavailable", "CODE_PROMO_SERVICE_UNAVAILABLE", "503", "Service Unavailable" },
+        { "proxy page", "ERROR_CODE_PROMO_UNREADABLE", "502", "Bad Gateway" },
     };
 
     [Theory]
@@ -30,6 +31,7 @@ public class CodePromoFailureTests
             "dropping" => FakePromoServer.Dropping(),
             "garbage" => FakePromoServer.Replying(200, "OK", "<html>not the answer</html>"),
             "incomplete" => FakePromoServer.Replying(200, "OK", """{"returnCode":0}"""),
+            "proxy page" => FakePromoServer.Replying(502, "Bad Gateway", "<html>502 Bad Gateway</html>"),
             _ => FakePromoServer.Replying(503, "Service Unavailable", Refusal),
         };
         // Only the silent service is waited out: a short limit there, the usual one for the others.
