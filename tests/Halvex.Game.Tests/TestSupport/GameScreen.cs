@@ -139,6 +139,30 @@ public sealed class GameScreen : IDisposable
     public QuestListItemView? QuestRow(int index) =>
         Components<QuestListItemView>(Quests.Owner).FirstOrDefault(r => r.Model == States.ListValueQuest.Value[index]);
 
+    /// <summary>Opens the Bonuses panel through its menu button on tab 0 (inventory), 1 (rechargeable) or 2 (shop).</summary>
+    public void OpenBonuses(int tab)
+    {
+        OpenMenu(Halvex.Scenes.Bonus.BonusMenu.ObjectName);
+        var tabs = MenuItem(Halvex.Scenes.Bonus.BonusMenu.ObjectName).panel.GetComponentInChildren<Menu.SousMenuScollView>()!;
+        Click(tabs.menu[tab].button);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>The shop row selling the bonus named <paramref name="name"/>, once the shop tab is open.</summary>
+    public BonusShopListItemView BonusShopRow(string name) =>
+        Components<BonusShopListItemView>(Host.Scene.Root).First(r => r.Model?.BonusSo?.Name == name);
+
+    /// <summary>The inventory row of the bonus named <paramref name="name"/>; null when none shows it.</summary>
+    public BonusInventaireListItemView? InventoryRow(string name) =>
+        Components<BonusInventaireListItemView>(Host.Scene.Root).FirstOrDefault(r => r.Model?.Bonus?.Name == name && r.Owner.ActiveInHierarchy);
+
+    /// <summary>The row of rechargeable bonus <paramref name="index"/>, once its tab is open.</summary>
+    public RechargeableBonusListItemView RechargeableRow(int index) =>
+        Components<RechargeableBonusListItemView>(Host.Scene.Root).First(r => r.Model == States.ListBonus.Value[index]);
+
+    /// <summary>What the information popup says now.</summary>
+    public string PopupText => PopUpManager.Instance(Host.Context)!.InfoPopup.descrip1!.Text;
+
     public void Click(UiWidget widget)
     {
         ArgumentNullException.ThrowIfNull(widget);
