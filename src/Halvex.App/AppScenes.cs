@@ -1,6 +1,7 @@
 using Halvex.App.Title;
 using Halvex.Engine.Ui.Gallery;
 using Halvex.Engine.Scenes;
+using Halvex.Localization;
 using Halvex.Scenes;
 
 namespace Halvex.App;
@@ -22,5 +23,10 @@ internal static class AppScenes
 
     public static bool Exists(string name) => All.Any(s => s.Name == name);
 
-    private static void BuildTitle(Scene scene) => scene.CreateObject("Title").AddComponent<TitleScreen>();
+    private static void BuildTitle(Scene scene)
+    {
+        var texts = GameSession.For(scene.Context).Texts;
+        scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
+        scene.CreateObject("Title").AddComponent(new TitleScreen { texts = texts });
+    }
 }

@@ -1,18 +1,22 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
+using Halvex.Localization;
 using Halvex.Ui;
 
 namespace Halvex.App.Title;
 
 /// <summary>
-/// The screen shown until the game's own screens exist: the product name and the no-save line, centred
-/// on a panel, scaled with the window.
+/// The title: the product name and a line that tells the truth about the save (a farm waiting, or none
+/// found), in the player's language, centred on a panel and scaled with the window.
 /// </summary>
 internal sealed class TitleScreen : Component, IDrawable
 {
     public const string ProductName = "Halvex";
-    public const string NoSaveLine = "Aucun fichier de sauvegarde trouvé";
+    public const string NoSaveKey = "TITLE_NO_SAVE";
+    public const string SaveFoundKey = "TITLE_SAVE_FOUND";
+
+    public required LocalizationSystem texts;
 
     private static readonly Color BackgroundTop = Color.Hex("#0F141C");
     private static readonly Color BackgroundBottom = Color.Hex("#131B26");
@@ -22,8 +26,17 @@ internal sealed class TitleScreen : Component, IDrawable
     private static readonly Color MutedText = Color.Hex("#8B98A9");
 
     private string versionLine = string.Empty;
+    private string saveKey = NoSaveKey;
 
-    protected override void Start() => versionLine = "v" + Context.Platform.Version;
+    /// <summary>The key of the line shown under the name.</summary>
+    public string SaveKey => saveKey;
+
+    protected override void Start()
+    {
+        versionLine = "v" + Context.Platform.Version;
+        var save = new SaveFile(Context.Storage, Context.Preferences);
+        saveKey = save.Copies.Any(copy => save.ReadCopy(copy) is { Length: > 0 }) ? SaveFoundKey : NoSaveKey;
+    }
 
     public void Draw(IRenderer renderer)
     {
@@ -46,7 +59,7 @@ internal sealed class TitleScreen : Component, IDrawable
         var barTop = titleTop + titleSize + (16 * unit);
         renderer.FillRect(new RectF(panel.Center.X - (barWidth / 2), barTop, barWidth, 4 * unit), GameColors.Money, 2 * unit);
 
-        DrawCentered(renderer, NoSaveLine, panel.Center.X, barTop + (32 * unit), lineSize, Text, bold: false);
+        DrawCentered(renderer, texts.GetValue(saveKey), panel.Center.X, barTop + (32 * unit), lineSize, Text, bold: false);
 
         var versionSize = 16 * unit;
         var versionWidth = renderer.MeasureText(versionLine, versionSize);
