@@ -97,4 +97,27 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         Assert.Equal(doubled ? 1.0 : 0.0, (double)screen.States.nbrPubRegarder.Value);
         Assert.Equal(skip, PopUpManager.Instance(screen.Host.Context)!.InfoPopup.State != PopupWindowState.Hidden);
     }
+
+    [Fact]
+    public void A_reward_button_asks_then_pays_its_gems_through_the_flying_icons_and_shows_its_cool_down_in_its_place()
+    {
+        OpenTab(2);
+        var buttons = new List<RewardButton>();
+        screen.Host.Scene.Root.GetComponentsInChildren(buttons);
+        var gems = buttons.Single(b => b.nameAds == "sponsorGems");
+        var popups = PopUpManager.Instance(screen.Host.Context)!;
+        var before = screen.States.Premium.Value;
+
+        screen.Click(gems.RewardsButton);
+        screen.Host.RunSeconds(1);
+        screen.Click(popups.confirmPopup.yesButton!);
+        screen.Host.RunSeconds(1);
+        screen.Host.RunSeconds(SponsorBreak.DefaultSeconds + 3);
+
+        Assert.Equal(5.0, (double)(screen.States.Premium.Value - before), 9);
+        Assert.False(gems.RewardsButton.Owner.ActiveSelf);
+        var wait = gems.RewardsButton.Owner.Parent!.Find("CoolDown")!.GetComponent<Label>()!;
+        Assert.True(wait.Owner.ActiveSelf);
+        Assert.StartsWith("01:59:", wait.Text, StringComparison.Ordinal);
+    }
 }

@@ -61,9 +61,9 @@ public static class AdvertPage
         var buttons = new List<RewardButton>();
         foreach (var offer in offers)
         {
-            var (_, label, button) = Row(stack.Owner, offer.Placement, offer.Icon, texts);
+            var (row, label, button) = Row(stack.Owner, offer.Placement, offer.Icon, texts);
             label.Owner.AddComponent(new LocalizationText(texts, offer.TextKey, label));
-            buttons.Add(rules.AddComponent(new RewardButton
+            var rewardButton = rules.AddComponent(new RewardButton
             {
                 service = service,
                 RewardsButton = button,
@@ -76,7 +76,11 @@ public static class AdvertPage
                 keyDescription = "REWARD_BUTTON_ASK_TEXT",
                 timeForRepwan = offer.CoolDown,
                 hasReset = states.hasReset,
-            }));
+            });
+            buttons.Add(rewardButton);
+            var wait = UiFactory.Label(row.Owner, "CoolDown", string.Empty, UiTheme.TextTitle, UiTheme.MutedText, TextAlign.Center);
+            wait.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(168, UiTheme.ControlHeight + 8), new Vector2(1, 0.5f));
+            row.Owner.AddComponent(new RewardButtonCooldown { button = rewardButton, label = wait });
         }
 
         return (doubleYield, buttons);
