@@ -49,6 +49,15 @@ public static class UiTheme
         FadeDuration = 0.1f,
     };
 
+    /// <summary>Colours of a button that destroys something (delete the game): a warning red.</summary>
+    public static readonly ButtonColors DangerButtonColors = ButtonColors with
+    {
+        Normal = Color.Hex("#8A2B2B"),
+        Highlighted = Color.Hex("#A83636"),
+        Selected = Color.Hex("#A83636"),
+        Pressed = Color.Hex("#6A2020"),
+    };
+
     /// <summary>Colours of a call-to-action button (buy, claim): money green.</summary>
     public static readonly ButtonColors AccentButtonColors = new()
     {

@@ -2,15 +2,31 @@ namespace Halvex.Lifecycle;
 
 public sealed partial class Game
 {
-    /// <summary>Asks the player to confirm the deletion of the game (the options panel's button).</summary>
-    public void ResetGame() => Popups?.ShowConfirmPopup("REMOVE_TITLE", "REMOVE_DESCRIPTION", DoResetGame);
+    /// <summary>
+    /// The options panel's button: asks first (its yes in the danger colour) unless the player turned that
+    /// confirmation off, then deletes the game.
+    /// </summary>
+    public void ResetGame()
+    {
+        if (States.Confirmations.confirmDelete.Value && Popups is { } popups)
+        {
+            popups.ShowDestructiveConfirmPopup("REMOVE_TITLE", "REMOVE_DESCRIPTION", DoResetGame);
+        }
+        else
+        {
+            DoResetGame();
+        }
+    }
 
-    /// <summary>Deletes the game and quits; the next start is a new game.</summary>
+    /// <summary>Deletes the game and starts a new one in place, without closing the window.</summary>
     public void DoResetGame()
     {
         DeleteGame();
-        Context.Platform.Quit();
+        ReloadInPlace();
     }
+
+    /// <summary>Loads the game screen again, which plays the save now on disk (or a new game).</summary>
+    public void ReloadInPlace() => Context.Scenes.LoadScene(Context.Scenes.IndexOf(Owner.Scene!.Name));
 
     /// <summary>Deletes the game of a player who moved the clock back.</summary>
     public void DeleteCheatGame() => DeleteGame();

@@ -41,6 +41,9 @@ public sealed partial class Game
         saveFailureShown = false;
     }
 
+    /// <summary>The live game as a save document's text, for the export: what is played now, not the last file written.</summary>
+    public string ExportText() => SaveSerializer.Write(BuildDocument(GameInstant.Now(Context.Clock)));
+
     private void SaveFailed(string reason)
     {
         Context.Log.Error("Sauvegarde impossible : " + reason);

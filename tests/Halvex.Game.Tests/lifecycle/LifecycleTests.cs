@@ -132,22 +132,39 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_the_game_asks_first_then_removes_the_save_and_quits_without_saving_again()
+    public void Deleting_the_game_asks_first_in_the_danger_colour_then_starts_a_new_game_in_place()
     {
         rig.Load();
         rig.Host.Focus(false);
         rig.Host.Focus(false);
         Assert.True(File.Exists(rig.SavePath + ".bak"));
+        var before = rig.Game;
 
         rig.Game.ResetGame();
         Assert.Equal("Delete the game?", rig.Popups.confirmPopup.Title.Text);
+        Assert.Equal(Engine.Ui.UiTheme.DangerButtonColors, rig.Popups.confirmPopup.yesButton!.Colors);
         Assert.True(File.Exists(rig.SavePath));
         rig.Popups.confirmPopup.Yes();
 
-        Assert.True(rig.Host.RunUntil(() => rig.Host.HasQuit, 600));
-        Assert.False(File.Exists(rig.SavePath));
+        Assert.True(rig.Host.RunUntil(() => rig.Game != before && !rig.Game.ChargementEnCours, 600), "the game was not loaded again");
+        Assert.False(rig.Host.HasQuit);
         Assert.False(File.Exists(rig.SavePath + ".bak"));
-        Assert.False(Preferences.HasKey(PreferenceKeys.LastTime));
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.LastTime));
+    }
+
+    [Fact]
+    public void With_its_confirmation_turned_off_the_deletion_asks_nothing()
+    {
+        rig.Load();
+        rig.Host.Focus(false);
+        var before = rig.Game;
+        rig.Session.Content.GameStates.Confirmations.confirmDelete.Value = false;
+
+        rig.Game.ResetGame();
+
+        Assert.False(rig.Popups.confirmPopup.OneWindowIsOpen());
+        Assert.True(rig.Host.RunUntil(() => rig.Game != before && !rig.Game.ChargementEnCours, 600), "the game was not loaded again");
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.LastTime));
     }
 
     [Fact]

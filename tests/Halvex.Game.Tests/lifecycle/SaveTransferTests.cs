@@ -14,36 +14,98 @@ public sealed class SaveTransferTests : IDisposable
     private T Panel<T>()
         where T : class => rig.Host.Scene.Root.GetComponentInChildren<T>(includeInactive: true)!;
 
-    [Fact]
-    public void Export_shows_the_file_and_copies_it_to_the_clipboard()
+    private ExportSavePanel OpenExport()
     {
-        rig.Host.Focus(false);
         var screen = GameScreen.Of(rig.Host);
         screen.Options.Open();
         screen.OptionsPart("SaveWindow").SetActive(true);
-        var export = Panel<ExportSavePanel>();
+        return Panel<ExportSavePanel>();
+    }
 
+    [Fact]
+    public void Export_saves_first_shows_the_live_game_and_copies_it_to_the_clipboard()
+    {
+        rig.Host.Focus(false);
+        rig.Session.Content.GameStates.Money.Set(12345);
+
+        var export = OpenExport();
         export.Copy();
 
+        Assert.True(SaveSerializer.TryRead(export.inputField.Text, 10, out var shown, out _));
+        Assert.Equal(new BigDouble(12345), shown!.MoneyPlayer);
         Assert.Equal(File.ReadAllText(rig.SavePath), export.inputField.Text);
-        Assert.Equal(File.ReadAllText(rig.SavePath), rig.Host.Platform.Clipboard);
+        Assert.Equal(export.inputField.Text, rig.Host.Platform.Clipboard);
         Assert.Equal("Save copied", rig.Popups.InfoPopup.Title.Text);
     }
 
     [Fact]
-    public void An_imported_save_replaces_the_file_unchanged_and_quitting_does_not_save_over_it()
+    public void An_empty_export_is_never_said_copied_nor_written()
+    {
+        var export = OpenExport();
+        export.inputField.Text = string.Empty;
+        rig.Host.Platform.Clipboard = "before";
+
+        export.Copy();
+        Assert.Equal("Nothing to export", rig.Popups.InfoPopup.Title.Text);
+        Assert.Null(export.WriteFile());
+
+        Assert.Equal("before", rig.Host.Platform.Clipboard);
+        Assert.Empty(Directory.GetFiles(rig.DataDirectory, ExportSavePanel.FilePrefix + "*"));
+    }
+
+    [Fact]
+    public void Export_to_a_file_writes_a_dated_file_in_the_data_folder_and_shows_its_path()
+    {
+        var export = OpenExport();
+
+        var name = export.WriteFile();
+
+        Assert.Equal("export-2026-03-01_12-00-00.json", name);
+        var path = Path.Combine(rig.DataDirectory, name!);
+        Assert.Equal(export.inputField.Text, File.ReadAllText(path));
+        Assert.Equal(path, export.pathField.Text);
+        Assert.Contains(path, rig.Popups.InfoPopup.descrip1!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_import_shows_what_it_holds_and_asks_first_then_reloads_the_screen_in_place_with_it()
     {
         var imported = SaveDocuments.Text(SaveDocuments.Make(prestigeID: 3, money: new BigDouble(9, 12)));
+        var before = rig.Game;
         var import = Panel<ImportSavePanel>();
         import.inputField.Text = imported;
 
-        Assert.True(import.Import());
-        Assert.Equal("Save imported", rig.Popups.InfoPopup.Title.Text);
-        rig.Host.Focus(false);
-        rig.Popups.InfoPopup.Yes();
+        import.AskAndImport();
+        Assert.Equal("Replace this farm?", rig.Popups.confirmPopup.Title.Text);
+        Assert.Contains("9.00T money", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+        Assert.Contains("prestige level 3", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+        rig.Popups.confirmPopup.Yes();
 
-        Assert.True(rig.Host.RunUntil(() => rig.Host.HasQuit, 600));
-        Assert.Equal(imported, File.ReadAllText(rig.SavePath));
+        Assert.True(rig.Host.RunUntil(() => rig.Game != before && !rig.Game.ChargementEnCours, 600), "the screen was not loaded again");
+        Assert.False(rig.Host.HasQuit);
+        Assert.Equal(3, rig.Session.Content.GameStates.currentPrestige.Value);
+        Assert.InRange((double)rig.Session.Content.GameStates.Money.Value, 9e12, 9.001e12);
+    }
+
+    [Fact]
+    public void An_import_refused_at_its_confirmation_changes_nothing()
+    {
+        rig.Host.Focus(false);
+        var file = File.ReadAllText(rig.SavePath);
+        var money = rig.Session.Content.GameStates.Money.Value;
+        var before = rig.Game;
+        var import = Panel<ImportSavePanel>();
+        import.inputField.Text = SaveDocuments.Text(SaveDocuments.Make(prestigeID: 3, money: new BigDouble(9, 12)));
+
+        import.AskAndImport();
+        rig.Popups.confirmPopup.No();
+        rig.Host.RunSeconds(1);
+
+        Assert.Equal(file, File.ReadAllText(rig.SavePath));
+        Assert.Same(before, rig.Game);
+        Assert.False(rig.Game.States.hasImportSave.Value);
+        Assert.True(rig.Session.Content.GameStates.Money.Value >= money);
+        Assert.True(rig.Session.Content.GameStates.Money.Value < new BigDouble(1, 6));
     }
 
     [Theory]

@@ -16,17 +16,8 @@ public static class SaveOptionsSection
     public const string WindowName = "SaveWindow";
 
     private const float WindowWidth = 560f;
-    private const float WindowHeight = 300f;
+    private const float WindowHeight = 348f;
     private const float SectionHeight = 22f;
-
-    /// <summary>The delete button warns by its colour.</summary>
-    private static readonly ButtonColors DangerButtonColors = UiTheme.ButtonColors with
-    {
-        Normal = Engine.Graphics.Color.Hex("#8A2B2B"),
-        Highlighted = Engine.Graphics.Color.Hex("#A83636"),
-        Selected = Engine.Graphics.Color.Hex("#A83636"),
-        Pressed = Engine.Graphics.Color.Hex("#6A2020"),
-    };
 
     public static void Attach(OptionsPanel options, Game game, LocalizationSystem texts)
     {
@@ -42,7 +33,7 @@ public static class SaveOptionsSection
         row.ExpandChildren = true;
         row.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
         var open = LocalizedButton(row.Owner, "SaveFile", "OPTION_SAVE_FILE", texts);
-        var delete = LocalizedButton(row.Owner, "DeleteGame", "OPTION_DELETE_GAME", texts, DangerButtonColors);
+        var delete = LocalizedButton(row.Owner, "DeleteGame", "OPTION_DELETE_GAME", texts, UiTheme.DangerButtonColors);
         delete.Clicked += game.ResetGame;
         title.Owner.SetSiblingIndex(closeIndex);
         row.Owner.SetSiblingIndex(closeIndex + 1);
@@ -66,7 +57,8 @@ public static class SaveOptionsSection
 
         OptionsPanelBuilder.Text(stack, "ExportLabel", "SAVE_EXPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
         var (exportField, copy) = FieldWithButton(stack.Owner, "Export", "SAVE_EXPORT_BUTTON", texts);
-        stack.Owner.AddComponent(new ExportSavePanel { game = game, inputField = exportField, copyButton = copy });
+        var (pathField, toFile) = FieldWithButton(stack.Owner, "ExportFile", "SAVE_EXPORT_FILE_BUTTON", texts);
+        stack.Owner.AddComponent(new ExportSavePanel { game = game, inputField = exportField, copyButton = copy, fileButton = toFile, pathField = pathField });
 
         OptionsPanelBuilder.Text(stack, "ImportLabel", "SAVE_IMPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
         var (importField, import) = FieldWithButton(stack.Owner, "Import", "SAVE_IMPORT_BUTTON", texts);

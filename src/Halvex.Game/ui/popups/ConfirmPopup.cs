@@ -14,10 +14,13 @@ public sealed class ConfirmPopup : PopupWindows
     {
         ArgumentNullException.ThrowIfNull(noButton);
         this.noButton = noButton;
+        yesColors = yesButton.Colors;
         noButton.Clicked += No;
     }
 
     public Button noButton { get; }
+
+    private readonly ButtonColors yesColors;
 
     /// <summary>Shows the question; <paramref name="No"/> may be none.</summary>
     public void ShowConfirm([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action? yes, Action? No = null, params string[] args)
@@ -25,6 +28,14 @@ public sealed class ConfirmPopup : PopupWindows
         Show(KEY_TITLE, KEY_DESC_1, yes, InfoState.None);
         descrip1!.Text = Describe(KEY_DESC_1, args);
         no = No;
+        yesButton!.Colors = yesColors;
+    }
+
+    /// <summary>Asks before something that cannot be undone: for this question the yes button is in the danger colour.</summary>
+    public void ShowDestructiveConfirm([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action yes, params string[] args)
+    {
+        ShowConfirm(KEY_TITLE, KEY_DESC_1, yes, null, args);
+        yesButton!.Colors = UiTheme.DangerButtonColors;
     }
 
     /// <summary>The no answer: the window closes, then the no action runs. Ignored unless the window is shown.</summary>

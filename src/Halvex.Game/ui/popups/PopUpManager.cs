@@ -50,6 +50,10 @@ public sealed class PopUpManager : Component
     public void ShowConfirmPopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action? yes, Action? No = null, params string[] args) =>
         confirmPopup.ShowConfirm(KEY_TITLE, KEY_DESC_1, yes, No, args);
 
+    /// <summary>Asks before something that cannot be undone, the yes button in the danger colour; no does nothing.</summary>
+    public void ShowDestructiveConfirmPopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action yes, params string[] args) =>
+        confirmPopup.ShowDestructiveConfirm(KEY_TITLE, KEY_DESC_1, yes, args);
+
     /// <summary>Shows a waiting notice; run <paramref name="close"/> to take it away.</summary>
     public void ShowWaittingPopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, out Action close) =>
         popupWaiting.Show(KEY_TITLE, KEY_DESC_1, out close);
