@@ -72,7 +72,7 @@ public sealed class BonusShopListItemView : ListRow<BonusShop>
         if (held != shownHeld)
         {
             shownHeld = held;
-            QuantiteTxt.Text = held > 0 ? "×" + held.ToString(CultureInfo.InvariantCulture) : string.Empty;
+            QuantiteTxt.Text = held > 0 ? traduction.GetValueFormat("BONUS_HELD", held.ToString(CultureInfo.InvariantCulture)) : string.Empty;
         }
     }
 

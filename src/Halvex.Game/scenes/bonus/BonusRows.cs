@@ -98,9 +98,9 @@ internal static class BonusRows
         var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
         description.VerticalAlign = VerticalAlign.Top;
         description.Between(TextLeft, TextRight + 56, 40, 44);
-        var quantity = UiFactory.Label(row, "Held", string.Empty, UiTheme.TextBody, UiTheme.Heat, TextAlign.Right);
-        quantity.Bold = true;
-        quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(48, 28), new Vector2(1, 0.5f));
+        var quantity = UiFactory.Label(row, "Held", string.Empty, UiTheme.TextSmall, UiTheme.Heat, TextAlign.Right);
+        quantity.Overflow = TextOverflow.Shrink;
+        quantity.Transform.Place(new Vector2(1, 1), new Vector2(-Margin, -4), new Vector2(ButtonWidth, 18), new Vector2(1, 1));
         var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
         buy.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48), new Vector2(1, 0.5f));
         return row.AddComponent(new BonusShopListItemView
