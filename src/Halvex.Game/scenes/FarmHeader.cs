@@ -7,11 +7,15 @@ using Halvex.SO;
 
 namespace Halvex.Scenes;
 
-/// <summary>The balances across the top: the money and the yield per second, redrawn when they change.</summary>
+/// <summary>
+/// The balances across the top: the money and the yield per second, redrawn when they change; the yield
+/// says "(idle)" while the farm runs in idle mode.
+/// </summary>
 public sealed class FarmHeader : Component
 {
     public required Economy.Purse money;
     public required BigDoubleSO rendement;
+    public required BoolValueSO IdleMode;
     public required Label moneyText;
     public required Label rendementText;
     public required LocalizationSystem texts;
@@ -31,6 +35,7 @@ public sealed class FarmHeader : Component
     {
         money.Changed += OnMoney;
         rendement.onValueChange += OnRendement;
+        IdleMode.onValueChange += OnIdleMode;
         moneyChanged = rendementChanged = true;
     }
 
@@ -38,6 +43,7 @@ public sealed class FarmHeader : Component
     {
         money.Changed -= OnMoney;
         rendement.onValueChange -= OnRendement;
+        IdleMode.onValueChange -= OnIdleMode;
     }
 
     // Texts are rebuilt at most once a frame, however many writes the frame made.
@@ -57,10 +63,10 @@ public sealed class FarmHeader : Component
         }
     }
 
-    /// <summary>"+0.75 per second": the yield while mining changes every frame too.</summary>
+    /// <summary>"+0.75 per second (idle)": the yield while mining changes every frame too.</summary>
     private void ShowRendement(BigDouble value)
     {
-        var perSecond = texts.GetValue("HEADER_PER_SECOND");
+        var perSecond = IdleMode.Value ? texts.GetValue("HEADER_PER_SECOND_IDLE") : texts.GetValue("HEADER_PER_SECOND");
         var longest = 1 + AmountText.MaxMoneyLength + 1 + perSecond.Length;
         if (rendementChars.Length < longest)
         {
@@ -79,4 +85,6 @@ public sealed class FarmHeader : Component
     private void OnMoney(BigDouble value) => moneyChanged = true;
 
     private void OnRendement(BigDouble value) => rendementChanged = true;
+
+    private void OnIdleMode(bool idle) => rendementChanged = true;
 }

@@ -196,14 +196,36 @@ public static class GameScene
         bonusValue.Transform.Place(Vector2.Zero, new Vector2(338, 48), new Vector2(98, 24));
         header.Owner.AddComponent(new HeaderBonusValue { BonusValueUI = bonusValue, multiplicateur = states.multiplicateur, BonusAdsActived = states.BonusAdsActived });
         PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
+        header.Owner.AddComponent(new HeaderBalances
+        {
+            premium = states.Premium,
+            tickets = states.Tickets,
+            prestigeMoney = states.PrestigeMoney,
+            waitMoneyPrestige = states.waitMoneyPrestige,
+            cryptoValue = states.cryptoValue,
+            rendementMoneySpeUI = Balance(header.Owner, "Premium", 528, 10),
+            nbrTicketUI = Balance(header.Owner, "Tickets", 528, 42),
+            prestigeMoney_UI = Balance(header.Owner, "PrestigeCoins", 680, 10),
+            CryptoValueUI = Balance(header.Owner, "CryptoValue", 680, 42),
+        });
         header.Owner.AddComponent(new FarmHeader
         {
             money = states.Money,
             rendement = states.rendement,
+            IdleMode = states.IdleMode,
             moneyText = money,
             rendementText = perSecond,
             texts = texts,
         });
+    }
+
+    /// <summary>One of the small balances between the prestige ring and the header's buttons.</summary>
+    private static Engine.Ui.RichText.RichTextLabel Balance(SceneObject header, string name, float x, float y)
+    {
+        var label = Shop.ShopWidgets.Text(header, name, UiTheme.TextBody, UiTheme.Text);
+        label.WordWrap = false;
+        label.TopLeft(x, y, 148, 28);
+        return label;
     }
 
     private static Button BuildMining(SceneObject canvas, LocalizationSystem texts)

@@ -25,8 +25,31 @@ public sealed class GameSceneTests : IDisposable
         // A fresh mining button starts the farm in idle mode, worth half as much again.
         Assert.True(screen.States.IdleMode.Value);
         Assert.InRange((double)(screen.States.Money.Value - loaded), 7.4, 7.7);
-        Assert.Equal("+0.75 per second", screen.HeaderPerSecond);
+        Assert.Equal("+0.75 per second (idle)", screen.HeaderPerSecond);
         Assert.Equal("8", screen.HeaderMoney);
+    }
+
+    [Fact]
+    public void The_yield_says_idle_only_in_idle_mode_and_the_header_shows_every_balance()
+    {
+        screen.States.IdleMode.Value = false;
+        screen.Host.RunFrames(1);
+        Assert.EndsWith(" per second", screen.HeaderPerSecond, StringComparison.Ordinal);
+
+        screen.States.IdleMode.Value = true;
+        screen.Host.RunFrames(1);
+        Assert.EndsWith(" per second (idle)", screen.HeaderPerSecond, StringComparison.Ordinal);
+
+        screen.States.Premium.Set(new BigDouble(42));
+        screen.States.Tickets.Set(new BigDouble(3));
+        screen.States.PrestigeMoney.Set(new BigDouble(7));
+        screen.States.waitMoneyPrestige.Value = new BigDouble(2);
+        screen.Host.RunFrames(1);
+        var balances = screen.Host.Scene.Root.GetComponentInChildren<Halvex.Scenes.HeaderBalances>()!;
+        Assert.EndsWith("> 42", balances.rendementMoneySpeUI.Text, StringComparison.Ordinal);
+        Assert.EndsWith("> 3", balances.nbrTicketUI.Text, StringComparison.Ordinal);
+        Assert.EndsWith("> 7.00 (2.00)", balances.prestigeMoney_UI.Text, StringComparison.Ordinal);
+        Assert.StartsWith("1 <sprite", balances.CryptoValueUI.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -139,7 +139,7 @@ public sealed class MenuSystem : Component, IKeyHandler
         {
             // A window drawn over the screen (options, popups, play screens) takes Esc first.
             var open = Current;
-            if (open is null || canvas?.Owner.GetComponentInChildren<ModalBackdrop>() is not null)
+            if (open is null || !canChangePanel.Value || canvas?.Owner.GetComponentInChildren<ModalBackdrop>() is not null)
             {
                 return false;
             }

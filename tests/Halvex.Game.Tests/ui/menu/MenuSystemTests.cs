@@ -84,6 +84,8 @@ public sealed class MenuSystemTests : IDisposable
         host.PressKey(OtherKey);
         Assert.True(shop.IsOpen);
         Assert.False(other.IsOpen);
+        host.PressKey(Key.Escape);
+        Assert.True(shop.IsOpen);
 
         GameSession.For(host.Context).Content.States.Bool("canChangePanel").Value = true;
         host.PressKey(OtherKey);
