@@ -97,7 +97,7 @@ public static class PrestigeMenu
             prestigesUnLocked = states.prestigesUnLocked,
             listQuetePrestige = states.listQuetePrestige,
             texts = texts,
-            confirmPrestige = ConfirmationStates.From(content.States).confirmPrestige,
+            confirmPrestige = content.GameStates.Confirmations.confirmPrestige,
         });
     }
 
@@ -150,7 +150,7 @@ public static class PrestigeMenu
             bonusRendementPrestige = states.pourcentPrestigeBonus,
             nbrRAZ = states.nbrRAZ,
             prestigeZero = prestiges.LesPrestiges[0],
-            confirmBeforeRaz = ConfirmationStates.From(content.States).confirmRaz,
+            confirmBeforeRaz = content.GameStates.Confirmations.confirmRaz,
         });
     }
 

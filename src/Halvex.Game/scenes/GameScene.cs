@@ -162,7 +162,7 @@ public static class GameScene
     private static RewardsMenu AttachOptionsAndRewards(SceneObject canvas, GameSession session, LocalizationSystem texts)
     {
         var header = canvas.Find("Header")!;
-        OptionsMenu.Attach(canvas, header, session.Content.States, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
+        OptionsMenu.Attach(canvas, header, session.Content.GameStates.Options, session.Content.GameStates.hasOpenPanel, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
         KeyOverview.Attach(canvas, header, MenuSystem.Of(canvas)!, texts, offset: 16 + PlayStripWidth + UiTheme.ControlHeight + 4 + (2 * UiTheme.Grid));
         OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
         var states = session.Content.GameStates;

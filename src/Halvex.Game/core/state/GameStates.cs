@@ -152,6 +152,9 @@ public sealed class GameStates(StateRegistry registry)
 
     public BoolValueSO ModeAuto { get; } = registry.Get<BoolValueSO>(nameof(ModeAuto));
 
+    /// <summary>Everything the options panel drives.</summary>
+    public OptionStates Options { get; } = OptionStates.From(registry);
+
     /// <summary>The number notation, the UI scale and the background redraw chosen in the options.</summary>
     public DisplayStates Display { get; } = DisplayStates.From(registry);
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Halvex.Audio;
-using Halvex.Content;
 using Halvex.Engine.Audio;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.SO;
 
 namespace Halvex;
 
@@ -21,16 +21,16 @@ public static class OptionsMenu
 
     /// <param name="canvas">The screen's canvas; the panel is drawn over everything already in it.</param>
     /// <param name="header">The header strip that receives the gear button.</param>
-    /// <param name="states">The game's state objects, among them those of the options.</param>
+    /// <param name="states">The state objects of the options.</param>
+    /// <param name="panelOpen">Raised while the panel is open, so the game knows a panel covers it; none in panel tests.</param>
     /// <param name="texts">The shared translations.</param>
     /// <param name="gearOffset">Distance of the gear's right edge from the header's right edge, in UI units.</param>
-    public static OptionsPanel Attach(SceneObject canvas, SceneObject header, StateRegistry states, LocalizationSystem texts, float gearOffset = 16f)
+    public static OptionsPanel Attach(SceneObject canvas, SceneObject header, OptionStates states, BoolValueSO? panelOpen, LocalizationSystem texts, float gearOffset = 16f)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(header);
         ArgumentNullException.ThrowIfNull(states);
-        var optionStates = OptionStates.From(states);
-        var panel = OptionsPanelBuilder.Build(canvas, optionStates, texts);
+        var panel = OptionsPanelBuilder.Build(canvas, states, texts);
 
         // Until saved games are loaded by the lifecycle, the stored options are applied here; with nothing
         // stored this gives the defaults.
@@ -40,13 +40,13 @@ public static class OptionsMenu
         gear.Transform.Place(new Vector2(1, 0.5f), new Vector2(-gearOffset, 0), new Vector2(UiTheme.ControlHeight + 4, UiTheme.ControlHeight + 4));
         UiFactory.Image(gear.Owner, "Icon", Color.White, IconNames.Gear).Transform.Fill(8, 8, 8, 8);
         gear.Clicked += panel.Toggle;
-        if (states.TryGet("hasOpenPanel") is SO.BoolValueSO panelOpen)
+        if (panelOpen is not null)
         {
             panel.OpenChanged += open => panelOpen.Value = open;
         }
 
         var scene = canvas.Scene ?? throw new InvalidOperationException("The canvas must be in a scene.");
-        scene.CreateObject("Music").AddComponent(new MusiqueManager(optionStates.musiqueValue, optionStates.musicIsActive, SoundNames.Music));
+        scene.CreateObject("Music").AddComponent(new MusiqueManager(states.musiqueValue, states.musicIsActive, SoundNames.Music));
         VibrationService.For(scene.Context);
 
         return panel;

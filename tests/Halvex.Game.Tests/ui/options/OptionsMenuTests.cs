@@ -37,7 +37,7 @@ public sealed class OptionsMenuTests : IDisposable
         canvas = UiFactory.Canvas(host.Scene);
         header = UiFactory.Panel(canvas.Owner, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
-        OptionsMenu.Attach(canvas.Owner, header.Owner, states, texts);
+        OptionsMenu.Attach(canvas.Owner, header.Owner, OptionStates.From(states), states.Bool("hasOpenPanel"), texts);
         host.RunFrames(2);
     }
 
