@@ -73,6 +73,9 @@ public sealed class Purse
     /// <summary>Replaces the balance: a loaded save, a new game, a tester's correction.</summary>
     public void Set(BigDouble value) => balance.Value = value;
 
+    /// <summary>A tester's correction, up or down; the balance never goes below zero.</summary>
+    public void Correct(BigDouble amount) => Set(BigDouble.Max(balance.Value + amount, BigDouble.Zero));
+
     /// <summary>Tells every listener the balance again, so what shows it redraws.</summary>
     public void Announce() => Changed?.Invoke(balance.Value);
 

@@ -28,8 +28,27 @@ public sealed partial class Game
     /// <summary>Loads the game screen again, which plays the save now on disk (or a new game).</summary>
     public void ReloadInPlace() => Context.Scenes.LoadScene(Context.Scenes.IndexOf(Owner.Scene!.Name));
 
-    /// <summary>Deletes the game of a player who moved the clock back.</summary>
-    public void DeleteCheatGame() => DeleteGame();
+    /// <summary>
+    /// Deletes the game of a player who moved the clock back. Its newest save is kept beside the others under
+    /// the time, since a clock set right by the network looks the same as a cheat.
+    /// </summary>
+    public void DeleteCheatGame()
+    {
+        try
+        {
+            if (Saves.KeepCheated(Context.Clock.UtcNow) is { } kept)
+            {
+                Context.Log.Warning("Sauvegarde de la partie supprimée gardée sous " + kept);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Context.Log.Error("La sauvegarde de la partie supprimée n'a pas pu être gardée : " + e.Message);
+        }
+
+        DeleteGame();
+        Saves.KeepAsideAfterErase();
+    }
 
     /// <summary>Schedules the notification that tells the player the batteries are empty.</summary>
     public void SendNotif()

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.SO;
@@ -46,11 +45,9 @@ public sealed class GodPanel : Component
             return;
         }
 
-        // Infinity and NaN parse as numbers but would poison the balance for good.
-        if (double.TryParse(Money.Text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var amount)
-            && double.IsFinite(amount))
+        if (TypedAmount.TryRead(Money.Text, out var amount))
         {
-            money.Earn(new BigDouble(amount), Economy.MoneySource.Other);
+            money.Correct(amount);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Halvex.Tool;
 
 namespace Halvex;
 
@@ -36,11 +37,12 @@ public static class PasswordHash
 
     /// <summary>
     /// True when <paramref name="candidate"/> is the password behind <paramref name="stored"/>. A missing,
-    /// empty or malformed stored value never matches.
+    /// empty or malformed stored value never matches, nor does a candidate that is not valid Unicode.
     /// </summary>
     public static bool Verify(string? candidate, string? stored)
     {
-        if (candidate is null || !TryRead(stored, out var iterations, out var salt, out var expected))
+        // A lone surrogate cannot be encoded for hashing: such a text is simply not the password.
+        if (candidate is null || !UnicodeText.IsWellFormed(candidate) || !TryRead(stored, out var iterations, out var salt, out var expected))
         {
             return false;
         }

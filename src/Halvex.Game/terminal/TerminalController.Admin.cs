@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Halvex;
 
 public sealed partial class TerminalController
@@ -40,9 +38,7 @@ public sealed partial class TerminalController
             return;
         }
 
-        // Infinity and NaN parse as numbers but would poison the balance for good.
-        if (!double.TryParse(args[0], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var amount)
-            || !double.IsFinite(amount))
+        if (!TypedAmount.TryRead(args[0], out var amount))
         {
             appendLogLine("La commande prend 1 arguement qui doit être un entier");
             return;
@@ -50,7 +46,7 @@ public sealed partial class TerminalController
 
         if (CryptoSpeValue is not null)
         {
-            CryptoSpeValue.Value += new BigDouble(amount);
+            CryptoSpeValue.Value = BigDouble.Max(CryptoSpeValue.Value + amount, BigDouble.Zero);
         }
     }
 
@@ -61,17 +57,13 @@ public sealed partial class TerminalController
             return;
         }
 
-        if (!BigDouble.TryParse(args[0], out var amount) || !BigDouble.IsFinite(amount))
+        if (!TypedAmount.TryRead(args[0], out var amount))
         {
             appendLogLine("ceci n'est pas un nombre");
             return;
         }
 
-        if (Money is not null)
-        {
-            var result = Money.Value + amount;
-            Money.Set(result < BigDouble.Zero ? BigDouble.Zero : result);
-        }
+        Money?.Correct(amount);
     }
 
     private bool CheckAdminWithOneArgument(List<string> args)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvex.Game.Tests.TestSupport;
 
 namespace Halvex.Game.Tests.Lifecycle;
@@ -195,6 +196,7 @@ public sealed class LifecycleTests : IDisposable
         rig.Host.Context.Time.TimeScale = 0f;
         rig.Host.Pause();
         var money = rig.States.BigDouble("moneyPlayer").Value;
+        var saved = File.ReadAllText(rig.SavePath);
 
         rig.Clock.Advance(TimeSpan.FromSeconds(-secondsBack));
         rig.Host.Resume();
@@ -204,7 +206,13 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
         Assert.Equal(cheating ? "Sale tricheur" : string.Empty, cheating ? rig.Popups.InfoPopup.Title.Text : string.Empty);
 
+        // The deleted farm stays beside the others, dated by the clock that was found.
+        var kept = Path.Combine(rig.DataDirectory, "save.json.cheat-" + rig.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture));
+        Assert.Equal(cheating, File.Exists(kept));
+        Assert.Equal(cheating ? saved : string.Empty, cheating ? File.ReadAllText(kept) : string.Empty);
+
         rig.Host.Quit();
         Assert.Equal(!cheating, File.Exists(rig.SavePath));
+        Assert.Equal(cheating, File.Exists(kept));
     }
 }

@@ -18,7 +18,10 @@ public sealed class GodPanelTests
     [InlineData(Password, "abc", 10.0)]
     [InlineData(Password, "", 10.0)]
     [InlineData(Password, "NaN", 10.0)]
-    [InlineData(Password, "1e999", 10.0)]
+    [InlineData(Password, "Infinity", 10.0)]
+    [InlineData(Password, "-1000", 0.0)]
+    [InlineData(Password, "1,5", 10.0)]
+    [InlineData(Password, "1.5", 11.5)]
     [InlineData("panneau-or-55", "250", 10.0)]
     [InlineData("", "250", 10.0)]
     public void Ok_adds_the_amount_only_with_the_right_password(string typedPassword, string amount, double expected)

@@ -15,6 +15,8 @@ public sealed class PasswordHashTests
         Assert.False(PasswordHash.Verify("Sésame ouvre-toi", first));
         Assert.False(PasswordHash.Verify("", first));
         Assert.False(PasswordHash.Verify(null, first));
+        Assert.False(PasswordHash.Verify("sésame ouvre-toi\ud800", first));
+        Assert.False(PasswordHash.Verify("\udc00", first));
     }
 
     [Theory]

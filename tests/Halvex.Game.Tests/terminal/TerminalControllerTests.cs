@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvex.Economy;
 using Halvex.Engine.Services;
 using Halvex.SO;
@@ -157,9 +158,7 @@ public sealed class TerminalControllerTests
     }
 
     [Theory]
-    [InlineData("wrong")]
-    [InlineData("tr0ub4dor&3 long")]
-    [InlineData("Tr0ub4dor&3")]
+    [MemberData(nameof(OtherPasswords), DisableDiscoveryEnumeration = true)]
     public void Auth_with_another_password_is_refused(string typed)
     {
         controller.runCommandString($"AUTH \"{typed}\"");
@@ -167,6 +166,9 @@ public sealed class TerminalControllerTests
         Assert.Equal(["$ auth", "Mot de passe incorrect"], controller.log);
         Assert.False(preferences.HasKey(TerminalController.AdminPreferenceKey));
     }
+
+    /// <summary>Wrong passwords; built here, as a lone surrogate does not survive an attribute.</summary>
+    public static TheoryData<string> OtherPasswords => ["wrong", "tr0ub4dor&3 long", "Tr0ub4dor&3", "\ud800", "Tr0ub4dor&3 long\udc00"];
 
     [Theory]
     [InlineData(null)]
@@ -233,10 +235,12 @@ public sealed class TerminalControllerTests
 
     [Theory]
     [InlineData("add 4", 7.0, null)]
-    [InlineData("add -10", -7.0, null)]
+    [InlineData("add -10", 0.0, null)]
+    [InlineData("add -1e300", 0.0, null)]
+    [InlineData("add -2.5", 0.5, null)]
     [InlineData("add abc", 3.0, "La commande prend 1 arguement qui doit être un entier")]
     [InlineData("add NaN", 3.0, "La commande prend 1 arguement qui doit être un entier")]
-    [InlineData("add 1e999", 3.0, "La commande prend 1 arguement qui doit être un entier")]
+    [InlineData("add Infinity", 3.0, "La commande prend 1 arguement qui doit être un entier")]
     [InlineData("add", 3.0, "La commande prend 1 arguement")]
     public void Add_changes_the_premium_currency_for_an_admin(string typed, double expectedPremium, string? message)
     {
@@ -247,6 +251,33 @@ public sealed class TerminalControllerTests
 
         Assert.Equal(new BigDouble(expectedPremium), premium.Value);
         Assert.Equal(message is null ? ["$ " + typed] : ["$ " + typed, message], controller.log);
+    }
+
+    [Theory]
+    [InlineData("en-US", "add 1.5", 4.5)]
+    [InlineData("fr-FR", "add 1.5", 4.5)]
+    [InlineData("en-US", "add 1,5", 3.0)]
+    [InlineData("fr-FR", "add 1,5", 3.0)]
+    [InlineData("de-DE", "add 1.000", 4.0)]
+    [InlineData("en-US", "addmoney 1.5", 6.5)]
+    [InlineData("fr-FR", "addmoney 1.5", 6.5)]
+    [InlineData("en-US", "addmoney 1,5", 5.0)]
+    public void Amounts_are_read_as_typed_whatever_the_device_number_format(string culture, string typed, double expected)
+    {
+        preferences.SetInt(TerminalController.AdminPreferenceKey, 1);
+        var (money, premium) = WireBalances(5, 3);
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            controller.runCommandString(typed);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+
+        Assert.Equal(new BigDouble(expected), typed.StartsWith("addmoney", StringComparison.Ordinal) ? money.Value : premium.Value);
     }
 
     [Theory]

@@ -83,13 +83,22 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
     /// Keeps a copy that cannot be played as "&lt;its name&gt;.corrupt-&lt;UTC time&gt;", out of the way of the
     /// saves to come. Returns the name it was kept under.
     /// </summary>
-    public string KeepAside(string copy, DateTime utcNow)
+    public string KeepAside(string copy, DateTime utcNow) => Rename(copy, ".corrupt-", utcNow);
+
+    /// <summary>
+    /// Keeps the newest copy of a game deleted for a clock moved back as "save.json.cheat-&lt;UTC time&gt;", so a
+    /// player whose clock was wrong can get the farm back. Returns the name, or null when there is no copy.
+    /// </summary>
+    public string? KeepCheated(DateTime utcNow) =>
+        Copies.FirstOrDefault(copy => ReadCopy(copy) is not null) is { } newest ? Rename(newest, ".cheat-", utcNow) : null;
+
+    private string Rename(string copy, string mark, DateTime utcNow)
     {
-        var aside = (UsesFolder ? copy : FileName) + ".corrupt-" + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = (UsesFolder ? copy : FileName) + mark + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         if (!UsesFolder)
         {
-            // Without a folder the text moves to its own key of the store; a new game erases the store, so
-            // it is put back by KeepAsideAfterErase.
+            // Without a folder the text moves to its own key of the store; the store is erased after a damaged
+            // start or a deletion, so it is put back by KeepAsideAfterErase.
             keptInStore.Add((aside, preferences.GetString(copy)));
             preferences.DeleteKey(copy);
             KeepAsideAfterErase();
