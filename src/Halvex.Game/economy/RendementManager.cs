@@ -47,7 +47,8 @@ public sealed class RendementManager : Component
 
         var multiplicateurs = RunningBonusSum(BonusType.Bonus_multiplicateurs);
         var empire = RunningBonusSum(BonusType.Bonus_multiplicateurs_Empire);
-        var f = multiplicateurs + bonusAds > 0 ? multiplicateurs + bonusAds : 1;
+        // The combo and the bonuses only ever speed the farm up: a short tap's multiplier near 0 must not slow it.
+        var f = Math.Max(multiplicateurs + bonusAds, 1);
         var g = empire != 0 ? empire : 1;
         var i = IdleMode.Value ? 1 + (double)IdleModeBonus.Value : 1;
 

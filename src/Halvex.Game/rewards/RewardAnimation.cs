@@ -18,6 +18,7 @@ public sealed class RewardAnimation : Component
 
     private Vector2 centre;
     private bool placed;
+    private BigDouble carried;
 
     public RewardAnimation(Economy.Purse test, string? sprite = null)
     {
@@ -42,6 +43,21 @@ public sealed class RewardAnimation : Component
 
     /// <summary>True once the amount was added to the counter.</summary>
     public bool HasArrived { get; private set; }
+
+    /// <summary>
+    /// Adds what the icon carries to its counter, once: on arrival, or when its group is cleared while it still
+    /// flies, since what it carries was already won.
+    /// </summary>
+    public void Land()
+    {
+        if (HasArrived || destination is null)
+        {
+            return;
+        }
+
+        HasArrived = true;
+        test.Earn(carried, Economy.MoneySource.Rewards);
+    }
 
     public void StartAnim(double amount, RectTransform destination) => Fly(amount, destination);
 
@@ -82,15 +98,17 @@ public sealed class RewardAnimation : Component
     {
         ArgumentNullException.ThrowIfNull(to);
         destination = to;
+        carried = amount;
+        HasArrived = false;
         if (!placed)
         {
             centre = Owner.GetComponent<RectTransform>()?.Rect.Center ?? Vector2.Zero;
         }
 
-        StartRoutine(Fondu(amount));
+        StartRoutine(Fondu());
     }
 
-    private IEnumerator Fondu(BigDouble amount)
+    private IEnumerator Fondu()
     {
         var image = Owner.GetComponent<Image>();
         if (image is not null)
@@ -129,8 +147,7 @@ public sealed class RewardAnimation : Component
             yield return null;
         }
 
-        HasArrived = true;
-        test.Earn(amount, Economy.MoneySource.Rewards);
+        Land();
         if (image is not null)
         {
             image.Color = image.Color.WithAlpha(0f);

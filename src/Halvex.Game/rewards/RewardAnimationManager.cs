@@ -9,7 +9,7 @@ namespace Halvex;
 
 /// <summary>
 /// Plays rewards: spawns the icon-group template beside itself, sends every icon to a counter, and clears
-/// the group after <see cref="Lifetime"/> seconds (icons still flying then credit nothing).
+/// the group after <see cref="Lifetime"/> seconds; icons still flying then credit what they carry.
 /// </summary>
 public sealed class RewardAnimationManager : Component, IRewardAnimation
 {
@@ -97,13 +97,19 @@ public sealed class RewardAnimationManager : Component, IRewardAnimation
         UiCanvas.Of(copy)?.Layout();
         started.Clear();
         copy.GetComponentsInChildren(started, includeInactive: false);
-        StartRoutine(DestroyLater(copy));
-        return [.. started];
+        List<RewardAnimation> icons = [.. started];
+        StartRoutine(ClearLater(copy, icons));
+        return icons;
     }
 
-    private static IEnumerator DestroyLater(SceneObject copy)
+    private static IEnumerator ClearLater(SceneObject copy, List<RewardAnimation> icons)
     {
         yield return new WaitForSeconds(Lifetime);
+        foreach (var icon in icons)
+        {
+            icon.Land();
+        }
+
         copy.Destroy();
     }
 }

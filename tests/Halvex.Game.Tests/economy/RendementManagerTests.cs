@@ -14,6 +14,8 @@ public class RendementManagerTests
         { "nothing running: F is 1, not 0", _ => { }, 1, 1 },
         { "advert and click multiplier 1.5: F = 3.5", r => { r.AdsActive.Value = true; r.ClickMultiplier.Value = 1.5f; }, 3.5, 3.5 },
         { "click multiplier alone", r => r.ClickMultiplier.Value = 2f, 2, 2 },
+        { "a short tap's multiplier near 0 never slows the farm: F is at least 1", r => r.ClickMultiplier.Value = 0.02f, 1, 1 },
+        { "a click multiplier of 0.5 still leaves F at 1", r => r.ClickMultiplier.Value = 0.5f, 1, 1 },
         { "a running multiplier bonus adds to F", r => r.AddBonus(BonusType.Bonus_multiplicateurs, 3, 10), 3, 3 },
         { "a multiplier bonus with no time left counts 0", r => r.AddBonus(BonusType.Bonus_multiplicateurs, 3, 0), 1, 1 },
         { "bonus and click add up", r => { r.AddBonus(BonusType.Bonus_multiplicateurs, 3, 10); r.ClickMultiplier.Value = 1f; }, 4, 4 },

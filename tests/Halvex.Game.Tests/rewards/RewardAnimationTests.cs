@@ -99,16 +99,20 @@ public sealed class RewardAnimationTests : IDisposable
     }
 
     [Fact]
-    public void An_icon_still_flying_when_the_group_expires_credits_nothing()
+    public void An_icon_still_flying_when_the_group_expires_credits_what_it_carries_once()
     {
         var manager = Manager(icons: 2);
         gemCounter.Owner.AddComponent(new Runaway());
 
         manager.StartAnimation(new BigDouble(9), 1, 1, gems);
-        host.RunSeconds(RewardAnimationManager.Lifetime + 0.5);
+        host.RunSeconds(RewardAnimationManager.Lifetime - 0.5);
+        Assert.Equal(BigDouble.Zero, gems.Value);
+        host.RunSeconds(1);
 
         Assert.Empty(Groups());
-        Assert.Equal(BigDouble.Zero, gems.Value);
+        Assert.Equal(new BigDouble(18), gems.Value);
+        host.RunSeconds(RewardAnimationManager.Lifetime);
+        Assert.Equal(new BigDouble(18), gems.Value);
     }
 
     [Fact]

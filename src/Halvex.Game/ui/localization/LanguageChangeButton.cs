@@ -4,8 +4,8 @@ using Halvex.Engine.Ui;
 namespace Halvex.Localization;
 
 /// <summary>
-/// Switches the game to one language when its button is pressed. The choice holds for this run only:
-/// the language at the next start is chosen again from the device and the stored "lang".
+/// Switches the game to one language when its button is pressed, and stores the choice as "lang" so the
+/// next start keeps it.
 /// </summary>
 public sealed class LanguageChangeButton : Component
 {
@@ -25,7 +25,11 @@ public sealed class LanguageChangeButton : Component
 
     public string langueSystem { get; }
 
-    public void OnChangeLangue() => localizationSystem.CurrentLang = langueSystem;
+    public void OnChangeLangue()
+    {
+        localizationSystem.CurrentLang = langueSystem;
+        Context.Preferences.SetString(LocalizationManager.LangPreference, langueSystem);
+    }
 
     protected override void Awake()
     {

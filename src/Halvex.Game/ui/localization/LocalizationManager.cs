@@ -120,32 +120,31 @@ public sealed class LocalizationManager : Component
         }
     }
 
+    /// <summary>
+    /// The player's stored choice when it has a language file; else the device's language when it has one;
+    /// else English. The result is stored, so the device language is only the first default.
+    /// </summary>
     private void ChooseLanguage()
     {
         var preferences = Context.Preferences;
         var tables = traductionSystem.langagesTraduction;
         var system = Context.Platform.SystemLanguage;
-        if (!tables.ContainsKey(system))
-        {
-            preferences.SetString(LangPreference, DefaultLanguage);
-            traductionSystem.CurrentLang = DefaultLanguage;
-            return;
-        }
-
+        var chosen = tables.ContainsKey(system) ? system : DefaultLanguage;
         if (preferences.HasKey(LangPreference))
         {
             var stored = preferences.GetString(LangPreference);
             if (tables.ContainsKey(stored))
             {
-                traductionSystem.CurrentLang = stored;
-                return;
+                chosen = stored;
             }
-
-            // A stored language whose file is gone would blank every text; fall back to the device's.
-            Context.Log.Warning($"The stored language '{stored}' has no language file; using {system}.");
+            else
+            {
+                // A stored language whose file is gone would blank every text.
+                Context.Log.Warning($"The stored language '{stored}' has no language file; using {chosen}.");
+            }
         }
 
-        traductionSystem.CurrentLang = system;
-        preferences.SetString(LangPreference, system);
+        traductionSystem.CurrentLang = chosen;
+        preferences.SetString(LangPreference, chosen);
     }
 }

@@ -37,7 +37,8 @@ public sealed class LocalizationManagerTests : IDisposable
     [InlineData("French", "English", "English", "English")]
     [InlineData("English", "French", "French", "French")]
     [InlineData("German", null, "English", "English")]
-    [InlineData("German", "French", "English", "English")]
+    [InlineData("German", "French", "French", "French")]
+    [InlineData("German", "Klingon", "English", "English")]
     [InlineData("French", "Klingon", "French", "French")]
     public void The_language_at_start_follows_the_device_and_the_stored_choice(
         string device, string? stored, string expectedLang, string expectedStored)
@@ -46,6 +47,24 @@ public sealed class LocalizationManagerTests : IDisposable
 
         Assert.Equal(expectedLang, system.CurrentLang);
         Assert.Equal(expectedStored, engine.Context.Preferences.GetString("lang"));
+    }
+
+    [Theory]
+    [InlineData("English", "French")]
+    [InlineData("German", "French")]
+    [InlineData("French", "English")]
+    public void The_language_the_player_picks_is_kept_at_the_next_start(string device, string picked)
+    {
+        var (first, host) = Start(EnglishAndFrench(), device, null);
+        var button = host.Scene.CreateObject("Button");
+        button.AddComponent(new Halvex.Engine.Ui.Button());
+        button.AddComponent(new LanguageChangeButton(first, picked)).OnChangeLangue();
+        var stored = host.Context.Preferences.GetString("lang");
+
+        var (second, _) = Start(EnglishAndFrench(), device, stored);
+
+        Assert.Equal(picked, first.CurrentLang);
+        Assert.Equal(picked, second.CurrentLang);
     }
 
     [Fact]

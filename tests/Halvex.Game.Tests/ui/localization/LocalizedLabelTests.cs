@@ -79,7 +79,7 @@ public sealed class LocalizedLabelTests : IDisposable
     }
 
     [Fact]
-    public void A_language_button_switches_for_this_run_only()
+    public void A_language_button_switches_and_stores_the_choice()
     {
         var button = UiFactory.Button(canvas.Owner, "French", "Français");
         button.Owner.AddComponent(new LanguageChangeButton(system, "French"));
@@ -88,7 +88,7 @@ public sealed class LocalizedLabelTests : IDisposable
         button.Click();
 
         Assert.Equal("French", system.CurrentLang);
-        Assert.Equal("English", host.Context.Preferences.GetString("lang"));
+        Assert.Equal("French", host.Context.Preferences.GetString("lang"));
     }
 
     [Fact]
