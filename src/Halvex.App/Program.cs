@@ -1,5 +1,6 @@
 using Halvex.Content;
 using Halvex.Engine.Raylib;
+using Halvex.Engine.Storage;
 
 namespace Halvex.App;
 
@@ -40,6 +41,17 @@ internal static class Program
             }
 
             return options.Headless ? GameLauncher.RunHeadless(options) : GameLauncher.RunWindow(options);
+        }
+        catch (DataFolderException e)
+        {
+            // One line, and the exit code of a bad option when the folder came from --data-dir.
+            Console.Error.WriteLine($"Halvex: {e.Message}");
+            return options.DataDirectory is null ? Failure : BadArguments;
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"Halvex: {e.Message}");
+            return Failure;
         }
         catch (WindowUnavailableException e)
         {

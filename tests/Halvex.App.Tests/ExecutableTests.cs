@@ -120,6 +120,39 @@ public class ExecutableTests
         Assert.Contains("\"lang\"", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a file/data")]
+    public void A_data_folder_option_naming_a_file_exits_2_with_one_line(string path)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("a file"), "not a folder");
+
+        var run = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "5", "--data-dir", temp.File(path));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith($"Halvex: the data folder {temp.File(path)} cannot be used", run.Errors.Trim(), StringComparison.Ordinal);
+        Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("not a folder", File.ReadAllText(temp.File("a file")));
+    }
+
+    [Fact]
+    public void A_second_game_on_a_data_folder_in_use_says_so_and_exits_1_without_touching_it()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        using (Engine.Storage.DataFolderLock.Take(data))
+        {
+            var run = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "30", "--data-dir", data);
+
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains($"Halvex is already running on the data folder {data}.", run.Errors, StringComparison.Ordinal);
+        }
+
+        Assert.Equal([Engine.Storage.DataFolderLock.FileName], Directory.EnumerateFiles(data).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void The_patch_notes_demo_shows_the_notes_of_this_version_and_marks_them_seen()
     {

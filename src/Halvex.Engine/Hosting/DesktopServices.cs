@@ -8,17 +8,22 @@ namespace Halvex.Engine.Hosting;
 /// The file-backed services of a desktop run, all kept in one data folder: halvex.log, prefs.json,
 /// settings.json and the private storage files; text resources from Content next to the executable; the
 /// system clock and unseeded random numbers. The window host adds its platform, audio and renderer with
-/// <see cref="ToEngineServices"/>. Disposing writes pending preferences and closes the log.
+/// <see cref="ToEngineServices"/>. The folder is held for this run alone (<see cref="DataFolderLock"/>).
+/// Disposing writes pending preferences, closes the log and gives the folder back.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
     private readonly FileLogConsole log;
+    private readonly DataFolderLock folderLock;
 
     /// <param name="dataFolder">The folder <see cref="DataFolder.Resolve"/> chose; created when missing.</param>
     /// <param name="contentFolder">The Content folder; the one next to the executable when null.</param>
+    /// <exception cref="DataFolderException">The folder cannot be made or used.</exception>
+    /// <exception cref="DataFolderInUseException">Another running game holds the folder.</exception>
     public DesktopServices(string dataFolder, string? contentFolder = null)
     {
         DataDirectory = DataFolder.Create(dataFolder);
+        folderLock = DataFolderLock.Take(DataDirectory);
         log = new FileLogConsole(DataDirectory);
         Preferences = new PreferenceStore(DataDirectory, log, Clock);
         Storage = new StorageFolder(DataDirectory);
@@ -61,5 +66,6 @@ public sealed class DesktopServices : IDisposable
     {
         Preferences.Save();
         log.Dispose();
+        folderLock.Dispose();
     }
 }

@@ -52,10 +52,21 @@ public sealed class FileLogConsole : ILogConsole, IDisposable
     /// <inheritdoc />
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>Closes the file; lines it could not flush (a full disk) are dropped rather than thrown again.</summary>
+    private void Close()
     {
-        file?.Dispose();
+        var closing = file;
         file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"The log file could not be closed cleanly ({e.Message}).");
+        }
     }
 
     private void Write(LogLevel level, string message)
@@ -84,7 +95,7 @@ public sealed class FileLogConsole : ILogConsole, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             console.WriteLine($"The log file stopped working ({e.Message}); logging to standard error only.");
-            Dispose();
+            Close();
         }
     }
 
@@ -110,7 +121,7 @@ public sealed class FileLogConsole : ILogConsole, IDisposable
 
     private void Rotate()
     {
-        Dispose();
+        Close();
         Open();
     }
 }

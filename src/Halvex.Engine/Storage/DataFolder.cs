@@ -19,11 +19,19 @@ public static class DataFolder
         Create(Choose(args, Environment.GetEnvironmentVariable, CurrentPlatform()));
 
     /// <summary>Creates <paramref name="path"/> when missing and returns its full form.</summary>
+    /// <exception cref="DataFolderException">A file stands at the path or on its way, or it cannot be written.</exception>
     public static string Create(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(full);
-        return full;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(full);
+            return full;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new DataFolderException($"the data folder {path} cannot be used: {e.Message}", e);
+        }
     }
 
     /// <summary>Picks the folder by precedence without touching the disk.</summary>

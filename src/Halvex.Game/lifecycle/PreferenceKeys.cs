@@ -65,5 +65,9 @@ public static class PreferenceKeys
         new(TempsRestantDailyRewardTimeReset, "float", "daily reward", "streak reset timer: seconds left"),
         new(DailyRewardCurrentLvl, "integer", "daily reward", "daily reward level reached"),
         new(ConstantesGame.NOTIF_DAILY_REWARD_ID, "integer", "daily reward, notifications", "identifier of the daily reward notification"),
+        new(ScheduledNotificationService.LastIdPreference, "integer", "notifications", "the last notification identifier handed out, so identifiers stay unique across runs"),
+        new(ScheduledNotificationService.ShownPreference, "string", "notifications", "handles of the notifications on the desktop, closed at the next start"),
+        new(SaveFile.FileName + ".corrupt-<UTC time>", "string", "save", "without a storage folder: a save document that could not be played, kept aside"),
+        new(SaveFile.FileName + ".cheat-<UTC time>", "string", "save", "without a storage folder: the save of a game deleted for a clock moved back"),
     ];
 }

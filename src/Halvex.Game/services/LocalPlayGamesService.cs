@@ -263,7 +263,7 @@ public sealed class LocalPlayGamesService : IPlayGamesService
         {
             storage.WriteAllText(FileName, Encoding.UTF8.GetString(stream.ToArray()));
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning("Play service records not written: " + e.Message);
         }

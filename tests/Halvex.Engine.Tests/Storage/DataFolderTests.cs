@@ -54,4 +54,33 @@ public sealed class DataFolderTests
         Assert.Equal(wanted, DataFolder.Resolve(["--data-dir", wanted]));
         Assert.True(Directory.Exists(wanted));
     }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a file/data")]
+    [InlineData("a file/deeper/data")]
+    public void A_folder_where_a_file_stands_is_refused_with_its_name(string path)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("a file"), "not a folder");
+
+        var refusal = Assert.Throws<DataFolderException>(() => DataFolder.Create(temp.File(path)));
+
+        Assert.Contains(temp.File(path), refusal.Message, StringComparison.Ordinal);
+        Assert.Equal("not a folder", File.ReadAllText(temp.File("a file")));
+    }
+
+    [Fact]
+    public void A_data_folder_is_held_by_one_run_at_a_time()
+    {
+        using var temp = new TempFolder();
+        var first = DataFolderLock.Take(temp.Path);
+
+        var refusal = Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Take(temp.Path));
+        Assert.Contains("already running", refusal.Message, StringComparison.Ordinal);
+        Assert.Throws<DataFolderInUseException>(() => new Halvex.Engine.Hosting.DesktopServices(temp.Path));
+
+        first.Dispose();
+        DataFolderLock.Take(temp.Path).Dispose();
+    }
 }

@@ -29,6 +29,25 @@ public sealed class FileLogConsoleTests : IDisposable
         Assert.Equal(expected[1..], console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [SkippableFact]
+    public void A_full_disk_stops_the_file_and_never_the_game()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "Needs a device that is always full.");
+        File.CreateSymbolicLink(folder.File(FileLogConsole.FileName), "/dev/full");
+        var console = new StringWriter();
+
+        using (var log = new FileLogConsole(folder.Path, console: console))
+        {
+            log.Info("first");
+            log.Error("second");
+            log.Info("third");
+        }
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("stopped working", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("ERROR second", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_file_is_rotated_once_it_passes_its_size()
     {

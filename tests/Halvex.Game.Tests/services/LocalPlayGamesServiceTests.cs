@@ -87,4 +87,41 @@ public sealed class LocalPlayGamesServiceTests : IDisposable
         Assert.Equal("{ not json", File.ReadAllText(folder.File(LocalPlayGamesService.FileName + ".bad")));
         Assert.Contains(log.MessagesOf(LogLevel.Warning), m => m.Contains("unreadable", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_data_folder_that_refuses_writes_loses_the_records_of_this_run_and_nothing_else()
+    {
+        var service = new LocalPlayGamesService(new RefusingFolder(folder.Path), clock, log, Definitions, "Player");
+        service.Initialize(PlayGamesClientConfiguration.Default);
+        service.Activate();
+        service.Authenticate((_, _) => { });
+
+        service.ReportScore(500, GPGSIds.leaderboard_best_score, _ => { });
+        service.UnlockAchievement(GPGSIds.achievement_cheater, _ => { });
+
+        Assert.Equal(500, service.BestScore(GPGSIds.leaderboard_best_score));
+        Assert.Contains(log.MessagesOf(LogLevel.Warning), m => m.Contains("not written", StringComparison.Ordinal));
+    }
+
+    /// <summary>A folder the player may read but not write, as one owned by another account.</summary>
+    private sealed class RefusingFolder(string path) : IStorageFolder
+    {
+        private readonly StorageFolder inner = new(path);
+
+        public string Path => inner.Path;
+
+        public bool Exists => inner.Exists;
+
+        public bool FileExists(string name) => inner.FileExists(name);
+
+        public string ReadAllText(string name) => inner.ReadAllText(name);
+
+        public void WriteAllText(string name, string contents) => throw new UnauthorizedAccessException($"Access to the path '{name}' is denied.");
+
+        public void Delete(string name) => throw new UnauthorizedAccessException($"Access to the path '{name}' is denied.");
+
+        public void Move(string name, string newName, bool overwrite = false) => throw new UnauthorizedAccessException($"Access to the path '{name}' is denied.");
+
+        public int DeleteLeftovers(string name) => 0;
+    }
 }

@@ -11,6 +11,8 @@ namespace Halvex;
 /// </summary>
 public sealed class PopUpManager : Component
 {
+    private readonly Queue<InfoMessage> waitingMessages = new();
+
     public PopUpManager(PopupWindows InfoPopup, ConfirmPopup confirmPopup, PopupWaiting popupWaiting, PopupPatchNote popupPatchNote)
     {
         ArgumentNullException.ThrowIfNull(InfoPopup);
@@ -42,9 +44,21 @@ public sealed class PopUpManager : Component
         return registered is { Owner.IsDestroyed: false } ? registered : null;
     }
 
-    /// <summary>Shows a message; <paramref name="ok"/> runs when the player closes it.</summary>
-    public void ShowInfoPopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action? ok = null, InfoState state = InfoState.None, params string[] args) =>
-        InfoPopup.Show(KEY_TITLE, KEY_DESC_1, ok, state, args);
+    /// <summary>
+    /// Shows a message; <paramref name="ok"/> runs when the player closes it. A message asked for while another is
+    /// shown waits its turn, so every message is seen and every action runs once.
+    /// </summary>
+    public void ShowInfoPopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action? ok = null, InfoState state = InfoState.None, params string[] args)
+    {
+        var message = new InfoMessage(KEY_TITLE, KEY_DESC_1, ok, state, args);
+        if (InfoPopup.State != PopupWindowState.Hidden)
+        {
+            waitingMessages.Enqueue(message);
+            return;
+        }
+
+        message.ShowIn(InfoPopup);
+    }
 
     /// <summary>Asks a question; exactly one of <paramref name="yes"/> and <paramref name="No"/> runs, once.</summary>
     public void ShowConfirmPopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action? yes, Action? No = null, params string[] args) =>
@@ -84,5 +98,14 @@ public sealed class PopUpManager : Component
         }
 
         Context.Extras.Set(this);
+        InfoPopup.Hidden += ShowNextMessage;
+    }
+
+    private void ShowNextMessage()
+    {
+        if (waitingMessages.TryDequeue(out var next))
+        {
+            next.ShowIn(InfoPopup);
+        }
     }
 }

@@ -50,6 +50,9 @@ public class PopupWindows : Component, IKeyHandler
 
     public PopupWindowState State { get; private set; }
 
+    /// <summary>Raised once the window is hidden, after its answer's action ran.</summary>
+    public event Action? Hidden;
+
     /// <summary>Shows the window with a title key, a description key, the yes action, a severity and format arguments.</summary>
     public virtual void Show([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action? ok = null, InfoState state = InfoState.None, params string[] args)
     {
@@ -210,6 +213,8 @@ public class PopupWindows : Component, IKeyHandler
             panel.CatchesPointer = false;
             panel.Owner.SetActive(false);
         }
+
+        Hidden?.Invoke();
     }
 
     /// <summary>Called when an animation of the window ends.</summary>

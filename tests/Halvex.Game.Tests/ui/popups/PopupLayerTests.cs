@@ -82,12 +82,17 @@ public class PopupLayerTests
         Assert.False(rig.Popups.confirmPopup.Owner.ActiveSelf);
         Assert.Equal(0, infoClosed);
 
+        // A second message waits for the first, which Esc now closes; then the second shows, and Esc closes it.
         rig.Popups.ShowInfoPopup("OTHER_TITLE", "OTHER_TEXT", () => infoClosed++);
         rig.Settle();
         Assert.Same(rig.Popups.InfoPopup.Owner, PopupRig.TopWindow(rig.Popups));
         rig.Host.PressKey(Key.Escape);
         rig.Settle();
         Assert.Equal(1, infoClosed);
+        Assert.Equal("Another title", rig.Popups.InfoPopup.Title.Text);
+        rig.Host.PressKey(Key.Escape);
+        rig.Settle();
+        Assert.Equal(2, infoClosed);
         Assert.False(rig.BackdropShown);
     }
 

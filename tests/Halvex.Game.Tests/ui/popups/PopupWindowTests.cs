@@ -142,7 +142,7 @@ public class PopupWindowTests
     }
 
     [Fact]
-    public void Showing_an_open_window_again_replaces_its_texts_and_action()
+    public void A_message_asked_for_while_another_is_shown_waits_its_turn_and_each_action_runs_once()
     {
         using var rig = new PopupRig();
         var first = 0;
@@ -151,14 +151,21 @@ public class PopupWindowTests
         rig.Settle();
 
         rig.Popups.ShowInfoPopup("OTHER_TITLE", "OTHER_TEXT", () => second++, InfoState.Ok);
-        Assert.Equal(PopupWindowState.Opening, rig.Popups.InfoPopup.State);
         rig.Settle();
+        Assert.Equal("A title", rig.Popups.InfoPopup.Title.Text);
         rig.Popups.InfoPopup.Yes();
         rig.Settle();
 
+        Assert.Equal((1, 0), (first, second));
+        Assert.Equal(PopupWindowState.Open, rig.Popups.InfoPopup.State);
         Assert.Equal("Another title", rig.Popups.InfoPopup.Title.Text);
         Assert.Equal(GameColors.Money, rig.Popups.InfoPopup.Title.Color);
-        Assert.Equal((0, 1), (first, second));
+        rig.Popups.InfoPopup.Yes();
+        rig.Settle();
+
+        Assert.Equal((1, 1), (first, second));
+        Assert.Equal(PopupWindowState.Hidden, rig.Popups.InfoPopup.State);
+        Assert.False(rig.BackdropShown);
     }
 
     [Fact]
