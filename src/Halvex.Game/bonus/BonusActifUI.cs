@@ -13,6 +13,9 @@ namespace Halvex;
 public sealed class BonusActifUI : Component
 {
     public required BonusActif BonusActif;
+
+    /// <summary>The running bonuses: an item whose bonus left them (a new game, a loaded save) goes too.</summary>
+    public required BonusActifsSO lesBonusActifs;
     public required Label tempsRestantTxt;
     public required Image iconBonus;
     public required BoolValueSO canNotif;
@@ -38,10 +41,10 @@ public sealed class BonusActifUI : Component
         tempsRestantTxt.SetText(clock);
     }
 
-    /// <summary>One step of the countdown; the item goes once the time is out.</summary>
+    /// <summary>One step of the countdown; the item goes once the time is out or the bonus no longer runs.</summary>
     public void BonusC(float dt)
     {
-        if (BonusActif.TempsRestant > 0)
+        if (BonusActif.TempsRestant > 0 && lesBonusActifs.BonusActifs.Contains(BonusActif))
         {
             BonusActif.TempsRestant -= dt;
             return;

@@ -119,6 +119,22 @@ public sealed class BonusPanelTests : IDisposable
         Assert.Null(rig.Host.Scene.Root.GetComponentInChildren<BonusActifUI>());
     }
 
+    [Fact]
+    public void A_game_loaded_again_in_place_shows_each_running_bonus_once()
+    {
+        Load();
+        Running.Add(Running.Lesbonus[0]);
+        rig.Game.Save();
+
+        rig.Game.ReloadInPlace();
+        rig.Host.RunUntilLoaded(keepVersion: true);
+        rig.Host.RunFrames(2);
+
+        var items = new List<BonusActifUI>();
+        rig.Host.Scene.Root.GetComponentsInChildren(items);
+        Assert.Equal(Running.BonusActifs, items.Select(item => item.BonusActif));
+    }
+
     [Theory]
     [InlineData(3661.7, "01:01:01")]
     [InlineData(90000, "01:00:00")]

@@ -44,6 +44,7 @@ public static class RunningBonusStrip
         return item.Owner.AddComponent(new BonusActifUI
         {
             BonusActif = running,
+            lesBonusActifs = states.lesBonusActifs,
             tempsRestantTxt = time,
             iconBonus = icon,
             canNotif = states.activeNotifications,
