@@ -95,7 +95,7 @@ public sealed class PacingRunTests : IDisposable
         host.PressKey(Key.D1);
         var shop = host.Scene.Root.GetComponentInChildren<Shop.ShopPanel>(includeInactive: true)!;
         host.Click(shop.tabs[(int)Shop.ShopList.Special].Transform.Rect.Center);
-        var first = host.Scene.Find("Canvas/Shop/Window/Special/Content/Row0")!.GetComponent<UpgradeListItemView>()!;
+        var first = GameScreen.Of(host).UpgradeRow(Shop.ShopList.Special, 0)!;
         Assert.True(first.canBuy);
     }
 }
