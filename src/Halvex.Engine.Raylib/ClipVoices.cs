@@ -22,6 +22,9 @@ internal sealed class ClipVoices
     /// <summary>The sound that owns the samples; music plays on it.</summary>
     public Sound Main => voices[0];
 
+    /// <summary>True while any copy of the clip is sounding.</summary>
+    public bool AnyPlaying => Array.Exists(voices, voice => RL.IsSoundPlaying(voice));
+
     public void PlayNext(float volume)
     {
         var voice = voices[next];

@@ -87,6 +87,8 @@ public sealed class RaylibAudio : IAudioService, IDisposable
         }
     }
 
+    public bool IsPlaying(string clip) => clips.TryGetValue(clip, out var voices) && voices.AnyPlaying;
+
     public void PlayMusic(string clip, float volume = 1f)
     {
         StopMusic();

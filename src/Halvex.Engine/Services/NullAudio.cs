@@ -12,6 +12,9 @@ public sealed class NullAudio : IAudioService
     }
 
     /// <inheritdoc />
+    public bool IsPlaying(string clip) => false;
+
+    /// <inheritdoc />
     public void PlayMusic(string clip, float volume = 1f)
     {
     }

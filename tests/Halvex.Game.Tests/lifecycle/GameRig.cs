@@ -16,11 +16,13 @@ internal sealed class GameRig : IDisposable
     public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly TempFolder folder;
+    private readonly IAudioService? audio;
     private HeadlessHost? host;
 
-    public GameRig(TempFolder? folder = null)
+    public GameRig(TempFolder? folder = null, IAudioService? audio = null)
     {
         this.folder = folder ?? new TempFolder();
+        this.audio = audio;
     }
 
     public string DataDirectory => folder.Path;
@@ -48,6 +50,7 @@ internal sealed class GameRig : IDisposable
             DataDirectory = DataDirectory,
             ContentDirectory = RepositoryPaths.GameContent,
             Clock = Clock,
+            Audio = audio,
         });
         host.Platform.Version = GameLoading.NoNotesVersion;
         var session = GameSession.For(host.Context);

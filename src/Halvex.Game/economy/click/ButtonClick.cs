@@ -133,7 +133,8 @@ public sealed partial class ButtonClick : Component
 
     public void Mine()
     {
-        if (HasSFX.Value)
+        // One click sound at a time: the auto-click would otherwise stack it into a roar.
+        if (HasSFX.Value && !Context.Audio.IsPlaying(clickSound))
         {
             Context.Audio.Play(clickSound, SFXvalue.Value * 0.346f);
         }

@@ -9,7 +9,12 @@ internal sealed class RecordingAudio : IAudioService
 
     public float MusicVolume { get; set; }
 
+    /// <summary>The clips that answer as still sounding.</summary>
+    public HashSet<string> Sounding { get; } = [];
+
     public void Play(string clip, float volume = 1f) => Played.Add(clip);
+
+    public bool IsPlaying(string clip) => Sounding.Contains(clip);
 
     public void PlayMusic(string clip, float volume = 1f)
     {
