@@ -9,7 +9,8 @@ namespace Halvex.Offline;
 /// <summary>
 /// "While you were away": how long the farm ran, what it earned and at which share of its yield, and the
 /// batteries drained by the share of their capacity used. Collecting refills them one after another, then
-/// closes the window. The money is already paid when the window opens; closing it early loses nothing.
+/// closes the window. The money is already paid when the window opens; closing it early loses nothing. A watched
+/// sponsor break pays the same amount again and collects; a skipped one leaves the window as it was.
 /// </summary>
 public sealed class OffLinePanel : PopupWindows, IOffLinePopup
 {
@@ -36,6 +37,9 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
 
     public IntValueSO nbrBatteryUnlock { get; }
 
+    /// <summary>"Double it": set to the amount and the collect step each time the window opens.</summary>
+    public RewardButton? DoubleReward { get; set; }
+
     /// <summary>True while no refill runs.</summary>
     public bool isStop { get; private set; } = true;
 
@@ -54,6 +58,12 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
             Math.Round(quantConsome * 100).ToString(CultureInfo.CurrentCulture),
             Autre.Convert.ConvertSecondes((int)Math.Min(quantConsome > 0 ? tempsAttendus / quantConsome : 0, int.MaxValue)));
         Drain(quantConsome);
+        if (DoubleReward is not null)
+        {
+            DoubleReward.RewardQuantity = sousCollecter;
+            DoubleReward.Action = Collect;
+            DoubleReward.LoadAds();
+        }
     }
 
     /// <summary>Starts the refill, unless one runs.</summary>
@@ -66,6 +76,11 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
 
         isStop = false;
         yesButton!.Interactable = false;
+        if (DoubleReward is not null)
+        {
+            DoubleReward.RewardsButton.Interactable = false;
+        }
+
         StartRoutine(Refill());
     }
 

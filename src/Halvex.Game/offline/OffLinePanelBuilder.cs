@@ -1,4 +1,6 @@
 using System.Numerics;
+using Halvex.Core.State;
+using Halvex.Economy;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Ui;
@@ -8,15 +10,21 @@ using Halvex.Ui;
 
 namespace Halvex.Offline;
 
-/// <summary>Builds the "while you were away" window on the popup layer and plugs it into the popup service.</summary>
+/// <summary>
+/// Builds the "while you were away" window on the popup layer and plugs it into the popup service. Beside Collect,
+/// "Double it" plays a sponsor break that pays the time away a second time.
+/// </summary>
 public static class OffLinePanelBuilder
 {
+    public const string DoublePlacement = "offlineDouble";
+
     private const float Slot = 56;
 
-    public static OffLinePanel Attach(PopUpManager popups, LocalizationSystem texts, BatteryCatalogue catalogue, IntValueSO nbrBattery)
+    public static OffLinePanel Attach(PopUpManager popups, LocalizationSystem texts, BatteryCatalogue catalogue, GameStates states, IAdvertService service)
     {
         ArgumentNullException.ThrowIfNull(popups);
         ArgumentNullException.ThrowIfNull(catalogue);
+        ArgumentNullException.ThrowIfNull(states);
         var frame = PopupFactory.Frame(popups.InfoPopup.panel, "OffLinePanel", new Vector2(600, 380), withDescription: false);
         var window = frame.Window;
         var time = UiFactory.Label(window, "Description", string.Empty, UiTheme.TextBody, UiTheme.MutedText, TextAlign.Center);
@@ -40,8 +48,24 @@ public static class OffLinePanelBuilder
         var use = UiFactory.Label(window, "BatteryUse", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Center);
         use.Overflow = TextOverflow.Shrink;
         use.Transform.TopStrip(24, 200 + Slot + 8, 24, 24);
-        var collect = PopupFactory.FrameButton(window, "Collect", texts, "OFFLINE_COLLECT", 0, accent: true);
-        var panel = window.AddComponent(new OffLinePanel(texts, popups.InfoPopup.panel, frame.Title, time, collect, money, use, catalogue.Slots, nbrBattery));
+        var half = (PopupFactory.ButtonWidth / 2) + UiTheme.Grid;
+        var collect = PopupFactory.FrameButton(window, "Collect", texts, "OFFLINE_COLLECT", -half, accent: true);
+        var twice = PopupFactory.FrameButton(window, "Double", texts, "OFFLINE_DOUBLE", half, accent: false);
+        var panel = window.AddComponent(new OffLinePanel(texts, popups.InfoPopup.panel, frame.Title, time, collect, money, use, catalogue.Slots, states.nbrBattery));
+
+        // On the popup layer's root, which stays active, so the button is set up before the window first opens.
+        panel.DoubleReward = popups.Owner.AddComponent(new RewardButton
+        {
+            service = service,
+            RewardsButton = twice,
+            nameAds = DoublePlacement,
+            nbrPubRegarder = states.nbrPubRegarder,
+            pay = amount => states.Money.Earn(amount, MoneySource.Offline),
+            canDisablePanel = states.canDisablePanel,
+            keyTitle = "REWARD_BUTTON_ASK_TITLE",
+            keyDescription = "REWARD_BUTTON_ASK_TEXT",
+            hasReset = states.hasReset,
+        });
         popups.offLinePopup = panel;
         return panel;
     }

@@ -117,7 +117,7 @@ public static class GameScene
 
         // Last, so messages and questions are drawn above every screen.
         var popups = PopupFactory.Build(canvas.Owner, texts);
-        OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states.nbrBattery);
+        OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states, canvas.Owner.Find(SponsorBreakOverlay.ObjectName)!.GetComponent<SponsorBreak>()!);
         DesktopNotifications.Attach(canvas.Owner);
         AttachLifecycle(game, canvas.Owner, session, playService, rewards, bonuses);
     }
@@ -176,7 +176,7 @@ public static class GameScene
             (Engine.Graphics.Icons.IconNames.WheelTicket, rewards.TicketCounter),
             (Engine.Graphics.Icons.IconNames.PrestigeCoins, header.GetComponentInChildren<PrestigeUI>()!.Owner.GetComponent<RectTransform>()!)));
 
-        // Over the panels and the flying icons; only the popups come above it.
+        // Over the panels and the flying icons; only the popups come above it, until a break starts.
         sponsor.Owner.SetSiblingIndex(canvas.Children.Count - 1);
         return rewards;
     }

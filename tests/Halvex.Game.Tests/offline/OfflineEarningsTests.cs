@@ -1,5 +1,6 @@
 using Halvex.ExtensionClass;
 using Halvex.Game.Tests.Lifecycle;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.Offline;
 
 namespace Halvex.Game.Tests.offline;
@@ -78,5 +79,55 @@ public sealed class OfflineEarningsTests : IDisposable
 
         Assert.Equal(paid, earned > BigDouble.Zero);
         Assert.Equal(popup, Panel.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void Double_it_plays_a_sponsor_break_above_the_popup_that_pays_the_time_away_again_when_watched_to_the_end(bool watched, int timesPaid)
+    {
+        var earned = Away(2, 3 * 3600, 8 * 3600);
+        var before = Money - earned;
+        var screen = GameScreen.Of(rig.Host);
+        var popups = rig.Popups;
+        var sponsor = rig.Host.Scene.Root.GetComponentInChildren<SponsorBreak>(includeInactive: true)!;
+        var twice = Panel.DoubleReward!.RewardsButton;
+        rig.Host.RunSeconds(1);
+
+        Assert.True(twice.Owner.ActiveInHierarchy);
+        Assert.True(twice.Interactable);
+        Assert.Equal("Double it", GameScreen.Caption(twice));
+
+        screen.Click(twice);
+        rig.Host.RunSeconds(1);
+        Assert.Contains(Autre.Convert.ConvertMoney(earned, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true), popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+        screen.Click(popups.confirmPopup.yesButton!);
+        rig.Host.RunSeconds(1);
+        Assert.True(sponsor.IsShowing);
+
+        // The break covers the popup: its Collect button cannot be reached.
+        screen.Click(Panel.yesButton!);
+        Assert.True(Panel.yesButton!.Interactable);
+        Assert.Equal(before + earned, Money);
+
+        if (watched)
+        {
+            rig.Host.RunSeconds(sponsor.Length + 1);
+        }
+        else
+        {
+            screen.Click(sponsor.skipButton);
+            rig.Host.RunSeconds(1);
+            Assert.True(Panel.Owner.ActiveSelf);
+            Assert.Equal(before + earned, Money);
+            screen.Click(popups.InfoPopup.yesButton!);
+            rig.Host.RunSeconds(1);
+            screen.Click(Panel.yesButton);
+        }
+
+        rig.Host.RunSeconds(3);
+        Assert.False(sponsor.IsShowing);
+        Assert.False(Panel.Owner.ActiveSelf);
+        Assert.Equal(before + (earned * timesPaid), Money);
     }
 }

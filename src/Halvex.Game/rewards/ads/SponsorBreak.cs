@@ -21,6 +21,7 @@ public sealed class SponsorBreak : Component, IAdvertService
     private int shownSeconds = -1;
     private IAdvertListener? watcher;
     private string shownPlacement = string.Empty;
+    private int restingIndex;
 
     /// <summary>The overlay shown during a break, a child of this component's object; hidden when built.</summary>
     public required SceneObject overlay { get; init; }
@@ -87,6 +88,9 @@ public sealed class SponsorBreak : Component, IAdvertService
         Length = LengthFrom(Context.Settings);
         SecondsLeft = Length;
         shownSeconds = -1;
+        // A break can start from a popup (the offline window): it comes above them while it runs.
+        restingIndex = Owner.SiblingIndex;
+        Owner.SetSiblingIndex(int.MaxValue);
         overlay.SetActive(true);
         Draw();
     }
@@ -134,6 +138,7 @@ public sealed class SponsorBreak : Component, IAdvertService
 
         watcher = null;
         overlay.SetActive(false);
+        Owner.SetSiblingIndex(restingIndex);
         heard.OnShowComplete(shownPlacement, state);
     }
 }

@@ -19,7 +19,7 @@ public static class PopupFactory
 
     private const float Margin = UiTheme.Grid * 3;
     private const float TitleHeight = 40;
-    private const float ButtonWidth = 160;
+    public const float ButtonWidth = 160;
 
     /// <summary>Builds the layer under <paramref name="parent"/> (a canvas or a container filling it).</summary>
     public static PopUpManager Build(SceneObject parent, LocalizationSystem localization)
