@@ -27,7 +27,8 @@ public static class BuildingCatalogueLoader
         return list;
     }
 
-    private static BuildingSO ReadBuilding(ContentEntry entry, Func<string, bool> iconExists)
+    /// <summary>One building definition; legendary buildings are read the same way.</summary>
+    public static BuildingSO ReadBuilding(ContentEntry entry, Func<string, bool> iconExists)
     {
         var growth = entry.Double("pourcentageValue");
         if (growth <= 0)

@@ -36,10 +36,10 @@ public sealed class GameContent
     /// <summary>The critical strikes in test order.</summary>
     public required List<CriticalStrickSO> CriticalStrikes { get; init; }
 
-    /// <summary>Legendary building definitions; none are authored yet.</summary>
+    /// <summary>Legendary building definitions; all are offered from the start and survive a prestige reset.</summary>
     public ListValue LegendaryBuildings { get; init; } = new();
 
-    /// <summary>Legendary upgrade definitions; none are authored yet.</summary>
+    /// <summary>Legendary upgrade definitions, bought with the premium currency.</summary>
     public ListLegendaryUpgradeSO LegendaryUpgrades { get; init; } = new();
 
     /// <summary>The quest definitions, in the order saves link them by.</summary>
@@ -76,6 +76,8 @@ public sealed class GameContent
         var (quests, questFeeds) = QuestLoader.Read(Read(QuestLoader.FileName), states, iconExists);
         var (upgrades, upgradesSpe) = UpgradeCatalogueLoader.Read(Read(UpgradeCatalogueLoader.FileName), states, iconExists);
         var gameStates = new GameStates(states);
+        var (legendaryUpgrades, legendaryBuildings) = LegendaryLoader.Read(
+            Read(LegendaryLoader.FileName), states, iconExists, upgrades.Value.Concat(upgradesSpe.Value).Select(u => u.ValueElement));
         var bonuses = BonusCatalogueLoader.Read(Read(BonusCatalogueLoader.FileName), gameStates, states, iconExists);
 
         // The timed bonuses are both the inventory's catalogue and the catalogue of bonuses that can run.
@@ -90,6 +92,8 @@ public sealed class GameContent
             GameStates = gameStates,
             Upgrades = upgrades,
             UpgradesSpe = upgradesSpe,
+            LegendaryUpgrades = legendaryUpgrades,
+            LegendaryBuildings = legendaryBuildings,
             CriticalStrikes = CriticalStrikeLoader.Read(Read(CriticalStrikeLoader.FileName)),
             Multiplicators = ShopLoader.Read(Read(ShopLoader.FileName)),
             Prestiges = prestiges,

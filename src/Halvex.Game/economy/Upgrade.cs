@@ -7,7 +7,7 @@ namespace Halvex.Upgrades;
 /// The level bought of one upgrade. Only the level is saved; the definition is bound again by position at
 /// load. Creating a record sets the definition's target to 0: the records rebuild it from their levels.
 /// </summary>
-public sealed class Upgrade : IListModel
+public sealed class Upgrade : IListModel, IUpgradeRecord
 {
     public Upgrade(UpgradeSO? upgrade, int lvl, Action? listener)
     {
@@ -88,21 +88,9 @@ public sealed class Upgrade : IListModel
     /// <summary>Applies one level's value to the target.</summary>
     public void GoUpgradeValue()
     {
-        if (Amelioration?.ValueElement is not { } target)
+        if (Amelioration is not null)
         {
-            return;
-        }
-
-        var v = new BigDouble(Amelioration.Value);
-        switch (Amelioration.Type)
-        {
-            case TypeUpgrade.Multiplier:
-                target.Value *= v;
-                break;
-            case TypeUpgrade.Adds:
-            case TypeUpgrade.Percentage:
-                target.Value += v;
-                break;
+            UpgradeEffect.Apply(Amelioration.ValueElement, Amelioration.Type, Amelioration.Value);
         }
     }
 
@@ -143,23 +131,11 @@ public sealed class Upgrade : IListModel
     };
 
     /// <summary>The value of one level as shown: the value, or the percentage for a percentage upgrade.</summary>
-    public double UpgradeValueUI() => Amelioration switch
-    {
-        null => -2,
-        { Type: TypeUpgrade.Multiplier or TypeUpgrade.Adds } => Amelioration.Value,
-        { Type: TypeUpgrade.Percentage } => Amelioration.Value * 100,
-        _ => -1,
-    };
+    public double UpgradeValueUI() => Amelioration is null ? -2 : UpgradeEffect.ValueUI(Amelioration.Type, Amelioration.Value);
 
     /// <summary>The total effect as shown: "1.21x", "15%", or the amount in the definition's unit.</summary>
-    public string CurrentUpgradeValueUI() => Amelioration switch
-    {
-        null => "Error 0",
-        { Type: TypeUpgrade.Multiplier } => NumberText.Of(MathF.Pow((float)Amelioration.Value, CurrentLvl)) + "x",
-        { Type: TypeUpgrade.Adds } => Amelioration.ValueWithUnitValue(Amelioration.Value * CurrentLvl),
-        { Type: TypeUpgrade.Percentage } => NumberText.Of(Amelioration.Value * CurrentLvl * 100) + "%",
-        _ => "Error 1",
-    };
+    public string CurrentUpgradeValueUI() =>
+        Amelioration is null ? "Error 0" : UpgradeEffect.TotalText(Amelioration.Type, Amelioration.Value, CurrentLvl, Amelioration.unitValue);
 
     /// <summary>The effect of one level as shown.</summary>
     public string UnitValue() => Amelioration switch

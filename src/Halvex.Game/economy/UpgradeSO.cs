@@ -1,5 +1,3 @@
-using Halvex.Localization;
-
 namespace Halvex.SO;
 
 /// <summary>
@@ -57,25 +55,8 @@ public sealed class UpgradeSO
     public int LvlMax() => ListPrice.Count;
 
     /// <summary>The unit suffix: "%", the duration of <see cref="Value"/>, the dollar icon, or nothing.</summary>
-    public string ValueWithUnitValue() => unitValue switch
-    {
-        UnitValue.Pourcent => "%",
-        UnitValue.Time => Halvex.Autre.Convert.ConvertSecondes(Seconds(Value)),
-        UnitValue.Dollars => DollarIcon,
-        _ => string.Empty,
-    };
+    public string ValueWithUnitValue() => UpgradeEffect.Suffix(unitValue, Value);
 
     /// <summary>An amount <paramref name="v"/> written in the definition's unit.</summary>
-    public string ValueWithUnitValue(double v) => unitValue switch
-    {
-        UnitValue.Pourcent => "%",
-        UnitValue.Time => Halvex.Autre.Convert.ConvertSecondes(Seconds(v)),
-        UnitValue.Dollars => NumberText.Of(v) + DollarIcon,
-        _ => Halvex.Autre.Convert.ConvertMoney(new BigDouble(v), true, false, false),
-    };
-
-    private static string DollarIcon => VelloroTool.IconText("Dollars", 0);
-
-    // Durations are whole seconds; amounts beyond a 32-bit count are kept at its bounds.
-    private static int Seconds(double value) => (int)Math.Clamp(Math.Truncate(value), int.MinValue, int.MaxValue);
+    public string ValueWithUnitValue(double v) => UpgradeEffect.InUnit(unitValue, v);
 }

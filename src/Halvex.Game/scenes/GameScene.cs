@@ -131,6 +131,7 @@ public static class GameScene
         var shop = canvas.Find(ShopMenu.ObjectName)!;
         var buildings = shop.GetComponent<BuildingListManager>()!;
         var upgrades = shop.GetComponent<UpgradeListManager>()!;
+        var legendary = canvas.Find(LegendaryPanel.ObjectName)!;
         var options = canvas.GetComponentInChildren<OptionsPanel>(includeInactive: true)!;
         var prestige = canvas.Find(PrestigeMenu.ObjectName)!;
         var prestigePanel = prestige.GetComponent<PrestigePanel>()!;
@@ -146,7 +147,7 @@ public static class GameScene
             gameTransition = cover,
             buildingListManager = buildings,
             listOption = options,
-            startableElements = [upgrades, buildings, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), bonuses.Inventory, bonuses.Rechargeable],
+            startableElements = [upgrades, buildings, legendary.GetComponent<LegendaryUpgradeListManager>()!, legendary.GetComponent<LegendaryBuildingListManager>()!, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), bonuses.Inventory, bonuses.Rechargeable],
             resetableElement = [buildings, upgrades, batteries],
             playService = playService,
             versionJeu = version,
@@ -249,7 +250,9 @@ public static class GameScene
     {
         var states = session.Content.GameStates;
         var menu = MenuSystem.Attach(canvas, states.hasOpenPanel, states.canChangePanel, session.Texts);
-        ShopMenu.Attach(canvas, ShopWiring.From(session.Content, session.Texts), menu);
+        var wiring = ShopWiring.From(session.Content, session.Texts);
+        ShopMenu.Attach(canvas, wiring, menu);
+        LegendaryPanel.Attach(canvas, menu, wiring);
         PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content);
         BatteryMenu.Attach(canvas, states, menu, session.Texts, session.Content.Batteries, session.Content.ButtonColors);
         var bonuses = BonusMenu.Attach(canvas, menu, session.Content, session.Texts);

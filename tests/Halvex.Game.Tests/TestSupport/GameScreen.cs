@@ -139,6 +139,10 @@ public sealed class GameScreen : IDisposable
     public QuestListItemView? QuestRow(int index) =>
         Components<QuestListItemView>(Quests.Owner).FirstOrDefault(r => r.Model == States.ListValueQuest.Value[index]);
 
+    /// <summary>The row of the legendary shop that shows legendary upgrade <paramref name="index"/>, once the panel is open.</summary>
+    public LegendaryUpgradeListItemView? LegendaryUpgradeRow(int index) =>
+        Components<LegendaryUpgradeListItemView>(Host.Scene.Root).FirstOrDefault(r => r.Model == States.ListLegendary_Upgrade.Value[index]);
+
     /// <summary>Opens the Bonuses panel through its menu button on tab 0 (inventory), 1 (rechargeable) or 2 (shop).</summary>
     public void OpenBonuses(int tab)
     {

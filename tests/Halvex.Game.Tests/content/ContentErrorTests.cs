@@ -62,6 +62,10 @@ public class ContentErrorTests
         { "calendar reward of no kind", "Seasons.json", t => ReplaceFirst(t, "\"kind\": 2,", "\"kind\": 7,"), "calendar tile 6", "kind" },
         { "event day that never exists", "Seasons.json", t => ReplaceFirst(t, "\"begin\": \"12-01\"", "\"begin\": \"02-30\""), "event 0 (\"advent\")", "begin" },
         { "theme colour that is no colour", "Seasons.json", t => ReplaceFirst(t, "\"background\": \"#0C1524\"", "\"background\": \"blue\""), "theme 0 (\"Winter holidays\")", "background" },
+        { "legendary upgrade on an ordinary target", "Legendary.json", t => ReplaceFirst(t, "\"target\": \"bonusRendementLegendary\"", "\"target\": \"bonusRendementUpgrade\""), "legendary upgrade 0 (\"LEGENDARY_QUANTUM_TUNING_TITLE\")", "target" },
+        { "limited legendary upgrade without a highest level", "Legendary.json", t => ReplaceFirst(t, "\"nbrLevel\": 5", "\"nbrLevel\": 0"), "legendary upgrade 1 (\"LEGENDARY_ETERNAL_CELLS_TITLE\")", "nbrLevel" },
+        { "unknown legendary record class", "Legendary.json", t => ReplaceFirst(t, "\"typeClass\": \"LegendaryUpgrade\"", "\"typeClass\": \"Legendary\""), "legendary upgrade 0 (\"LEGENDARY_QUANTUM_TUNING_TITLE\")", "typeClass" },
+        { "legendary building of no growth", "Legendary.json", t => ReplaceFirst(t, "\"pourcentageValue\": 0.2", "\"pourcentageValue\": 0"), "legendary building 0 (\"LEGENDARY_GENESIS_VAULT_TITLE\")", "pourcentageValue" },
         { "rechargeable bonus of no building", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"posBatiment\": 0", "\"posBatiment\": -1"), "rechargeable bonus 0", "posBatiment" },
     };
 

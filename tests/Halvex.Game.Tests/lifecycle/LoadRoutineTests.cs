@@ -101,26 +101,30 @@ public sealed class LoadRoutineTests : IDisposable
         var definitions = rig.Session.Content.Buildings.Value.Count;
         var quests = rig.Session.Content.Quests.Value.Count;
         var rechargeables = rig.Session.Content.RechargeableBonuses.Value.Count;
+        var legendaryBuildings = rig.Session.Content.LegendaryBuildings.Value.Count;
+        var legendaryUpgrades = rig.Session.Content.LegendaryUpgrades.Value.Count;
         var rechargeable = new RechargeableBonusSave(EmptyEventSave.Instance, new InstanceReference(7), BigDouble.One, BigDouble.One, true);
 
         LoadSave(SaveDocuments.Make(
             buildings: definitions + 3,
-            legendaryBuildings: 2,
+            legendaryBuildings: legendaryBuildings + 2,
             quests: [.. Enumerable.Repeat(new QuestSave(0, BigDouble.One), quests + 2)],
             rechargeable: [.. Enumerable.Repeat(rechargeable, rechargeables + 1)],
             inventory: [new InventorySave(2, 40)],
-            legendaryUpgrades: [new UpgradeSave(3, 0)]));
+            legendaryUpgrades: [.. Enumerable.Repeat(new UpgradeSave(3, 0), legendaryUpgrades + 1)]));
 
         var game = rig.Game;
         Assert.Equal(definitions, game.States.ListBuilding.Value.Count);
         Assert.All(game.States.ListBuilding.Value, b => Assert.NotNull(b.Batiment));
-        Assert.Empty(game.States.ListLegendaryBuilding.Value);
+        Assert.Equal(legendaryBuildings, game.States.ListLegendaryBuilding.Value.Count);
+        Assert.All(game.States.ListLegendaryBuilding.Value, b => Assert.NotNull(b.Batiment));
         Assert.Equal(quests, game.States.ListValueQuest.Value.Count);
         Assert.All(game.States.ListValueQuest.Value, q => Assert.NotNull(q.QuestSO));
         Assert.Equal(rechargeables, game.States.ListBonus.Value.Count);
         Assert.All(game.States.ListBonus.Value, b => Assert.NotNull(b.Bonus));
         Assert.Empty(game.States.inventaireBonus.Inventaire);
-        Assert.Empty(game.States.ListLegendary_Upgrade.Value);
+        Assert.Equal(legendaryUpgrades, game.States.ListLegendary_Upgrade.Value.Count);
+        Assert.All(game.States.ListLegendary_Upgrade.Value, u => Assert.NotNull(u.Amelioration));
         var log = string.Join("\n", rig.Host.Log.Lines.Select(l => l.Message));
         Assert.Contains("3 batiments", log, StringComparison.Ordinal);
         Assert.Contains("2 quetes", log, StringComparison.Ordinal);
@@ -137,6 +141,7 @@ public sealed class LoadRoutineTests : IDisposable
         rig.WriteSave(SaveDocuments.Text(SaveDocuments.Make(legendaryUpgrades: [new UpgradeSave(7, 0)])));
         rig.Open(content =>
         {
+            content.LegendaryUpgrades.Value.Clear();
             content.LegendaryUpgrades.Value.Add(new LegendaryUpgradeSO { ValueElement = target, Value = 0.5, Type = TypeUpgrade.Adds, NbrLevel = 5, TypeClass = LegendaryUpgradeClass.LegendaryUpgradeLimited });
             content.LegendaryUpgrades.Value.Add(new LegendaryUpgradeSO { Type = TypeUpgrade.Multiplier });
         });

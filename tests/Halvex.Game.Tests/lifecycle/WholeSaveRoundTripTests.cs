@@ -19,9 +19,11 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    /// <summary>One definition of each kind that has none authored, so every list of the save holds a record.</summary>
+    /// <summary>One definition of each kind, so every list of the save holds exactly one record.</summary>
     private static void OneOfEachRecord(GameContent content)
     {
+        content.LegendaryBuildings.Value.Clear();
+        content.LegendaryUpgrades.Value.Clear();
         content.LegendaryBuildings.Value.Add(new BuildingSO { Title = "LEGEND", BasePrice = 1, PourcentageValue = 0.1f, Upgrades = [new BuildingUpgrade()] });
         content.LegendaryUpgrades.Value.Add(new LegendaryUpgradeSO { Title = "LEGEND_UPGRADE", NbrLevel = 9, ValueElement = new BigDoubleSO("legendTarget") });
         content.States.Get<BonusInventaireSO>("inventaireBonus").TousLesBonus.AddRange([new BonusSO { Name = "first" }, new BonusSO { Name = "second" }]);

@@ -130,6 +130,32 @@ public static class ShopRowFactory
         });
     }
 
+    /// <summary>A legendary upgrade: name, effect and the buy button priced in <paramref name="purse"/>.</summary>
+    public static LegendaryUpgradeListItemView LegendaryUpgradeRow(SceneObject row, ShopWiring wiring, Purse purse, string spriteMoney)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(wiring);
+        var (logo, title, description) = Common(row);
+        var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
+        buy.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin, 0), new Vector2(ButtonWidth, 48));
+        return row.AddComponent(new LegendaryUpgradeListItemView
+        {
+            TitleText = title,
+            DescriptionText = description,
+            PriceTxt = price,
+            Logo = logo,
+            buyButton = buy,
+            legendaryMoney = purse,
+            traduction = wiring.Texts,
+            buyfrequence = wiring.States.buyfrequence,
+            colorCanBuy = wiring.ColorCanBuy,
+            colorCantBuy = wiring.ColorCantBuy,
+            spriteMoney = spriteMoney,
+            convertParam = wiring.MoneyNotation,
+            sounds = wiring.Sounds,
+        });
+    }
+
     private static (Engine.Ui.Image Logo, Engine.Ui.RichText.RichTextLabel Title, Engine.Ui.RichText.RichTextLabel Description) Common(SceneObject row)
     {
         var background = UiFactory.Panel(row, "Background", UiTheme.Surface);

@@ -107,10 +107,7 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
             return;
         }
 
-        TitleText.Text = traduction.GetValue(Model.UpgradeName()) + " (x" + Model.CurrentLvl + ")";
-        DescriptionText.Text = Model.CurrentLvl == 0
-            ? "(" + traduction.GetValueFormat(Model.UpgradeDescription(), Model.UnitValue()) + ")"
-            : traduction.GetValueFormat(Model.UpgradeDescription(), Model.CurrentUpgradeValueUI());
+        UpgradeRowTexts.Write(traduction, Model, TitleText, DescriptionText);
         bonusValueText.Text = traduction.GetValueFormat("UPGRADE_BONUS", Model.CurrentUpgradeValueUI());
     }
 
