@@ -31,6 +31,7 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
 
     private bool canBuy;
     private double currentPrice;
+    private double? shownPrice;
 
     public bool CanBuy => canBuy;
 
@@ -91,7 +92,13 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
 
         canBuy = moneyPlayer.Value >= new BigDouble(currentPrice);
         btBuy.Colors = canBuy ? isEnabled : isDisabled;
-        buyText.Text = Autre.Convert.ConvertMoney(currentPrice, false, false, false);
+        // The money changes every frame; the price text only when the price does.
+        if (shownPrice != currentPrice)
+        {
+            shownPrice = currentPrice;
+            buyText.Text = Autre.Convert.ConvertMoney(currentPrice, false, false, false);
+        }
+
         notifAchat?.SetActive(canBuy);
     }
 
