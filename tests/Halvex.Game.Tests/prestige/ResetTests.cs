@@ -34,6 +34,10 @@ public sealed class ResetTests : IDisposable
         buildings[0].CurrentLvlUpgrade = 2;
         Game.States.ListUpgrade.Value[0].CurrentLvl = 3;
         Game.States.ListUpgrade_spe.Value[0].CurrentLvl = 2;
+        Game.States.ListLegendaryBuilding.Value[0].CurrentLvl = 4;
+        var legendary = Game.States.ListLegendary_Upgrade.Value[0];
+        legendary.CurrentLvl = 2;
+        legendary.MiseAJour();
         Game.States.Money.Set(new BigDouble(1e9));
         Find<BuyBatteryPanel>().Buy();
         Game.States.moneySpePlayer.Value = new BigDouble(42);
@@ -79,6 +83,10 @@ public sealed class ResetTests : IDisposable
 
         // Kept: what lasts across runs.
         Assert.Equal(2, Game.States.ListUpgrade_spe.Value[0].CurrentLvl);
+        Assert.Equal(4, Game.States.ListLegendaryBuilding.Value[0].CurrentLvl);
+        var legendary = Game.States.ListLegendary_Upgrade.Value[0];
+        Assert.Equal(2, legendary.CurrentLvl);
+        Assert.Equal(new BigDouble(legendary.UpgradeValue() * 2), legendary.Amelioration!.ValueElement!.Value);
         Assert.Equal(new BigDouble(42), Game.States.moneySpePlayer.Value);
         Assert.Equal(new BigDouble(7), Game.States.nbrTciket.Value);
         Assert.Equal(new BigDouble(12), Game.States.waitMoneyPrestige.Value);
