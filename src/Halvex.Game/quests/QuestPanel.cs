@@ -51,7 +51,7 @@ public static class QuestPanel
     }
 
     private static void Dated(SceneObject root, SeasonEvent season, SceneObject item) =>
-        root.AddChild(season.Name).AddComponent(new ButtonSpecialEvent { begin = season.Begin, end = season.End, item = item });
+        root.AddChild(season.Name).AddComponent(new DatedEventItems { begin = season.Begin, end = season.End, item = item });
 
     private static QuestListItemView Row(SceneObject row, GameStates states, LocalizationSystem texts, Func<RewardAnimationManager?> rewards)
     {

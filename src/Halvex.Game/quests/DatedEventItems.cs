@@ -6,7 +6,7 @@ namespace Halvex;
 /// Shows its screen elements only during a dated event of the current year: from just after midnight of the
 /// begin day up to, not including, midnight starting the end day.
 /// </summary>
-public sealed class ButtonSpecialEvent : Component
+public sealed class DatedEventItems : Component
 {
     public required SeasonDate begin;
     public required SeasonDate end;
