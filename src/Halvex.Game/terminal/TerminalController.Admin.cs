@@ -4,6 +4,9 @@ public sealed partial class TerminalController
 {
     private const string NoRightLine = "Vous n'avez pas le droit d'excuter cette commande";
     private const string OneArgumentLine = "La commande prend 1 arguement";
+    private const string CheckRunningLine = "Un mot de passe est déjà en cours de vérification, patientez un instant";
+
+    private Task<bool>? passwordCheck;
 
     private void RegisterAdminCommands()
     {
@@ -20,7 +23,29 @@ public sealed partial class TerminalController
             return;
         }
 
-        if (PasswordHash.Verify(args[0], Mdp))
+        if (passwordCheck is not null)
+        {
+            appendLogLine(CheckRunningLine);
+            return;
+        }
+
+        // The hash takes a few hundred milliseconds: it runs beside the frame loop, and the answer is
+        // shown by the first frame that finds it finished.
+        var candidate = args[0];
+        var stored = Mdp;
+        passwordCheck = Task.Run(() => PasswordHash.Verify(candidate, stored));
+    }
+
+    /// <summary>Shows the answer of the running password check once it is finished; called every frame.</summary>
+    public void PollPasswordCheck()
+    {
+        if (passwordCheck is not { IsCompleted: true } check)
+        {
+            return;
+        }
+
+        passwordCheck = null;
+        if (check.IsCompletedSuccessfully && check.Result)
         {
             appendLogLine("Félicitation vous avez accès au commande admin");
             preferences.SetInt(AdminPreferenceKey, 1);

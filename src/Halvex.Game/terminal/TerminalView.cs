@@ -92,6 +92,7 @@ public sealed class TerminalView : Component
 
     protected override void Update()
     {
+        terminal.PollPasswordCheck();
         if (followNewest)
         {
             logScroll?.ScrollToBottom();

@@ -152,6 +152,7 @@ public sealed class TerminalControllerTests
     public void Auth_with_the_right_password_grants_the_admin_flag_without_echoing_it()
     {
         controller.runCommandString($"auth \"{Password}\"");
+        AwaitPasswordAnswer();
 
         Assert.Equal(["$ auth", "Félicitation vous avez accès au commande admin"], controller.log);
         Assert.Equal(1, preferences.GetInt(TerminalController.AdminPreferenceKey));
@@ -162,6 +163,7 @@ public sealed class TerminalControllerTests
     public void Auth_with_another_password_is_refused(string typed)
     {
         controller.runCommandString($"AUTH \"{typed}\"");
+        AwaitPasswordAnswer();
 
         Assert.Equal(["$ auth", "Mot de passe incorrect"], controller.log);
         Assert.False(preferences.HasKey(TerminalController.AdminPreferenceKey));
@@ -180,7 +182,9 @@ public sealed class TerminalControllerTests
         controller.Mdp = setting;
 
         controller.runCommand("auth", [""]);
+        AwaitPasswordAnswer();
         controller.runCommand("auth", [setting ?? "x"]);
+        AwaitPasswordAnswer();
 
         Assert.Equal(["Mot de passe incorrect", "Mot de passe incorrect"], controller.log);
         Assert.False(preferences.HasKey(TerminalController.AdminPreferenceKey));
@@ -333,6 +337,17 @@ public sealed class TerminalControllerTests
         controller.Money = new Purse(new BigDoubleSO("moneyPlayer", new BigDouble(money)));
         controller.CryptoSpeValue = new BigDoubleSO("cryptoSpe", new BigDouble(premium));
         return (controller.Money, controller.CryptoSpeValue);
+    }
+
+    // The check runs beside the caller: poll as a frame would until its answer is shown.
+    private void AwaitPasswordAnswer()
+    {
+        var before = controller.log.Count;
+        SpinWait.SpinUntil(() =>
+        {
+            controller.PollPasswordCheck();
+            return controller.log.Count > before;
+        });
     }
 
     private static int CountOf(string text, string part) =>

@@ -147,6 +147,44 @@ public sealed class TerminalSecretTests : IDisposable
     }
 
     [Fact]
+    public void The_password_is_checked_beside_the_frames_and_answered_on_a_later_frame()
+    {
+        File.WriteAllText(
+            dataFolder.File(JsonSettings.FileName),
+            $$"""{ "{{TerminalWindow.PasswordSettingKey}}": "{{PasswordHash.Create(RightPassword, iterations: 1_000)}}" }""");
+        using var fileLog = new FileLogConsole(dataFolder.Path, console: consoleCopy);
+        using var host = new HeadlessHost(new HeadlessHostOptions
+        {
+            DataDirectory = dataFolder.Path,
+            Log = fileLog,
+            Settings = new JsonSettings(dataFolder.Path, fileLog),
+        });
+        var view = TerminalOnScene(host);
+        var cases = new (string Password, string Answer, bool Admin)[]
+        {
+            (WrongPassword, "Mot de passe incorrect", false),
+            (RightPassword + "\ud800", "Mot de passe incorrect", false),
+            (RightPassword, "Félicitation vous avez accès au commande admin", true),
+        };
+
+        foreach (var (password, answer, admin) in cases)
+        {
+            // No frame runs between these two lines: the first returns before its check is answered,
+            // and the second is turned away while the first still runs.
+            Submit(view, $"auth \"{password}\"");
+            Submit(view, $"auth {RightPassword}");
+            Assert.Equal(["$ auth", "$ auth", "Un mot de passe est déjà en cours de vérification, patientez un instant"], view.terminal.log[^3..]);
+            Assert.False(host.Context.Preferences.HasKey(TerminalController.AdminPreferenceKey));
+
+            var before = view.terminal.log.Count;
+            RunFramesUntil(host, () => view.terminal.log.Count > before);
+
+            Assert.Equal(answer, view.terminal.log[^1]);
+            Assert.Equal(admin, host.Context.Preferences.HasKey(TerminalController.AdminPreferenceKey));
+        }
+    }
+
+    [Fact]
     public void Without_the_setting_the_right_password_is_refused()
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataFolder.Path });
@@ -175,10 +213,35 @@ public sealed class TerminalSecretTests : IDisposable
         return view!;
     }
 
+    // Types a line and runs frames until the terminal has answered it (the echo and one answer line).
     private static void TypeCommand(HeadlessHost host, TerminalView view, string line)
+    {
+        var before = view.terminal.log.Count;
+        TypeLine(host, view, line);
+        RunFramesUntil(host, () => view.terminal.log.Count >= before + 2);
+    }
+
+    private static void TypeLine(HeadlessHost host, TerminalView view, string line)
     {
         host.Click(view.inputField!.Rect.Center);
         host.Type(line);
         host.PressKey(Key.Enter);
+    }
+
+    // Runs a line as the input's submit does, without a frame.
+    private static void Submit(TerminalView view, string line)
+    {
+        view.inputField!.Text = line;
+        view.runCommand();
+    }
+
+    // The password check runs beside the frame loop; frames go on until it has answered.
+    private static void RunFramesUntil(HeadlessHost host, Func<bool> answered)
+    {
+        while (!answered())
+        {
+            host.RunFrames(1);
+            Thread.Yield();
+        }
     }
 }
