@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Autre;
 using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Offline;
@@ -12,6 +13,7 @@ public static class MiningOnGameScreen
 {
     private const float GaugeWidth = 220f;
     private const float GaugeHeight = 10f;
+    private const float HandSide = 56f;
 
     // The button's own colour follows the heat, so its state colours only shade it.
     private static readonly ButtonColors ShadeOnly = new()
@@ -78,9 +80,44 @@ public static class MiningOnGameScreen
             spawnPiece = button.Owner,
             test3 = heat,
             heatGauge = states.pourcentChauffe,
+            maintuto = HintHand(column, button),
+            smokeParticleSystem = Smoke(button),
         });
         column.AddComponent(new ButtonClickKeyboard { target = mining });
         return mining;
+    }
+
+    // Shown by the button after a long while without a tap, pointing at it from its lower right.
+    private static SceneObject HintHand(SceneObject column, Button button)
+    {
+        var buttonPlace = button.Transform;
+        var corner = (buttonPlace.SizeDelta / 2) - new Vector2(HandSide / 3);
+        var hand = UiFactory.Image(column, "HintHand", Color.White, IconNames.Hand);
+        hand.RaycastTarget = false;
+        hand.Transform.Place(buttonPlace.AnchorMin, buttonPlace.AnchoredPosition + corner, new Vector2(HandSide, HandSide), new Vector2(0.5f, 0.5f));
+        hand.Owner.SetActive(false);
+        return hand.Owner;
+    }
+
+    // Grey puffs rising from the top of the button; the button sets their rate from its heat.
+    private static ParticleEmitter Smoke(Button button)
+    {
+        var top = UiFactory.Container(button.Owner, "Smoke");
+        top.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(8, 8), new Vector2(0.5f, 0.5f));
+        return top.Owner.AddComponent(new ParticleEmitter(96)
+        {
+            Rate = 0,
+            Direction = 0,
+            Spread = 40,
+            MinSpeed = 30,
+            MaxSpeed = 60,
+            MinLifetime = 1f,
+            MaxLifetime = 1.8f,
+            Gravity = new Vector2(0, -10),
+            StartSize = 5,
+            EndSize = 14,
+            ColorOverLife = ColorGradient.Between(Color.Hex("#9AA3AD").WithAlpha(0.7f), Color.Hex("#5A626B").WithAlpha(0)),
+        });
     }
 
     private static Image GaugeBelow(SceneObject column, Button button)

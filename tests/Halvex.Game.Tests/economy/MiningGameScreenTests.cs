@@ -41,4 +41,40 @@ public sealed class MiningGameScreenTests : IDisposable
         Assert.Equal(0f, mining.timeClickOverheated);
         Assert.Equal(0f, screen.Heat);
     }
+
+    [Fact]
+    public void The_hint_hand_points_at_the_button_after_a_thousand_frames_without_a_tap_and_a_tap_hides_it()
+    {
+        var hand = mining.maintuto!;
+
+        screen.Mine();
+        host.RunFrames(990);
+        Assert.False(hand.ActiveInHierarchy);
+
+        host.RunFrames(20);
+        Assert.True(hand.ActiveInHierarchy);
+
+        screen.Mine();
+        Assert.False(hand.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_overheated_button_smokes_and_stops_once_it_has_cooled()
+    {
+        var smoke = mining.smokeParticleSystem!;
+        Assert.Equal(0f, smoke.Rate);
+
+        host.HoldKey(Key.Space);
+        host.RunSeconds(16);
+
+        Assert.False(mining.canClick);
+        Assert.Equal(25f, smoke.Rate);
+        Assert.True(smoke.ParticleCount > 0);
+        Assert.True(smoke.Owner.ActiveInHierarchy);
+
+        host.ReleaseKey(Key.Space);
+        host.RunSeconds(6.5);
+
+        Assert.Equal(0f, smoke.Rate);
+    }
 }

@@ -24,5 +24,6 @@ public static class GameIcons
         registry.Register(IconNames.Cart, new VectorIcon(MenuIcons.Cart));
         registry.Register(IconNames.Quest, new VectorIcon(MenuIcons.Quest));
         registry.Register(IconNames.Terminal, new VectorIcon(MenuIcons.Terminal));
+        registry.Register(IconNames.Hand, new VectorIcon(StatusIcons.Hand));
     }
 }

@@ -20,4 +20,5 @@ public static class IconNames
     public const string Cart = "cart";
     public const string Quest = "quest";
     public const string Terminal = "terminal";
+    public const string Hand = "hand";
 }

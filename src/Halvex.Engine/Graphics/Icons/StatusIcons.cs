@@ -2,9 +2,20 @@ using System.Numerics;
 
 namespace Halvex.Engine.Graphics.Icons;
 
-/// <summary>Icons of states and answers: battery, heat, clock, lock, check and cross.</summary>
+/// <summary>Icons of states, answers and hints: battery, heat, clock, lock, check, cross and the pointing hand.</summary>
 internal static class StatusIcons
 {
+    /// <summary>A hand pointing its forefinger up, inviting a tap.</summary>
+    public static void Hand(IconPen pen)
+    {
+        pen.Rect(0.38f, 0.06f, 0.17f, 0.5f, IconPalette.Parchment, 0.085f);
+        pen.Rect(0.3f, 0.4f, 0.5f, 0.5f, IconPalette.Parchment, 0.12f);
+        pen.Line(0.32f, 0.62f, 0.18f, 0.46f, 0.13f, IconPalette.Parchment);
+        pen.Line(0.56f, 0.44f, 0.56f, 0.56f, 0.03f, IconPalette.ParchmentDeep);
+        pen.Line(0.68f, 0.46f, 0.68f, 0.58f, 0.03f, IconPalette.ParchmentDeep);
+        pen.Rect(0.4f, 0.08f, 0.13f, 0.08f, IconPalette.Text, 0.04f);
+    }
+
     /// <summary>A battery on its side, three cells charged.</summary>
     public static void Battery(IconPen pen)
     {

@@ -15,7 +15,7 @@ internal static class GalleryIcons
     [
         IconNames.Dollars, IconNames.Premium, IconNames.Bitcoin, IconNames.PrestigeCoins, IconNames.WheelTicket,
         IconNames.Battery, IconNames.Heat, IconNames.Clock, IconNames.Gift, IconNames.Star, IconNames.Lock,
-        IconNames.Check, IconNames.Cross, IconNames.Gear, IconNames.Cart, IconNames.Quest, IconNames.Terminal,
+        IconNames.Check, IconNames.Cross, IconNames.Gear, IconNames.Cart, IconNames.Quest, IconNames.Terminal, IconNames.Hand,
     ];
 
     private static readonly float[] SmallSizes = [32, 24, 16];

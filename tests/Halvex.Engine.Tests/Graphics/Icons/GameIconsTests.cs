@@ -9,7 +9,7 @@ public class GameIconsTests
     [
         IconNames.Dollars, IconNames.Premium, IconNames.Bitcoin, IconNames.PrestigeCoins, IconNames.WheelTicket,
         IconNames.Battery, IconNames.Heat, IconNames.Clock, IconNames.Gift, IconNames.Star, IconNames.Lock,
-        IconNames.Check, IconNames.Cross, IconNames.Gear, IconNames.Cart, IconNames.Quest, IconNames.Terminal,
+        IconNames.Check, IconNames.Cross, IconNames.Gear, IconNames.Cart, IconNames.Quest, IconNames.Terminal, IconNames.Hand,
     ];
 
     [Theory]
