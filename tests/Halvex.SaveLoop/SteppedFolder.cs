@@ -32,6 +32,8 @@ internal sealed class SteppedFolder(IStorageFolder folder) : IStorageFolder
 
     public int DeleteLeftovers(string name) => folder.DeleteLeftovers(name);
 
+    public IReadOnlyList<string> FileNames(string prefix) => folder.FileNames(prefix);
+
     private static void Step(string operation)
     {
         Console.Out.WriteLine("step " + operation);

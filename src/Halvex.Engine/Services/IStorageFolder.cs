@@ -28,4 +28,7 @@ public interface IStorageFolder
     /// renamed into place. Returns how many were removed.
     /// </summary>
     int DeleteLeftovers(string name);
+
+    /// <summary>The names of the files whose name starts with <paramref name="prefix"/>; none when the folder is missing.</summary>
+    IReadOnlyList<string> FileNames(string prefix);
 }

@@ -51,5 +51,12 @@ public sealed class StorageFolder : IStorageFolder
     /// <inheritdoc />
     public int DeleteLeftovers(string name) => AtomicFile.DeleteLeftovers(FullPath(name));
 
+    /// <inheritdoc />
+    public IReadOnlyList<string> FileNames(string prefix)
+    {
+        SafeFileName.Require(prefix + "x", nameof(prefix));
+        return Exists ? [.. Directory.EnumerateFiles(Path, prefix + "*").Select(System.IO.Path.GetFileName).OfType<string>()] : [];
+    }
+
     private string FullPath(string name) => SafeFileName.Combine(Path, SafeFileName.Require(name, nameof(name)));
 }

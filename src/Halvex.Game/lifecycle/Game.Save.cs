@@ -11,11 +11,14 @@ public sealed partial class Game
     /// the last one that can be played. A failure never stops the game: it is logged, the player is told once
     /// until a save succeeds again, and the next save tries again.
     /// </summary>
-    public void Save()
+    public void Save() => WriteSave();
+
+    /// <summary><see cref="Save"/>; returns the text written, or null when nothing was.</summary>
+    private string? WriteSave()
     {
         if (chargementEnCours || raz_workInProgress || savesBlocked || States.hasReset.Value || States.hasImportSave.Value)
         {
-            return;
+            return null;
         }
 
         var now = GameInstant.Now(Context.Clock);
@@ -25,20 +28,36 @@ public sealed partial class Game
             if (!SaveSerializer.TryRead(text, lesPrestiges.LesPrestiges.Length, out _, out var problem))
             {
                 SaveFailed("document refusé : " + problem);
-                return;
+                return null;
             }
 
             Context.Preferences.SetString(PreferenceKeys.LastTime, GameInstant.Format(now));
             Saves.Write(text);
+            saveFailureShown = false;
+            return text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
             // The writer refuses non-finite floats and lone surrogates; the disk may be full or read-only.
             SaveFailed(e.Message);
-            return;
+            return null;
         }
+    }
 
-        saveFailureShown = false;
+    /// <summary>
+    /// Every <see cref="BackupSeconds"/> of play, a copy of what was just saved goes to the timed backups. A
+    /// failure is only logged: the save itself was written, and the next backup tries again.
+    /// </summary>
+    private void BackUp(string saved)
+    {
+        try
+        {
+            Backups.Add(saved, Context.Clock.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Context.Log.Error("Copie de secours impossible : " + e.Message);
+        }
     }
 
     /// <summary>The live game as a save document's text, for the export: what is played now, not the last file written.</summary>

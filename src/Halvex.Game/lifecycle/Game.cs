@@ -12,7 +12,7 @@ namespace Halvex.Lifecycle;
 /// <summary>
 /// Owns the life of a game: finds the save document, runs the load routine that restores every state object
 /// and reconciles the saved lists with the current definitions, then lets the other components start. It
-/// saves on pause, on focus loss, every minute and on quit, pays the time away on resume, and deletes the
+/// saves on pause, on focus loss, every minute and on quit, keeps a timed backup every ten minutes of play, pays the time away on resume, and deletes the
 /// game on request or when the clock was moved back.
 /// </summary>
 public sealed partial class Game : Component
@@ -21,6 +21,9 @@ public sealed partial class Game : Component
 
     /// <summary>Seconds of play between two automatic saves.</summary>
     public const float AutosaveSeconds = 60f;
+
+    /// <summary>Seconds of play between two timed backups; a whole number of autosaves.</summary>
+    public const float BackupSeconds = 600f;
 
     /// <summary>A clock found earlier than the last pause by at most this many seconds was corrected, not cheated.</summary>
     public const double ClockToleranceSeconds = 120;
@@ -67,6 +70,8 @@ public sealed partial class Game : Component
     private bool chargementEnCours;
     private DateTime lastTime = DateTime.MinValue;
     private SaveFile? saveFile;
+    private SaveBackups? backups;
+    private float playSinceBackup;
     private bool savesBlocked;
     private bool saveFailureShown;
 
@@ -97,6 +102,9 @@ public sealed partial class Game : Component
 
     /// <summary>Where the save document lives.</summary>
     public SaveFile Saves => saveFile ??= new SaveFile(Context.Storage, Context.Preferences);
+
+    /// <summary>The timed copies of the save in the data folder.</summary>
+    public SaveBackups Backups => backups ??= new SaveBackups(Context.Storage);
 
     private PopUpManager? Popups => PopUpManager.Instance(Context);
 
@@ -166,7 +174,13 @@ public sealed partial class Game : Component
         while (true)
         {
             yield return new Engine.Routines.WaitForSecondsRealtime(AutosaveSeconds);
-            Save();
+            var saved = WriteSave();
+            playSinceBackup += AutosaveSeconds;
+            if (saved is not null && playSinceBackup >= BackupSeconds && Saves.UsesFolder)
+            {
+                playSinceBackup = 0;
+                BackUp(saved);
+            }
         }
     }
 }

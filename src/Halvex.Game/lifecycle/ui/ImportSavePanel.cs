@@ -16,86 +16,14 @@ public sealed class ImportSavePanel : Component
     public required TextInput inputField;
     public required Button importButton;
 
-    /// <summary>The button: checks the field, asks with a summary of what it holds, then imports and reloads.</summary>
-    public void AskAndImport()
-    {
-        if (Check(inputField.Text) is not { } document)
-        {
-            return;
-        }
+    private SaveReplacement Replacement => new(
+        game, game.States.Confirmations.confirmImport, "SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT", "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");
 
-        var buildings = document.ListeBuild.Sum(b => (long)b.CurrentLvl);
-        var popups = PopUpManager.Instance(Context);
-        if (game.States.Confirmations.confirmImport.Value && popups is not null)
-        {
-            popups.ShowConfirmPopup(
-                "SAVE_IMPORT_CONFIRM_TITLE",
-                "SAVE_IMPORT_CONFIRM_CONTENT",
-                ImportAndReload,
-                null,
-                Scenes.FarmHeader.Amount(document.MoneyPlayer),
-                buildings.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                document.PrestigeID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        else
-        {
-            ImportAndReload();
-        }
-    }
+    /// <summary>The button: checks the field, asks with a summary of what it holds, then imports and reloads.</summary>
+    public void AskAndImport() => Replacement.AskAndReplace(Context, inputField.Text);
 
     /// <summary>Validates and writes the field's text, asking nothing; returns true when it was written.</summary>
-    public bool Import()
-    {
-        var text = inputField.Text;
-        if (Check(text) is null)
-        {
-            return false;
-        }
-
-        try
-        {
-            game.Saves.Write(text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Context.Log.Error("The imported save could not be written: " + e.Message);
-            PopUpManager.Instance(Context)?.ShowInfoPopup("SAVE_PAST_ERROR_TITLE", "SAVE_WRITE_ERROR_CONTENT", null, InfoState.Error);
-            return false;
-        }
-
-        // Until the screen loads it, no save of the running game may write over the imported one.
-        game.States.hasImportSave.Value = true;
-        return true;
-    }
+    public bool Import() => Replacement.Replace(Context, inputField.Text);
 
     protected override void Awake() => importButton.Clicked += AskAndImport;
-
-    private void ImportAndReload()
-    {
-        if (Import())
-        {
-            game.ReloadInPlace();
-        }
-    }
-
-    /// <summary>The document of a playable save; null after telling the player why the text is refused.</summary>
-    private Save? Check(string text)
-    {
-        var popups = PopUpManager.Instance(Context);
-        if (string.IsNullOrEmpty(text))
-        {
-            popups?.ShowInfoPopup("SAVE_PAST_ERROR_TITLE", "SAVE_PAST_ERROR_CONTENT", null, InfoState.Error);
-            return null;
-        }
-
-        if (!SaveSerializer.TryRead(text, game.lesPrestiges.LesPrestiges.Length, out var document, out var problem))
-        {
-            Context.Log.Warning("Import refused: " + problem);
-            var reason = game.localizationSystem.GetValueFormat(problem!.Key, problem.Where);
-            popups?.ShowInfoPopup("SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT", null, InfoState.Error, reason);
-            return null;
-        }
-
-        return document;
-    }
 }

@@ -15,8 +15,10 @@ public static class SaveOptionsSection
     /// <summary>The export and import window, a child of the options panel's object.</summary>
     public const string WindowName = "SaveWindow";
 
-    private const float WindowWidth = 560f;
-    private const float WindowHeight = 348f;
+    private const float WindowWidth = 900f;
+    private const float WindowHeight = 500f;
+    private const float BackupsWidth = 330f;
+    private const float BackupRowHeight = 24f;
     private const float SectionHeight = 22f;
 
     public static void Attach(OptionsPanel options, Game game, LocalizationSystem texts)
@@ -53,6 +55,8 @@ public static class SaveOptionsSection
         var frame = UiFactory.Panel(backdrop.Owner, "Panel");
         frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
+        stack.Transform.Fill(0, 0, BackupsWidth, 0);
+        Backups(frame.Owner, game, texts);
         OptionsPanelBuilder.Text(stack, "Title", "SAVE_WINDOW_TITLE", texts, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
 
         OptionsPanelBuilder.Text(stack, "ExportLabel", "SAVE_EXPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
@@ -70,6 +74,24 @@ public static class SaveOptionsSection
         backdrop.Clicked += () => backdrop.Owner.SetActive(false);
         backdrop.Owner.SetActive(false);
         return backdrop.Owner;
+    }
+
+    /// <summary>The column of timed backups, right of the export and import.</summary>
+    private static void Backups(SceneObject frame, Game game, LocalizationSystem texts)
+    {
+        var stack = UiFactory.Stack(frame, "Backups", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
+        stack.Transform.Fill(WindowWidth - BackupsWidth - (2 * UiTheme.Grid), 36f + (3 * UiTheme.Grid), 0, 0);
+        OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        var empty = OptionsPanelBuilder.Text(stack, "None", "SAVE_BACKUPS_NONE", texts, UiTheme.TextSmall, UiTheme.Text, SectionHeight);
+        var rows = new Button[BackupRotation.Newest + BackupRotation.Days];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = UiFactory.Button(stack.Owner, "Backup" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), string.Empty);
+            rows[i].Sized(0, BackupRowHeight);
+            rows[i].Owner.Find("Label")!.GetComponent<Label>()!.FontSize = UiTheme.TextSmall;
+        }
+
+        stack.Owner.AddComponent(new BackupListPanel { game = game, emptyLabel = empty, rows = rows });
     }
 
     private static (TextInput Field, Button Button) FieldWithButton(SceneObject parent, string name, [LocalizationKey] string buttonKey, LocalizationSystem texts)
