@@ -2,6 +2,7 @@ using Halvex.App.Title;
 using Halvex.Engine.Ui.Gallery;
 using Halvex.Engine.Scenes;
 using Halvex.Localization;
+using Halvex.Log;
 using Halvex.Scenes;
 
 namespace Halvex.App;
@@ -11,17 +12,24 @@ internal static class AppScenes
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> All { get; } =
     [
-        (GameScene.SceneName, scene => GameScene.Build(scene, GameSession.For(scene.Context))),
-        ("title", BuildTitle),
-        (MainGuiScene.SceneName, scene => MainGuiScene.Build(scene, GameSession.For(scene.Context))),
+        (GameScene.SceneName, WithLog(scene => GameScene.Build(scene, GameSession.For(scene.Context)))),
+        ("title", WithLog(BuildTitle)),
+        (MainGuiScene.SceneName, WithLog(scene => MainGuiScene.Build(scene, GameSession.For(scene.Context)))),
 
         // The toolkit showroom, for checking the look by eye.
-        (GalleryScene.Name, GalleryScene.Build),
+        (GalleryScene.Name, WithLog(GalleryScene.Build)),
     ];
 
     public static string Names => string.Join(", ", All.Select(s => s.Name));
 
     public static bool Exists(string name) => All.Any(s => s.Name == name);
+
+    // Whichever scene a run starts in installs the developer log's sink; the managers of later scenes remove themselves.
+    private static Action<Scene> WithLog(Action<Scene> build) => scene =>
+    {
+        scene.CreateObject(nameof(LogManager)).AddComponent<LogManager>();
+        build(scene);
+    };
 
     private static void BuildTitle(Scene scene)
     {

@@ -55,6 +55,19 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void The_developer_log_reaches_the_log_file_with_the_class_of_each_line()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var run = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "30", "--data-dir", data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.DoesNotContain(DeLog.InitHint, run.Output, StringComparison.Ordinal);
+        Assert.Matches(@"(?m) (INFO|WARNING|ERROR) \[[A-Za-z]+\]: \S", File.ReadAllText(Path.Combine(data, "halvex.log")));
+    }
+
+    [Fact]
     public void The_log_tells_how_long_after_the_start_the_game_screen_was_shown_for_a_new_and_a_saved_game()
     {
         using var temp = new TempFolder();

@@ -12,23 +12,17 @@ public sealed class LogManager : Component
 
     protected override void Awake()
     {
-        if (mInstance is not null)
+        // Hosts may start side by side (tests): only the first to claim the slot installs its console.
+        if (Interlocked.CompareExchange(ref mInstance, this, null) is not null)
         {
             Owner.Destroy();
             return;
         }
 
         DeLog.Init(new VarelConsoleLogger(Context.Log));
-        mInstance = this;
         Owner.SurvivesSceneLoad = true;
     }
 
     // Only at the end of an engine run (tests start several): the next run's manager may install its console.
-    protected override void OnDestroy()
-    {
-        if (mInstance == this)
-        {
-            mInstance = null;
-        }
-    }
+    protected override void OnDestroy() => Interlocked.CompareExchange(ref mInstance, null, this);
 }
