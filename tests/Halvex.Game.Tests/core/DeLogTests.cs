@@ -85,7 +85,7 @@ public sealed class DeLogTests : IDisposable
     }
 
     [Fact]
-    public void The_engine_console_sink_keeps_the_kinds_apart()
+    public void The_engine_console_sink_keeps_developer_warnings_in_the_log_file_and_errors_on_the_console()
     {
         var console = new MemoryLogConsole();
         DeLog.Init(new VarelConsoleLogger(console));
@@ -94,8 +94,8 @@ public sealed class DeLogTests : IDisposable
         DeLog.LogWarning("b");
         DeLog.LogError("c");
 
-        Assert.Equal(["[DeLogTests]: a"], console.MessagesOf(LogLevel.Info));
-        Assert.Equal(["[DeLogTests]: b"], console.MessagesOf(LogLevel.Warning));
+        Assert.Equal(["[DeLogTests]: a", "[DeLogTests]: b (warning)"], console.MessagesOf(LogLevel.Info));
+        Assert.Empty(console.MessagesOf(LogLevel.Warning));
         Assert.Equal(["[DeLogTests]: c"], console.MessagesOf(LogLevel.Error));
     }
 
