@@ -51,6 +51,7 @@ internal static class Program
         catch (DataFolderInUseException e)
         {
             Console.Error.WriteLine($"Halvex: {e.Message}");
+            ShowAlreadyRunning(options);
             return Failure;
         }
         catch (WindowUnavailableException e)
@@ -63,6 +64,23 @@ internal static class Program
             // Authored data the game cannot run with: one line naming the file, the entry and the field.
             Console.Error.WriteLine($"Halvex: content error: {e.Message}");
             return Failure;
+        }
+    }
+
+    // A player who started the game from the desktop sees no console: the window says it too, when one can open.
+    private static void ShowAlreadyRunning(LaunchOptions options)
+    {
+        if (options.Headless || options.Simulate is not null)
+        {
+            return;
+        }
+
+        try
+        {
+            AlreadyRunningWindow.Show(options, options.DataDirectory is { } folder ? Path.GetFullPath(folder) : DataFolder.Resolve([]));
+        }
+        catch (WindowUnavailableException)
+        {
         }
     }
 

@@ -29,6 +29,30 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void A_second_window_on_a_data_folder_in_use_shows_why_and_exits_1_without_touching_the_folder()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        var shot = temp.File("shot.png");
+        using (Engine.Storage.DataFolderLock.Take(data))
+        {
+            var run = HalvexProcess.Run("--frames", "60", "--screenshot", shot, "--data-dir", data);
+
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains($"Halvex is already running on the data folder {data}.", run.Errors, StringComparison.Ordinal);
+        }
+
+        using var image = ScreenshotImage.Load(shot);
+        Assert.Equal((960, 540), (image.Width, image.Height));
+
+        // The message window of the popups: its red error title over the dark panel.
+        Assert.InRange(image.CountNear("#FF4D4D", 40), 200, 20_000);
+        Assert.Equal([Engine.Storage.DataFolderLock.FileName], Directory.EnumerateFiles(data).Select(Path.GetFileName));
+    }
+
+    [SkippableFact]
     public void Gallery_shows_its_three_panels_with_widgets_rich_text_and_icons()
     {
         DisplayRequirement.Require();
