@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Halvex.Game.Tests.TestSupport;
 
 namespace Halvex.Game.Tests.quests;
 
@@ -27,12 +28,12 @@ public class CodePromoFailureTests
     {
         await using var server = behaviour switch
         {
-            "silent" => FakePromoServer.Silent(),
-            "dropping" => FakePromoServer.Dropping(),
-            "garbage" => FakePromoServer.Replying(200, "OK", "<html>not the answer</html>"),
-            "incomplete" => FakePromoServer.Replying(200, "OK", """{"returnCode":0}"""),
-            "proxy page" => FakePromoServer.Replying(502, "Bad Gateway", "<html>502 Bad Gateway</html>"),
-            _ => FakePromoServer.Replying(503, "Service Unavailable", Refusal),
+            "silent" => LoopbackHttpServer.Silent(),
+            "dropping" => LoopbackHttpServer.Dropping(),
+            "garbage" => LoopbackHttpServer.Replying(200, "OK", "<html>not the answer</html>"),
+            "incomplete" => LoopbackHttpServer.Replying(200, "OK", """{"returnCode":0}"""),
+            "proxy page" => LoopbackHttpServer.Replying(502, "Bad Gateway", "<html>502 Bad Gateway</html>"),
+            _ => LoopbackHttpServer.Replying(503, "Service Unavailable", Refusal),
         };
         // Only the silent service is waited out: a short limit there, the usual one for the others.
         using var screen = new PromoScreen(server.Template, timeoutSeconds: behaviour == "silent" ? "0.5" : null);
