@@ -11,10 +11,10 @@ public static class TutorialLoader
     {
         ArgumentNullException.ThrowIfNull(document);
         var chapters = new List<Chapitre>();
-        foreach (var chapter in document.Array("chapters", static (i, e) => $"chapter {i} ({(e.Has("title") ? e.String("title") : "?")})"))
+        foreach (var chapter in document.Array("chapters", static (i, e) => $"chapter {i} (\"{e.String("title", "?")}\")"))
         {
             var pages = new List<Page>();
-            foreach (var page in chapter.Array("pages", static (i, _) => $"page {i}"))
+            foreach (var page in chapter.Array("pages", (i, _) => $"{chapter.Name} / pages[{i}]"))
             {
                 pages.Add(new Page(page.String("description"), page.Icon("image", iconExists)));
             }

@@ -66,6 +66,8 @@ public class ContentErrorTests
         { "limited legendary upgrade without a highest level", "Legendary.json", t => ReplaceFirst(t, "\"nbrLevel\": 5", "\"nbrLevel\": 0"), "legendary upgrade 1 (\"LEGENDARY_ETERNAL_CELLS_TITLE\")", "nbrLevel" },
         { "unknown legendary record class", "Legendary.json", t => ReplaceFirst(t, "\"typeClass\": \"LegendaryUpgrade\"", "\"typeClass\": \"Legendary\""), "legendary upgrade 0 (\"LEGENDARY_QUANTUM_TUNING_TITLE\")", "typeClass" },
         { "legendary building of no growth", "Legendary.json", t => ReplaceFirst(t, "\"pourcentageValue\": 0.2", "\"pourcentageValue\": 0"), "legendary building 0 (\"LEGENDARY_GENESIS_VAULT_TITLE\")", "pourcentageValue" },
+        { "tutorial page of an unknown picture", "Tutorial.json", t => ReplaceFirst(t, "\"image\": \"bitcoin\"", "\"image\": \"bitcion\""), "chapter 0 (\"TUTO_CH_MINING\") / pages[0]", "image" },
+        { "tutorial chapter without pages", "Tutorial.json", t => ReplaceFirst(t, "\"pages\": [", "\"pages\": [], \"x\": ["), "chapter 0 (\"TUTO_CH_MINING\")", "pages" },
         { "rechargeable bonus of no building", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"posBatiment\": 0", "\"posBatiment\": -1"), "rechargeable bonus 0", "posBatiment" },
     };
 
