@@ -1,7 +1,7 @@
 using Halvex.Audio;
 using Halvex.Engine.Audio;
 
-namespace Halvex.Game.Tests.Audio;
+namespace Halvex.Game.Tests.audio;
 
 public class SoundLibraryTests
 {

@@ -1,8 +1,8 @@
 using Halvex.Bonus;
-using Halvex.Game.Tests.Content;
+using Halvex.Game.Tests.content;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 /// <summary>The authored bonuses cover what the game reads of them.</summary>
 public class BonusContentTests

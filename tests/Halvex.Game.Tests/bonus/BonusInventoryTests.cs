@@ -1,6 +1,6 @@
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 public class BonusInventoryTests
 {

@@ -1,8 +1,8 @@
-using Halvex.Game.Tests.Lifecycle;
+using Halvex.Game.Tests.lifecycle;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 /// <summary>The Bonuses panel played as a player plays it, on the game screen.</summary>
 public sealed class BonusPanelTests : IDisposable

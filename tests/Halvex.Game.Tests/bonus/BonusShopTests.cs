@@ -3,7 +3,7 @@ using Halvex.Economy;
 using Halvex.Localization;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 public class BonusShopTests
 {

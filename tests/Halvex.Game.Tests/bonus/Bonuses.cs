@@ -1,6 +1,6 @@
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 /// <summary>Small timed bonus definitions for the rule tests.</summary>
 internal static class Bonuses

@@ -1,7 +1,7 @@
 using Halvex.Buildings;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 public class RechargeableBonusTests
 {

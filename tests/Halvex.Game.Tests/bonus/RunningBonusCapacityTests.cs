@@ -1,7 +1,7 @@
 using Halvex.BonusActifs;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 public class RunningBonusCapacityTests
 {

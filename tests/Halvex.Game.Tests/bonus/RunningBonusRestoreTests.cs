@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Halvex.Autre;
-using Halvex.Game.Tests.Lifecycle;
+using Halvex.Game.Tests.lifecycle;
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Bonus;
+namespace Halvex.Game.Tests.bonus;
 
 /// <summary>Running bonuses are saved with the game and keep running while it is closed.</summary>
 public sealed class RunningBonusRestoreTests : IDisposable

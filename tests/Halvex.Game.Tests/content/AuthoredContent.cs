@@ -4,7 +4,7 @@ using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Storage;
 using Halvex.Scenes;
 
-namespace Halvex.Game.Tests.Content;
+namespace Halvex.Game.Tests.content;
 
 /// <summary>The game's own Content folder, loaded as it ships or with one file changed.</summary>
 internal static class AuthoredContent

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Halvex.Content;
 
-namespace Halvex.Game.Tests.Content;
+namespace Halvex.Game.Tests.content;
 
 public class ContentErrorTests
 {

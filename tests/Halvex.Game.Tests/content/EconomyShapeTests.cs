@@ -1,7 +1,7 @@
 using Halvex.Buildings;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Content;
+namespace Halvex.Game.Tests.content;
 
 /// <summary>The authored economy, checked against the shape a player should feel.</summary>
 public class EconomyShapeTests

@@ -1,7 +1,7 @@
 using Halvex.Buildings;
 using Halvex.Content;
 
-namespace Halvex.Game.Tests.Content;
+namespace Halvex.Game.Tests.content;
 
 /// <summary>
 /// An impatient player on the authored data, one second at a time: taps for a while, and whenever

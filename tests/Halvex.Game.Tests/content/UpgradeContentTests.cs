@@ -1,6 +1,6 @@
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Content;
+namespace Halvex.Game.Tests.content;
 
 /// <summary>The authored upgrades make sense in play: enough of them, reachable, on values the game reads, priced along the farm.</summary>
 public class UpgradeContentTests

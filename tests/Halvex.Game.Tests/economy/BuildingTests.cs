@@ -1,7 +1,7 @@
 using Halvex.Buildings;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Economy;
+namespace Halvex.Game.Tests.economy;
 
 public class BuildingTests
 {

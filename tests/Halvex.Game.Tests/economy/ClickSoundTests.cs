@@ -1,5 +1,5 @@
 using Halvex.Autre;
-using Halvex.Game.Tests.Lifecycle;
+using Halvex.Game.Tests.lifecycle;
 using Halvex.Game.Tests.ui.shop;
 
 namespace Halvex.Game.Tests.economy;

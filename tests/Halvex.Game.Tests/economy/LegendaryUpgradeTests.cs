@@ -1,6 +1,6 @@
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Economy;
+namespace Halvex.Game.Tests.economy;
 
 /// <summary>Legendary records: formula prices, the highest level of a limited one, and the texts of their effect.</summary>
 public class LegendaryUpgradeTests

@@ -1,7 +1,7 @@
 using Halvex.Engine.Hosting;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Economy;
+namespace Halvex.Game.Tests.economy;
 
 public sealed class MoneyValueManagerTests : IDisposable
 {

@@ -1,9 +1,10 @@
 using Halvex.BonusActifs;
 using Halvex.Buildings;
 using Halvex.Economy;
+using Halvex.Game.Tests.services;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Economy;
+namespace Halvex.Game.Tests.economy;
 
 /// <summary>A production loop wired to fresh state objects, with one building yielding 10 crypto per second.</summary>
 public sealed class ProductionRig

@@ -2,7 +2,7 @@ using Halvex.Buildings;
 using Halvex.Engine.Hosting;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Economy;
+namespace Halvex.Game.Tests.economy;
 
 public class RendementManagerTests
 {

@@ -5,7 +5,7 @@ using Halvex.Game.Tests.TestSupport;
 using Halvex.Scenes;
 using LifecycleGame = Halvex.Lifecycle.Game;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
 /// The game screen over a data folder that outlives one run, so a test can play, quit and start again from

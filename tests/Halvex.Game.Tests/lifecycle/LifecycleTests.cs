@@ -1,7 +1,7 @@
 using System.Globalization;
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>A new game, the moments the game saves and the moments it must not.</summary>
 public sealed class LifecycleTests : IDisposable

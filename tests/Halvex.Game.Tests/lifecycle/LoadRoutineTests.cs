@@ -3,7 +3,7 @@ using Halvex.ExtensionClass;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>The load routine with a save text: how saved lists meet the current definitions, and the time away.</summary>
 public sealed class LoadRoutineTests : IDisposable

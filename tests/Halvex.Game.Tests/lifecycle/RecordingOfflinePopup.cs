@@ -1,4 +1,4 @@
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>An offline window that records what it was asked to show.</summary>
 public sealed class RecordingOfflinePopup : IOffLinePopup

@@ -7,7 +7,7 @@ using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 using Halvex.Shop;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>Play, quit, start again from the save: the same game comes back.</summary>
 public sealed class RoundTripTests : IDisposable

@@ -1,7 +1,7 @@
 using Halvex.Engine.Storage;
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>The timed backups: their rotation, the copies play time makes, and their restore from the save window.</summary>
 public sealed class SaveBackupTests : IDisposable

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
 /// A process killed in the middle of its saves, at random moments or at each point of the rotation, always

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>The form of the save document: its keys, its records and what the reader refuses.</summary>
 public sealed class SaveDocumentTests

@@ -1,4 +1,4 @@
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>A save that cannot be written never stops the game, never replaces the last good file, and is shown once.</summary>
 public sealed class SaveFailureTests : IDisposable

@@ -1,7 +1,7 @@
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>Where the document is written: the file with its backup, damaged files kept aside, or the preference store.</summary>
 public sealed class SaveFileTests : IDisposable

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
 /// The import against thousands of mutated save texts, from one seed: nothing throws, a refused text changes

@@ -1,6 +1,6 @@
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
 /// A start over save folders left damaged: the newest copy that can be played is loaded and the player is

@@ -1,6 +1,6 @@
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>The export and import panels of the options.</summary>
 public sealed class SaveTransferTests : IDisposable

@@ -3,11 +3,11 @@ using System.Text.RegularExpressions;
 using Halvex.Autre;
 using Halvex.Bonus;
 using Halvex.Content;
-using Halvex.Game.Tests.Content;
+using Halvex.Game.Tests.content;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Lifecycle;
+namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
 /// A save whose 27 keys all hold different values goes into the game and comes back out of it: every key must

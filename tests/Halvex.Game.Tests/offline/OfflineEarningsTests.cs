@@ -1,5 +1,5 @@
 using Halvex.ExtensionClass;
-using Halvex.Game.Tests.Lifecycle;
+using Halvex.Game.Tests.lifecycle;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Offline;
 

@@ -1,5 +1,5 @@
 using Halvex.Engine.Input;
-using Halvex.Game.Tests.Lifecycle;
+using Halvex.Game.Tests.lifecycle;
 using Halvex.Menu;
 using Halvex.Prestige;
 

@@ -2,7 +2,7 @@ using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Scenes;
+namespace Halvex.Game.Tests.scenes;
 
 /// <summary>The game screen on the headless host: mine, buy, watch the farm produce.</summary>
 public sealed class GameSceneTests : IDisposable

@@ -10,7 +10,7 @@ using Halvex.Scenes;
 using Halvex.Scenes.Rewards;
 using Halvex.Shop;
 
-namespace Halvex.Game.Tests.Scenes;
+namespace Halvex.Game.Tests.scenes;
 
 /// <summary>
 /// The game screen from the smallest window the player can make to 4K, in both languages, with each panel and popup open:

@@ -3,7 +3,7 @@ using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
 using Halvex.Game.Tests.TestSupport;
 
-namespace Halvex.Game.Tests.Scenes;
+namespace Halvex.Game.Tests.scenes;
 
 /// <summary>The key overview of the game screen: opened by "?" or its button, listing the menu digits and the shared keys.</summary>
 public sealed class KeyOverviewTests : IDisposable

@@ -5,7 +5,7 @@ using Halvex.Game.Tests.TestSupport;
 using Halvex.Scenes;
 using Halvex.Shop;
 
-namespace Halvex.Game.Tests.Scenes;
+namespace Halvex.Game.Tests.scenes;
 
 /// <summary>
 /// The keyboard as a player meets it on the game screen: Space mines, Esc closes the window on top and only

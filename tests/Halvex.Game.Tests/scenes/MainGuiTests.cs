@@ -2,7 +2,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui;
 using Halvex.Scenes;
 
-namespace Halvex.Game.Tests.Scenes;
+namespace Halvex.Game.Tests.scenes;
 
 public sealed class MainGuiTests : IDisposable
 {

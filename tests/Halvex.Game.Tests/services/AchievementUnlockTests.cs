@@ -1,10 +1,10 @@
 using Halvex.Engine.Hosting;
-using Halvex.Game.Tests.Content;
+using Halvex.Game.Tests.content;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Scenes;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Services;
+namespace Halvex.Game.Tests.services;
 
 /// <summary>Every achievement with a rule unlocks on the game screen once its counter is reached, with its notice.</summary>
 public sealed class AchievementUnlockTests : IDisposable

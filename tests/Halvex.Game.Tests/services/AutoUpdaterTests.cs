@@ -2,7 +2,7 @@ using System.Net;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
 
-namespace Halvex.Game.Tests.Services;
+namespace Halvex.Game.Tests.services;
 
 public class AutoUpdaterTests
 {

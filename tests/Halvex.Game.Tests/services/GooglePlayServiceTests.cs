@@ -2,7 +2,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui;
 using Halvex.SO;
 
-namespace Halvex.Game.Tests.Services;
+namespace Halvex.Game.Tests.services;
 
 public class GooglePlayServiceTests
 {

@@ -1,7 +1,7 @@
 using Halvex.Engine.Services;
 using Halvex.Engine.Storage;
 
-namespace Halvex.Game.Tests.Services;
+namespace Halvex.Game.Tests.services;
 
 public sealed class LocalPlayGamesServiceTests : IDisposable
 {

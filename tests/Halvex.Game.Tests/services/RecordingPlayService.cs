@@ -1,4 +1,4 @@
-namespace Halvex.Game.Tests;
+namespace Halvex.Game.Tests.services;
 
 /// <summary>A play service that signs in when told to and records every score report.</summary>
 public sealed class RecordingPlayService : IPlayGamesService

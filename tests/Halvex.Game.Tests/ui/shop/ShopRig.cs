@@ -5,7 +5,7 @@ using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
-using Halvex.Game.Tests.Content;
+using Halvex.Game.Tests.content;
 using Halvex.Game.Tests.economy;
 using Halvex.Localization;
 using Halvex.SO;
