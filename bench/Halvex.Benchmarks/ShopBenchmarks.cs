@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Halvex.Content;
 using Halvex.Economy;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Storage;
 using Halvex.Engine.Ui;
@@ -10,6 +9,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Scenes;
 using Halvex.Shop;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Benchmarks;
 

@@ -1,6 +1,6 @@
 using Halvex.App.Title;
-using Halvex.Engine.Ui.Gallery;
 using Halvex.Engine.Scenes;
+using Halvex.Ui.Gallery;
 using Halvex.Localization;
 using Halvex.Log;
 using Halvex.Scenes;

@@ -11,14 +11,14 @@ internal static class WindowIcon
 
     public static void Apply()
     {
-        var money = UiTheme.Accent.ToRaylib();
+        var accent = UiTheme.Accent.ToRaylib();
         var dark = UiTheme.Background.ToRaylib();
         var image = RL.GenImageColor(Size, Size, Color.Transparent.ToRaylib());
-        RL.ImageDrawCircle(ref image, Size / 2, Size / 2, 30, money);
+        RL.ImageDrawCircle(ref image, Size / 2, Size / 2, 30, accent);
         RL.ImageDrawCircle(ref image, Size / 2, Size / 2, 24, dark);
-        RL.ImageDrawRectangle(ref image, 20, 18, 7, 28, money);
-        RL.ImageDrawRectangle(ref image, 37, 18, 7, 28, money);
-        RL.ImageDrawRectangle(ref image, 20, 29, 24, 6, money);
+        RL.ImageDrawRectangle(ref image, 20, 18, 7, 28, accent);
+        RL.ImageDrawRectangle(ref image, 37, 18, 7, 28, accent);
+        RL.ImageDrawRectangle(ref image, 20, 29, 24, 6, accent);
         RL.SetWindowIcon(image);
         RL.UnloadImage(image);
     }

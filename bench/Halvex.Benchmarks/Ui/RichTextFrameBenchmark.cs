@@ -1,8 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui.RichText;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Benchmarks.Ui;
 
@@ -26,7 +27,7 @@ public class RichTextFrameBenchmark
     ];
 
     private readonly RichTextBlock[] blocks = new RichTextBlock[Labels];
-    private readonly NullRenderer renderer = new();
+    private readonly HeadlessRenderer renderer = new() { LetterWidth = 0.5f, BoldLetterWidth = 0.6f };
     private readonly SpriteRegistry sprites = new();
     private readonly string[] counterTexts = ["<sprite=\"Dollars\" index=0> <b>1.25M</b> <color=#39FF88>+12.5K/s</color>", "<sprite=\"Dollars\" index=0> <b>1.26M</b> <color=#39FF88>+12.5K/s</color>"];
     private readonly RichTextBlock counter = new() { FontSize = 24 };
@@ -71,7 +72,7 @@ public class RichTextFrameBenchmark
             blocks[i].Draw(renderer, new Vector2(8, i * 28), Color.White, sprites);
         }
 
-        return renderer.Calls;
+        return renderer.DrawCalls;
     }
 
     [Benchmark]
@@ -93,6 +94,6 @@ public class RichTextFrameBenchmark
             blocks[i].Draw(renderer, new Vector2(8, i * 28), Color.White, sprites);
         }
 
-        return renderer.Calls;
+        return renderer.DrawCalls;
     }
 }

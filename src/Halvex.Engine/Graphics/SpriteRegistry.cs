@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Halvex.Engine.Graphics;
 
-/// <summary>Sprites by name ("Dollars", "bitcoin", …), filled at start and read by images and rich text.</summary>
+/// <summary>Sprites by name, filled at start and read by images and rich text (sprite tags name them).</summary>
 public sealed class SpriteRegistry
 {
     private readonly Dictionary<string, ISprite> sprites = new(StringComparer.Ordinal);

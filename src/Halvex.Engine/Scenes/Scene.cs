@@ -33,7 +33,7 @@ public sealed class Scene
     /// <summary>Creates an object directly under the root.</summary>
     public SceneObject CreateObject(string name) => Root.AddChild(name);
 
-    /// <summary>Finds an object by its path below the root ("Canvas/Shop/Buy").</summary>
+    /// <summary>Finds an object by its path below the root ("Canvas/Panel/Ok").</summary>
     public SceneObject? Find(string path) => Root.Find(path);
 
     /// <summary>One frame: starts new components, updates active ones, then advances routines.</summary>

@@ -35,7 +35,7 @@ public static partial class UiFactory
         return slider;
     }
 
-    /// <summary>A progress bar: a slider without a knob that takes no input, in the money colour.</summary>
+    /// <summary>A progress bar: a slider without a knob that takes no input, in the accent colour.</summary>
     public static Slider ProgressBar(SceneObject parent, string name, float value = 0)
     {
         var bar = Slider(parent, name, value);

@@ -12,8 +12,11 @@ public static class UiTheme
     public static readonly Color MutedText = Color.Hex("#8B98A9");
     /// <summary>The bright accent: what is gained, what can be done.</summary>
     public static readonly Color Accent = Color.Hex("#39FF88");
-    public static readonly Color Premium = Color.Hex("#B07CFF");
-    public static readonly Color Heat = Color.Hex("#FFB020");
+    /// <summary>A rare, precious thing: what is worth more than the accent.</summary>
+    public static readonly Color Special = Color.Hex("#B07CFF");
+
+    /// <summary>Something rising towards a limit: a warning before <see cref="Danger"/>.</summary>
+    public static readonly Color Warning = Color.Hex("#FFB020");
     public static readonly Color Danger = Color.Hex("#FF4D4D");
     public static readonly Color Info = Color.Hex("#4DA3FF");
 
@@ -58,7 +61,7 @@ public static class UiTheme
         Pressed = Color.Hex("#6A2020"),
     };
 
-    /// <summary>Colours of a call-to-action button (buy, claim): money green.</summary>
+    /// <summary>Colours of a call-to-action button (buy, claim): the accent green.</summary>
     public static readonly ButtonColors AccentButtonColors = new()
     {
         Normal = Color.Hex("#1F8F55"),

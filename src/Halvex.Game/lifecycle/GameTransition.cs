@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.SO;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Offline;
 
@@ -12,7 +12,7 @@ namespace Halvex.Offline;
 public static class BatteryIcon
 {
     /// <summary>The colours of a battery from empty to full.</summary>
-    public static ColorGradient Charge() => new(new GradientKey(0, UiTheme.Danger), new GradientKey(0.5f, UiTheme.Heat), new GradientKey(1, GameColors.Money));
+    public static ColorGradient Charge() => new(new GradientKey(0, UiTheme.Danger), new GradientKey(0.5f, GameColors.Heat), new GradientKey(1, GameColors.Money));
 
     /// <summary>A <paramref name="size"/>-unit square cell at the top of a container named after the slot.</summary>
     public static RectTransform Build(SceneObject parent, BatterySO slot, float size, float height)

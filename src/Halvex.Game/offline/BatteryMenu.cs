@@ -1,6 +1,5 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -8,6 +7,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Shop;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Offline;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Halvex.Core.State;
 using Halvex.Economy;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;

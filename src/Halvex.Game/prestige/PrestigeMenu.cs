@@ -1,6 +1,5 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -10,6 +9,7 @@ using Halvex.Menu;
 using Halvex.SO;
 using Halvex.Shop;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Prestige;
 
@@ -108,7 +108,7 @@ public static class PrestigeMenu
         var states = content.GameStates;
         var block = UiFactory.Panel(area, "Raz", UiTheme.Surface);
         block.Transform.Fill(0, 400, 0, 0);
-        var title = UiFactory.Label(block.Owner, "Title", string.Empty, UiTheme.TextBody, UiTheme.Premium).Localize(texts, "RAZ_PANEL_TITLE");
+        var title = UiFactory.Label(block.Owner, "Title", string.Empty, UiTheme.TextBody, GameColors.Premium).Localize(texts, "RAZ_PANEL_TITLE");
         title.Bold = true;
         title.Between(16, 196, 10, 26);
         var text = UiFactory.Label(block.Owner, "Text", string.Empty, UiTheme.TextSmall, UiTheme.MutedText).Localize(texts, "RAZ_PANEL_DESCRIPTION");

@@ -1,12 +1,12 @@
 using Halvex.Autre;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Lifecycle;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Prestige;
 

@@ -3,6 +3,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.SO;
+using Halvex.Ui;
 
 namespace Halvex.Prestige;
 
@@ -19,7 +20,7 @@ public static class PrestigeRing
         var track = UiFactory.Image(ring.Owner, "Track", UiTheme.Border);
         track.Transform.Fill();
         track.CornerRadius = Size / 2;
-        var progress = UiFactory.Image(ring.Owner, "Progress", UiTheme.Premium);
+        var progress = UiFactory.Image(ring.Owner, "Progress", GameColors.Premium);
         progress.Transform.Fill();
         progress.Fill = ImageFill.Radial;
         var hole = UiFactory.Image(ring.Owner, "Hole", UiTheme.Panel);

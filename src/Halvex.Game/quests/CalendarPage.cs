@@ -1,12 +1,12 @@
 using System.Numerics;
 using Halvex.Core.State;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 

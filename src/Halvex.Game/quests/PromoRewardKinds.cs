@@ -1,6 +1,6 @@
 using Halvex.Core.State;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.SO;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 

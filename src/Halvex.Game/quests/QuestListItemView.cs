@@ -5,6 +5,7 @@ using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 
@@ -80,8 +81,8 @@ public sealed class QuestListItemView : ListRow<Quest>
         var target = Amount(quest.TargetChalllenge());
         description.Text = localizationSystem.GetValueFormat(quest.Description(), target);
         rewardDescriotion.Text = localizationSystem.GetValueFormat("REWARD_CHALLENGE", Amount(new BigDouble(quest.TargetChalllengeReward())))
-            + " " + VelloroTool.IconText(Engine.Graphics.Icons.IconNames.Premium, 0);
-        buttonText.Text = VelloroTool.IconText(Engine.Graphics.Icons.IconNames.Premium, 0) + " " + quest.TargetChalllengeReward().ToString(CultureInfo.InvariantCulture);
+            + " " + VelloroTool.IconText(IconNames.Premium, 0);
+        buttonText.Text = VelloroTool.IconText(IconNames.Premium, 0) + " " + quest.TargetChalllengeReward().ToString(CultureInfo.InvariantCulture);
         sliderText.Text = Amount(quest.CurrentQuantity) + "/" + target;
         challengeIcon.SpriteName = quest.Icon();
     }

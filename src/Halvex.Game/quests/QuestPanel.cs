@@ -2,16 +2,16 @@ using System.Numerics;
 using Halvex.Core.State;
 using Halvex.Economy;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
-using Halvex.Shop;
 using Halvex.SO;
+using Halvex.Shop;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 
@@ -37,7 +37,7 @@ public static class QuestPanel
         list.Owner.Parent!.GetComponent<RectTransform>()!.Fill();
         CalendarPage.Build(tabs.menu[1].panel, states, texts, seasons, rewards);
         Dated(root.Owner, seasons.Event("advent"), tabs.menu[1].button.Owner);
-        var fair = UiFactory.Label(window.Window.Owner, "SummerFair", string.Empty, UiTheme.TextSmall, UiTheme.Heat, TextAlign.Right).Localize(texts, "EVENT_SUMMER_FAIR");
+        var fair = UiFactory.Label(window.Window.Owner, "SummerFair", string.Empty, UiTheme.TextSmall, GameColors.Heat, TextAlign.Right).Localize(texts, "EVENT_SUMMER_FAIR");
         fair.Transform.Place(new Vector2(1, 0), new Vector2(-(24 + UiTheme.ControlHeight), 22), new Vector2(320, 24), new Vector2(1, 0));
         Dated(root.Owner, seasons.Event("summerFair"), fair.Owner);
         var item = menu.Add(new MenuEntry(ObjectName, IconNames.Check, "MENU_QUESTS", Key.D6, window.Panel, window.Close));
@@ -68,7 +68,7 @@ public static class QuestPanel
         bar.Between(88, 200, 80, 18);
         var barText = UiFactory.Label(bar.Owner, "Text", string.Empty, 12, UiTheme.Text, TextAlign.Center);
         barText.Transform.Fill();
-        var reward = Text(row, "Reward", UiTheme.TextSmall, UiTheme.Premium);
+        var reward = Text(row, "Reward", UiTheme.TextSmall, GameColors.Premium);
         reward.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(168, 40), new Vector2(1, 0.5f));
         reward.Align = TextAlign.Right;
         var claim = UiFactory.Button(row, "Claim", string.Empty, UiTheme.AccentButtonColors);

@@ -1,7 +1,7 @@
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.SO;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 

@@ -2,6 +2,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Ui;
 using Halvex.Ui;
+
 using static Halvex.Scenes.OwnedIcons;
 
 namespace Halvex.Scenes;
@@ -13,8 +14,8 @@ namespace Halvex.Scenes;
 public static class BonusIcons
 {
     private static readonly Color Green = GameColors.Money;
-    private static readonly Color Violet = UiTheme.Premium;
-    private static readonly Color Amber = UiTheme.Heat;
+    private static readonly Color Violet = GameColors.Premium;
+    private static readonly Color Amber = GameColors.Heat;
     private static readonly Color Blue = UiTheme.Info;
     private static readonly Color Ice = Color.Hex("#DCEBFF");
 

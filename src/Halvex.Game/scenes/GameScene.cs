@@ -15,6 +15,7 @@ using Halvex.Services.Bugs;
 using Halvex.Shop;
 using Halvex.Tutorial;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes;
 
@@ -173,9 +174,9 @@ public static class GameScene
             canvas,
             header.Find("Dollars")!.GetComponent<RectTransform>()!,
             states.Money,
-            (Engine.Graphics.Icons.IconNames.Premium, rewards.PremiumCounter),
-            (Engine.Graphics.Icons.IconNames.WheelTicket, rewards.TicketCounter),
-            (Engine.Graphics.Icons.IconNames.PrestigeCoins, header.GetComponentInChildren<PrestigeUI>()!.Owner.GetComponent<RectTransform>()!)));
+            (IconNames.Premium, rewards.PremiumCounter),
+            (IconNames.WheelTicket, rewards.TicketCounter),
+            (IconNames.PrestigeCoins, header.GetComponentInChildren<PrestigeUI>()!.Owner.GetComponent<RectTransform>()!)));
 
         // Over the panels and the flying icons; only the popups come above it, until a break starts.
         sponsor.Owner.SetSiblingIndex(canvas.Children.Count - 1);
@@ -192,7 +193,7 @@ public static class GameScene
         money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(360, 40));
         var perSecond = UiFactory.Label(header.Owner, "PerSecond", string.Empty, UiTheme.TextBody, UiTheme.MutedText);
         perSecond.Transform.Place(Vector2.Zero, new Vector2(78, 48), new Vector2(360, 24));
-        var bonusValue = UiFactory.Label(header.Owner, "BonusValue", string.Empty, UiTheme.TextBody, UiTheme.Heat, TextAlign.Right);
+        var bonusValue = UiFactory.Label(header.Owner, "BonusValue", string.Empty, UiTheme.TextBody, GameColors.Heat, TextAlign.Right);
         bonusValue.Bold = true;
         bonusValue.Transform.Place(Vector2.Zero, new Vector2(338, 48), new Vector2(98, 24));
         header.Owner.AddComponent(new HeaderBonusValue { BonusValueUI = bonusValue, multiplicateur = states.multiplicateur, BonusAdsActived = states.BonusAdsActived });

@@ -1,8 +1,8 @@
 using Halvex.Content;
 using Halvex.Engine;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Localization;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes;
 

@@ -1,11 +1,12 @@
 using Halvex.Autre;
-using AmountText = Halvex.Autre.Convert;
 using Halvex.Economy;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Ui.Icons;
+
+using AmountText = Halvex.Autre.Convert;
 
 namespace Halvex.Scenes;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Halvex.Autre;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Offline;
+using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes;
 
@@ -34,7 +35,7 @@ public static class MiningOnGameScreen
         ArgumentNullException.ThrowIfNull(session);
         var states = session.Content.GameStates;
         var heat = ColorGradient.Between(Color.Hex("#1F8F55"), UiTheme.Danger);
-        heat.AddKey(0.6f, UiTheme.Heat);
+        heat.AddKey(0.6f, GameColors.Heat);
         button.Colors = ShadeOnly;
         button.TargetGraphic!.Color = heat.Evaluate(0);
 

@@ -52,10 +52,10 @@ public static class TerminalOnGameScreen
     {
         queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_SYSTEM", GameColors.Money));
         queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_GPU", UiTheme.MutedText));
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_COOLING", UiTheme.Heat));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_COOLING", GameColors.Heat));
         queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_POOL", UiTheme.Info));
         queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_TAP", UiTheme.Text));
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_HELP", UiTheme.Premium));
+        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_HELP", GameColors.Premium));
     }
 
     private static MessageTerminal BootLine(LocalizationSystem texts, [LocalizationKey] string key, Color color) =>

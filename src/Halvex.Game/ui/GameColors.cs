@@ -8,4 +8,10 @@ public static class GameColors
 {
     /// <summary>Money and everything it buys: balances, prices, yields.</summary>
     public static readonly Color Money = UiTheme.Accent;
+
+    /// <summary>The premium currency and what only it buys.</summary>
+    public static readonly Color Premium = UiTheme.Special;
+
+    /// <summary>The farm's heat, as it rises towards overheating.</summary>
+    public static readonly Color Heat = UiTheme.Warning;
 }

@@ -4,6 +4,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Menu;
+using Halvex.Ui;
 
 namespace Halvex;
 
@@ -140,7 +141,7 @@ public sealed class KeyOverview : Component, IKeyHandler
     {
         var row = UiFactory.Container(lines.Owner, "Line");
         row.SizeDelta = new Vector2(0, LineHeight);
-        var keyLabel = UiFactory.Label(row.Owner, "Key", key, UiTheme.TextBody, UiTheme.Heat);
+        var keyLabel = UiFactory.Label(row.Owner, "Key", key, UiTheme.TextBody, GameColors.Heat);
         keyLabel.Bold = true;
         keyLabel.Transform.Fill(0, 0, Width - 48 - KeyColumn, 0);
         var actionLabel = UiFactory.Label(row.Owner, "Action", action, UiTheme.TextBody, UiTheme.Text);

@@ -12,9 +12,9 @@ public sealed class DrawingTests
         public void Draw(IRenderer renderer, RectF rect, Color tint) => renderer.FillRect(rect, tint);
     }
 
-    private static (HeadlessHost Host, RecordingRenderer Renderer) Draw(Action<UiCanvas> build)
+    private static (HeadlessHost Host, HeadlessRenderer Renderer) Draw(Action<UiCanvas> build)
     {
-        var renderer = new RecordingRenderer(new Vector2(1280, 720));
+        var renderer = new HeadlessRenderer(new Vector2(1280, 720)) { Records = true };
         var host = new HeadlessHost(new HeadlessHostOptions { Renderer = renderer });
         host.Context.Extras.Set(new SpriteRegistry());
         host.Context.Extras.Require<SpriteRegistry>().Register("Dollars", new Square());
@@ -45,7 +45,7 @@ public sealed class DrawingTests
         using var _ = host;
 
         Assert.Equal([0.5f, 0.2f, 0.25f, 1f], renderer.Calls.Select(c => MathF.Round(c.Color.A, 3)));
-        Assert.Equal("text:hi", renderer.Calls[2].Kind);
+        Assert.Equal((DrawKind.Text, "hi"), (renderer.Calls[2].Kind, renderer.Calls[2].Text));
     }
 
     [Fact]
@@ -67,11 +67,11 @@ public sealed class DrawingTests
         });
         using var _ = host;
 
-        Assert.Equal(("rect", new RectF(0, 0, 50, 20), Color.White), renderer.Calls[0]);
-        Assert.Equal("ring", renderer.Calls[1].Kind);
-        Assert.Equal(180f, renderer.Calls[1].Rect.Y);
-        Assert.Equal(("rect", new RectF(16, 200, 32, 32), UiTheme.Accent), renderer.Calls[2]);
-        Assert.Equal(new RectF(0, 300, 10, 10), renderer.Calls[3].Rect);
+        Assert.Equal(new DrawCall(DrawKind.Rect, new RectF(0, 0, 50, 20), Color.White), renderer.Calls[0]);
+        Assert.Equal(DrawKind.Ring, renderer.Calls[1].Kind);
+        Assert.Equal(180f, renderer.Calls[1].EndDegrees);
+        Assert.Equal(new DrawCall(DrawKind.Rect, new RectF(16, 200, 32, 32), UiTheme.Accent), renderer.Calls[2]);
+        Assert.Equal(new RectF(0, 300, 10, 10), renderer.Calls[3].Bounds);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class EffectsTests
     {
         using var ui = new UiHost(canvas =>
         {
-            var coin = UiFactory.Image(canvas.Owner, "Coin", UiTheme.Heat);
+            var coin = UiFactory.Image(canvas.Owner, "Coin", UiTheme.Warning);
             coin.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(16, 16));
             coin.Owner.AddComponent(new Body2D { Mass = 2, Gravity = new Vector2(0, 100), Simulated = false });
         });

@@ -135,7 +135,7 @@ public sealed class TextInputTests
     [InlineData(40, "abc", "abc")]
     public void The_secret_part_is_drawn_as_bullets(int maskFrom, string typed, string shown)
     {
-        var renderer = new RecordingRenderer(new Vector2(1280, 720));
+        var renderer = new HeadlessRenderer(new Vector2(1280, 720)) { Records = true };
         using var host = new HeadlessHost(new HeadlessHostOptions { Renderer = renderer });
         TextInput field = null!;
         host.LoadScene("draw", scene =>
@@ -153,7 +153,7 @@ public sealed class TextInputTests
 
         Assert.Equal(typed, field.Text);
         Assert.Equal(shown, field.DisplayText);
-        Assert.Equal(["text:" + shown], renderer.Calls.Where(c => c.Kind.StartsWith("text:", StringComparison.Ordinal)).Select(c => c.Kind));
+        Assert.Equal([shown], renderer.Calls.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text));
     }
 
     [Theory]

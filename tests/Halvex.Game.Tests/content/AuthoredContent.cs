@@ -1,8 +1,8 @@
 using Halvex.Content;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Storage;
 using Halvex.Scenes;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Game.Tests.content;
 

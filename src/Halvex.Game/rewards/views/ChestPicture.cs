@@ -15,7 +15,7 @@ public sealed class ChestPicture : UiWidget, IDrawable
 
     private static readonly Color Wood = Color.Hex("#5A3D24");
     private static readonly Color WoodDark = Color.Hex("#3E2A19");
-    private static readonly Color Band = UiTheme.Heat;
+    private static readonly Color Band = GameColors.Heat;
 
     public required ChestReward chest { get; init; }
 

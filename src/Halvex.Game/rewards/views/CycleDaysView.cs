@@ -23,7 +23,7 @@ public sealed class CycleDaysView : Component
         for (var i = 0; i < days.Count; i++)
         {
             var (fill, text) = i < cycle.currentLvl ? (GameColors.Money.WithAlpha(0.25f), GameColors.Money)
-                : i == cycle.currentLvl ? (UiTheme.Heat.WithAlpha(0.3f), UiTheme.Heat)
+                : i == cycle.currentLvl ? (GameColors.Heat.WithAlpha(0.3f), GameColors.Heat)
                 : (UiTheme.Surface, UiTheme.MutedText);
             days[i].Color = fill;
             if (days[i].Owner.GetComponentInChildren<Label>() is { } label)

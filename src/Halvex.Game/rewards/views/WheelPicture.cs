@@ -2,6 +2,7 @@ using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Ui;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 
@@ -43,8 +44,8 @@ public sealed class WheelPicture : UiWidget, IDrawable
         }
 
         renderer.FillCircle(centre, hub, UiTheme.Panel);
-        renderer.FillRing(centre, hub - (Scale * 3f), hub, 0, 360, UiTheme.Heat);
-        if (sprites.TryGet(Halvex.Engine.Graphics.Icons.IconNames.WheelTicket, out var ticket))
+        renderer.FillRing(centre, hub - (Scale * 3f), hub, 0, 360, GameColors.Heat);
+        if (sprites.TryGet(IconNames.WheelTicket, out var ticket))
         {
             ticket.Draw(renderer, Square(centre, hub * 1.1f), Color.White);
         }
@@ -76,7 +77,7 @@ public sealed class WheelPicture : UiWidget, IDrawable
         var half = Scale * 14f;
         var top = centre.Y - radius - (Scale * 12f);
         renderer.FillTriangle(new Vector2(tip.X - half - 2, top - 2), new Vector2(tip.X + half + 2, top - 2), tip + new Vector2(0, 3), UiTheme.Background);
-        renderer.FillTriangle(new Vector2(tip.X - half, top), new Vector2(tip.X + half, top), tip, UiTheme.Heat);
+        renderer.FillTriangle(new Vector2(tip.X - half, top), new Vector2(tip.X + half, top), tip, GameColors.Heat);
     }
 
     /// <summary>A point at <paramref name="distance"/> from the centre, at an angle in degrees clockwise from 12 o'clock.</summary>

@@ -7,6 +7,7 @@ using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Bonus;
 
@@ -61,7 +62,7 @@ public sealed class BonusMenu : IRewardAnimation
         }
 
         var window = MenuWindow.Create(canvas, ObjectName, "BONUS_PANEL_TITLE", texts);
-        window.Balance("Premium", states.Premium, Engine.Graphics.Icons.IconNames.Premium, 0);
+        window.Balance("Premium", states.Premium, IconNames.Premium, 0);
         var tabs = window.Tabs("BONUS_TAB_INVENTORY", "BONUS_TAB_RECHARGEABLE", "BONUS_TAB_SHOP");
 
         var inventoryPage = tabs.menu[0].panel;

@@ -2,11 +2,12 @@ using System.Numerics;
 using Halvex.Bonus;
 using Halvex.Content;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Shop;
+using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Bonus;
 
@@ -29,7 +30,7 @@ internal static class BonusRows
         var (logo, title) = Common(row);
         var duration = Detail(row, "Duration", IconNames.Clock, 0, 40);
         var stack = Detail(row, "Stack", IconNames.Star, 0, 64);
-        var quantity = UiFactory.Label(row, "Quantity", string.Empty, UiTheme.TextTitle, UiTheme.Heat, TextAlign.Right);
+        var quantity = UiFactory.Label(row, "Quantity", string.Empty, UiTheme.TextTitle, GameColors.Heat, TextAlign.Right);
         quantity.Bold = true;
         quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(72, 36), new Vector2(1, 0.5f));
         var activate = Action(row, "Activate").Localize(texts, "BONUS_ACTIVATE");
@@ -68,7 +69,7 @@ internal static class BonusRows
         var locked = UiFactory.Panel(row, "Lock", UiTheme.Panel);
         locked.BorderColor = UiTheme.Border;
         locked.Transform.Place(new Vector2(1, 0.5f), new Vector2(-Margin + 6, 0), new Vector2(ButtonWidth + 108, RowHeight - 12), new Vector2(1, 0.5f));
-        UiFactory.Image(locked.Owner, "Padlock", UiTheme.Heat, IconNames.Lock).Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(28, 28));
+        UiFactory.Image(locked.Owner, "Padlock", GameColors.Heat, IconNames.Lock).Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(28, 28));
         var needed = UiFactory.Label(locked.Owner, "Needed", string.Empty, UiTheme.TextSmall, UiTheme.Text);
         needed.Wrap = true;
         needed.Overflow = TextOverflow.Shrink;
@@ -98,7 +99,7 @@ internal static class BonusRows
         var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
         description.VerticalAlign = VerticalAlign.Top;
         description.Between(TextLeft, TextRight + 56, 40, 44);
-        var quantity = UiFactory.Label(row, "Held", string.Empty, UiTheme.TextSmall, UiTheme.Heat, TextAlign.Right);
+        var quantity = UiFactory.Label(row, "Held", string.Empty, UiTheme.TextSmall, GameColors.Heat, TextAlign.Right);
         quantity.Overflow = TextOverflow.Shrink;
         quantity.Transform.Place(new Vector2(1, 1), new Vector2(-Margin, -4), new Vector2(ButtonWidth, 18), new Vector2(1, 1));
         var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);

@@ -3,11 +3,11 @@ using Halvex.Ads;
 using Halvex.Core.State;
 using Halvex.Economy;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Rewards;
 

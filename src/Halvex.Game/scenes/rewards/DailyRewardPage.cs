@@ -21,7 +21,7 @@ public static class DailyRewardPage
         ArgumentNullException.ThrowIfNull(page);
         ArgumentNullException.ThrowIfNull(rules);
         ArgumentNullException.ThrowIfNull(states);
-        var day = UiFactory.Label(page, "Day", string.Empty, UiTheme.TextTitle, UiTheme.Heat);
+        var day = UiFactory.Label(page, "Day", string.Empty, UiTheme.TextTitle, GameColors.Heat);
         day.Bold = true;
         day.Transform.Place(Vector2.Zero, new Vector2(8, 8), new Vector2(300, 36));
         var time = UiFactory.Label(page, "Time", string.Empty, UiTheme.TextTitle, UiTheme.Text, TextAlign.Right);

@@ -2,13 +2,13 @@ using System.Numerics;
 using Halvex.Core.State;
 using Halvex.Economy;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Rewards;
 

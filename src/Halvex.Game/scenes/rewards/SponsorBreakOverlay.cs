@@ -1,10 +1,10 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Rewards;
 
@@ -26,10 +26,10 @@ public static class SponsorBreakOverlay
         backdrop.Transform.Fill();
         var card = UiFactory.Panel(backdrop.Owner, "Card");
         card.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 420), new Vector2(0.5f, 0.5f));
-        card.BorderColor = UiTheme.Premium;
+        card.BorderColor = GameColors.Premium;
         card.CornerRadius = 12;
 
-        Text(card.Owner, "Kicker", "SPONSOR_BREAK_TITLE", texts, 20, UiTheme.Premium, 24, 28);
+        Text(card.Owner, "Kicker", "SPONSOR_BREAK_TITLE", texts, 20, GameColors.Premium, 24, 28);
         UiFactory.Image(card.Owner, "Logo", Color.White, IconNames.Premium).Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 64), new Vector2(72, 72), new Vector2(0.5f, 0));
         Text(card.Owner, "Sponsor", "SPONSOR_BREAK_SPONSOR", texts, UiTheme.TextTitle, UiTheme.Text, 146, 34).Bold = true;
         var line = Text(card.Owner, "Line", "SPONSOR_BREAK_LINE", texts, UiTheme.TextBody, UiTheme.MutedText, 184, 52);

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Halvex.Core.State;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Rewards;
 
@@ -35,7 +35,7 @@ public static class WheelPage
             StartSize = 6,
             EndSize = 1,
             Gravity = new Vector2(0, 180),
-            ColorOverLife = ColorGradient.Between(UiTheme.Heat, GameColors.Money.WithAlpha(0)),
+            ColorOverLife = ColorGradient.Between(GameColors.Heat, GameColors.Money.WithAlpha(0)),
             Emitting = false,
         });
 

@@ -1,11 +1,11 @@
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Shop;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Services.Bugs;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Shop;
+using Halvex.Ui;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Menu;
 
@@ -68,7 +69,7 @@ public sealed class MenuWindow
     /// </summary>
     public RectTransform Balance(string name, Economy.Purse purse, string icon, int slot)
     {
-        var label = Window.Owner.AddChild(name).AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = UiTheme.Premium, WordWrap = false });
+        var label = Window.Owner.AddChild(name).AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = GameColors.Premium, WordWrap = false });
         label.Transform.Place(new Vector2(1, 0), new Vector2(-(68 + (slot * 140)), 18), new Vector2(132, 28), new Vector2(1, 0));
         label.Owner.AddComponent(new ShopBalance { amount = purse, text = label, icon = icon, convertParam = new Autre.ConvertParam(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) });
         return label.Transform;

@@ -2,11 +2,11 @@ using System.Numerics;
 using Halvex.Audio;
 using Halvex.Engine.Audio;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Ui.Icons;
 
 namespace Halvex;
 

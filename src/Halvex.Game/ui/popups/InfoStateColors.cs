@@ -13,7 +13,7 @@ public static class InfoStateColors
         color = state switch
         {
             InfoState.None => UiTheme.Text,
-            InfoState.Warning => UiTheme.Heat,
+            InfoState.Warning => GameColors.Heat,
             InfoState.Error => UiTheme.Danger,
             InfoState.Ok => GameColors.Money,
             _ => default,

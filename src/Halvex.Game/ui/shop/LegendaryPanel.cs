@@ -1,9 +1,9 @@
 using Halvex.Buildings;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Menu;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Shop;
 

@@ -2,13 +2,14 @@ using System.Numerics;
 using Halvex.Buildings;
 using Halvex.Economy;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
-using Halvex.Engine.Input;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.SO;
+using Halvex.Ui;
+using Halvex.Ui.Icons;
 using Halvex.Upgrades;
 
 namespace Halvex.Shop;
@@ -103,7 +104,7 @@ public static class ShopMenu
     /// <summary>The balance of the currency a list is paid in, where the multiplier sits for the buildings.</summary>
     private static SceneObject Balance(SceneObject window, ShopWiring wiring, Purse amount, string icon)
     {
-        var text = ShopWidgets.Text(window, "Balance", UiTheme.TextBody, UiTheme.Premium, TextAlign.Right);
+        var text = ShopWidgets.Text(window, "Balance", UiTheme.TextBody, GameColors.Premium, TextAlign.Right);
         text.WordWrap = false;
         text.TopRight(12 + UiTheme.ControlHeight + UiTheme.Grid, 12, 180, UiTheme.ControlHeight);
         text.Owner.AddComponent(new ShopBalance { amount = amount, text = text, icon = icon, convertParam = wiring.MoneyNotation });
@@ -116,7 +117,7 @@ public static class ShopMenu
         button.TopRight(12 + UiTheme.ControlHeight + UiTheme.Grid, 12, 96, UiTheme.ControlHeight);
         var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
         label.Bold = true;
-        label.Color = UiTheme.Heat;
+        label.Color = GameColors.Heat;
         button.Owner.AddComponent(new BuyMultiplicatorButton
         {
             multiplicatorBuyButton = button,

@@ -2,10 +2,10 @@ using System.Numerics;
 using Halvex.Buildings;
 using Halvex.Economy;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Ui;
+using Halvex.Ui.Icons;
 using Halvex.Upgrades;
 
 namespace Halvex.Shop;
@@ -33,7 +33,7 @@ public static class ShopRowFactory
         var boost = ShopWidgets.Text(row, "Improvement", UiTheme.TextSmall, GameColors.Money);
         boost.WordWrap = false;
         boost.TopLeft(TextLeft, 84, 120, 20);
-        var milestone = ShopWidgets.Text(row, "Milestone", UiTheme.TextSmall, UiTheme.Heat);
+        var milestone = ShopWidgets.Text(row, "Milestone", UiTheme.TextSmall, GameColors.Heat);
         milestone.WordWrap = false;
         milestone.TopLeft(TextLeft + 124, 84, 40, 20);
         var milestoneLeft = ShopWidgets.Text(row, "MilestoneLeft", UiTheme.TextSmall, UiTheme.MutedText);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 
@@ -62,7 +61,7 @@ public sealed class RichTextLabelTests
         using var ui = CreditsHost(clicked);
         var registry = new SpriteRegistry();
         var seen = new List<RectF>();
-        registry.Register(IconNames.Dollars, new RecordingSprite(seen));
+        registry.Register("Dollars", new RecordingSprite(seen));
         ui.Host.Context.Extras.Set(registry);
 
         ui.Host.RunFrames(1);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 
@@ -7,7 +8,7 @@ namespace Halvex.Engine.Tests.Ui.RichText;
 /// <summary>Layout with a font whose characters are 10 pixels wide at size 20.</summary>
 public class RichTextLayoutTests
 {
-    private readonly FixedWidthRenderer renderer = new();
+    private readonly HeadlessRenderer renderer = new() { LetterWidth = 0.5f, BoldLetterWidth = 0.6f, Records = true };
 
     [Theory]
     [InlineData("aaa bbb ccc", 75f, new[] { "aaa bbb", "ccc" })]
@@ -110,11 +111,13 @@ public class RichTextLayoutTests
 
         block.Draw(renderer, new Vector2(100, 50), Halvex.Engine.Graphics.Color.White, sprites);
 
-        Assert.Equal(["under", "gone", "big"], renderer.Texts.Select(t => t.Text));
-        Assert.Equal(RichTextColors.TryParse("red", out var red) ? red : default, renderer.Texts[1].Color);
-        Assert.True(renderer.Texts[2].Bold);
-        Assert.Equal(2, renderer.Lines.Count);
-        Assert.Equal((100f, 150f), (renderer.Lines[0].From.X, renderer.Lines[0].To.X));
+        var texts = renderer.Calls.Where(c => c.Kind == DrawKind.Text).ToList();
+        var lines = renderer.Calls.Where(c => c.Kind == DrawKind.Line).ToList();
+        Assert.Equal(["under", "gone", "big"], texts.Select(t => t.Text));
+        Assert.Equal(RichTextColors.TryParse("red", out var red) ? red : default, texts[1].Color);
+        Assert.True(texts[2].Bold);
+        Assert.Equal(2, lines.Count);
+        Assert.Equal((100f, 150f), (lines[0].From.X, lines[0].To.X));
         var rect = Assert.Single(coin.Rects);
         Assert.Equal(new Halvex.Engine.Graphics.RectF(100 + 146, 50 + 2 - 2, 24, 24), rect);
     }

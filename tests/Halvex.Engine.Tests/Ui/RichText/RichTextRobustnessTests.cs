@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Halvex.Engine.Graphics;
+using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui.RichText;
 
 namespace Halvex.Engine.Tests.Ui.RichText;
@@ -65,7 +66,7 @@ public class RichTextRobustnessTests
 
     private static void Exercise(string markup)
     {
-        var renderer = new FixedWidthRenderer();
+        var renderer = new HeadlessRenderer { LetterWidth = 0.5f, BoldLetterWidth = 0.6f };
         var sprites = new SpriteRegistry();
         foreach (var (width, scale) in new[] { (0f, 1f), (1f, 1f), (37f, 0.5f), (300f, 3f), (float.NaN, float.NaN), (-5f, 0f) })
         {

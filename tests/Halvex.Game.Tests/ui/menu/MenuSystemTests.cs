@@ -1,11 +1,11 @@
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Ui;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Menu;
 using Halvex.Scenes;
 using Halvex.Shop;
+using Halvex.Ui.Icons;
 
 namespace Halvex.Game.Tests.ui.menu;
 

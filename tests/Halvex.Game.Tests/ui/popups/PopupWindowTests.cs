@@ -10,7 +10,7 @@ public class PopupWindowTests
     public static TheoryData<InfoState, Color> TitleColors => new()
     {
         { InfoState.None, UiTheme.Text },
-        { InfoState.Warning, UiTheme.Heat },
+        { InfoState.Warning, GameColors.Heat },
         { InfoState.Error, UiTheme.Danger },
         { InfoState.Ok, GameColors.Money },
     };

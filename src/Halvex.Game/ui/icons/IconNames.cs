@@ -1,4 +1,6 @@
-namespace Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Graphics;
+
+namespace Halvex.Ui.Icons;
 
 /// <summary>Names the icons are registered under; the currency names are the ones the game's texts use in sprite tags.</summary>
 public static class IconNames

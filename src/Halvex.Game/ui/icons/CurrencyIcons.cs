@@ -1,6 +1,8 @@
 using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
 
-namespace Halvex.Engine.Graphics.Icons;
+namespace Halvex.Ui.Icons;
 
 /// <summary>The currency icons of the balances: dollars, premium gems, bitcoin, prestige coins and wheel tickets.</summary>
 internal static class CurrencyIcons

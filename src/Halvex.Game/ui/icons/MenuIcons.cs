@@ -1,6 +1,8 @@
 using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
 
-namespace Halvex.Engine.Graphics.Icons;
+namespace Halvex.Ui.Icons;
 
 /// <summary>Icons of the menu bar and panels: gift, star, gear, shop cart, quest scroll and terminal prompt.</summary>
 internal static class MenuIcons

@@ -1,7 +1,8 @@
 using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 
-namespace Halvex.Engine.Ui.Gallery;
+namespace Halvex.Ui.Gallery;
 
 /// <summary>The rich-text cases of the gallery: nesting, colours, sizes, alignment, a link, icons and broken markup.</summary>
 internal static class GalleryRichText
@@ -21,11 +22,11 @@ internal static class GalleryRichText
     {
         foreach (var (name, caption, markup) in Cases)
         {
-            GalleryScene.Caption(content, name + "Caption", caption);
+            GalleryScene.Legend(content, name + "Caption", caption);
             Rich(content, name, markup);
         }
 
-        GalleryScene.Caption(content, "LinkCaption", "A link: click it");
+        GalleryScene.Legend(content, "LinkCaption", "A link: click it");
         var link = Rich(content, "Link", "Read the <link=\"guide\"><color=blue><u>miner's guide</u></color></link> before your first prestige.");
         var status = Rich(content, "LinkStatus", "<color=#8B98A9>No link clicked yet.</color>");
         link.LinkClicked += id => status.Text = $"<color=#39FF88>Link clicked:</color> <b>{id}</b>";

@@ -1,4 +1,6 @@
-namespace Halvex.Engine.Ui.Gallery;
+using Halvex.Engine.Ui;
+
+namespace Halvex.Ui.Gallery;
 
 /// <summary>A model of the gallery's pooled list: one mining rig with its output.</summary>
 internal sealed class GalleryRig(int number) : IListModel

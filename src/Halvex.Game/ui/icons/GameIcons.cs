@@ -1,4 +1,7 @@
-namespace Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
+
+namespace Halvex.Ui.Icons;
 
 /// <summary>Fills a sprite registry with the icons drawn by our code.</summary>
 public static class GameIcons

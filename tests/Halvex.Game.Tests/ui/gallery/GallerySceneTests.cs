@@ -3,11 +3,10 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
-using Halvex.Engine.Ui.Gallery;
-using Halvex.Engine.Tests.Ui.RichText;
+using Halvex.Ui.Gallery;
 using Halvex.Engine.Ui.RichText;
 
-namespace Halvex.Engine.Tests.Ui.Gallery;
+namespace Halvex.Game.Tests.ui.gallery;
 
 public sealed class GallerySceneTests
 {
@@ -70,7 +69,7 @@ public sealed class GallerySceneTests
     /// <summary>The gallery on a font of half-em letters: a little wider than the window's, so what fits here fits there.</summary>
     private static HeadlessHost Gallery(float width, float height)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { Renderer = new FixedWidthRenderer(new Vector2(width, height)) });
+        var host = new HeadlessHost(new HeadlessHostOptions { Renderer = new HeadlessRenderer(new Vector2(width, height)) { LetterWidth = 0.5f, BoldLetterWidth = 0.6f } });
         host.LoadScene(GalleryScene.Name, GalleryScene.Build);
         host.RunFrames(3);
         return host;

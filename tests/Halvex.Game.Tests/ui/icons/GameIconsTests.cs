@@ -1,7 +1,8 @@
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
+using Halvex.Engine.Hosting;
+using Halvex.Ui.Icons;
 
-namespace Halvex.Engine.Tests.Graphics.Icons;
+namespace Halvex.Game.Tests.ui.icons;
 
 public class GameIconsTests
 {
@@ -22,18 +23,20 @@ public class GameIconsTests
 
         foreach (var rect in new[] { new RectF(10, 20, 12, 12), new RectF(100, 50, 48, 48), new RectF(0, 0, 300, 160) })
         {
-            var renderer = new ExtentRenderer();
+            var renderer = new HeadlessRenderer { Records = true };
             icon.Draw(renderer, rect, Color.White.WithAlpha(0.5f));
 
             var side = MathF.Min(rect.Width, rect.Height);
             var square = new RectF(rect.Center.X - (side / 2), rect.Center.Y - (side / 2), side, side);
-            Assert.True(renderer.Shapes >= 3, "an icon is more than a blob");
-            Assert.InRange(renderer.Extent.X, square.X - 0.01f, square.Right);
-            Assert.InRange(renderer.Extent.Y, square.Y - 0.01f, square.Bottom);
-            Assert.InRange(renderer.Extent.Right, square.X, square.Right + 0.01f);
-            Assert.InRange(renderer.Extent.Bottom, square.Y, square.Bottom + 0.01f);
-            Assert.True(renderer.Extent.Width > side * 0.6f || renderer.Extent.Height > side * 0.6f, "the icon fills its square");
-            Assert.All(renderer.Colors, c => Assert.True(c.A <= 0.5f + 1e-6f));
+            var extent = Extent(renderer.Calls);
+            Assert.True(renderer.Calls.Count >= 3, "an icon is more than a blob");
+            Assert.DoesNotContain(renderer.Calls, c => c.Kind == DrawKind.Text);
+            Assert.InRange(extent.X, square.X - 0.01f, square.Right);
+            Assert.InRange(extent.Y, square.Y - 0.01f, square.Bottom);
+            Assert.InRange(extent.Right, square.X, square.Right + 0.01f);
+            Assert.InRange(extent.Bottom, square.Y, square.Bottom + 0.01f);
+            Assert.True(extent.Width > side * 0.6f || extent.Height > side * 0.6f, "the icon fills its square");
+            Assert.All(renderer.Calls, c => Assert.True(c.Color.A <= 0.5f + 1e-6f));
         }
     }
 
@@ -42,7 +45,7 @@ public class GameIconsTests
     {
         var registry = new SpriteRegistry();
         GameIcons.RegisterAll(registry);
-        var renderer = new ExtentRenderer();
+        var renderer = new HeadlessRenderer();
 
         foreach (var name in registry.Names)
         {
@@ -51,6 +54,14 @@ public class GameIconsTests
             icon.Draw(renderer, new RectF(5, 5, 40, 40), Color.Transparent);
         }
 
-        Assert.Equal(0, renderer.Shapes);
+        Assert.Equal(0, renderer.DrawCalls);
+    }
+
+    /// <summary>How far the drawn shapes reach, all together.</summary>
+    private static RectF Extent(List<DrawCall> calls)
+    {
+        var left = calls.Min(c => c.Bounds.X);
+        var top = calls.Min(c => c.Bounds.Y);
+        return new RectF(left, top, calls.Max(c => c.Bounds.Right) - left, calls.Max(c => c.Bounds.Bottom) - top);
     }
 }

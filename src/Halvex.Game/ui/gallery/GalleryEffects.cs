@@ -1,9 +1,11 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Ui;
+using Halvex.Ui.Icons;
 
-namespace Halvex.Engine.Ui.Gallery;
+namespace Halvex.Ui.Gallery;
 
 /// <summary>The effects of the gallery: a heat gradient, a spark emitter and coins popped by 2D bodies.</summary>
 internal static class GalleryEffects
@@ -15,7 +17,7 @@ internal static class GalleryEffects
     public static void Build(SceneObject content)
     {
         Gradient(content);
-        GalleryScene.Caption(content, "EffectsCaption", "Particle emitter and 2D bodies popping coins");
+        GalleryScene.Legend(content, "EffectsCaption", "Particle emitter and 2D bodies popping coins");
         var area = UiFactory.Panel(content, "Effects", UiTheme.Background);
         area.Sized(0, AreaHeight);
 
@@ -33,7 +35,7 @@ internal static class GalleryEffects
             Gravity = new Vector2(0, 60),
             StartSize = 3,
             EndSize = 0.5f,
-            ColorOverLife = new ColorGradient(new GradientKey(0, UiTheme.Heat), new GradientKey(0.6f, UiTheme.Danger), new GradientKey(1, UiTheme.Danger.WithAlpha(0))),
+            ColorOverLife = new ColorGradient(new GradientKey(0, GameColors.Heat), new GradientKey(0.6f, UiTheme.Danger), new GradientKey(1, UiTheme.Danger.WithAlpha(0))),
         });
 
         for (var i = 0; i < Coins; i++)
@@ -44,8 +46,8 @@ internal static class GalleryEffects
 
     private static void Gradient(SceneObject content)
     {
-        GalleryScene.Caption(content, "GradientCaption", "Colour gradient: cool, warm, overheating");
-        var gradient = new ColorGradient(new GradientKey(0, UiTheme.Accent), new GradientKey(0.55f, UiTheme.Heat), new GradientKey(1, UiTheme.Danger));
+        GalleryScene.Legend(content, "GradientCaption", "Colour gradient: cool, warm, overheating");
+        var gradient = new ColorGradient(new GradientKey(0, UiTheme.Accent), new GradientKey(0.55f, GameColors.Heat), new GradientKey(1, UiTheme.Danger));
         var bar = UiFactory.Stack(content, "Gradient", StackDirection.Horizontal, 0);
         bar.ExpandChildren = true;
         bar.Sized(0, 12);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Ui;
 
-namespace Halvex.Engine.Ui.Gallery;
+namespace Halvex.Ui.Gallery;
 
 /// <summary>The widget panel of the gallery: buttons, colour states, choices, text entry, fills, fading and a pooled list.</summary>
 internal static class GalleryWidgets
@@ -32,7 +34,7 @@ internal static class GalleryWidgets
 
     private static void Buttons(SceneObject content)
     {
-        GalleryScene.Caption(content, "ButtonsCaption", "Buttons: accent, plain, not interactable");
+        GalleryScene.Legend(content, "ButtonsCaption", "Buttons: accent, plain, not interactable");
         var row = Row(content, "Buttons", 36);
         UiFactory.Button(row, "Buy", "Buy", UiTheme.AccentButtonColors).Sized(112, 36);
         UiFactory.Button(row, "Options", "Options").Sized(112, 36);
@@ -43,7 +45,7 @@ internal static class GalleryWidgets
 
     private static void States(SceneObject content)
     {
-        GalleryScene.Caption(content, "StatesCaption", "Colour set: normal, highlighted, pressed, selected, disabled");
+        GalleryScene.Legend(content, "StatesCaption", "Colour set: normal, highlighted, pressed, selected, disabled");
         var row = Row(content, "States", 28);
         var colors = UiTheme.ButtonColors;
         Swatch(row, "Normal", colors.Normal);
@@ -55,7 +57,7 @@ internal static class GalleryWidgets
 
     private static void Choices(SceneObject content)
     {
-        GalleryScene.Caption(content, "ChoicesCaption", "Toggle group (one at most) and a slider");
+        GalleryScene.Legend(content, "ChoicesCaption", "Toggle group (one at most) and a slider");
         var row = Row(content, "Choices", 28);
         var group = row.AddComponent(new ToggleGroup { AllowSwitchOff = false });
         foreach (var amount in new[] { "x1", "x10", "Max" })
@@ -74,7 +76,7 @@ internal static class GalleryWidgets
 
     private static void Entry(SceneObject content)
     {
-        GalleryScene.Caption(content, "EntryCaption", "Text input: type, paste, Enter submits");
+        GalleryScene.Legend(content, "EntryCaption", "Text input: type, paste, Enter submits");
         var row = Row(content, "Entry", 32);
         var input = UiFactory.TextInput(row, "PromoCode", "Promo code", 24);
         input.FontSize = UiTheme.TextSmall;
@@ -87,7 +89,7 @@ internal static class GalleryWidgets
 
     private static void Fills(SceneObject content)
     {
-        GalleryScene.Caption(content, "FillsCaption", "Horizontal and radial fills, a fading canvas group");
+        GalleryScene.Legend(content, "FillsCaption", "Horizontal and radial fills, a fading canvas group");
         var row = Row(content, "Fills", 32);
         var track = UiFactory.Image(row, "Track", UiTheme.Surface);
         track.CornerRadius = 4;
@@ -98,7 +100,7 @@ internal static class GalleryWidgets
 
         var ring = Disc(row, "Ring", UiTheme.Surface);
         ring.Sized(32, 32);
-        var progress = Disc(ring.Owner, "Progress", UiTheme.Heat);
+        var progress = Disc(ring.Owner, "Progress", GameColors.Heat);
         Disc(ring.Owner, "Hole", UiTheme.Panel).Transform.Fill(7, 7, 7, 7);
 
         var fading = UiFactory.Panel(row, "Fading", UiTheme.Surface);
@@ -117,7 +119,7 @@ internal static class GalleryWidgets
 
     private static void PooledList(SceneObject content)
     {
-        GalleryScene.Caption(content, "ListCaption", $"Scroll view over a pooled list of {ListModels:N0} rigs");
+        GalleryScene.Legend(content, "ListCaption", $"Scroll view over a pooled list of {ListModels:N0} rigs");
         var list = UiFactory.ListView<GalleryRig>(content, "Rigs", GalleryRigRow.Create, 24, 4);
         list.View!.Sized(0, 112);
         list.AddRange(Enumerable.Range(0, ListModels).Select(i => new GalleryRig(i)));

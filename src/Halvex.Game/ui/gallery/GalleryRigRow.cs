@@ -1,6 +1,7 @@
 using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
 
-namespace Halvex.Engine.Ui.Gallery;
+namespace Halvex.Ui.Gallery;
 
 /// <summary>A row of the gallery's pooled list: a rig's number on the left, its output on the right.</summary>
 internal sealed class GalleryRigRow : ListRow<GalleryRig>

@@ -1,8 +1,9 @@
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Ui.Icons;
 
-namespace Halvex.Engine.Ui.Gallery;
+namespace Halvex.Ui.Gallery;
 
 /// <summary>Every icon large with its name, then all of them in rows at smaller sizes, to check they stay crisp.</summary>
 internal static class GalleryIcons
@@ -35,7 +36,7 @@ internal static class GalleryIcons
 
         foreach (var size in SmallSizes)
         {
-            GalleryScene.Caption(content, $"Caption{size}", $"{size} px");
+            GalleryScene.Legend(content, $"Caption{size}", $"{size} px");
             var perRow = size > 16 ? SmallPerRow : Names.Length;
             for (var first = 0; first < Names.Length; first += perRow)
             {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Graphics.Icons;
 
-namespace Halvex.Engine.Graphics.Icons;
+namespace Halvex.Ui.Icons;
 
 /// <summary>Icons of states, answers and hints: battery, heat, clock, lock, check, cross and the pointing hand.</summary>
 internal static class StatusIcons

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
-using Halvex.Engine.Graphics.Icons;
 using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Ui.Icons;
 
-namespace Halvex.Engine.Ui.Gallery;
+namespace Halvex.Ui.Gallery;
 
 /// <summary>
 /// A showroom of the UI toolkit for checking the look by eye: the widgets in their states, the rich-text
@@ -67,7 +68,7 @@ public static class GalleryScene
     }
 
     /// <summary>A caption in muted small type, a fixed height in a stack.</summary>
-    internal static Label Caption(SceneObject parent, string name, string text)
+    internal static Label Legend(SceneObject parent, string name, string text)
     {
         var caption = UiFactory.Label(parent, name, text, UiTheme.TextSmall, UiTheme.MutedText);
         caption.Sized(0, 16);
