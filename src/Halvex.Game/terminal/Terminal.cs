@@ -1,6 +1,8 @@
 using System.Collections;
+using Halvex.Engine.Graphics;
 using Halvex.Engine.Routines;
 using Halvex.Engine.Scenes;
+using Halvex.Localization;
 using Halvex.SO;
 
 namespace Halvex;
@@ -26,6 +28,15 @@ public sealed class Terminal : Component
 
     /// <summary>Writes one line to the log as it stands: no "$ " line, no parsing.</summary>
     public void Message(string message) => terminal?.Runcommand("echo", [message]);
+
+    /// <summary>Writes one line of the language files, in the current language and in a colour.</summary>
+    public void Say([LocalizationKey] string key, Color color, params string[] args)
+    {
+        if (terminal is not null)
+        {
+            Message(VelloroTool.ColorText(terminal.terminal.Text(key, args), color));
+        }
+    }
 
     /// <summary>Plays the queued messages, each followed by its wait in real time and then its event.</summary>
     public IEnumerator Displaymessage()

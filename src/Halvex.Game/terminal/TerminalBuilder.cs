@@ -54,7 +54,7 @@ public static class TerminalBuilder
         input.MaskFrom = TerminalController.SecretStart;
         PlaceAtBottom(input.Transform, InputHeight, Margin);
 
-        var view = panel.Owner.AddComponent(new TerminalView(new TerminalController(context.Preferences, context.Clock))
+        var view = panel.Owner.AddComponent(new TerminalView(new TerminalController(context.Preferences, context.Clock, setup.Localization))
         {
             viewContainer = panel.Owner,
             logTextArea = text,

@@ -2,30 +2,26 @@ namespace Halvex;
 
 public sealed partial class TerminalController
 {
-    private const string NoRightLine = "Vous n'avez pas le droit d'excuter cette commande";
-    private const string OneArgumentLine = "La commande prend 1 arguement";
-    private const string CheckRunningLine = "Un mot de passe est déjà en cours de vérification, patientez un instant";
-
     private Task<bool>? passwordCheck;
 
     private void RegisterAdminCommands()
     {
-        registerCommand("add", AddMoneySpe, "Ajoute de la money spécial ", true, CommandeStatut.ADMIN);
-        registerCommand("addmoney", AddMoney, "Ajoute de la money", true, CommandeStatut.ADMIN);
-        registerCommand(AuthCommand, Auth, " ", true, CommandeStatut.ADMIN);
+        registerCommand("add", AddMoneySpe, "TERMINAL_HELP_ADD", true, CommandeStatut.ADMIN);
+        registerCommand("addmoney", AddMoney, "TERMINAL_HELP_ADDMONEY", true, CommandeStatut.ADMIN);
+        registerCommand(AuthCommand, Auth, string.Empty, true, CommandeStatut.ADMIN);
     }
 
     private void Auth(List<string> args)
     {
         if (args.Count != 1)
         {
-            appendLogLine("Cette commande prend un argument");
+            Answer("TERMINAL_AUTH_ONE_ARGUMENT");
             return;
         }
 
         if (passwordCheck is not null)
         {
-            appendLogLine(CheckRunningLine);
+            Answer("TERMINAL_AUTH_BUSY");
             return;
         }
 
@@ -47,12 +43,12 @@ public sealed partial class TerminalController
         passwordCheck = null;
         if (check.IsCompletedSuccessfully && check.Result)
         {
-            appendLogLine("Félicitation vous avez accès au commande admin");
+            Answer("TERMINAL_AUTH_GRANTED");
             preferences.SetInt(AdminPreferenceKey, 1);
         }
         else
         {
-            appendLogLine("Mot de passe incorrect");
+            Answer("TERMINAL_AUTH_WRONG");
         }
     }
 
@@ -65,7 +61,7 @@ public sealed partial class TerminalController
 
         if (!TypedAmount.TryRead(args[0], out var amount))
         {
-            appendLogLine("La commande prend 1 arguement qui doit être un entier");
+            Answer("TERMINAL_ADD_NOT_NUMBER");
             return;
         }
 
@@ -84,7 +80,7 @@ public sealed partial class TerminalController
 
         if (!TypedAmount.TryRead(args[0], out var amount))
         {
-            appendLogLine("ceci n'est pas un nombre");
+            Answer("TERMINAL_ADDMONEY_NOT_NUMBER");
             return;
         }
 
@@ -95,13 +91,13 @@ public sealed partial class TerminalController
     {
         if (!IsAdmin)
         {
-            appendLogLine(NoRightLine);
+            Answer("TERMINAL_ADMIN_NO_RIGHT");
             return false;
         }
 
         if (args.Count != 1)
         {
-            appendLogLine(OneArgumentLine);
+            Answer("TERMINAL_ONE_ARGUMENT");
             return false;
         }
 

@@ -1,12 +1,14 @@
 using System.Text;
 using Halvex.Engine.Services;
+using Halvex.Localization;
 using Halvex.SO;
 
 namespace Halvex;
 
 /// <summary>
 /// The command processor behind a terminal view: the command registry, the parsing of a typed line,
-/// the dispatch and the log of the last 40 lines. The log is never saved.
+/// the dispatch and the log of the last 40 lines. Its answers are written in the current language at the
+/// moment they are printed; the log is never saved.
 /// </summary>
 public sealed partial class TerminalController
 {
@@ -25,11 +27,13 @@ public sealed partial class TerminalController
     private readonly OrderedDictionary<string, CommandRegistration> commands = new(StringComparer.Ordinal);
     private readonly IPreferenceStore preferences;
     private readonly IClock clock;
+    private readonly LocalizationSystem texts;
 
-    public TerminalController(IPreferenceStore preferences, IClock clock)
+    public TerminalController(IPreferenceStore preferences, IClock clock, LocalizationSystem texts)
     {
         this.preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        this.texts = texts ?? throw new ArgumentNullException(nameof(texts));
         RegisterPublicCommands();
         RegisterEasterEggs();
         RegisterAdminCommands();
@@ -69,7 +73,7 @@ public sealed partial class TerminalController
         appendLogLine(IsSecretLine(commandString) ? "$ " + AuthCommand : "$ " + commandString);
         if (pieces.Count == 0)
         {
-            appendLogLine($"Impossible de traiter la commande '{commandString}'. Utilisez help pour la liste des commandes");
+            Answer("TERMINAL_EMPTY_COMMAND", commandString);
             return;
         }
 
@@ -84,13 +88,13 @@ public sealed partial class TerminalController
         var shownName = IsSecretLine(command) && command != AuthCommand ? HiddenSecretName : command;
         if (!commands.TryGetValue(command, out var registration))
         {
-            appendLogLine($"Commande inconnue '{shownName}', tapez 'help' pour la liste.");
+            Answer("TERMINAL_UNKNOWN_COMMAND", shownName);
             return;
         }
 
         if (registration.handler is null)
         {
-            appendLogLine($"Impossible de traiter la commande '{shownName}', le gestionnaire était nul.");
+            Answer("TERMINAL_NULL_HANDLER", shownName);
             return;
         }
 
@@ -175,15 +179,21 @@ public sealed partial class TerminalController
         logChanged?.Invoke(log);
     }
 
-    /// <summary>Adds a command to the registry; a name registered twice is refused.</summary>
-    public void registerCommand(string command, CommandHandler? handler, string help, bool isSecret, CommandeStatut statut)
+    /// <summary>
+    /// Adds a command to the registry; a name registered twice is refused. The help is a key of the language
+    /// files, or empty for a command without help text.
+    /// </summary>
+    public void registerCommand(string command, CommandHandler? handler, [LocalizationKey] string help, bool isSecret, CommandeStatut statut)
     {
         ArgumentNullException.ThrowIfNull(command);
-        if (!commands.TryAdd(command, new CommandRegistration(command, handler, help, isSecret, statut)))
+        if (!commands.TryAdd(command, new CommandRegistration(command, handler, help ?? string.Empty, isSecret, statut)))
         {
             throw new ArgumentException($"The command '{command}' is already registered.", nameof(command));
         }
     }
+
+    /// <summary>The text of a key of the language files in the current language, its placeholders filled.</summary>
+    public string Text([LocalizationKey] string key, params string[] args) => texts.GetValueFormat(key, args);
 
     /// <summary>Prints a line as it stands.</summary>
     public void SendALineToPlayer(string line) => appendLogLine(line);
@@ -198,6 +208,8 @@ public sealed partial class TerminalController
         }
     }
 
+    private void Answer([LocalizationKey] string key, params string[] args) => appendLogLine(Text(key, args));
+
     private static void AddPiece(List<string> pieces, StringBuilder current)
     {
         if (current.Length > 0)
@@ -209,9 +221,9 @@ public sealed partial class TerminalController
 
     private void RegisterPublicCommands()
     {
-        registerCommand("echo", echo, "Renvoie les arguments sous forme de tableau (pour tester l'analyseur d'arguments)", false, CommandeStatut.PUBLIC);
-        registerCommand("help", help, "Affiche cette aide.", false, CommandeStatut.PUBLIC);
-        registerCommand("helpadmin", helpAdmin, "Affiche aide Admin", true, CommandeStatut.PUBLIC);
+        registerCommand("echo", echo, "TERMINAL_HELP_ECHO", false, CommandeStatut.PUBLIC);
+        registerCommand("help", help, "TERMINAL_HELP_HELP", false, CommandeStatut.PUBLIC);
+        registerCommand("helpadmin", helpAdmin, "TERMINAL_HELP_HELPADMIN", true, CommandeStatut.PUBLIC);
     }
 
     private void echo(List<string> args) => appendLogLine(string.Join(",", args));
@@ -222,7 +234,7 @@ public sealed partial class TerminalController
         {
             if (!registration.isSecret)
             {
-                appendLogLine($"{registration.command}: {registration.help}");
+                appendLogLine(HelpLine(registration));
             }
         }
     }
@@ -231,7 +243,7 @@ public sealed partial class TerminalController
     {
         if (!IsAdmin)
         {
-            appendLogLine("Vous n'avez pas accès à cette commande");
+            Answer("TERMINAL_ADMIN_NO_ACCESS");
             return;
         }
 
@@ -239,8 +251,11 @@ public sealed partial class TerminalController
         {
             if (registration.Statut == CommandeStatut.ADMIN)
             {
-                appendLogLine($"{registration.command}: {registration.help}");
+                appendLogLine(HelpLine(registration));
             }
         }
     }
+
+    private string HelpLine(CommandRegistration registration) =>
+        registration.command + ": " + (registration.help.Length == 0 ? string.Empty : Text(registration.help));
 }

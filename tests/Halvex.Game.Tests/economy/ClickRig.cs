@@ -2,6 +2,7 @@ using Halvex.Autre;
 using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.economy;
@@ -12,14 +13,14 @@ internal sealed class ClickRig : IDisposable
     // A power of two, so sums of frame times are exact.
     public const float FrameTime = 1f / 16f;
 
-    public ClickRig(IRandomSource? random = null, Action<ButtonClick>? configure = null)
+    public ClickRig(IRandomSource? random = null, Action<ButtonClick>? configure = null, string language = "French")
     {
         Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = FrameTime, Random = random });
         Host.Context.Extras.Set(Vibration);
         Host.LoadScene("click", scene =>
         {
             var terminalObject = scene.CreateObject("Terminal");
-            var view = terminalObject.AddComponent(new TerminalView(new TerminalController(Host.Context.Preferences, Host.Context.Clock)));
+            var view = terminalObject.AddComponent(new TerminalView(new TerminalController(Host.Context.Preferences, Host.Context.Clock, ShippedTexts.In(language))));
             var terminal = terminalObject.AddComponent(new Terminal { terminal = view });
             Log = view.terminal;
             Log.logChanged += lines => AllLines.Add(lines[^1]);

@@ -29,7 +29,7 @@ public sealed class MiningGameScreenTests : IDisposable
         host.RunSeconds(16);
 
         Assert.False(mining.canClick);
-        Assert.Equal(1, lines.Count(l => l.Contains("Surchauffe !", StringComparison.Ordinal)));
+        Assert.Equal(1, lines.Count(l => l.Contains("Overheat!", StringComparison.Ordinal)));
         Assert.True(lines.Count(l => l.Contains(" Hash ", StringComparison.Ordinal)) > 30);
         Assert.Equal(1f, screen.Heat);
         Assert.Equal(UiTheme.Danger, mining.button!.TargetGraphic!.Color);

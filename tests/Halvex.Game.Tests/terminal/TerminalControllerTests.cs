@@ -1,6 +1,7 @@
 using System.Globalization;
 using Halvex.Economy;
 using Halvex.Engine.Services;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.terminal;
@@ -17,7 +18,7 @@ public sealed class TerminalControllerTests
 
     public TerminalControllerTests()
     {
-        controller = new TerminalController(preferences, new ManualClock(new DateTime(2024, 5, 1, 12, 0, 0)))
+        controller = new TerminalController(preferences, new ManualClock(new DateTime(2024, 5, 1, 12, 0, 0)), ShippedTexts.In("French"))
         {
             Mdp = PasswordHashText,
         };
@@ -213,7 +214,7 @@ public sealed class TerminalControllerTests
         controller.runCommandString("helpadmin");
 
         Assert.Equal(
-            ["$ helpadmin", "add: Ajoute de la money spécial ", "addmoney: Ajoute de la money", "auth:  "],
+            ["$ helpadmin", "add: Ajoute de la money spécial ", "addmoney: Ajoute de la money", "auth: "],
             controller.log);
     }
 

@@ -1,6 +1,7 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Scenes;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.terminal;
@@ -23,7 +24,7 @@ public sealed class TerminalScriptTests : IDisposable
         {
             terminalObject = scene.CreateObject("Terminal");
             terminalObject.SetActive(false);
-            var view = terminalObject.AddComponent(new TerminalView(new TerminalController(host.Context.Preferences, host.Context.Clock)));
+            var view = terminalObject.AddComponent(new TerminalView(new TerminalController(host.Context.Preferences, host.Context.Clock, ShippedTexts.In("French"))));
             terminal = terminalObject.AddComponent(new Terminal { lesmessages = queue, terminal = view });
             view.terminal.logChanged += lines => shown.Add((lines[^1], host.Context.Time.FrameCount));
         });

@@ -4,6 +4,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Services;
 using Halvex.Engine.Ui;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
 using Halvex.SO;
 
@@ -204,7 +205,7 @@ public sealed class TerminalSecretTests : IDisposable
             var canvas = UiFactory.Canvas(scene);
             view = TerminalBuilder.Build(canvas.Owner, new TerminalSetup
             {
-                Localization = new LocalizationSystem(),
+                Localization = ShippedTexts.In("French"),
                 Money = new Purse(new BigDoubleSO("moneyPlayer")),
                 MoneySpe = new BigDoubleSO("moneySpePlayer"),
             }).View;

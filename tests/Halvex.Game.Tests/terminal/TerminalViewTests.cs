@@ -16,7 +16,12 @@ public sealed class TerminalViewTests : IDisposable
     {
         langagesTraduction =
         {
-            ["English"] = new() { ["[TERMINAL_TITLE]"] = "Terminal", ["[TERMINAL_PLACEHOLDER]"] = "Type a command" },
+            ["English"] = new()
+            {
+                ["[TERMINAL_TITLE]"] = "Terminal",
+                ["[TERMINAL_PLACEHOLDER]"] = "Type a command",
+                ["[TERMINAL_EMPTY_COMMAND]"] = "Cannot process the command '{0}'. Type help for the list of commands",
+            },
             ["French"] = new() { ["[TERMINAL_TITLE]"] = "Console", ["[TERMINAL_PLACEHOLDER]"] = "Tapez une commande" },
         },
         CurrentLang = "English",
@@ -70,7 +75,7 @@ public sealed class TerminalViewTests : IDisposable
         host.PressKey(Key.Enter);
 
         Assert.Equal(
-            ["$ ", "Impossible de traiter la commande ''. Utilisez help pour la liste des commandes"],
+            ["$ ", "Cannot process the command ''. Type help for the list of commands"],
             panel.View.terminal.log);
         Assert.Equal(string.Empty, Input.Text);
     }

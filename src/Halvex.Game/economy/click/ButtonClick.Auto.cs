@@ -102,8 +102,8 @@ public sealed partial class ButtonClick
         if (left < before && timeMalus >= 0)
         {
             var span = TimeSpan.FromSeconds(left);
-            var text = string.Create(CultureInfo.InvariantCulture, $"Malus de triche, Temps restant {(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}");
-            terminal?.Message(VelloroTool.ColorText(text, new Color(1, 0, 0, 1)));
+            var clock = string.Create(CultureInfo.InvariantCulture, $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}");
+            terminal?.Say("TERMINAL_CHEAT_PENALTY", new Color(1, 0, 0, 1), clock);
         }
 
         if (timeMalus < 0)

@@ -51,7 +51,7 @@ public sealed partial class ButtonClick
             {
                 if (canClick)
                 {
-                    terminal?.Message(VelloroTool.ColorText("Surchauffe !", new Color(1, 0, 0, 1)));
+                    terminal?.Say("TERMINAL_OVERHEAT", new Color(1, 0, 0, 1));
                 }
 
                 canClick = false;

@@ -10,7 +10,7 @@ public partial class LanguageFilesTests
 {
     public static TheoryData<string> Languages => new() { "English", "French" };
 
-    private static readonly Dictionary<string, Dictionary<string, string>> Tables = LoadShippedFiles();
+    private static Dictionary<string, Dictionary<string, string>> Tables => ShippedTexts.Tables;
 
     [Fact]
     public void The_shipped_files_load_without_a_complaint()
@@ -80,22 +80,6 @@ public partial class LanguageFilesTests
 
     private static HashSet<string> Placeholders(string text) =>
         [.. PlaceholderShape().Matches(text).Select(m => m.Groups[1].Value)];
-
-    private static Dictionary<string, Dictionary<string, string>> LoadShippedFiles()
-    {
-        var content = new MemoryContent();
-        var folder = Path.Combine(RepositoryPaths.GameContent, "Traduction");
-        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
-        {
-            content.Add("Traduction", Path.GetFileName(file), File.ReadAllText(file));
-        }
-
-        using var host = TestHosts.WithScene(content);
-        var system = new LocalizationSystem();
-        host.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(system));
-        Assert.DoesNotContain(host.Log.Lines, l => l.Level != LogLevel.Info);
-        return system.langagesTraduction;
-    }
 
     [GeneratedRegex(@"^\[[A-Z][A-Z0-9_]*\]$")]
     private static partial Regex KeyShape();
