@@ -3,6 +3,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
+using Halvex.Ui.Info;
 
 namespace Halvex;
 
@@ -46,6 +47,7 @@ public static class TerminalBuilder
         });
         text.Transform.Fill(LogPadding, LogPadding, LogPadding, LogPadding);
         log.Content.Owner.AddComponent(new TerminalLogFitter(text, LogPadding));
+        text.Owner.AddComponent(new OpenHyperlinks(text));
 
         var input = UiFactory.TextInput(panel.Owner, "Input", characterLimit: 200);
         input.Owner.AddComponent(new LocalizedPlaceholder(setup.Localization, PlaceholderKey, input));

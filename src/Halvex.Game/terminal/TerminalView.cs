@@ -7,7 +7,7 @@ namespace Halvex;
 
 /// <summary>
 /// Shows the command processor's log and passes typed lines to it. The log follows its newest line
-/// unless the player scrolled up; links in the log open only web addresses.
+/// unless the player scrolled up.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "runCommand (from the input) and Runcommand (direct dispatch) are the game's own two entry points.")]
 public sealed class TerminalView : Component
@@ -79,11 +79,6 @@ public sealed class TerminalView : Component
             inputField.Submitted += RunCommande;
         }
 
-        if (logTextArea is not null)
-        {
-            logTextArea.LinkClicked += OpenLink;
-        }
-
         if (logScroll is not null)
         {
             logScroll.Scrolled += OnScrolled;
@@ -106,14 +101,6 @@ public sealed class TerminalView : Component
         if (logScroll is not null)
         {
             followNewest = offset >= logScroll.MaxOffset - FollowSlack;
-        }
-    }
-
-    private void OpenLink(string link)
-    {
-        if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-        {
-            Context.Platform.OpenUrl(uri.AbsoluteUri);
         }
     }
 }

@@ -4,6 +4,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Services;
 using Halvex.Engine.Ui;
+using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
 using Halvex.SO;
 
@@ -131,7 +132,7 @@ public sealed class TerminalViewTests : IDisposable
         panel.Terminal.Message($"<link=\"{address}\">LIEN LIEN LIEN</link>");
         host.RunFrames(2);
 
-        host.Click(PointOnLink(address));
+        host.Click(LinkPoints.On(panel.View.logTextArea!, address));
 
         Assert.Equal(opened ? [address] : Array.Empty<string>(), host.Platform.OpenedUrls);
     }
@@ -167,23 +168,5 @@ public sealed class TerminalViewTests : IDisposable
         panel.Window.SendABlockToPlayer("a-b¤c");
 
         Assert.Equal(["bonjour", "a", "c"], panel.View.terminal.log);
-    }
-
-    private Vector2 PointOnLink(string address)
-    {
-        var label = panel.View.logTextArea!;
-        var rect = label.Rect;
-        for (var y = rect.Y; y < rect.Bottom; y += 2)
-        {
-            for (var x = rect.X; x < rect.Right; x += 2)
-            {
-                if (label.LinkAt(new Vector2(x, y)) == address)
-                {
-                    return new Vector2(x, y);
-                }
-            }
-        }
-
-        throw new InvalidOperationException($"No link '{address}' on screen.");
     }
 }
