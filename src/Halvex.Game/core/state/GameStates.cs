@@ -224,6 +224,9 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>Every quest step claimed so far, itself a quest's counter.</summary>
     public BigDoubleSO nbrChallengeValid { get; } = registry.Get<BigDoubleSO>(nameof(nbrChallengeValid));
 
+    /// <summary>Buildings the money buys at the purchase multiplier, for the shop's menu badge.</summary>
+    public IntValueSO notifValue { get; } = registry.Get<IntValueSO>(nameof(notifValue));
+
     /// <summary>Quests with a step to claim, for the quests' menu badge.</summary>
     public IntValueSO notifValueQuest { get; } = registry.Get<IntValueSO>(nameof(notifValueQuest));
 

@@ -97,6 +97,15 @@ public static class ShopMenu
             selectedTab = MenuColors.Selected,
             otherTab = MenuColors.Other,
         });
+        shop.Owner.AddComponent(new NotificationBuy
+        {
+            badge = panel.item.badge,
+            notifValue = states.notifValue,
+            lst = states.ListBuilding,
+            moneyPlayer = states.Money,
+            multiplicateur = states.multiplicatorBuy,
+            bonusReduction = states.bonusReduction,
+        });
         panel.Open();
         return panel;
     }
