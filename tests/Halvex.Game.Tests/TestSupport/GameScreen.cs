@@ -101,7 +101,10 @@ public sealed class GameScreen : IDisposable
     public void Buy(int index) => Click(BuildingRow(index)?.buyButton ?? throw new InvalidOperationException($"no row shows building {index}"));
 
     /// <summary>Opens the options with the gear of the header.</summary>
-    public void OpenOptions() => Click(Named<Button>(Header.Owner, OptionsMenu.ButtonName));
+    public void OpenOptions() => Click(HeaderButton(OptionsMenu.ButtonName));
+
+    /// <summary>The header's button named <paramref name="name"/> (options, key overview …).</summary>
+    public Button HeaderButton(string name) => Named<Button>(Header.Owner, name);
 
     /// <summary>Presses the options' button of a language.</summary>
     public void ChooseLanguage(string language) =>
@@ -134,6 +137,15 @@ public sealed class GameScreen : IDisposable
     public Menu.MenuItem MenuItem(string panel) => Component<Menu.MenuSystem>().Items.First(i => i.toggle.Owner.Name == panel);
 
     public QuestListManager Quests => Component<QuestListManager>();
+
+    /// <summary>The quest panel's tabs: the quests, then the December calendar.</summary>
+    public Menu.SousMenuScollView QuestTabs => Quests.Owner.GetComponentInChildren<Menu.SousMenuScollView>(includeInactive: true)!;
+
+    /// <summary>The calendar's tile of December <paramref name="day"/>.</summary>
+    public ChrismasCalendarDay CalendarDay(int day) => Components<ChrismasCalendarDay>(Quests.Owner).First(d => d.calendarDay == day);
+
+    /// <summary>The seasonal theme that colours the screen's background.</summary>
+    public ThemeChangeCalendar Themes => Component<ThemeChangeCalendar>();
 
     /// <summary>The row of the quest list that shows quest <paramref name="index"/>, once the quest panel is open.</summary>
     public QuestListItemView? QuestRow(int index) =>

@@ -23,13 +23,12 @@ public sealed class SeasonTests : IDisposable
 
     private GameScreen Screen => GameScreen.Of(host);
 
-    private ChrismasCalendarDay Tile(int day) =>
-        host.Scene.Root.GetComponentInChildren<QuestListManager>(includeInactive: true)!.Owner.Find("Window/Content/Page1/Day" + day)!.GetComponent<ChrismasCalendarDay>()!;
+    private ChrismasCalendarDay Tile(int day) => Screen.CalendarDay(day);
 
     private void ShowCalendar()
     {
         Screen.OpenMenu(QuestPanel.ObjectName);
-        var tabs = host.Scene.Root.GetComponentInChildren<QuestListManager>(includeInactive: true)!.Owner.Find("Window/Content")!.GetComponent<Halvex.Menu.SousMenuScollView>()!;
+        var tabs = Screen.QuestTabs;
         tabs.OpenPanel(tabs.menu[1]);
         host.RunFrames(1);
     }
@@ -86,8 +85,7 @@ public sealed class SeasonTests : IDisposable
         clock.UtcNow = DateTime.SpecifyKind(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
         host.RunFrames(1);
 
-        var tab = host.Scene.Root.GetComponentInChildren<QuestListManager>(includeInactive: true)!.Owner.Find("Window/Content/Tabs/Tab1")!;
-        Assert.Equal(shown, tab.ActiveSelf);
+        Assert.Equal(shown, Screen.QuestTabs.menu[1].button.Owner.ActiveSelf);
     }
 
     [Theory]
@@ -106,9 +104,10 @@ public sealed class SeasonTests : IDisposable
     [Fact]
     public void The_first_theme_holding_today_colours_the_screen()
     {
-        var themes = host.Scene.Root.GetComponentInChildren<ThemeChangeCalendar>(includeInactive: true)!;
+        var themes = Screen.Themes;
 
         Assert.Equal("Winter holidays", themes.Applied?.Name);
-        Assert.Equal(themes.Applied!.BackgroundSprite, host.Scene.Find("Canvas/Background")!.GetComponent<Image>()!.Color);
+        Assert.Equal(themes.Applied!.BackgroundSprite, themes.Background.Color);
+        Assert.Equal(new RectF(0, 0, host.Context.Renderer.ScreenSize.X, host.Context.Renderer.ScreenSize.Y), themes.Background.Rect);
     }
 }

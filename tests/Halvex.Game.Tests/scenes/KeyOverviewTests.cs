@@ -47,7 +47,7 @@ public sealed class KeyOverviewTests : IDisposable
         host.RunFrames(2);
         Assert.False(overview.IsOpen);
 
-        screen.Click(host.Scene.Find("Canvas/Header/" + KeyOverview.ButtonName)!.GetComponent<Button>()!);
+        screen.Click(screen.HeaderButton(KeyOverview.ButtonName));
 
         Assert.True(overview.IsOpen);
     }
