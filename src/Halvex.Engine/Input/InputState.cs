@@ -12,11 +12,18 @@ public sealed class InputState
     private readonly HashSet<Key> pressed = [];
     private readonly HashSet<Key> released = [];
     private readonly List<char> typed = [];
+    private readonly List<PointerButtonChange> buttonChanges = [];
 
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Primary button (left mouse button) held this frame.</summary>
     public bool PointerDown { get; private set; }
+
+    /// <summary>
+    /// Every change of the primary button this frame, in order: a quick tap between two frames is a press and a
+    /// release here although <see cref="PointerDown"/> never showed it, and several taps are all kept.
+    /// </summary>
+    public IReadOnlyList<PointerButtonChange> PointerButtonChanges => buttonChanges;
 
     /// <summary>The primary button went down this frame.</summary>
     public bool PointerPressed { get; private set; }
@@ -46,6 +53,7 @@ public sealed class InputState
         pressed.Clear();
         released.Clear();
         typed.Clear();
+        buttonChanges.Clear();
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0;
@@ -53,8 +61,14 @@ public sealed class InputState
 
     public void MovePointer(Vector2 position) => PointerPosition = position;
 
+    /// <summary>The primary button is now down (or up), with the pointer where it was last moved.</summary>
     public void SetPointerButton(bool isDown)
     {
+        if (isDown != PointerDown)
+        {
+            buttonChanges.Add(new PointerButtonChange(isDown, PointerPosition));
+        }
+
         if (isDown && !PointerDown)
         {
             PointerPressed = true;

@@ -24,56 +24,26 @@ internal sealed class PointerRouter(UiCanvas canvas)
 
     public IPointerHandler? Pressed => pressed;
 
-    /// <summary>Routes one frame; with <paramref name="coveredByAnotherCanvas"/> a canvas drawn above holds the pointer, so nothing here is under it.</summary>
+    /// <summary>
+    /// Routes one frame; with <paramref name="coveredByAnotherCanvas"/> a canvas drawn above holds the pointer, so
+    /// nothing here is under it. Each button change of the frame is routed where it happened, in order, so taps
+    /// quicker than a frame are each a click; then the pointer where it is now hovers and drags.
+    /// </summary>
     public void Route(InputState input, UiTreeWalker walker, bool coveredByAnotherCanvas)
     {
-        var position = input.PointerPosition;
-        var e = new PointerEventData(position, position - lastPosition, pressPosition);
-        lastPosition = position;
-        DropDeadHandlers();
-
-        var hit = coveredByAnotherCanvas ? null : walker.HitTest(position);
-        SceneObject? target = hit is { Interactable: true } h ? h.Target : null;
-
-        var hoverNow = FindHandler<IPointerHandler>(target);
-        if (!ReferenceEquals(hoverNow, hovered))
+        var changes = input.PointerButtonChanges;
+        for (var i = 0; i < changes.Count; i++)
         {
-            var old = hovered;
-            hovered = hoverNow;
-            old?.OnPointerExit(e);
-            hoverNow?.OnPointerEnter(e);
-        }
-
-        if (input.PointerPressed)
-        {
-            Press(target, hoverNow, position);
-            e = e with { PressPosition = position };
-        }
-        else if (input.PointerDown && dragTarget is not null && !dragging &&
-                 Vector2.Distance(position, pressPosition) > DragThreshold * canvas.Scale)
-        {
-            if (pressed is not null)
+            if (i > 0)
             {
-                // A parent (a scroll view) takes the press over: the pressed widget is released without a click.
-                var cancelled = pressed;
-                pressed = null;
-                cancelled.OnPointerUp(e);
+                // A click may have opened or closed a panel: the next tap of the frame finds what is there now.
+                canvas.Layout();
             }
 
-            dragging = true;
-            dragTarget.OnBeginDrag(e);
+            Step(changes[i].Position, changes[i].Down ? ButtonStep.Press : ButtonStep.Release, walker, coveredByAnotherCanvas);
         }
 
-        if (dragging && dragTarget is not null && (input.PointerDown || input.PointerReleased) && e.Delta != Vector2.Zero)
-        {
-            dragTarget.OnDrag(e);
-        }
-
-        if (input.PointerReleased)
-        {
-            Release(hoverNow, e);
-        }
-
+        var target = Step(input.PointerPosition, input.PointerDown ? ButtonStep.Held : ButtonStep.None, walker, coveredByAnotherCanvas);
         if (input.Wheel != 0)
         {
             FindHandler<IScrollHandler>(target)?.OnScroll(input.Wheel);
@@ -94,6 +64,58 @@ internal sealed class PointerRouter(UiCanvas canvas)
         pressed = null;
         dragTarget = null;
         dragging = false;
+    }
+
+    /// <summary>The pointer at <paramref name="position"/>: hover, then the button's change or hold; returns what is under it.</summary>
+    private SceneObject? Step(Vector2 position, ButtonStep button, UiTreeWalker walker, bool covered)
+    {
+        DropDeadHandlers();
+        var e = new PointerEventData(position, position - lastPosition, pressPosition);
+        lastPosition = position;
+        var hit = covered ? null : walker.HitTest(position);
+        SceneObject? target = hit is { Interactable: true } h ? h.Target : null;
+
+        var hoverNow = FindHandler<IPointerHandler>(target);
+        if (!ReferenceEquals(hoverNow, hovered))
+        {
+            var old = hovered;
+            hovered = hoverNow;
+            old?.OnPointerExit(e);
+            hoverNow?.OnPointerEnter(e);
+        }
+
+        if (button == ButtonStep.Press)
+        {
+            Press(target, hoverNow, position);
+            return target;
+        }
+
+        if (button == ButtonStep.Held && dragTarget is not null && !dragging &&
+            Vector2.Distance(position, pressPosition) > DragThreshold * canvas.Scale)
+        {
+            if (pressed is not null)
+            {
+                // A parent (a scroll view) takes the press over: the pressed widget is released without a click.
+                var cancelled = pressed;
+                pressed = null;
+                cancelled.OnPointerUp(e);
+            }
+
+            dragging = true;
+            dragTarget.OnBeginDrag(e);
+        }
+
+        if (dragging && dragTarget is not null && button != ButtonStep.None && e.Delta != Vector2.Zero)
+        {
+            dragTarget.OnDrag(e);
+        }
+
+        if (button == ButtonStep.Release)
+        {
+            Release(hoverNow, e);
+        }
+
+        return target;
     }
 
     private void Press(SceneObject? target, IPointerHandler? handler, Vector2 position)

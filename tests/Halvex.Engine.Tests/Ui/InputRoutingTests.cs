@@ -105,6 +105,74 @@ public sealed class InputRoutingTests
         Assert.Equal(alpha, group.Alpha);
     }
 
+    /// <summary>
+    /// Pointer scripts, all but the "|" marks within one frame: "d" presses and "m" moves to b(ack), f(ront) or
+    /// n(owhere), "u" releases, "|" runs a frame. The clicks are listed in order.
+    /// </summary>
+    public static TheoryData<string, string> QuickTaps => new()
+    {
+        { string.Join(' ', Enumerable.Repeat("db u", 10)), string.Join(',', Enumerable.Repeat("back", 10)) },
+        { "db u df u", "back,front" },
+        { "db mf u", "" },
+        { "db | u db | u", "back,back" },
+        { "db u mn", "back" },
+        { "dn u db u", "back" },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickTaps))]
+    public void Every_press_and_release_between_two_frames_is_routed_where_it_happened(string script, string expected)
+    {
+        var clicks = new List<string>();
+        using var ui = TwoButtons(clicks);
+        var points = new Dictionary<char, Vector2> { ['b'] = new(120, 120), ['f'] = new(300, 220), ['n'] = new(600, 600) };
+        foreach (var step in script.Split(' '))
+        {
+            switch (step[0])
+            {
+                case 'd':
+                    ui.Host.PointerDown(points[step[1]]);
+                    break;
+                case 'm':
+                    ui.Host.MovePointer(points[step[1]]);
+                    break;
+                case 'u':
+                    ui.Host.PointerUp();
+                    break;
+                default:
+                    ui.Host.RunFrames(1);
+                    break;
+            }
+        }
+
+        ui.Host.RunFrames(1);
+
+        Assert.Equal(expected, string.Join(',', clicks));
+    }
+
+    [Fact]
+    public void A_second_tap_in_the_same_frame_finds_the_panel_the_first_tap_closed_gone()
+    {
+        var clicks = new List<string>();
+        using var ui = TwoButtons(clicks);
+        var cover = UiFactory.Panel(ui.Canvas.Owner, "Cover");
+        cover.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(200, 40));
+        var close = UiFactory.Button(ui.Canvas.Owner, "Close", "Close");
+        close.Transform.Place(Vector2.Zero, new Vector2(500, 100), new Vector2(100, 40));
+        close.Clicked += () => cover.Owner.SetActive(false);
+        ui.Host.RunFrames(1);
+
+        ui.Host.PointerDown(new Vector2(120, 120));
+        ui.Host.PointerUp();
+        ui.Host.PointerDown(new Vector2(550, 120));
+        ui.Host.PointerUp();
+        ui.Host.PointerDown(new Vector2(120, 120));
+        ui.Host.PointerUp();
+        ui.Host.RunFrames(1);
+
+        Assert.Equal(["back"], clicks);
+    }
+
     [Fact]
     public void Keys_go_to_the_newest_handler_first_and_unconsumed_keys_reach_the_event()
     {

@@ -185,6 +185,19 @@ public sealed class GameScreen : IDisposable
         Host.Click(widget.Rect.Center);
     }
 
+    /// <summary>Presses and releases <paramref name="widget"/> <paramref name="count"/> times between two frames, as a fast finger does, then runs the frame.</summary>
+    public void TapBetweenFrames(UiWidget widget, int count)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        for (var i = 0; i < count; i++)
+        {
+            Host.PointerDown(widget.Rect.Center);
+            Host.PointerUp();
+        }
+
+        Host.RunFrames(1);
+    }
+
     /// <summary>Drives the game screen another rig has loaded on <paramref name="host"/>; the host stays the rig's.</summary>
     public static GameScreen Of(HeadlessHost host) => new(host ?? throw new ArgumentNullException(nameof(host)), ownsHost: false);
 

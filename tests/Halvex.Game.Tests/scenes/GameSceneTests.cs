@@ -89,6 +89,18 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void Ten_taps_between_two_frames_mine_ten_times_and_three_on_buy_buy_three_units()
+    {
+        screen.TapBetweenFrames(screen.MineButton, 10);
+        Assert.Equal(new BigDouble(10), screen.States.nbrClick.Value);
+
+        screen.States.Money.Set(1000);
+        screen.TapBetweenFrames(screen.BuildingRow(0)!.buyButton!, 3);
+        screen.Host.RunFrames(1);
+        Assert.Equal("USB Stick Miner (x4)", screen.BuildingRow(0)!.TitleText.Text);
+    }
+
+    [Fact]
     public void A_unit_beyond_the_money_is_not_bought()
     {
         var laptop = screen.States.ListBuilding.Value[1];
