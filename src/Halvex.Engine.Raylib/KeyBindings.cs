@@ -48,4 +48,18 @@ internal static class KeyBindings
         (Key.F1, [KeyboardKey.F1]),
         (Key.F12, [KeyboardKey.F12]),
     ];
+
+    /// <summary>The game's key a physical key stands for; <see cref="Key.None"/> when it stands for none.</summary>
+    public static Key Find(KeyboardKey physical)
+    {
+        foreach (var (key, keys) in All)
+        {
+            if (Array.IndexOf(keys, physical) >= 0)
+            {
+                return key;
+            }
+        }
+
+        return Key.None;
+    }
 }

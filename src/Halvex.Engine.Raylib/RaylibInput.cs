@@ -5,15 +5,30 @@ using RL = Raylib_cs.Raylib;
 
 namespace Halvex.Engine.Raylib;
 
-/// <summary>Copies the window's keyboard and mouse state into the engine's input each frame; <paramref name="heldKeys"/> count as held from the second frame on.</summary>
+/// <summary>
+/// Copies the window's keyboard and mouse into the engine's input each frame; <paramref name="heldKeys"/> count as
+/// held from the second frame on. Key presses and, once hooked (<see cref="Buttons"/>), the left button's changes
+/// are taken as the window layer heard them between two frames, so taps quicker than a frame are not lost.
+/// </summary>
 public sealed class RaylibInput(IReadOnlySet<Key> heldKeys) : IInputSource
 {
     private bool sceneStarted;
+
+    /// <summary>The left button's changes between two frames, filled by <see cref="MouseButtonHook"/> when installed.</summary>
+    internal PointerButtonQueue Buttons { get; } = new();
 
     /// <summary>Fills <paramref name="input"/> for this frame; the host has already called its BeginFrame.</summary>
     public void Feed(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
+        for (var code = RL.GetKeyPressed(); code != 0; code = RL.GetKeyPressed())
+        {
+            if (KeyBindings.Find((KeyboardKey)code) is var key and not Key.None)
+            {
+                KeyPresses.Replay(input, key);
+            }
+        }
+
         foreach (var (key, physical) in KeyBindings.All)
         {
             // Held keys go down on the second frame, once the scene has had a frame to start.
@@ -32,8 +47,7 @@ public sealed class RaylibInput(IReadOnlySet<Key> heldKeys) : IInputSource
             }
         }
 
-        input.MovePointer(RL.GetMousePosition());
-        input.SetPointerButton(RL.IsMouseButtonDown(MouseButton.Left));
+        Buttons.Replay(input, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMousePosition());
         input.AddWheel(RL.GetMouseWheelMove());
         ReadTypedCharacters(input);
         sceneStarted = true;

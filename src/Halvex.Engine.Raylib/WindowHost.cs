@@ -51,6 +51,11 @@ public sealed class WindowHost : IDisposable
         RL.SetWindowMinSize(WindowOptions.MinWidth, WindowOptions.MinHeight);
         WindowIcon.Apply();
         RL.SetTargetFPS(WindowOptions.FramesPerSecond);
+        if (MouseButtonHook.Install(input.Buttons) is { } noHook)
+        {
+            log.Warning($"Clicks quicker than a frame may be missed: {noHook}.");
+        }
+
         Place(options);
         Placement = CurrentPlacement();
         var fontFiles = new FontLocator(settings, log).Locate();
