@@ -4,12 +4,14 @@ namespace Halvex.Benchmarks;
 
 /// <summary>
 /// One frame of the game screen late in a game (see <see cref="LateGameRun"/>): mining held, the shop scrolling.
-/// Each iteration starts from a freshly loaded game and stays short of the minute's autosave.
+/// Each iteration starts from a freshly loaded game and ends before held mining overheats the button (after
+/// about fifteen seconds, when mining stops until it is released), so every measured frame mines on.
 /// </summary>
 [MemoryDiagnoser]
 public class LateGameFrameBenchmarks
 {
-    private const int FramesPerIteration = 3000;
+    // Ten seconds of frames at 60 frames a second after two seconds of warm-up.
+    private const int FramesPerIteration = 600;
     private const int WarmUpFrames = 120;
 
     private LateGameRun? run;

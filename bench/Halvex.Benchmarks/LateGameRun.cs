@@ -1,5 +1,5 @@
 using System.Numerics;
-using Halvex.BonusActifs;
+using Halvex.Autre;
 using Halvex.Engine.Input;
 using Halvex.SO;
 using Halvex.Shop;
@@ -8,12 +8,14 @@ namespace Halvex.Benchmarks;
 
 /// <summary>
 /// The game screen late in a game, on the headless host: every building offered and owned in hundreds, every
-/// upgrade at its last level, five running bonuses, a full terminal, the mining key held and the pointer over
-/// the shop, which <see cref="ScrollShop"/> scrolls one way and back.
+/// upgrade at its last level (their effects applied as a load applies them), five running bonuses from the bonus
+/// shop, a terminal full of mine lines, the mining key held and the pointer over the shop, which
+/// <see cref="ScrollShop"/> scrolls one way and back.
 /// </summary>
 internal sealed class LateGameRun : IDisposable
 {
     private const int UnitsOfEachBuilding = 300;
+    private const int RunningBonuses = 5;
     private static readonly Vector2 OverTheShop = new(780, 420);
     private readonly GameScreenRun run = new();
     private float wheel = 1;
@@ -38,17 +40,28 @@ internal sealed class LateGameRun : IDisposable
             upgrade.CurrentLvl = upgrade.UpgradeNbrMax();
         }
 
-        BonusType[] kinds = [BonusType.Bonus_multiplicateurs, BonusType.Bonus_multiplicateurs, BonusType.Bonus_multiplicateurs_Empire, BonusType.Auto_Click, BonusType.Bonus_multiplicateurs_Empire];
-        for (var i = 0; i < kinds.Length; i++)
+        // As a load does: the upgrades' targets are rebuilt from the levels and every listener hears it.
+        ListUpgradeValue.MiseAJour(states.ListUpgrade, states.ListUpgrade_spe);
+        states.listener.Invoke();
+
+        // Started as the bonus shop starts them, so the strip of running bonuses shows each one.
+        var running = states.lesBonusActifs;
+        foreach (var bonus in running.Lesbonus.Where(b => running.CanAdd(b) == ErrorBonusActived.OK).Take(RunningBonuses))
         {
-            states.lesBonusActifs.BonusActifs.Add(new BonusActif(new BonusSO { Name = "bonus" + i, Type = kinds[i], BonusValue = 2, Duration = 36_000 }));
+            running.Add(bonus);
         }
 
-        var terminal = run.Host.Scene.Root.GetComponentInChildren<TerminalView>(includeInactive: true)
-            ?? throw new InvalidOperationException("The game screen has no terminal.");
-        for (var i = 0; i < TerminalController.scrollbackSize; i++)
+        if (running.TotalBonusBonus() != RunningBonuses)
         {
-            terminal.terminal.SendALineToPlayer("Hash " + i + " <color=#39FF88>+1.25M$</color>");
+            throw new InvalidOperationException("The bonus catalogue cannot run five bonuses at once.");
+        }
+
+        // Two rounds of mine lines, so every line of the terminal holds one, as after a while of mining.
+        var mining = run.Host.Scene.Root.GetComponentInChildren<ButtonClick>(includeInactive: true)
+            ?? throw new InvalidOperationException("The game screen has no mining button.");
+        for (var i = 0; i < 2 * TerminalController.scrollbackSize; i++)
+        {
+            mining.Mine();
         }
 
         run.Host.MovePointer(OverTheShop);

@@ -1,3 +1,4 @@
+using Halvex.Engine.Collections;
 using Halvex.Engine.Routines;
 
 namespace Halvex.Engine.Scenes;
@@ -150,13 +151,18 @@ public sealed class Scene
 
     internal void RefreshHierarchy(SceneObject obj)
     {
-        // Snapshots: an OnEnable or OnDisable may add or remove components and children.
-        foreach (var c in obj.Components.ToArray())
+        // Snapshots: an OnEnable or OnDisable may add or remove components and children. Pooled, so showing
+        // and hiding an object (a reused coin) allocates nothing.
+        using (var components = new PooledSnapshot<Component>(obj.Components))
         {
-            RefreshComponentState(c);
+            foreach (var c in components.Items)
+            {
+                RefreshComponentState(c);
+            }
         }
 
-        foreach (var child in obj.Children.ToArray())
+        using var children = new PooledSnapshot<SceneObject>(obj.Children);
+        foreach (var child in children.Items)
         {
             if (child.Scene == this)
             {

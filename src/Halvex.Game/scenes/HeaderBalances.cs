@@ -26,9 +26,19 @@ public sealed class HeaderBalances : Component
     public required RichTextLabel prestigeMoney_UI;
     public required RichTextLabel CryptoValueUI;
 
+    private const int TextLength = 2 * (AmountText.MaxMoneyLength + 64);
+
     private static readonly ConvertParam Whole = new(abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: false);
     private static readonly ConvertParam Amounts = new(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false);
+    private static readonly string PremiumIcon = VelloroTool.IconText(IconNames.Premium, 0);
+    private static readonly string TicketIcon = VelloroTool.IconText(IconNames.WheelTicket, 0);
+    private static readonly string PrestigeIcon = VelloroTool.IconText(IconNames.PrestigeCoins, 0);
+    private static readonly string BitcoinIcon = VelloroTool.IconText(IconNames.Bitcoin, 0);
+    private static readonly string DollarsIcon = VelloroTool.IconText(IconNames.Dollars, 0);
 
+    // The texts are written here and copied by their labels: a balance that changes (prestige coins at each
+    // critical strike) allocates nothing.
+    private readonly char[] text = new char[TextLength];
     private BigDouble? shownPremium;
     private BigDouble? shownTickets;
     private (BigDouble Current, BigDouble Waiting)? shownPrestige;
@@ -36,29 +46,42 @@ public sealed class HeaderBalances : Component
 
     protected override void Update()
     {
+        Span<char> first = stackalloc char[AmountText.MaxMoneyLength];
+        Span<char> second = stackalloc char[AmountText.MaxMoneyLength];
+        Span<char> line = text;
+        int written;
         if (shownPremium != premium.Value)
         {
             shownPremium = premium.Value;
-            rendementMoneySpeUI.Text = VelloroTool.IconText(IconNames.Premium, 0) + AmountText.ConvertMoney(premium.Value, Whole);
+            line.TryWrite($"{PremiumIcon}{Amount(premium.Value, Whole, first)}", out written);
+            rendementMoneySpeUI.SetText(line[..written]);
         }
 
         if (shownTickets != tickets.Value)
         {
             shownTickets = tickets.Value;
-            nbrTicketUI.Text = VelloroTool.IconText(IconNames.WheelTicket, 0) + AmountText.ConvertMoney(tickets.Value, Whole);
+            line.TryWrite($"{TicketIcon}{Amount(tickets.Value, Whole, first)}", out written);
+            nbrTicketUI.SetText(line[..written]);
         }
 
         if (shownPrestige != (prestigeMoney.Value, waitMoneyPrestige.Value))
         {
             shownPrestige = (prestigeMoney.Value, waitMoneyPrestige.Value);
-            prestigeMoney_UI.Text = VelloroTool.IconText(IconNames.PrestigeCoins, 0) + AmountText.ConvertMoney(prestigeMoney.Value, Amounts)
-                + " (" + AmountText.ConvertMoney(waitMoneyPrestige.Value, Amounts) + ")";
+            line.TryWrite($"{PrestigeIcon}{Amount(prestigeMoney.Value, Amounts, first)} ({Amount(waitMoneyPrestige.Value, Amounts, second)})", out written);
+            prestigeMoney_UI.SetText(line[..written]);
         }
 
         if (shownCrypto != cryptoValue.Value)
         {
             shownCrypto = cryptoValue.Value;
-            CryptoValueUI.Text = "1 " + VelloroTool.IconText(IconNames.Bitcoin, 0) + "= " + AmountText.ConvertMoney(cryptoValue.Value, Amounts) + VelloroTool.IconText(IconNames.Dollars, 0);
+            line.TryWrite($"1 {BitcoinIcon}= {Amount(cryptoValue.Value, Amounts, first)}{DollarsIcon}", out written);
+            CryptoValueUI.SetText(line[..written]);
         }
+    }
+
+    private static ReadOnlySpan<char> Amount(BigDouble value, ConvertParam param, Span<char> into)
+    {
+        AmountText.TryFormatMoney(value, param, into, out var written);
+        return into[..written];
     }
 }

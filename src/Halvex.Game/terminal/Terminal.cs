@@ -27,7 +27,7 @@ public sealed class Terminal : Component
     public StringValue? pseudo { get; set; }
 
     /// <summary>Writes one line to the log as it stands: no "$ " line, no parsing.</summary>
-    public void Message(string message) => terminal?.Runcommand("echo", [message]);
+    public void Message(ReadOnlySpan<char> message) => terminal?.terminal.appendLogLine(message);
 
     /// <summary>Writes one line of the language files, in the current language and in a colour.</summary>
     public void Say([LocalizationKey] string key, Color color, params string[] args)

@@ -39,7 +39,7 @@ public static class TerminalBuilder
         var log = UiFactory.ScrollView(panel.Owner, "Log");
         log.Transform.Fill(Margin, HeaderHeight + 2, Margin, InputHeight + (2 * Margin));
 
-        var text = log.Content!.Owner.AddChild("Text").AddComponent(new RichTextLabel
+        var text = log.Content!.Owner.AddChild("Text").AddComponent(new RichTextLog(TerminalController.scrollbackSize)
         {
             FontSize = UiTheme.TextSmall,
             LineSpacing = 1.25f,

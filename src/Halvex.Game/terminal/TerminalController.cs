@@ -1,4 +1,6 @@
 using System.Text;
+using Halvex.Engine.Collections;
+using Halvex.Engine.Ui;
 using Halvex.Engine.Services;
 using Halvex.Localization;
 using Halvex.SO;
@@ -23,7 +25,8 @@ public sealed partial class TerminalController
     // Shown in place of a command name that carries a password, whatever its length.
     private const string HiddenSecretName = AuthCommand + " •••";
 
-    private readonly Queue<string> scrollback = new();
+    // Each line is copied into the buffer of its slot, so a line added to a full log allocates nothing.
+    private readonly SlotRing<TextBuffer> scrollback = new(scrollbackSize, static () => new TextBuffer());
     private readonly OrderedDictionary<string, CommandRegistration> commands = new(StringComparer.Ordinal);
     private readonly IPreferenceStore preferences;
     private readonly IClock clock;
@@ -39,11 +42,26 @@ public sealed partial class TerminalController
         RegisterAdminCommands();
     }
 
-    /// <summary>Raised after each new log line with the whole log, oldest line first.</summary>
-    public event Action<List<string>>? logChanged;
+    /// <summary>Raised with each new log line, once it is in the log.</summary>
+    public event Action<ReadOnlySpan<char>>? lineAdded;
 
-    /// <summary>A copy of the log after the last change, oldest line first.</summary>
-    public List<string> log { get; private set; } = [];
+    /// <summary>The lines in the log, at most <see cref="scrollbackSize"/>.</summary>
+    public int LineCount => scrollback.Count;
+
+    /// <summary>A copy of the log, oldest line first, made when read (for tests and tools).</summary>
+    public List<string> log
+    {
+        get
+        {
+            var lines = new List<string>(scrollback.Count);
+            for (var i = 0; i < scrollback.Count; i++)
+            {
+                lines.Add(scrollback[i].ToString());
+            }
+
+            return lines;
+        }
+    }
 
     /// <summary>The premium currency, target of "add".</summary>
     public BigDoubleSO? CryptoSpeValue { get; set; }
@@ -166,17 +184,14 @@ public sealed partial class TerminalController
     /// <summary>True for a line that may carry the administrator password; it is never shown back in clear.</summary>
     public static bool IsSecretLine(string commandString) => SecretStart(commandString) >= 0;
 
-    /// <summary>Adds a line to the log, dropping the oldest beyond <see cref="scrollbackSize"/>, and raises <see cref="logChanged"/>.</summary>
-    public void appendLogLine(string line)
-    {
-        if (scrollback.Count >= scrollbackSize)
-        {
-            scrollback.Dequeue();
-        }
+    /// <summary>Line <paramref name="index"/> of the log, 0 being the oldest.</summary>
+    public ReadOnlySpan<char> Line(int index) => scrollback[index].Span;
 
-        scrollback.Enqueue(line ?? string.Empty);
-        log = [.. scrollback];
-        logChanged?.Invoke(log);
+    /// <summary>Adds a line to the log, dropping the oldest beyond <see cref="scrollbackSize"/>, and raises <see cref="lineAdded"/>.</summary>
+    public void appendLogLine(ReadOnlySpan<char> line)
+    {
+        scrollback.Push().Set(line);
+        lineAdded?.Invoke(line);
     }
 
     /// <summary>
@@ -196,7 +211,7 @@ public sealed partial class TerminalController
     public string Text([LocalizationKey] string key, params string[] args) => texts.GetValueFormat(key, args);
 
     /// <summary>Prints a line as it stands.</summary>
-    public void SendALineToPlayer(string line) => appendLogLine(line);
+    public void SendALineToPlayer(ReadOnlySpan<char> line) => appendLogLine(line);
 
     /// <summary>Prints a block: one line per "¤"-separated piece, each cut at its first "-".</summary>
     public void SendABlockToPlayer(string block)

@@ -4,8 +4,8 @@ using Halvex.Engine.Ui.RichText;
 
 namespace Halvex;
 
-/// <summary>Sizes the terminal log's scroll content to the height of its wrapped text.</summary>
-public sealed class TerminalLogFitter(RichTextLabel label, float padding) : Component, IContentSizeFitter
+/// <summary>Sizes the terminal log's scroll content to the height of its wrapped lines.</summary>
+public sealed class TerminalLogFitter(RichTextLog lines, float padding) : Component, IContentSizeFitter
 {
     public void FitSize()
     {
@@ -16,8 +16,7 @@ public sealed class TerminalLogFitter(RichTextLabel label, float padding) : Comp
         }
 
         // The label's width comes from the last layout, so a resize settles one frame later.
-        var layout = label.LayOutText(Context.Renderer);
-        var height = (layout.Size.Y / label.Scale) + (2 * padding);
+        var height = (lines.LayOutLines(Context.Renderer) / lines.Scale) + (2 * padding);
         transform.SizeDelta = transform.SizeDelta with { Y = height };
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
@@ -9,7 +8,6 @@ namespace Halvex;
 /// Shows the command processor's log and passes typed lines to it. The log follows its newest line
 /// unless the player scrolled up.
 /// </summary>
-[SuppressMessage("Naming", "CA1708", Justification = "runCommand (from the input) and Runcommand (direct dispatch) are the game's own two entry points.")]
 public sealed class TerminalView : Component
 {
     // Within this many UI units of the bottom, the log keeps following new lines.
@@ -27,15 +25,32 @@ public sealed class TerminalView : Component
 
     public SceneObject? viewContainer { get; set; }
 
-    public RichTextLabel? logTextArea { get; set; }
+    public RichTextLog? logTextArea { get; set; }
 
     public TextInput? inputField { get; set; }
 
     /// <summary>The scroll area around <see cref="logTextArea"/>.</summary>
     public ScrollView? logScroll { get; set; }
 
-    /// <summary>The log text as last shown: the lines joined with line feeds.</summary>
-    public string LogText { get; private set; } = string.Empty;
+    /// <summary>The log text as shown: the lines joined with line feeds, made when read (for tests and tools).</summary>
+    public string LogText
+    {
+        get
+        {
+            if (logTextArea is null)
+            {
+                return string.Empty;
+            }
+
+            var lines = new string[logTextArea.Count];
+            for (var i = 0; i < lines.Length; i++)
+            {
+                lines[i] = logTextArea.LineText(i);
+            }
+
+            return string.Join('\n', lines);
+        }
+    }
 
     /// <summary>True while the player types in the input, which then takes every key (Space included).</summary>
     public bool IsTyping => inputField is { IsFocused: true };
@@ -57,23 +72,17 @@ public sealed class TerminalView : Component
         terminal.runCommandString(typed);
     }
 
-    public void Runcommand(string command, List<string> args) => terminal.runCommand(command, args);
-
-    public void OnLogChanged(List<string> lines) => updateLogStr(lines);
-
-    public void updateLogStr(List<string>? lines)
-    {
-        LogText = lines is null ? string.Empty : string.Join('\n', lines);
-        if (logTextArea is not null)
-        {
-            logTextArea.Text = LogText;
-        }
-    }
+    /// <summary>Shows a line the command processor just added to its log.</summary>
+    public void OnLineAdded(ReadOnlySpan<char> line) => logTextArea?.Add(line);
 
     protected override void Start()
     {
-        terminal.logChanged += OnLogChanged;
-        updateLogStr(terminal.log);
+        terminal.lineAdded += OnLineAdded;
+        for (var i = 0; i < terminal.LineCount; i++)
+        {
+            OnLineAdded(terminal.Line(i));
+        }
+
         if (inputField is not null)
         {
             inputField.Submitted += RunCommande;
@@ -94,7 +103,7 @@ public sealed class TerminalView : Component
         }
     }
 
-    protected override void OnDestroy() => terminal.logChanged -= OnLogChanged;
+    protected override void OnDestroy() => terminal.lineAdded -= OnLineAdded;
 
     private void OnScrolled(float offset)
     {

@@ -44,20 +44,21 @@ public class ToolTests
     }
 
     [Fact]
-    public void RandomString_draws_from_capitals_and_digits()
+    public void Random_text_draws_from_capitals_and_digits()
     {
         var previous = RandomTool.Random;
         try
         {
+            var first = new char[4000];
+            var second = new char[4000];
             RandomTool.Random = new Random(7);
-            var first = RandomTool.RandomString(4000);
+            RandomTool.Fill(first);
             RandomTool.Random = new Random(7);
+            RandomTool.Fill(second);
 
-            Assert.Equal(first, RandomTool.RandomString(4000));
-            Assert.Equal("", RandomTool.RandomString(0));
+            Assert.Equal(first, second);
             Assert.All(first, c => Assert.True(char.IsAsciiLetterUpper(c) || char.IsAsciiDigit(c), c.ToString()));
             Assert.Equal(36, first.Distinct().Count());
-            Assert.Throws<ArgumentOutOfRangeException>(() => RandomTool.RandomString(-1));
         }
         finally
         {

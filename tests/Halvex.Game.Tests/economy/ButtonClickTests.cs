@@ -1,5 +1,6 @@
 using Halvex.Autre;
 using Halvex.Engine.Graphics;
+using Halvex.Engine.Ui;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.economy;
@@ -134,18 +135,31 @@ public sealed class ButtonClickTests
     }
 
     [Fact]
-    public void A_mine_pops_a_coin_that_is_gone_two_seconds_later()
+    public void A_mine_pops_a_coin_that_is_gone_two_seconds_later_and_flies_again_for_a_later_mine()
     {
         using var rig = new ClickRig();
-        rig.Button.spawnPiece = rig.Host.Scene.CreateObject("Spawn");
+        var spawn = rig.Host.Scene.CreateObject("Spawn");
+        rig.Button.spawnPiece = spawn;
 
         rig.Button.Mine();
+        var first = Assert.Single(spawn.Children);
         Assert.Equal(1, rig.Button.CoinsInFlight);
-        Assert.Single(rig.Button.spawnPiece.Children);
-        rig.Run(2.125);
+        rig.Run(1);
+        rig.Button.Mine();
+        Assert.Equal(2, rig.Button.CoinsInFlight);
+        rig.Run(1.125);
+        Assert.Equal(1, rig.Button.CoinsInFlight);
+        Assert.False(first.ActiveSelf);
 
+        // The hidden coin flies again from the centre, pushed up, rather than a new one being made.
+        rig.Button.Mine();
+        rig.Run(0.5);
+        Assert.Equal(2, spawn.Children.Count);
+        Assert.True(first.ActiveSelf);
+        Assert.True(first.GetComponent<RectTransform>()!.AnchoredPosition.Y < 0, "the coin did not start again from the centre going up");
+        rig.Run(2);
         Assert.Equal(0, rig.Button.CoinsInFlight);
-        Assert.Empty(rig.Button.spawnPiece.Children);
+        Assert.DoesNotContain(spawn.Children, c => c.ActiveSelf);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ internal sealed class ClickRig : IDisposable
             var view = terminalObject.AddComponent(new TerminalView(new TerminalController(Host.Context.Preferences, Host.Context.Clock, ShippedTexts.In(language))));
             var terminal = terminalObject.AddComponent(new Terminal { terminal = view });
             Log = view.terminal;
-            Log.logChanged += lines => AllLines.Add(lines[^1]);
+            Log.lineAdded += line => AllLines.Add(line.ToString());
             Button = new ButtonClick
             {
                 moneyPlayer = new Purse(new BigDoubleSO("moneyPlayer")),

@@ -17,7 +17,7 @@ public sealed class MiningGameScreenTests : IDisposable
     {
         host = screen.Host;
         mining = screen.Mining;
-        screen.Terminal.terminal.logChanged += log => lines.Add(log[^1]);
+        screen.Terminal.terminal.lineAdded += line => lines.Add(line.ToString());
     }
 
     public void Dispose() => screen.Dispose();

@@ -25,20 +25,23 @@ public sealed class TerminalControllerTests
     }
 
     [Fact]
-    public void The_log_keeps_the_last_forty_lines_and_the_event_carries_them_all()
+    public void The_log_keeps_the_last_forty_lines_and_the_event_carries_each_new_one()
     {
-        List<string>? carried = null;
-        controller.logChanged += lines => carried = lines;
+        var carried = new List<string>();
+        controller.lineAdded += line => carried.Add(line.ToString());
 
-        for (var i = 1; i <= 41; i++)
+        // Lines of every length, so reused slots take both longer and shorter texts than they held.
+        for (var i = 1; i <= 95; i++)
         {
-            controller.appendLogLine($"line {i}");
+            controller.appendLogLine($"line {i} " + new string('x', i * 37 % 23));
         }
 
-        Assert.Equal(40, controller.log.Count);
-        Assert.Equal("line 2", controller.log[0]);
-        Assert.Equal("line 41", controller.log[^1]);
-        Assert.Equal(controller.log, carried);
+        var expected = carried[^40..];
+        Assert.Equal(95, carried.Count);
+        Assert.Equal(expected, controller.log);
+        Assert.StartsWith("line 56 ", controller.log[0], StringComparison.Ordinal);
+        Assert.Equal(expected.Count, controller.LineCount);
+        Assert.Equal(expected[^1], controller.Line(controller.LineCount - 1).ToString());
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public sealed class TerminalGameScreenTests : IDisposable
 
         Assert.Equal(6, view.terminal.log.Count);
         Assert.All(view.terminal.log, line => Assert.StartsWith("<color=#", line, StringComparison.Ordinal));
-        Assert.Equal(string.Join('\n', view.terminal.log), view.logTextArea!.Text);
+        Assert.Equal(string.Join('\n', view.terminal.log), view.LogText);
     }
 
     [Fact]

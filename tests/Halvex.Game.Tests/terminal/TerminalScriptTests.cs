@@ -26,7 +26,7 @@ public sealed class TerminalScriptTests : IDisposable
             terminalObject.SetActive(false);
             var view = terminalObject.AddComponent(new TerminalView(new TerminalController(host.Context.Preferences, host.Context.Clock, ShippedTexts.In("French"))));
             terminal = terminalObject.AddComponent(new Terminal { lesmessages = queue, terminal = view });
-            view.terminal.logChanged += lines => shown.Add((lines[^1], host.Context.Time.FrameCount));
+            view.terminal.lineAdded += line => shown.Add((line.ToString(), host.Context.Time.FrameCount));
         });
     }
 

@@ -55,7 +55,7 @@ public sealed class TerminalViewTests : IDisposable
         host.Type("echo a  \"b c\"");
         host.PressKey(Key.Enter);
 
-        Assert.Equal("$ echo a  \"b c\"\na,b c", panel.View.logTextArea!.Text);
+        Assert.Equal("$ echo a  \"b c\"\na,b c", panel.View.LogText);
         Assert.Equal(string.Empty, Input.Text);
         Assert.True(panel.View.IsTyping);
     }

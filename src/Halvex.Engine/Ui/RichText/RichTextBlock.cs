@@ -8,6 +8,10 @@ namespace Halvex.Engine.Ui.RichText;
 /// default alignment change, and re-lays out only when those, the width, the UI scale, wrapping or line
 /// spacing change. A steady frame only draws, without allocating. The font is taken as fixed for the
 /// block's life: renderers that wrap the window's (canvas-group fading) measure alike.
+/// <para>
+/// The text lives either in a string or, after <see cref="SetText"/>, in a buffer the block reuses: the string
+/// of a buffered text is made only when someone reads <see cref="Text"/>.
+/// </para>
 /// </summary>
 public sealed class RichTextBlock
 {
@@ -16,7 +20,8 @@ public sealed class RichTextBlock
     private readonly List<string> links = [];
     private readonly RichTextLayout layout = new();
 
-    private string text = string.Empty;
+    private readonly TextBuffer buffer = new();
+    private string? text = string.Empty;
     private float fontSize = 20f;
     private TextAlign align;
     private bool parsed;
@@ -29,9 +34,20 @@ public sealed class RichTextBlock
     /// <summary>The marked-up text; null is taken as empty.</summary>
     public string Text
     {
-        get => text;
-        set => SetParsedField(ref text, value ?? string.Empty);
+        get => text ??= buffer.ToString();
+        set
+        {
+            value ??= string.Empty;
+            if (!value.AsSpan().SequenceEqual(Shown.Span))
+            {
+                text = value;
+                parsed = laidOut = false;
+            }
+        }
     }
+
+    /// <summary>The text as parsed and drawn: the string, or the used part of the buffer.</summary>
+    private ReadOnlyMemory<char> Shown => text is null ? buffer.Memory : text.AsMemory();
 
     /// <summary>Size of text outside size tags, in UI units.</summary>
     public float FontSize
@@ -76,6 +92,22 @@ public sealed class RichTextBlock
     /// <summary>The layout of the last <see cref="Layout"/> call.</summary>
     public RichTextLayout Result => layout;
 
+    /// <summary>
+    /// Shows a copy of <paramref name="value"/> kept in the block's buffer: once the buffer is as long as the
+    /// text, writing a new text allocates nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Shown.Span))
+        {
+            return;
+        }
+
+        buffer.Set(value);
+        text = null;
+        parsed = laidOut = false;
+    }
+
     /// <summary>Lays the text out for a box <paramref name="width"/> pixels wide at a UI <paramref name="scale"/>; cheap when nothing changed.</summary>
     public RichTextLayout Layout(IRenderer renderer, float width, float scale)
     {
@@ -87,7 +119,7 @@ public sealed class RichTextBlock
             return layout;
         }
 
-        layout.Build(text, runs, renderer, scale, width, WordWrap, LineSpacing);
+        layout.Build(Shown, runs, renderer, scale, width, WordWrap, LineSpacing);
         laidOut = true;
         layoutWidth = width;
         layoutScale = scale;
@@ -117,7 +149,7 @@ public sealed class RichTextBlock
         ArgumentNullException.ThrowIfNull(renderer);
         if (laidOut)
         {
-            RichTextPainter.Draw(renderer, text, runs, layout, origin, color, sprites);
+            RichTextPainter.Draw(renderer, Shown.Span, runs, layout, origin, color, sprites);
         }
     }
 
@@ -137,7 +169,7 @@ public sealed class RichTextBlock
     {
         if (!parsed)
         {
-            parser.Parse(text, fontSize, align, runs, links);
+            parser.Parse(Shown.Span, fontSize, align, runs, links);
             parsed = true;
         }
     }

@@ -5,11 +5,11 @@ namespace Halvex.Engine.Ui.RichText;
 
 /// <summary>
 /// A label that shows the game's markup: colours, bold, underline, strikethrough, sizes, alignment,
-/// inline icons from the <see cref="SpriteRegistry"/> of the engine's extras, and links. A click that
-/// presses and releases on the same link raises <see cref="LinkClicked"/> with the link's id.
+/// inline icons from the <see cref="SpriteRegistry"/> of the engine's extras, and links (see
+/// <see cref="RichTextLinkWidget"/>).
 /// Parse and layout are cached, so a steady frame only submits the draw calls.
 /// </summary>
-public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHandler, IContentSizeFitter
+public sealed class RichTextLabel : RichTextLinkWidget, IDrawable, IHitTarget, IContentSizeFitter
 {
     private readonly RichTextBlock block = new() { FontSize = UiTheme.TextBody };
     private Vector2 origin;
@@ -20,6 +20,9 @@ public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHan
         get => block.Text;
         set => block.Text = value;
     }
+
+    /// <summary>Shows a copy of <paramref name="value"/> in a buffer the label reuses, so a text that changes often allocates nothing.</summary>
+    public void SetText(ReadOnlySpan<char> value) => block.SetText(value);
 
     /// <summary>Size of text outside size tags, in UI units.</summary>
     public float FontSize
@@ -78,11 +81,8 @@ public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHan
     /// <inheritdoc/>
     public bool IsHitTarget => RaycastTarget || block.Links.Count > 0;
 
-    /// <summary>Raised with a link's id when the player clicks it.</summary>
-    public event Action<string>? LinkClicked;
-
     /// <summary>The id of the link under a window point, from the last draw; null over plain text or outside.</summary>
-    public string? LinkAt(Vector2 point) => Rect.Contains(point) ? block.LinkAt(point - origin) : null;
+    public override string? LinkAt(Vector2 point) => Rect.Contains(point) ? block.LinkAt(point - origin) : null;
 
     /// <summary>Lays the text out for the current rectangle and scale (done by <see cref="Draw"/>; cheap when nothing changed).</summary>
     public RichTextLayout LayOutText(IRenderer renderer)
@@ -133,35 +133,5 @@ public sealed class RichTextLabel : UiWidget, IDrawable, IHitTarget, IPointerHan
         {
             renderer.PopClip();
         }
-    }
-
-    /// <inheritdoc/>
-    public void OnPointerClick(PointerEventData e)
-    {
-        var link = LinkAt(e.Position);
-        if (link is not null && link == LinkAt(e.PressPosition))
-        {
-            LinkClicked?.Invoke(link);
-        }
-    }
-
-    /// <inheritdoc/>
-    public void OnPointerEnter(PointerEventData e)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void OnPointerExit(PointerEventData e)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void OnPointerDown(PointerEventData e)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void OnPointerUp(PointerEventData e)
-    {
     }
 }

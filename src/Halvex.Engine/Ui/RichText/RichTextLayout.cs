@@ -26,7 +26,7 @@ public sealed class RichTextLayout
     private readonly List<RichTextLine> lines = [];
     private readonly List<RichTextItem> word = [];
 
-    private string source = string.Empty;
+    private ReadOnlyMemory<char> source;
     private List<RichTextRun> runs = [];
     private IRenderer renderer = null!;
     private float maxWidth;
@@ -50,13 +50,12 @@ public sealed class RichTextLayout
     public Vector2 Size { get; private set; }
 
     /// <summary>
-    /// Lays out <paramref name="parsedRuns"/> of <paramref name="text"/>. Sizes are multiplied by <paramref name="scale"/>;
+    /// Lays out <paramref name="parsedRuns"/> of <paramref name="text"/> (a string or a character buffer, kept until the next build). Sizes are multiplied by <paramref name="scale"/>;
     /// with <paramref name="wrap"/> and a positive <paramref name="boxWidth"/>, lines break to fit it, and lines are
     /// aligned inside it (inside the widest line when there is no width).
     /// </summary>
-    public void Build(string text, List<RichTextRun> parsedRuns, IRenderer measure, float scale, float boxWidth, bool wrap, float spacing)
+    public void Build(ReadOnlyMemory<char> text, List<RichTextRun> parsedRuns, IRenderer measure, float scale, float boxWidth, bool wrap, float spacing)
     {
-        ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(parsedRuns);
         ArgumentNullException.ThrowIfNull(measure);
         source = text;
@@ -128,12 +127,13 @@ public sealed class RichTextLayout
 
     private void LayOutText(int runIndex, RichTextRun run)
     {
+        var text = source.Span;
         var bold = run.Style.Bold;
         var end = run.Start + run.Length;
         var j = run.Start;
         while (j < end)
         {
-            var c = source[j];
+            var c = text[j];
             if (c == '\n')
             {
                 FlushWord();
@@ -149,7 +149,7 @@ public sealed class RichTextLayout
             {
                 FlushWord();
                 var k = j;
-                while (k < end && source[k] == c)
+                while (k < end && text[k] == c)
                 {
                     k++;
                 }
@@ -162,12 +162,12 @@ public sealed class RichTextLayout
             else
             {
                 var k = j;
-                while (k < end && source[k] is not (' ' or '\t' or '\n' or '\r'))
+                while (k < end && text[k] is not (' ' or '\t' or '\n' or '\r'))
                 {
                     k++;
                 }
 
-                var width = renderer.MeasureText(source.AsSpan(j, k - j), currentSize, bold);
+                var width = renderer.MeasureText(text.Slice(j, k - j), currentSize, bold);
                 word.Add(new RichTextItem(RichTextRunKind.Text, runIndex, j, k - j, 0, 0, width, currentSize, 0, false));
                 j = k;
             }
@@ -221,6 +221,7 @@ public sealed class RichTextLayout
             return;
         }
 
+        var text = source.Span;
         var bold = runs[piece.Run].Style.Bold;
         var start = piece.Start;
         var end = piece.Start + piece.Length;
@@ -231,8 +232,8 @@ public sealed class RichTextLayout
             var next = start;
             while (next < end)
             {
-                next += char.IsHighSurrogate(source[next]) && next + 1 < end ? 2 : 1;
-                var w = renderer.MeasureText(source.AsSpan(start, next - start), piece.Size, bold);
+                next += char.IsHighSurrogate(text[next]) && next + 1 < end ? 2 : 1;
+                var w = renderer.MeasureText(text.Slice(start, next - start), piece.Size, bold);
                 if (x + w > maxWidth && (fitted > 0 || lineHasContent))
                 {
                     break;
@@ -301,7 +302,7 @@ public sealed class RichTextLayout
     private bool CanMerge(RichTextItem last, RichTextItem piece) =>
         last.Kind == RichTextRunKind.Text && piece.Kind == RichTextRunKind.Text &&
         last.Run == piece.Run && last.Start + last.Length == piece.Start &&
-        source[last.Start] != '\t' && source[piece.Start] != '\t';
+        source.Span[last.Start] != '\t' && source.Span[piece.Start] != '\t';
 
     private void EndLine(bool softBreak)
     {
@@ -329,7 +330,7 @@ public sealed class RichTextLayout
             }
 
             var length = last.Length;
-            while (length > 0 && source[last.Start + length - 1] == ' ')
+            while (length > 0 && source.Span[last.Start + length - 1] == ' ')
             {
                 length--;
             }

@@ -8,7 +8,7 @@ internal static class RichTextPainter
 {
     public static void Draw(
         IRenderer renderer,
-        string source,
+        ReadOnlySpan<char> source,
         List<RichTextRun> runs,
         RichTextLayout layout,
         Vector2 origin,
@@ -34,7 +34,7 @@ internal static class RichTextPainter
             var ink = style.HasColor ? style.Color with { A = style.Color.A * color.A } : color;
             if (!item.Blank)
             {
-                renderer.DrawText(source.AsSpan(item.Start, item.Length), position, item.Size, ink, style.Bold);
+                renderer.DrawText(source.Slice(item.Start, item.Length), position, item.Size, ink, style.Bold);
             }
 
             if (style.Underline || style.Strikethrough)

@@ -32,10 +32,9 @@ public sealed class RichTextParser
     private TextAlign baseAlign;
     private RichTextStyle style;
 
-    /// <summary>Parses <paramref name="source"/>, replacing the content of <paramref name="runs"/> and <paramref name="links"/>.</summary>
-    public void Parse(string source, float size, TextAlign align, List<RichTextRun> runs, List<string> links)
+    /// <summary>Parses <paramref name="source"/> (a string or a character buffer), replacing the content of <paramref name="runs"/> and <paramref name="links"/>.</summary>
+    public void Parse(ReadOnlySpan<char> source, float size, TextAlign align, List<RichTextRun> runs, List<string> links)
     {
-        ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(runs);
         ArgumentNullException.ThrowIfNull(links);
         Reset(size, align);
@@ -84,7 +83,7 @@ public sealed class RichTextParser
         Refresh();
     }
 
-    private static int FindTagEnd(string source, int open)
+    private static int FindTagEnd(ReadOnlySpan<char> source, int open)
     {
         var limit = Math.Min(source.Length, open + MaxTagLength);
         for (var j = open + 1; j < limit; j++)
@@ -119,14 +118,14 @@ public sealed class RichTextParser
         runs.Add(new RichTextRun(RichTextRunKind.Text, start, length, style));
     }
 
-    private bool TryApply(string source, int open, int close, List<RichTextRun> runs, List<string> links)
+    private bool TryApply(ReadOnlySpan<char> source, int open, int close, List<RichTextRun> runs, List<string> links)
     {
-        if (!RichTextTag.TryRead(source.AsSpan(open + 1, close - open - 1), out var tag))
+        if (!RichTextTag.TryRead(source.Slice(open + 1, close - open - 1), out var tag))
         {
             return false;
         }
 
-        var applied = tag.Closing ? TryClose(tag.Name) : TryOpen(ref tag, source, open, close, runs, links);
+        var applied = tag.Closing ? TryClose(tag.Name) : TryOpen(ref tag, open, close, runs, links);
         if (applied)
         {
             Refresh();
@@ -135,12 +134,12 @@ public sealed class RichTextParser
         return applied;
     }
 
-    private bool TryOpen(ref RichTextTag tag, string source, int open, int close, List<RichTextRun> runs, List<string> links)
+    private bool TryOpen(ref RichTextTag tag, int open, int close, List<RichTextRun> runs, List<string> links)
     {
         var name = tag.Name;
         if (name.Equals("sprite", StringComparison.OrdinalIgnoreCase))
         {
-            return TryAddSprite(ref tag, source, open, close, runs);
+            return TryAddSprite(ref tag, open, close, runs);
         }
 
         if (!tag.HasNoAttributes)
@@ -207,7 +206,7 @@ public sealed class RichTextParser
         return false;
     }
 
-    private bool TryAddSprite(ref RichTextTag tag, string source, int open, int close, List<RichTextRun> runs)
+    private bool TryAddSprite(ref RichTextTag tag, int open, int close, List<RichTextRun> runs)
     {
         var name = tag.HasValue ? tag.Value : default;
         var index = 0;

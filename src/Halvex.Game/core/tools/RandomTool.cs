@@ -14,16 +14,12 @@ public static class RandomTool
         set => random = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary><paramref name="length"/> characters, each drawn uniformly from A–Z and 0–9.</summary>
-    public static string RandomString(int length)
+    /// <summary>Fills <paramref name="chars"/> with characters each drawn uniformly from A–Z and 0–9.</summary>
+    public static void Fill(Span<char> chars)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(length);
-        return string.Create(length, random, static (chars, generator) =>
+        for (var i = 0; i < chars.Length; i++)
         {
-            for (var i = 0; i < chars.Length; i++)
-            {
-                chars[i] = Alphabet[generator.Next(Alphabet.Length)];
-            }
-        });
+            chars[i] = Alphabet[random.Next(Alphabet.Length)];
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Halvex.Engine.Graphics;
 using Halvex.SO;
 using Halvex.Localization;
@@ -11,6 +10,14 @@ public sealed partial class ButtonClick
 {
     // Two colours are the same strike colour when their squared distance is below this.
     private const float SameColorDistance = 9.99999944e-11f;
+
+    // Characters of the random hash of a mine's line.
+    private const int HashLength = 6;
+
+    // The longest mine line: the colour tags, a date, the hash, the longest amount and a few multipliers.
+    private const int MineLineLength = 1024;
+
+    private readonly char[] mineLine = new char[MineLineLength];
 
     /// <summary>The heat capacity: the base plus the overheat bonus, in seconds of mining.</summary>
     public float TimeCanClick() => (float)(double)(new BigDouble(TIME_CAN_CLICK) + bonusSurchauffe.Value);
@@ -45,26 +52,50 @@ public sealed partial class ButtonClick
         return RendementWithBonus();
     }
 
-    /// <summary>The terminal line of one mine, in the colour of its strike.</summary>
-    public string DefMessage(BigDouble argentGagner)
+    /// <summary>
+    /// The terminal line of one mine, in the colour of its strike (the colour tag twice over, as the line was
+    /// always written), in a buffer reused by the next mine: writing it allocates nothing.
+    /// </summary>
+    public ReadOnlySpan<char> DefMessage(BigDouble argentGagner)
     {
-        var line = new StringBuilder()
-            .Append(' ')
-            .Append(Context.Clock.Now.ToString(CultureInfo.CurrentCulture))
-            .Append(" Hash ")
-            .Append(RandomTool.RandomString(6))
-            .Append("\\ +\t")
-            .Append(Convert.ConvertMoney(argentGagner, true, false, false))
-            .Append('$');
+        var culture = CultureInfo.CurrentCulture;
+        Span<char> hash = stackalloc char[HashLength];
+        RandomTool.Fill(hash);
+        Span<char> money = stackalloc char[Convert.MaxMoneyLength];
+        Convert.TryFormatMoney(argentGagner, true, false, false, money, out var moneyLength);
+
+        var line = new LineWriter(mineLine);
+        AppendColorTag(ref line);
+        AppendColorTag(ref line);
+        line.Append(" ");
+        line.Append(Context.Clock.Now, default, culture);
+        line.Append(" Hash ");
+        line.Append(hash);
+        line.Append("\\ +\t");
+        line.Append(money[..moneyLength]);
+        line.Append("$");
         foreach (var strike in critialsStricks)
         {
             if (SquaredDistance(strike.Color, colorMessage) < SameColorDistance)
             {
-                line.Append("(x").Append(strike.Value.ToString(CultureInfo.CurrentCulture)).Append(')');
+                line.Append("(x");
+                line.Append(strike.Value, default, culture);
+                line.Append(")");
             }
         }
 
-        return VelloroTool.ColorText(line.ToString(), colorMessage);
+        line.Append("</color></color>");
+        return line.Written;
+    }
+
+    /// <summary>The opening tag of <see cref="VelloroTool.ColorText"/> in the strike's colour.</summary>
+    private void AppendColorTag(ref LineWriter line)
+    {
+        line.Append("<color=#");
+        line.Append(colorMessage.RByte, "X2", CultureInfo.InvariantCulture);
+        line.Append(colorMessage.GByte, "X2", CultureInfo.InvariantCulture);
+        line.Append(colorMessage.BByte, "X2", CultureInfo.InvariantCulture);
+        line.Append(">");
     }
 
     private static BigDouble ProductOfOnePlus(ListBigDoubleSO list)

@@ -23,8 +23,6 @@ public sealed partial class ButtonClick : Component
     public const float TIME_FOR_MULTI_CLICK = 1.0f;
 
     private const int HintHandFrames = 1000;
-    private const float CoinLifetime = 2f;
-    private const float CoinSize = 36f;
 
     public required Economy.Purse moneyPlayer;
     public required BigDoubleSO rendementClick;
@@ -94,8 +92,10 @@ public sealed partial class ButtonClick : Component
     public float tempsIdle;
     public Color colorMessage = Color.White;
 
+    private CoinFountain? coins;
+
     /// <summary>Coins popped and still flying.</summary>
-    public int CoinsInFlight { get; private set; }
+    public int CoinsInFlight => coins?.InFlight ?? 0;
 
     public void Click()
     {
@@ -141,7 +141,7 @@ public sealed partial class ButtonClick : Component
 
         taps++;
         var amount = Critical();
-        terminal?.Message(VelloroTool.ColorText(DefMessage(amount), colorMessage));
+        terminal?.Message(DefMessage(amount));
         PopCoin();
         moneyPlayer.EarnRounded(amount, Economy.MoneySource.Mining, 6);
         maintuto?.SetActive(false);
@@ -236,18 +236,7 @@ public sealed partial class ButtonClick : Component
             return;
         }
 
-        var coin = UiFactory.Image(spawnPiece, "Coin", Color.White, "bitcoin");
-        coin.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CoinSize, CoinSize), new Vector2(0.5f, 0.5f));
-        var body = coin.Owner.AddComponent(new Body2D());
-        body.AddImpulse(new Vector2(Context.Random.Range(-100, 100), -400));
-        CoinsInFlight++;
-        StartRoutine(DestroyCoin(coin.Owner));
-    }
-
-    private IEnumerator DestroyCoin(SceneObject coin)
-    {
-        yield return new Engine.Routines.WaitForSeconds(CoinLifetime);
-        coin.Destroy();
-        CoinsInFlight--;
+        coins ??= spawnPiece.GetComponent<CoinFountain>() ?? spawnPiece.AddComponent(new CoinFountain());
+        coins.Pop(new Vector2(Context.Random.Range(-100, 100), -400));
     }
 }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+
+namespace Halvex.Engine.Tests.Ui.RichText;
+
+public sealed class RichTextLogTests
+{
+    private const float Width = 220;
+
+    public static TheoryData<string[]> LineSets => new()
+    {
+        new[] { "one", "two", "three" },
+        new[] { "<color=#39FF88>green</color> and plain", "<b>bold</b> <u>under</u> <s>struck</s>", "<size=30>tall</size> line" },
+        new[] { "a line long enough to wrap twice at the width of the log, word after word after word", "short" },
+        new[] { "before an empty line", string.Empty, "after it", string.Empty },
+        new[] { " 01/15/2026 12:00:00 Hash ABC123\\ +\t7.88sx$", "trailing spaces   ", "   leading spaces" },
+        new[] { "unbreakableunbreakableunbreakableunbreakableunbreakable", "<align=right>right</align>", "<link=\"https://example.org\">a link</link>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LineSets))]
+    public void Lines_are_drawn_where_one_text_of_the_lines_joined_draws_them(string[] lines)
+    {
+        using var ui = TwoWidgets(out var log, out var label);
+        foreach (var line in lines)
+        {
+            log.Add(line);
+        }
+
+        label.Text = string.Join('\n', lines);
+        var fromLog = new FixedWidthRenderer();
+        var fromLabel = new FixedWidthRenderer();
+        log.Draw(fromLog);
+        label.Draw(fromLabel);
+
+        Assert.Equal(fromLabel.Texts, fromLog.Texts);
+        Assert.Equal(fromLabel.Lines, fromLog.Lines);
+        Assert.Equal(label.LayOutText(fromLabel).Size.Y, log.LayOutLines(fromLog));
+    }
+
+    [Fact]
+    public void A_full_log_drops_its_oldest_lines_and_keeps_the_newest_in_order()
+    {
+        using var ui = TwoWidgets(out var log, out _);
+        for (var i = 0; i < log.Capacity + 3; i++)
+        {
+            log.Add("line " + i + new string('.', i % 7));
+        }
+
+        var renderer = new FixedWidthRenderer();
+        log.Draw(renderer);
+
+        Assert.Equal(log.Capacity, log.Count);
+        Assert.Equal("line 3...", log.LineText(0));
+        Assert.Equal("line 7", log.LineText(log.Count - 1));
+        Assert.Equal(Enumerable.Range(3, log.Capacity).Select(i => "line " + i + new string('.', i % 7)), renderer.Texts.Select(t => t.Text));
+        Assert.Equal(renderer.Texts.OrderBy(t => t.Position.Y).Select(t => t.Text), renderer.Texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void Markup_left_open_stays_inside_its_line()
+    {
+        using var ui = TwoWidgets(out var log, out _);
+        log.Add("<color=#FF4D4D><b>unclosed");
+        log.Add("next");
+        var renderer = new FixedWidthRenderer();
+        log.Draw(renderer);
+
+        var next = Assert.Single(renderer.Texts, t => t.Text == "next");
+        Assert.Equal(log.Color, next.Color);
+        Assert.False(next.Bold);
+    }
+
+    [Fact]
+    public void A_link_is_found_on_its_own_line_only()
+    {
+        using var ui = TwoWidgets(out var log, out _);
+        log.Add("plain first line");
+        log.Add("<link=\"second\">second</link>");
+        log.Add("<link=\"third\">third</link>");
+        log.Draw(new FixedWidthRenderer());
+        var rect = log.Rect;
+        var lineHeight = log.LayOutLines(new FixedWidthRenderer()) / 3;
+
+        Assert.True(log.IsHitTarget);
+        Assert.Null(log.LinkAt(new Vector2(rect.X + 4, rect.Y + (lineHeight / 2))));
+        Assert.Equal("second", log.LinkAt(new Vector2(rect.X + 4, rect.Y + (lineHeight * 1.5f))));
+        Assert.Equal("third", log.LinkAt(new Vector2(rect.X + 4, rect.Y + (lineHeight * 2.5f))));
+        Assert.Null(log.LinkAt(new Vector2(rect.X + 4, rect.Y + (lineHeight * 3.5f))));
+    }
+
+    private static UiHost TwoWidgets(out RichTextLog log, out RichTextLabel label)
+    {
+        RichTextLog? madeLog = null;
+        RichTextLabel? madeLabel = null;
+        var ui = new UiHost(canvas =>
+        {
+            madeLog = canvas.Owner.AddChild("Log").AddComponent(new RichTextLog(5) { FontSize = 14, LineSpacing = 1.25f });
+            madeLog.Transform.Place(Vector2.Zero, new Vector2(10.4f, 20.6f), new Vector2(Width, 400));
+            madeLabel = canvas.Owner.AddChild("Label").AddComponent(new RichTextLabel { FontSize = 14, LineSpacing = 1.25f, Color = madeLog.Color });
+            madeLabel.Transform.Place(Vector2.Zero, new Vector2(10.4f, 20.6f), new Vector2(Width, 400));
+        });
+        log = madeLog!;
+        label = madeLabel!;
+        return ui;
+    }
+}
