@@ -6,7 +6,7 @@ namespace Halvex.Game.Tests.TestSupport;
 /// <summary>Where a link of a rich-text label sits on screen, found the way a player's pointer would find it.</summary>
 public static class LinkPoints
 {
-    public static Vector2 On(RichTextLabel label, string address)
+    public static Vector2 On(RichTextLinkWidget label, string address)
     {
         ArgumentNullException.ThrowIfNull(label);
         var rect = label.Rect;

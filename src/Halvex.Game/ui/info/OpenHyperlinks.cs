@@ -8,9 +8,9 @@ namespace Halvex.Ui.Info;
 /// Opens the links of a rich-text label in the browser. Texts can carry what the player typed (the terminal
 /// prints its arguments), so only absolute http and https addresses open; anything else is only logged.
 /// </summary>
-public sealed class OpenHyperlinks(RichTextLabel label) : Component
+public sealed class OpenHyperlinks(RichTextLinkWidget label) : Component
 {
-    public RichTextLabel label { get; } = label ?? throw new ArgumentNullException(nameof(label));
+    public RichTextLinkWidget label { get; } = label ?? throw new ArgumentNullException(nameof(label));
 
     /// <summary>Opens <paramref name="link"/> when it is a web address, else logs a warning and opens nothing.</summary>
     public void Open(string link)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Halvex.Engine.Graphics;
+using Halvex.Engine.Hosting;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 
@@ -30,13 +30,13 @@ public sealed class RichTextLogTests
         }
 
         label.Text = string.Join('\n', lines);
-        var fromLog = new FixedWidthRenderer();
-        var fromLabel = new FixedWidthRenderer();
+        var fromLog = Recorder();
+        var fromLabel = Recorder();
         log.Draw(fromLog);
         label.Draw(fromLabel);
 
-        Assert.Equal(fromLabel.Texts, fromLog.Texts);
-        Assert.Equal(fromLabel.Lines, fromLog.Lines);
+        Assert.NotEmpty(fromLabel.Calls);
+        Assert.Equal(fromLabel.Calls, fromLog.Calls);
         Assert.Equal(label.LayOutText(fromLabel).Size.Y, log.LayOutLines(fromLog));
     }
 
@@ -49,14 +49,15 @@ public sealed class RichTextLogTests
             log.Add("line " + i + new string('.', i % 7));
         }
 
-        var renderer = new FixedWidthRenderer();
+        var renderer = Recorder();
         log.Draw(renderer);
 
         Assert.Equal(log.Capacity, log.Count);
         Assert.Equal("line 3...", log.LineText(0));
         Assert.Equal("line 7", log.LineText(log.Count - 1));
-        Assert.Equal(Enumerable.Range(3, log.Capacity).Select(i => "line " + i + new string('.', i % 7)), renderer.Texts.Select(t => t.Text));
-        Assert.Equal(renderer.Texts.OrderBy(t => t.Position.Y).Select(t => t.Text), renderer.Texts.Select(t => t.Text));
+        var texts = renderer.Calls.Where(c => c.Kind == DrawKind.Text).ToList();
+        Assert.Equal(Enumerable.Range(3, log.Capacity).Select(i => "line " + i + new string('.', i % 7)), texts.Select(t => t.Text));
+        Assert.Equal(texts.OrderBy(t => t.Bounds.Y).Select(t => t.Text), texts.Select(t => t.Text));
     }
 
     [Fact]
@@ -65,10 +66,10 @@ public sealed class RichTextLogTests
         using var ui = TwoWidgets(out var log, out _);
         log.Add("<color=#FF4D4D><b>unclosed");
         log.Add("next");
-        var renderer = new FixedWidthRenderer();
+        var renderer = Recorder();
         log.Draw(renderer);
 
-        var next = Assert.Single(renderer.Texts, t => t.Text == "next");
+        var next = Assert.Single(renderer.Calls, t => t.Text == "next");
         Assert.Equal(log.Color, next.Color);
         Assert.False(next.Bold);
     }
@@ -80,9 +81,9 @@ public sealed class RichTextLogTests
         log.Add("plain first line");
         log.Add("<link=\"second\">second</link>");
         log.Add("<link=\"third\">third</link>");
-        log.Draw(new FixedWidthRenderer());
+        log.Draw(Recorder());
         var rect = log.Rect;
-        var lineHeight = log.LayOutLines(new FixedWidthRenderer()) / 3;
+        var lineHeight = log.LayOutLines(Recorder()) / 3;
 
         Assert.True(log.IsHitTarget);
         Assert.Null(log.LinkAt(new Vector2(rect.X + 4, rect.Y + (lineHeight / 2))));
@@ -90,6 +91,8 @@ public sealed class RichTextLogTests
         Assert.Equal("third", log.LinkAt(new Vector2(rect.X + 4, rect.Y + (lineHeight * 2.5f))));
         Assert.Null(log.LinkAt(new Vector2(rect.X + 4, rect.Y + (lineHeight * 3.5f))));
     }
+
+    private static HeadlessRenderer Recorder() => new() { LetterWidth = 0.5f, BoldLetterWidth = 0.6f, Records = true };
 
     private static UiHost TwoWidgets(out RichTextLog log, out RichTextLabel label)
     {
