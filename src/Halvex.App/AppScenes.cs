@@ -1,4 +1,3 @@
-using Halvex.App.Title;
 using Halvex.Engine.Scenes;
 using Halvex.Ui.Gallery;
 using Halvex.Localization;
@@ -7,13 +6,13 @@ using Halvex.Scenes;
 
 namespace Halvex.App;
 
-/// <summary>The scenes the executable can start in, by name; the first one is where a normal start begins.</summary>
+/// <summary>The scenes the executable can start in, by name.</summary>
 internal static class AppScenes
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> All { get; } =
     [
         (GameScene.SceneName, WithLog(scene => GameScene.Build(scene, GameSession.For(scene.Context)))),
-        ("title", WithLog(BuildTitle)),
+        (TitleScene.SceneName, WithLog(scene => TitleScene.Build(scene, GameSession.For(scene.Context)))),
         (MainGuiScene.SceneName, WithLog(scene => MainGuiScene.Build(scene, GameSession.For(scene.Context)))),
 
         // The toolkit showroom, for checking the look by eye.
@@ -30,11 +29,4 @@ internal static class AppScenes
         scene.CreateObject(nameof(LogManager)).AddComponent<LogManager>();
         build(scene);
     };
-
-    private static void BuildTitle(Scene scene)
-    {
-        var texts = GameSession.For(scene.Context).Texts;
-        scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
-        scene.CreateObject("Title").AddComponent(new TitleScreen { texts = texts });
-    }
 }

@@ -98,7 +98,7 @@ internal static class GameLauncher
             context.Scenes.Register(name, build);
         }
 
-        var loaded = context.Scenes.LoadScene(options.SceneName is { } scene ? context.Scenes.IndexOf(scene) : 0);
+        var loaded = context.Scenes.LoadScene(context.Scenes.IndexOf(options.StartScene));
         if (options.Language is { } language)
         {
             ShowLanguage(context, language);
@@ -147,6 +147,10 @@ internal static class GameLauncher
             if (RewardsDemo.Names.Contains(demo))
             {
                 RewardsDemo.Show(loaded, demo);
+            }
+            else if (TitleDemo.Names.Contains(demo))
+            {
+                TitleDemo.Show(loaded, demo);
             }
             else if (PrestigeDemo.Names.Contains(demo))
             {

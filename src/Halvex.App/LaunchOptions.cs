@@ -15,7 +15,7 @@ internal sealed record LaunchOptions
     /// <summary>The data folder given with --data-dir.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>The scene to start in; null starts the game's first scene.</summary>
+    /// <summary>The scene to start in; null leaves the choice to <see cref="StartScene"/>.</summary>
     public string? SceneName { get; init; }
 
     /// <summary>A panel opened once the first scene is built ("options", "shop:upgrades" …); null opens none.</summary>
@@ -46,6 +46,17 @@ internal sealed record LaunchOptions
     public int? UntilPrestige { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>
+    /// The scene the run starts in: the one named by --scene; else the game screen for a run driven by a script
+    /// (a frame limit, a screenshot, a panel or popup to show, a code to send, a held key, no window); else the
+    /// title, where a player begins.
+    /// </summary>
+    public string StartScene => SceneName ?? (IsScripted ? Scenes.GameScene.SceneName : Scenes.TitleScene.SceneName);
+
+    private bool IsScripted =>
+        Frames is not null || ScreenshotPath is not null || OpenPanel is not null || Demo is not null ||
+        RedeemCode is not null || HeldKey is not null || Headless;
 
     /// <summary>Print the salted hash of a password read on standard input, then exit.</summary>
     public bool HashPassword { get; init; }

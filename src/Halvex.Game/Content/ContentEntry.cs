@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Halvex.Engine.Graphics;
 
 namespace Halvex.Content;
 
@@ -58,6 +59,10 @@ public sealed class ContentEntry
         var name = String(field);
         return iconExists(name) ? name : throw Error(field, $"names the unknown icon \"{name}\"");
     }
+
+    /// <summary>A colour written #RRGGBB or #RRGGBBAA.</summary>
+    public Color Colour(string field) =>
+        Color.TryParseHex(String(field), out var color) ? color : throw Error(field, "must be a colour written #RRGGBB or #RRGGBBAA");
 
     public double Double(string field)
     {

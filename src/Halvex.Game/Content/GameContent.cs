@@ -62,6 +62,9 @@ public sealed class GameContent
     /// <summary>The timed bonuses and the bonus shop's entries.</summary>
     public BonusCatalogue Bonuses { get; init; } = new();
 
+    /// <summary>The title's timings and the terminal lines it plays before the game.</summary>
+    public required Title.TitleIntro TitleIntro { get; init; }
+
     /// <summary>Building units per purchase, in the order the multiplier button cycles them.</summary>
     public required int[] Multiplicators { get; init; }
 
@@ -104,6 +107,7 @@ public sealed class GameContent
             Batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states),
             ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),
             Tutorial = TutorialLoader.Read(Read(TutorialLoader.FileName), iconExists),
+            TitleIntro = TitleIntroLoader.Read(Read(TitleIntroLoader.FileName)),
             Bonuses = bonuses,
             RechargeableBonuses = RechargeableBonusLoader.Read(Read(RechargeableBonusLoader.FileName), states, iconExists),
         };

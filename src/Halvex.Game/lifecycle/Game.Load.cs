@@ -45,6 +45,7 @@ public sealed partial class Game
         t = Math.Max(GameInstant.Now(Context.Clock) - document.DateTimeTimeSpan, 0);
         States.nbrBattery.Value = document.NbrBattery;
         States.nbrRAZ.Value = document.NbrRAZ;
+        States.Pseudo.Restore(document.Pseudo);
         listOption?.LoadOptions();
         States.Premium.Set(document.MoneySpe);
 

@@ -102,5 +102,6 @@ public sealed partial class Game
         ListLegendaryUpgrades = [.. States.ListLegendary_Upgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
         ChritmasDay = [.. States.listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],
         NbrRAZ = States.nbrRAZ.Value,
+        Pseudo = States.Pseudo.Value,
     };
 }

@@ -47,7 +47,7 @@ public sealed class GameSession
         context.Extras.Set(icons);
 
         var content = GameContent.Load(context.Content, name => icons.TryGet(name, out _));
-        var playService = new LocalPlayGamesService(context.Storage, context.Clock, context.Log, content.Achievements, PlayerName(context));
+        var playService = new LocalPlayGamesService(context.Storage, context.Clock, context.Log, content.Achievements, () => content.GameStates.Pseudo.Value);
         var session = new GameSession(content, icons, new LocalizationSystem(), playService);
         context.Extras.Set(session);
         context.Extras.Set<IPlayGamesService>(playService);
@@ -61,11 +61,6 @@ public sealed class GameSession
         FarmIcons.Register(icons);
         Halvex.Shop.UpgradeIcons.Register(icons);
         BonusIcons.Register(icons);
-    }
-
-    private static string PlayerName(EngineContext context)
-    {
-        var configured = context.Settings.Get("player.name");
-        return string.IsNullOrWhiteSpace(configured) ? Environment.UserName : configured;
+        TitleLogo.Register(icons);
     }
 }

@@ -17,24 +17,26 @@ public sealed class LocalPlayGamesService : IPlayGamesService
     private readonly IStorageFolder storage;
     private readonly IClock clock;
     private readonly ILogConsole log;
+    private readonly Func<string> playerName;
     private readonly Dictionary<string, List<LeaderboardEntry>> leaderboards = new(StringComparer.Ordinal);
     private readonly List<AchievementRecord> achievements;
     private bool initialized;
     private bool active;
 
-    public LocalPlayGamesService(IStorageFolder storage, IClock clock, ILogConsole log, IReadOnlyList<AchievementDefinition> definitions, string playerName)
+    public LocalPlayGamesService(IStorageFolder storage, IClock clock, ILogConsole log, IReadOnlyList<AchievementDefinition> definitions, Func<string> playerName)
     {
         this.storage = storage;
         this.clock = clock;
         this.log = log;
-        PlayerName = playerName;
+        this.playerName = playerName;
         achievements = definitions.Select(d => new AchievementRecord(d)).ToList();
         Load();
     }
 
     public bool IsAuthenticated { get; private set; }
 
-    public string PlayerName { get; }
+    /// <summary>The player's nickname as it is now; the leaderboard shows it beside the scores.</summary>
+    public string PlayerName => playerName();
 
     public bool DebugLog { get; private set; }
 

@@ -26,6 +26,7 @@ public sealed class MessageTerminal
 
     public string Message { get; set; }
 
+    /// <summary>Typed letter by letter in <see cref="Color"/>; a line shown whole keeps any colour in its text.</summary>
     public bool TypeWrite { get; set; }
 
     /// <summary>Raised after the wait, so the scene can act at this point of the sequence.</summary>

@@ -13,6 +13,9 @@ namespace Halvex;
 /// </summary>
 public sealed class Terminal : Component
 {
+    /// <summary>Real seconds between two letters of a line typed letter by letter.</summary>
+    public const float SecondsPerLetter = 0.03f;
+
     private Routine? playing;
 
     /// <summary>The scripted messages waiting to be shown.</summary>
@@ -58,9 +61,35 @@ public sealed class Terminal : Component
             }
 
             var next = lesmessages.value.Dequeue();
-            Message(next.Message);
+            if (next.TypeWrite)
+            {
+                yield return TypeLetters(next);
+            }
+            else
+            {
+                Message(next.Message);
+            }
+
             yield return next.TempsAttente > 0 ? new WaitForSecondsRealtime(next.TempsAttente) : null;
             next.EventMessage?.Invoke();
+        }
+    }
+
+    /// <summary>Shows a line letter by letter in its colour, as if someone typed it, then whole.</summary>
+    private IEnumerator TypeLetters(MessageTerminal line)
+    {
+        var text = line.Message;
+        Message(string.Empty);
+        for (var shown = 1; shown <= text.Length; shown++)
+        {
+            // Never half a character made of two halves.
+            if (shown < text.Length && char.IsHighSurrogate(text[shown - 1]))
+            {
+                continue;
+            }
+
+            terminal?.terminal.replaceLastLogLine(VelloroTool.ColorText(text[..shown], line.Color));
+            yield return new WaitForSecondsRealtime(SecondsPerLetter);
         }
     }
 

@@ -194,6 +194,27 @@ public sealed partial class TerminalController
         lineAdded?.Invoke(line);
     }
 
+    /// <summary>Replaces the newest log line (a line being typed letter by letter) and raises <see cref="logChanged"/>; adds it to an empty log.</summary>
+    public void replaceLastLogLine(string line)
+    {
+        if (scrollback.Count == 0)
+        {
+            appendLogLine(line);
+            return;
+        }
+
+        var lines = scrollback.ToArray();
+        lines[^1] = line ?? string.Empty;
+        scrollback.Clear();
+        foreach (var kept in lines)
+        {
+            scrollback.Enqueue(kept);
+        }
+
+        log = [.. scrollback];
+        logChanged?.Invoke(log);
+    }
+
     /// <summary>
     /// Adds a command to the registry; a name registered twice is refused. The help is a key of the language
     /// files, or empty for a command without help text.

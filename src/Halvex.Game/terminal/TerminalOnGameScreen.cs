@@ -37,6 +37,7 @@ public static class TerminalOnGameScreen
             Money = states.Money,
             MoneySpe = states.moneySpePlayer,
             Messages = messages,
+            Pseudo = states.Pseudo.Store,
             PlayService = playService,
         });
         var area = panel.Area;

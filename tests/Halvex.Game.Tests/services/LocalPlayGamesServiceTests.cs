@@ -19,7 +19,7 @@ public sealed class LocalPlayGamesServiceTests : IDisposable
 
     private LocalPlayGamesService Open(bool signIn = true)
     {
-        var service = new LocalPlayGamesService(new StorageFolder(folder.Path), clock, log, Definitions, "Player");
+        var service = new LocalPlayGamesService(new StorageFolder(folder.Path), clock, log, Definitions, () => "Player");
         if (signIn)
         {
             service.Initialize(PlayGamesClientConfiguration.Default);
@@ -91,7 +91,7 @@ public sealed class LocalPlayGamesServiceTests : IDisposable
     [Fact]
     public void A_data_folder_that_refuses_writes_loses_the_records_of_this_run_and_nothing_else()
     {
-        var service = new LocalPlayGamesService(new RefusingFolder(folder.Path), clock, log, Definitions, "Player");
+        var service = new LocalPlayGamesService(new RefusingFolder(folder.Path), clock, log, Definitions, () => "Player");
         service.Initialize(PlayGamesClientConfiguration.Default);
         service.Activate();
         service.Authenticate((_, _) => { });

@@ -15,6 +15,9 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>The scripted messages waiting for the terminal; they outlive a scene like every state object.</summary>
     public QueueValue TerminalMessages { get; } = new("lesmessages");
 
+    /// <summary>The player's nickname, typed on the title; every change goes through it.</summary>
+    public Nickname Pseudo { get; } = new(registry.Get<StringValue>("pseudo"));
+
     /// <summary>The player's money; every change goes through it.</summary>
     public Purse Money { get; } = new(registry.BigDouble("moneyPlayer"));
 

@@ -93,4 +93,8 @@ public sealed class Save
 
     [JsonPropertyName("nbrRAZ")]
     public int NbrRAZ { get; init; }
+
+    /// <summary>The player's nickname; a document written before it existed reads as no nickname.</summary>
+    [JsonPropertyName("pseudo")]
+    public string Pseudo { get; init => field = value ?? string.Empty; } = string.Empty;
 }

@@ -4,8 +4,8 @@ namespace Halvex.Lifecycle.Validation;
 /// What a save document must hold before the load or the import uses it. Every key the save writes has its
 /// rule here, with the rules of its records: a new saved record or key is added to this table (and to its
 /// record's rule) in the same change that writes it, so no document missing it or holding a bad value is
-/// ever played. Lists may be missing from a document written before they existed and read as empty lists;
-/// every other key must be present.
+/// ever played. Lists may be missing from a document written before they existed and read as empty lists,
+/// and so may the nickname, which reads as none; every other key must be present.
 /// </summary>
 public static class SaveRules
 {
@@ -74,7 +74,8 @@ public static class SaveRules
         List("listCodePromo", TextRule.Instance),
         List("listLegendaryUpgrades", Upgrade),
         List("chritmasDay", Day),
-        new("nbrRAZ", WholeNumberRule.Count));
+        new("nbrRAZ", WholeNumberRule.Count),
+        new("pseudo", TextRule.Instance, MayBeMissing: true));
 
     private static FieldRule List(string key, ValueRule entry) => new(key, new ListRule(entry), MayBeMissing: true);
 }

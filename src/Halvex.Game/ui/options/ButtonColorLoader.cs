@@ -19,11 +19,11 @@ public static class ButtonColorLoader
             var name = entry.String("name");
             var colors = new ButtonColors
             {
-                Normal = Colour(entry, "normal"),
-                Highlighted = Colour(entry, "highlighted"),
-                Pressed = Colour(entry, "pressed"),
-                Selected = Colour(entry, "selected"),
-                Disabled = Colour(entry, "disabled"),
+                Normal = entry.Colour("normal"),
+                Highlighted = entry.Colour("highlighted"),
+                Pressed = entry.Colour("pressed"),
+                Selected = entry.Colour("selected"),
+                Disabled = entry.Colour("disabled"),
                 ColorMultiplier = (float)entry.Double("colorMultiplier", 1),
                 FadeDuration = (float)entry.Double("fadeDuration", 0.1),
             };
@@ -35,7 +35,4 @@ public static class ButtonColorLoader
 
         return sets;
     }
-
-    private static Color Colour(ContentEntry entry, string field) =>
-        Color.TryParseHex(entry.String(field), out var color) ? color : throw entry.Error(field, "must be a colour written #RRGGBB or #RRGGBBAA");
 }

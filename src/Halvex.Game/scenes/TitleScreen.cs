@@ -1,0 +1,7 @@
+using Halvex.Engine.Ui;
+using Halvex.Title;
+
+namespace Halvex.Scenes;
+
+/// <summary>The parts of a built title: its intro, its Play, the line about the save and the key it shows, the nickname field, the terminal.</summary>
+public sealed record TitleScreen(LogoMenuTransition Intro, MenuGame Menu, Label SaveLine, string SaveKey, NicknameField Nickname, TerminalPanel Terminal);
