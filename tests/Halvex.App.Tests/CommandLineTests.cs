@@ -26,6 +26,22 @@ public class CommandLineTests
     };
 
     [Theory]
+    [InlineData(new string[0], "title")]
+    [InlineData(new[] { "--data-dir", "/tmp/x", "--lang", "French", "--size", "1920x1080" }, "title")]
+    [InlineData(new[] { "--scene", "title", "--frames", "200", "--screenshot", "a.png" }, "title")]
+    [InlineData(new[] { "--frames", "200", "--screenshot", "a.png" }, "game")]
+    [InlineData(new[] { "--frames", "5" }, "game")]
+    [InlineData(new[] { "--open", "options" }, "game")]
+    [InlineData(new[] { "--demo", "patch-notes" }, "game")]
+    [InlineData(new[] { "--redeem", "WELCOME" }, "game")]
+    [InlineData(new[] { "--hold-key", "space", "--frames", "3" }, "game")]
+    [InlineData(new[] { "--headless", "--frames", "3" }, "game")]
+    [InlineData(new[] { "--scene", "game" }, "game")]
+    [InlineData(new[] { "--scene", "gallery", "--frames", "3" }, "gallery")]
+    public void A_player_starts_on_the_title_and_a_scripted_run_on_the_game_screen_unless_a_scene_is_named(string[] args, string scene) =>
+        Assert.Equal(scene, CommandLine.Parse(args).Options!.StartScene);
+
+    [Theory]
     [MemberData(nameof(Accepted))]
     public void Reads_valid_command_lines(string[] args, object expected)
     {

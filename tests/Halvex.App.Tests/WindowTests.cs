@@ -14,7 +14,7 @@ public class WindowTests
         using var temp = new TempFolder();
         var shot = temp.File("shot.png");
 
-        var run = HalvexProcess.Run("--scene", "title", "--frames", "120", "--screenshot", shot, "--data-dir", temp.File("data"));
+        var run = HalvexProcess.Run("--scene", "title", "--demo", "title-nickname", "--frames", "120", "--screenshot", shot, "--data-dir", temp.File("data"));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.DoesNotContain("built-in font", run.Errors, StringComparison.Ordinal);

@@ -69,7 +69,7 @@ public static class TitleScene
         saveLine.Transform.TopStrip(32, SaveLineTop - NameTop);
 
         var field = NicknameBox(canvas.Owner, texts, out var input, out var play, out var inputGroup, out var buttonGroup);
-        input.Text = states.Pseudo.ChosenThisRun ? states.Pseudo.Value : Core.State.Nickname.Clean(saved.Pseudo);
+        input.Text = states.Pseudo.ChosenThisRun ? states.Pseudo.Value : Core.State.Nickname.Tidy(saved.Pseudo);
 
         var terminal = TerminalBuilder.Build(canvas.Owner, new TerminalSetup
         {

@@ -11,12 +11,13 @@ public sealed class SaveDocumentTests
         "dateTimeTimeSpan", "moneySpe", "inventaire", "bonusActifs", "quests", "rechargeableBonus", "nbrBattery", "prestigeID",
         "totalCrypto", "nbrTicket", "currentMoneyPrestige", "waitMoneyPrestige", "pourcentPrestigeBonus", "totalMoneyPrestige",
         "listeLegendaryBuild", "prestigeUnloked", "listCodePromo", "listLegendaryUpgrades", "chritmasDay", "nbrRAZ",
+        "pseudo",
     ];
 
     private static List<string> Names(JsonElement element) => [.. element.EnumerateObject().Select(p => p.Name)];
 
     [Fact]
-    public void The_document_is_compact_with_its_27_keys_in_order_and_amounts_as_mantissa_and_exponent()
+    public void The_document_is_compact_with_its_28_keys_in_order_and_amounts_as_mantissa_and_exponent()
     {
         var save = SaveDocuments.Make(
             quests: [new QuestSave(2, new BigDouble(1500))],
@@ -58,10 +59,10 @@ public sealed class SaveDocumentTests
     }
 
     [Fact]
-    public void Lists_missing_from_an_older_document_or_written_as_null_read_as_empty_lists()
+    public void Lists_and_the_nickname_missing_from_an_older_document_or_written_as_null_read_as_empty()
     {
         var text = SaveDocuments.Text(SaveDocuments.Make(prestigeID: 1));
-        foreach (var list in new[] { "listeBuild", "listLegendaryUpgrades", "chritmasDay" })
+        foreach (var list in new[] { "listeBuild", "listLegendaryUpgrades", "chritmasDay", "pseudo" })
         {
             text = SaveDocuments.Edit(text, list, null);
         }
@@ -74,6 +75,7 @@ public sealed class SaveDocumentTests
         Assert.Empty(save.ListeBuild);
         Assert.Empty(save.ListLegendaryUpgrades);
         Assert.Empty(save.ChritmasDay);
+        Assert.Equal(string.Empty, save.Pseudo);
         Assert.Equal(1, save.NbrRAZ);
     }
 
@@ -138,6 +140,8 @@ public sealed class SaveDocumentTests
     [InlineData("rechargeableBonus[0].bonus", "{}", "SAVE_CHECK_MISSING")]
     [InlineData("chritmasDay", "{}", "SAVE_CHECK_WRONG_TYPE")]
     [InlineData("nbrRAZ", "null", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("pseudo", "7", "SAVE_CHECK_WRONG_TYPE")]
+    [InlineData("pseudo", "\"\\ud800\"", "SAVE_CHECK_BAD_CHARACTERS")]
     public void A_document_with_a_missing_or_bad_value_is_refused_and_says_where(string path, string? json, string reason)
     {
         var text = SaveDocuments.Edit(Complete, path, json);
@@ -152,7 +156,7 @@ public sealed class SaveDocumentTests
     [Fact]
     public void A_document_with_a_key_twice_is_refused()
     {
-        var text = Complete.Replace("\"nbrRAZ\":1}", "\"nbrRAZ\":1,\"moneyPlayer\":{\"mantissa\":9,\"exponent\":99}}", StringComparison.Ordinal);
+        var text = Complete.Replace("\"nbrRAZ\":1,", "\"nbrRAZ\":1,\"moneyPlayer\":{\"mantissa\":9,\"exponent\":99},", StringComparison.Ordinal);
 
         Assert.False(SaveSerializer.TryRead(text, 10, out _, out var problem));
         Assert.Equal("SAVE_CHECK_NOT_JSON", problem!.Key);

@@ -48,6 +48,7 @@ public static class SaveDocuments
         ListLegendaryUpgrades = legendaryUpgrades ?? [],
         ChritmasDay = [new DaySave(24, 2025)],
         NbrRAZ = 1,
+        Pseudo = "Neo",
     };
 
     public static string Text(Save save) => SaveSerializer.Write(save);

@@ -10,7 +10,7 @@ using Halvex.SO;
 namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
-/// A save whose 27 keys all hold different values goes into the game and comes back out of it: every key must
+/// A save whose 28 keys all hold different values goes into the game and comes back out of it: every key must
 /// come back as it went in, so two values exchanged anywhere between the file and the state objects fail.
 /// </summary>
 public sealed partial class WholeSaveRoundTripTests : IDisposable
@@ -73,6 +73,7 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
             ListLegendaryUpgrades = [new UpgradeSave(5, 0)],
             ChritmasDay = [new DaySave(24, 2025), new DaySave(25, 2025)],
             NbrRAZ = 1,
+            Pseudo = "Satoshi-7",
         };
     }
 
@@ -99,7 +100,7 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
         rig.Host.Quit();
         var saved = Keys(File.ReadAllText(rig.SavePath));
 
-        Assert.Equal(27, written.Count);
+        Assert.Equal(28, written.Count);
         Assert.Equal(written.Count, written.Values.Distinct().Count());
 
         Assert.Equal(written.Keys, saved.Keys);

@@ -79,6 +79,22 @@ public sealed class TerminalScriptTests : IDisposable
         Assert.Equal(["  \"a\"  b  "], terminal.terminal!.terminal.log);
     }
 
+    [Fact]
+    public void A_typed_line_grows_a_letter_at_a_time_in_its_colour_never_by_half_a_character_then_keeps_its_wait()
+    {
+        var blue = Color.Hex("#4DA3FF");
+        string Blue(string text) => Localization.VelloroTool.ColorText(text, blue);
+        queue.value.Enqueue(new MessageTerminal("a\ud83d\ude00b", 0.5f, blue, true, () => events.Add(("typed", host.Context.Time.FrameCount))));
+        Enqueue("next", 0f);
+        terminalObject.SetActive(true);
+
+        host.RunFrames(12);
+
+        Assert.Equal(["", Blue("a"), Blue("a\ud83d\ude00"), Blue("a\ud83d\ude00b"), "next"], shown.Select(s => s.Text));
+        Assert.Equal([Blue("a\ud83d\ude00b"), "next"], terminal.terminal!.terminal.log);
+        Assert.True(events.Single(e => e.Name == "typed").Frame - shown[3].Frame >= 2, "the wait of 0.5 s comes after the whole line");
+    }
+
     private void Enqueue(string text, float wait) =>
         queue.value.Enqueue(new MessageTerminal(text, wait, Color.White, false, () => events.Add((text, host.Context.Time.FrameCount))));
 }

@@ -24,7 +24,7 @@ public sealed class Nickname(StringValue pseudo)
     /// <summary>The nickname confirmed on the title; an empty one is a choice too.</summary>
     public void Choose(string typed)
     {
-        Store.value = Clean(typed).Trim();
+        Store.value = Tidy(typed);
         ChosenThisRun = true;
     }
 
@@ -33,7 +33,7 @@ public sealed class Nickname(StringValue pseudo)
     {
         if (!ChosenThisRun)
         {
-            Store.value = Clean(saved).Trim();
+            Store.value = Tidy(saved);
         }
     }
 
@@ -42,6 +42,9 @@ public sealed class Nickname(StringValue pseudo)
     /// terminal and the labels would read as the start of markup.
     /// </summary>
     public static bool Allows(char c) => !char.IsControl(c) && c is not ('<' or '>');
+
+    /// <summary>The nickname a text makes: <see cref="Clean"/>, without spaces at either end.</summary>
+    public static string Tidy(string? text) => Clean(text).Trim();
 
     /// <summary>The text without the characters a nickname may not hold, cut to <see cref="MaxLength"/>.</summary>
     public static string Clean(string? text)

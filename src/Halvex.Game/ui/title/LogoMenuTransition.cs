@@ -85,17 +85,18 @@ public sealed class LogoMenuTransition : Component
         logo.Alpha = title.Alpha = inputPseudo.Alpha = buttonInput.Alpha = 0f;
         height = -SlideDistance;
         PlaceLogo();
-    }
 
-    protected override void Start()
-    {
-        versionJeu.Text = "V" + Context.Platform.Version;
+        // From the first frame on, even before this component's own start, a key skips.
         canvas = UiCanvas.Of(Owner);
         if (canvas is not null)
         {
             canvas.KeyPressed += OnKey;
         }
+    }
 
+    protected override void Start()
+    {
+        versionJeu.Text = "V" + Context.Platform.Version;
         if (Step != TitleIntroStep.Done)
         {
             intro = StartRoutine(Intro());

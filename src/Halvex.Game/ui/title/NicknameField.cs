@@ -8,7 +8,7 @@ namespace Halvex.Title;
 
 /// <summary>
 /// Keeps the nickname field to what a nickname may hold and says so under it: the rule with the count of
-/// characters, in amber once something typed or pasted was refused (an angle bracket, or past the limit).
+/// characters, in amber when the last edit lost something (an angle bracket) or the field is full.
 /// </summary>
 public sealed class NicknameField : Component
 {
@@ -18,9 +18,7 @@ public sealed class NicknameField : Component
     public required Label rule;
     public required LocalizationSystem texts;
 
-    private int lastEditFrame = -1;
-
-    /// <summary>True once the field refused part of what was typed or pasted, until the next accepted edit.</summary>
+    /// <summary>True when the last edit lost a character the field refuses, or the field is full (more is cut off).</summary>
     public bool Refused { get; private set; }
 
     protected override void Start()
@@ -31,18 +29,6 @@ public sealed class NicknameField : Component
         ShowRule();
     }
 
-    protected override void Update()
-    {
-        // Typing at the limit changes nothing and raises no edit: the field is full, so say it.
-        var full = input.IsFocused && input.Text.Length >= Nickname.MaxLength && Context.Input.TypedCharacters.Count > 0 &&
-                   lastEditFrame != Context.Time.FrameCount;
-        if (full && !Refused)
-        {
-            Refused = true;
-            ShowRule();
-        }
-    }
-
     protected override void OnDestroy()
     {
         input.ValueChanged -= OnEdited;
@@ -51,13 +37,13 @@ public sealed class NicknameField : Component
 
     private void OnEdited(string text)
     {
-        lastEditFrame = Context.Time.FrameCount;
         var kept = Nickname.Clean(text);
-        Refused = kept != text;
-        if (Refused)
+        if (kept != text)
         {
             input.Text = kept;
         }
+
+        Refused = kept != text || kept.Length >= Nickname.MaxLength;
 
         ShowRule();
     }
