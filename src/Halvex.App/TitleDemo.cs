@@ -1,5 +1,5 @@
 using Halvex.Engine.Scenes;
-using Halvex.Title;
+using Halvex.Ui.Title;
 
 namespace Halvex.App;
 

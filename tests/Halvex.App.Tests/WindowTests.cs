@@ -145,7 +145,7 @@ public class WindowTests
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "SIGTERM exists on Unix only.");
         using var temp = new TempFolder();
         var logFile = Path.Combine(temp.Path, "halvex.log");
-        using var game = RunningHalvex.Start(["--data-dir", temp.Path]);
+        using var game = RunningHalvex.Start(["--scene", "game", "--data-dir", temp.Path]);
 
         // The window says in the log when it is open; only then can the signal reach the frame loop.
         SpinWait.SpinUntil(() => game.HasExited || LogContains(logFile, "Window open"), TimeSpan.FromMinutes(2));

@@ -63,7 +63,7 @@ public sealed class GameContent
     public BonusCatalogue Bonuses { get; init; } = new();
 
     /// <summary>The title's timings and the terminal lines it plays before the game.</summary>
-    public required Title.TitleIntro TitleIntro { get; init; }
+    public required Ui.Title.TitleIntro TitleIntro { get; init; }
 
     /// <summary>Building units per purchase, in the order the multiplier button cycles them.</summary>
     public required int[] Multiplicators { get; init; }

@@ -1,4 +1,4 @@
-using Halvex.Title;
+using Halvex.Ui.Title;
 
 namespace Halvex.Content;
 

@@ -3,7 +3,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
-using Halvex.Title;
+using Halvex.Ui.Title;
 
 namespace Halvex.Scenes;
 

@@ -1,5 +1,5 @@
 using Halvex.Engine.Ui;
-using Halvex.Title;
+using Halvex.Ui.Title;
 
 namespace Halvex.Scenes;
 

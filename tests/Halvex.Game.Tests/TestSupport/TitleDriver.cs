@@ -3,7 +3,7 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Input;
 using Halvex.Engine.Ui;
 using Halvex.Scenes;
-using Halvex.Title;
+using Halvex.Ui.Title;
 
 namespace Halvex.Game.Tests.TestSupport;
 

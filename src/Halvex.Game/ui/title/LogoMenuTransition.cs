@@ -5,7 +5,7 @@ using Halvex.Engine.Routines;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 
-namespace Halvex.Title;
+namespace Halvex.Ui.Title;
 
 /// <summary>
 /// The title's intro, one step per frame: the logo fades in and slides up to its resting place, the title fades

@@ -7,7 +7,7 @@ using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
 
-namespace Halvex.Title;
+namespace Halvex.Ui.Title;
 
 /// <summary>
 /// Play on the title: the nickname field goes, the terminal connects to the farm as the player ("ssh

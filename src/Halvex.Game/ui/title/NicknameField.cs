@@ -4,7 +4,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 
-namespace Halvex.Title;
+namespace Halvex.Ui.Title;
 
 /// <summary>
 /// Keeps the nickname field to what a nickname may hold and says so under it: the rule with the count of
@@ -51,6 +51,6 @@ public sealed class NicknameField : Component
     private void ShowRule()
     {
         rule.Text = texts.GetValueFormat(RuleKey, input.Text.Length.ToString(CultureInfo.InvariantCulture), Nickname.MaxLength.ToString(CultureInfo.InvariantCulture));
-        rule.Color = Refused ? UiTheme.Heat : UiTheme.MutedText;
+        rule.Color = Refused ? UiTheme.Warning : UiTheme.MutedText;
     }
 }

@@ -1,4 +1,4 @@
-namespace Halvex.Title;
+namespace Halvex.Ui.Title;
 
 /// <summary>
 /// What the title knows of the save before the game loads it: whether there is one, and the nickname of the

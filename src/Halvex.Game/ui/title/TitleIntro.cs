@@ -1,4 +1,4 @@
-namespace Halvex.Title;
+namespace Halvex.Ui.Title;
 
 /// <summary>
 /// The authored timing and script of the title: how long each fade lasts, how quickly the logo settles, the

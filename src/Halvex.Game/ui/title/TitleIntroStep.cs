@@ -1,4 +1,4 @@
-namespace Halvex.Title;
+namespace Halvex.Ui.Title;
 
 /// <summary>Where the title's intro is, in the order the steps run.</summary>
 public enum TitleIntroStep

@@ -12,7 +12,7 @@ public sealed class NicknameFieldTests : IDisposable
 
     public void Dispose() => title.Dispose();
 
-    private NicknameFieldState State => new(title.Field, title.Screen.Nickname.Refused, title.Screen.Nickname.rule.Text, title.Screen.Nickname.rule.Color == UiTheme.Heat);
+    private NicknameFieldState State => new(title.Field, title.Screen.Nickname.Refused, title.Screen.Nickname.rule.Text, title.Screen.Nickname.rule.Color == UiTheme.Warning);
 
     private void Paste(string text)
     {

@@ -1,6 +1,6 @@
 using Halvex.Engine.Input;
 using Halvex.Game.Tests.TestSupport;
-using Halvex.Title;
+using Halvex.Ui.Title;
 
 namespace Halvex.Game.Tests.ui.title;
 

@@ -4,7 +4,7 @@ using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
 using Halvex.Scenes;
 using Halvex.Tests;
-using Halvex.Title;
+using Halvex.Ui.Title;
 
 namespace Halvex.Game.Tests.ui.title;
 
@@ -106,7 +106,7 @@ public sealed class TitlePlayTests
     public void A_nickname_changed_on_the_title_wins_over_the_one_the_save_brings_back()
     {
         using var data = new TempFolder();
-        File.WriteAllText(Path.Combine(data.Path, SaveFile.FileName), SaveSerializer.Write(Lifecycle.SaveDocuments.Make()));
+        File.WriteAllText(Path.Combine(data.Path, SaveFile.FileName), SaveSerializer.Write(lifecycle.SaveDocuments.Make()));
         using var run = new TitleDriver(data.Path);
         Assert.Equal("Neo", run.Field);
 

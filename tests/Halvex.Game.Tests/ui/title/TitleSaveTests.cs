@@ -36,7 +36,7 @@ public sealed class TitleSaveTests
     {
         using var data = new TempFolder();
         File.WriteAllText(data.File(SaveFile.FileName), "{ damaged");
-        var document = Lifecycle.SaveDocuments.Make();
+        var document = lifecycle.SaveDocuments.Make();
         File.WriteAllText(data.File(SaveFile.BackupName), SaveSerializer.Write(new Save { MoneyPlayer = document.MoneyPlayer, Pseudo = saved, PrestigeUnloked = [true] }));
 
         using var title = new TitleDriver(data.Path);
