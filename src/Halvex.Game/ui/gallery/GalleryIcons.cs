@@ -12,12 +12,7 @@ internal static class GalleryIcons
     private const float Cell = 64f;
     private const int SmallPerRow = 9;
 
-    private static readonly string[] Names =
-    [
-        IconNames.Dollars, IconNames.Premium, IconNames.Bitcoin, IconNames.PrestigeCoins, IconNames.WheelTicket,
-        IconNames.Battery, IconNames.Heat, IconNames.Clock, IconNames.Gift, IconNames.Star, IconNames.Lock,
-        IconNames.Check, IconNames.Cross, IconNames.Gear, IconNames.Cart, IconNames.Quest, IconNames.Terminal, IconNames.Hand,
-    ];
+    private static readonly string[] Names = [.. GameIcons.Names];
 
     private static readonly float[] SmallSizes = [32, 24, 16];
 

@@ -6,27 +6,39 @@ namespace Halvex.Ui.Icons;
 /// <summary>Fills a sprite registry with the icons drawn by our code.</summary>
 public static class GameIcons
 {
-    /// <summary>Registers every icon under its name in <see cref="IconNames"/>, replacing sprites of the same names.</summary>
+    /// <summary>Every icon under its name in <see cref="IconNames"/>: the currencies, then states, then menu pictures.</summary>
+    private static readonly (string Name, Action<IconPen> Drawing)[] All =
+    [
+        (IconNames.Dollars, CurrencyIcons.Dollars),
+        (IconNames.Premium, CurrencyIcons.Premium),
+        (IconNames.Bitcoin, CurrencyIcons.Bitcoin),
+        (IconNames.PrestigeCoins, CurrencyIcons.PrestigeCoins),
+        (IconNames.WheelTicket, CurrencyIcons.WheelTicket),
+        (IconNames.Battery, StatusIcons.Battery),
+        (IconNames.Heat, StatusIcons.Heat),
+        (IconNames.Clock, StatusIcons.Clock),
+        (IconNames.Gift, MenuIcons.Gift),
+        (IconNames.Star, MenuIcons.Star),
+        (IconNames.Lock, StatusIcons.Lock),
+        (IconNames.Check, StatusIcons.Check),
+        (IconNames.Cross, StatusIcons.Cross),
+        (IconNames.Gear, MenuIcons.Gear),
+        (IconNames.Cart, MenuIcons.Cart),
+        (IconNames.Quest, MenuIcons.Quest),
+        (IconNames.Terminal, MenuIcons.Terminal),
+        (IconNames.Hand, StatusIcons.Hand),
+    ];
+
+    /// <summary>The names of the icons, in the order the gallery shows them.</summary>
+    public static IEnumerable<string> Names => All.Select(icon => icon.Name);
+
+    /// <summary>Registers every icon under its name, replacing sprites of the same names.</summary>
     public static void RegisterAll(SpriteRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Register(IconNames.Dollars, new VectorIcon(CurrencyIcons.Dollars));
-        registry.Register(IconNames.Premium, new VectorIcon(CurrencyIcons.Premium));
-        registry.Register(IconNames.Bitcoin, new VectorIcon(CurrencyIcons.Bitcoin));
-        registry.Register(IconNames.PrestigeCoins, new VectorIcon(CurrencyIcons.PrestigeCoins));
-        registry.Register(IconNames.WheelTicket, new VectorIcon(CurrencyIcons.WheelTicket));
-        registry.Register(IconNames.Battery, new VectorIcon(StatusIcons.Battery));
-        registry.Register(IconNames.Heat, new VectorIcon(StatusIcons.Heat));
-        registry.Register(IconNames.Clock, new VectorIcon(StatusIcons.Clock));
-        registry.Register(IconNames.Lock, new VectorIcon(StatusIcons.Lock));
-        registry.Register(IconNames.Check, new VectorIcon(StatusIcons.Check));
-        registry.Register(IconNames.Cross, new VectorIcon(StatusIcons.Cross));
-        registry.Register(IconNames.Gift, new VectorIcon(MenuIcons.Gift));
-        registry.Register(IconNames.Star, new VectorIcon(MenuIcons.Star));
-        registry.Register(IconNames.Gear, new VectorIcon(MenuIcons.Gear));
-        registry.Register(IconNames.Cart, new VectorIcon(MenuIcons.Cart));
-        registry.Register(IconNames.Quest, new VectorIcon(MenuIcons.Quest));
-        registry.Register(IconNames.Terminal, new VectorIcon(MenuIcons.Terminal));
-        registry.Register(IconNames.Hand, new VectorIcon(StatusIcons.Hand));
+        foreach (var (name, drawing) in All)
+        {
+            registry.Register(name, new VectorIcon(drawing));
+        }
     }
 }
