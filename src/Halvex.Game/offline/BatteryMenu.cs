@@ -8,6 +8,7 @@ using Halvex.Menu;
 using Halvex.Shop;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 
 namespace Halvex.Offline;
 
@@ -45,6 +46,7 @@ public static class BatteryMenu
         capacity.Wrap = true;
         capacity.Overflow = TextOverflow.Shrink;
         capacity.Between(8, 8, 72 + SlotSize + 40, 56);
+        ToolTips.On(capacity.Owner, "TOOLTIP_BATTERY_TITLE", "TOOLTIP_BATTERY_DESC");
         capacity.Owner.AddComponent(new BatteryCapacityText
         {
             label = capacity,

@@ -16,6 +16,7 @@ using Halvex.Shop;
 using Halvex.Tutorial;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 
 namespace Halvex.Scenes;
 
@@ -118,6 +119,7 @@ public static class GameScene
 
         // Last, so messages and questions are drawn above every screen.
         var popups = PopupFactory.Build(canvas.Owner, texts);
+        ToolTipCard.Attach(canvas.Owner, texts);
         OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states, canvas.Owner.Find(SponsorBreakOverlay.ObjectName)!.GetComponent<SponsorBreak>()!);
         DesktopNotifications.Attach(canvas.Owner);
         AttachLifecycle(game, canvas.Owner, session, playService, rewards, bonuses);
@@ -197,7 +199,10 @@ public static class GameScene
         bonusValue.Bold = true;
         bonusValue.Transform.Place(Vector2.Zero, new Vector2(338, 48), new Vector2(98, 24));
         header.Owner.AddComponent(new HeaderBonusValue { BonusValueUI = bonusValue, multiplicateur = states.multiplicateur, BonusAdsActived = states.BonusAdsActived });
-        PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
+        ToolTips.On(bonusValue.Owner, "TOOLTIP_MULTIPLIER_TITLE", "TOOLTIP_MULTIPLIER_DESC");
+        ToolTips.On(perSecond.Owner, "TOOLTIP_YIELD_TITLE", "TOOLTIP_YIELD_DESC");
+        var ring = PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
+        ToolTips.On(ring.Owner.Find("Track")!, "TOOLTIP_PRESTIGE_RING_TITLE", "TOOLTIP_PRESTIGE_RING_DESC");
         header.Owner.AddComponent(new HeaderBalances
         {
             premium = states.Premium,
@@ -210,6 +215,8 @@ public static class GameScene
             prestigeMoney_UI = Balance(header.Owner, "PrestigeCoins", 680, 10),
             CryptoValueUI = Balance(header.Owner, "CryptoValue", 680, 42),
         });
+        ToolTips.On(header.Owner.Find("PrestigeCoins")!, "TOOLTIP_PRESTIGE_COINS_TITLE", "TOOLTIP_PRESTIGE_COINS_DESC");
+        ToolTips.On(header.Owner.Find("CryptoValue")!, "TOOLTIP_CRYPTO_VALUE_TITLE", "TOOLTIP_CRYPTO_VALUE_DESC");
         header.Owner.AddComponent(new FarmHeader
         {
             money = states.Money,

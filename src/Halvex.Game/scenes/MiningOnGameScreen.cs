@@ -6,6 +6,7 @@ using Halvex.Engine.Ui;
 using Halvex.Offline;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 
 namespace Halvex.Scenes;
 
@@ -41,6 +42,7 @@ public static class MiningOnGameScreen
 
         var gauge = GaugeBelow(column, button);
         gauge.Owner.AddComponent(new Thermometer { doubleValue = states.pourcentChauffe, image = gauge, test3 = heat });
+        ToolTips.On(gauge.Owner, "TOOLTIP_HEAT_TITLE", "TOOLTIP_HEAT_DESC");
 
         var mining = column.AddComponent(new ButtonClick
         {

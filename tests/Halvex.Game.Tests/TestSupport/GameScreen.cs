@@ -176,6 +176,25 @@ public sealed class GameScreen : IDisposable
     public RechargeableBonusListItemView RechargeableRow(int index) =>
         Components<RechargeableBonusListItemView>(Host.Scene.Root).First(r => r.Model == States.ListBonus.Value[index]);
 
+    /// <summary>The card that shows the tooltip the pointer rests on.</summary>
+    public Ui.Info.ToolTipCard ToolTipCard => Component<Ui.Info.ToolTipCard>();
+
+    /// <summary>Every tooltip of the game screen, shown or not, by the title key it explains.</summary>
+    public Ui.Info.ToolTips ToolTip(string titleKey) =>
+        Components<Ui.Info.ToolTips>(Host.Scene.Root).FirstOrDefault(t => t.localizationKey_Title == titleKey && t.Owner.ActiveInHierarchy)
+        ?? throw new InvalidOperationException("no tooltip on screen explains " + titleKey);
+
+    /// <summary>Moves the pointer onto the middle of <paramref name="part"/> and leaves it there.</summary>
+    public void Rest(Component part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        Host.MovePointer(part.Owner.GetComponent<RectTransform>()!.Rect.Center);
+        Host.RunFrames(1);
+    }
+
+    /// <summary>What the information popup's title says now.</summary>
+    public string PopupTitle => PopUpManager.Instance(Host.Context)!.InfoPopup.Title.Text;
+
     /// <summary>What the information popup says now.</summary>
     public string PopupText => PopUpManager.Instance(Host.Context)!.InfoPopup.descrip1!.Text;
 

@@ -6,6 +6,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 using Halvex.Upgrades;
 
 namespace Halvex.Shop;
@@ -39,6 +40,9 @@ public static class ShopRowFactory
         var milestoneLeft = ShopWidgets.Text(row, "MilestoneLeft", UiTheme.TextSmall, UiTheme.MutedText);
         milestoneLeft.WordWrap = false;
         milestoneLeft.TopLeft(TextLeft + 168, 84, 200, 20);
+        ToolTips.On(boost.Owner, "TOOLTIP_IMPROVEMENT_TITLE", "TOOLTIP_IMPROVEMENT_DESC");
+        ToolTips.On(milestone.Owner, "TOOLTIP_MILESTONE_TITLE", "TOOLTIP_MILESTONE_DESC");
+        ToolTips.On(milestoneLeft.Owner, "TOOLTIP_MILESTONE_TITLE", "TOOLTIP_MILESTONE_DESC");
         var (buy, price) = ShopWidgets.PriceButton(row, "Buy", UiTheme.TextBody);
         buy.TopRight(Margin, 10, ButtonWidth, 46);
         var (improve, improvePrice) = ShopWidgets.PriceButton(row, "Improve", UiTheme.TextSmall);
@@ -94,6 +98,7 @@ public static class ShopRowFactory
         var bonus = ShopWidgets.Text(row, "Bonus", UiTheme.TextSmall, GameColors.Money);
         bonus.WordWrap = false;
         bonus.TopLeft(TextLeft, 84, 150, 20);
+        ToolTips.On(bonus.Owner, "TOOLTIP_UPGRADE_BONUS_TITLE", "TOOLTIP_UPGRADE_BONUS_DESC");
         var bar = UiFactory.ProgressBar(row, "Progress");
         bar.Between(TextLeft + 156, TextRight + 56, 90, 8);
         var percent = ShopWidgets.Text(row, "Percent", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
