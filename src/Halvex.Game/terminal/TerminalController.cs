@@ -45,6 +45,9 @@ public sealed partial class TerminalController
     /// <summary>Raised with each new log line, once it is in the log.</summary>
     public event Action<ReadOnlySpan<char>>? lineAdded;
 
+    /// <summary>Raised with the newest line when it was replaced in place (a line typed letter by letter).</summary>
+    public event Action<ReadOnlySpan<char>>? lastLineReplaced;
+
     /// <summary>The lines in the log, at most <see cref="scrollbackSize"/>.</summary>
     public int LineCount => scrollback.Count;
 
@@ -194,8 +197,8 @@ public sealed partial class TerminalController
         lineAdded?.Invoke(line);
     }
 
-    /// <summary>Replaces the newest log line (a line being typed letter by letter) and raises <see cref="logChanged"/>; adds it to an empty log.</summary>
-    public void replaceLastLogLine(string line)
+    /// <summary>Replaces the newest log line (a line being typed letter by letter) and raises <see cref="lastLineReplaced"/>; adds it to an empty log.</summary>
+    public void replaceLastLogLine(ReadOnlySpan<char> line)
     {
         if (scrollback.Count == 0)
         {
@@ -203,16 +206,8 @@ public sealed partial class TerminalController
             return;
         }
 
-        var lines = scrollback.ToArray();
-        lines[^1] = line ?? string.Empty;
-        scrollback.Clear();
-        foreach (var kept in lines)
-        {
-            scrollback.Enqueue(kept);
-        }
-
-        log = [.. scrollback];
-        logChanged?.Invoke(log);
+        scrollback[scrollback.Count - 1].Set(line);
+        lastLineReplaced?.Invoke(line);
     }
 
     /// <summary>

@@ -75,9 +75,12 @@ public sealed class TerminalView : Component
     /// <summary>Shows a line the command processor just added to its log.</summary>
     public void OnLineAdded(ReadOnlySpan<char> line) => logTextArea?.Add(line);
 
+    public void OnLastLineReplaced(ReadOnlySpan<char> line) => logTextArea?.ReplaceLast(line);
+
     protected override void Start()
     {
         terminal.lineAdded += OnLineAdded;
+        terminal.lastLineReplaced += OnLastLineReplaced;
         for (var i = 0; i < terminal.LineCount; i++)
         {
             OnLineAdded(terminal.Line(i));
@@ -103,7 +106,11 @@ public sealed class TerminalView : Component
         }
     }
 
-    protected override void OnDestroy() => terminal.lineAdded -= OnLineAdded;
+    protected override void OnDestroy()
+    {
+        terminal.lineAdded -= OnLineAdded;
+        terminal.lastLineReplaced -= OnLastLineReplaced;
+    }
 
     private void OnScrolled(float offset)
     {

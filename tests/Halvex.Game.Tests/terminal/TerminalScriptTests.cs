@@ -27,6 +27,7 @@ public sealed class TerminalScriptTests : IDisposable
             var view = terminalObject.AddComponent(new TerminalView(new TerminalController(host.Context.Preferences, host.Context.Clock, ShippedTexts.In("French"))));
             terminal = terminalObject.AddComponent(new Terminal { lesmessages = queue, terminal = view });
             view.terminal.lineAdded += line => shown.Add((line.ToString(), host.Context.Time.FrameCount));
+            view.terminal.lastLineReplaced += line => shown.Add((line.ToString(), host.Context.Time.FrameCount));
         });
     }
 

@@ -60,6 +60,18 @@ public sealed class RichTextLog : RichTextLinkWidget, IDrawable, IHitTarget
         slot.SetText(line);
     }
 
+    /// <summary>Replaces the newest line by a copy of <paramref name="line"/>; adds it when there is none.</summary>
+    public void ReplaceLast(ReadOnlySpan<char> line)
+    {
+        if (lines.Count == 0)
+        {
+            Add(line);
+            return;
+        }
+
+        lines[lines.Count - 1].SetText(line);
+    }
+
     /// <summary>The text of line <paramref name="index"/>, oldest first (made into a string when read).</summary>
     public string LineText(int index) => lines[index].Text;
 

@@ -28,7 +28,9 @@ public sealed class TitlePlayTests
         using var title = new TitleDriver();
         title.TypeNickname(typed);
         var shown = new List<string>();
-        title.Screen.Terminal.View.terminal.logChanged += lines => shown.Add(lines[^1]);
+        var controller = title.Screen.Terminal.View.terminal;
+        controller.lineAdded += line => shown.Add(line.ToString());
+        controller.lastLineReplaced += line => shown.Add(line.ToString());
 
         title.PressPlay();
         title.Host.RunSeconds(2);
