@@ -67,6 +67,10 @@ internal static class CommandLine
         text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level > 0 ? level : null,
         "--until-prestige needs a level above 0, as in --until-prestige 3.");
 
+    private static readonly Option<string?> Tour = TextOption(
+        "--tour", "DIR", "play a mid-game farm in a throwaway folder, then visit every screen in a window and write a PNG of each into DIR (with --size and --lang)",
+        "--tour needs a folder for the pictures, as in --tour /tmp/tour.");
+
     private static readonly Option<bool> HashPassword = Flag("--hash-password", "read a password on standard input and print its hash for settings.json");
 
     /// <summary>What a switch given a value ("--headless=yes") is told; the parser would only call the value stray.</summary>
@@ -152,6 +156,7 @@ internal static class CommandLine
             Simulate = parsed.GetValue(Simulate),
             Minutes = parsed.GetValue(Minutes),
             UntilPrestige = parsed.GetValue(UntilPrestige),
+            TourDirectory = parsed.GetValue(Tour),
         });
     }
 
@@ -159,7 +164,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Halvex, an idle game about a crypto-currency mining farm.")
         {
-            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Redeem, Headless, HashPassword, HoldKey, SizeOption, Simulate, Minutes, UntilPrestige,
+            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Redeem, Headless, HashPassword, HoldKey, SizeOption, Simulate, Minutes, UntilPrestige, Tour,
         };
         return root;
     }
@@ -217,6 +222,11 @@ internal static class CommandLine
             return CommandLineResult.Fail("--minutes and --until-prestige go with --simulate idle or --simulate active.");
         }
 
+        if (options.TourDirectory is not null && TourConflict(options) is { } other)
+        {
+            return CommandLineResult.Fail($"--tour plays its own farm in its own window; it cannot be used with {other}.");
+        }
+
         if (options.Headless && options.ScreenshotPath is not null)
         {
             return CommandLineResult.Fail("--screenshot needs a window; it cannot be used with --headless.");
@@ -239,6 +249,20 @@ internal static class CommandLine
 
         return CommandLineResult.Ok(options);
     }
+
+    /// <summary>The first option given that the tour does itself or cannot honour; null when there is none.</summary>
+    private static string? TourConflict(LaunchOptions options) =>
+        options.Headless ? "--headless"
+        : options.Frames is not null ? "--frames"
+        : options.ScreenshotPath is not null ? "--screenshot"
+        : options.DataDirectory is not null ? "--data-dir"
+        : options.SceneName is not null ? "--scene"
+        : options.OpenPanel is not null ? "--open"
+        : options.Demo is not null ? "--demo"
+        : options.RedeemCode is not null ? "--redeem"
+        : options.HeldKey is not null ? "--hold-key"
+        : options.Simulate is not null ? "--simulate"
+        : null;
 
     /// <summary>An option with one value, read by <paramref name="read"/> (null refuses it with <paramref name="refusal"/>); a missing or blank value is refused too.</summary>
     private static Option<T> Valued<T>(string name, string valueName, string description, Func<string, T> read, string refusal) =>

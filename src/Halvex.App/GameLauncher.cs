@@ -19,8 +19,11 @@ namespace Halvex.App;
 /// <summary>Builds the engine's services over the data folder and runs the game in a window or headless.</summary>
 internal static class GameLauncher
 {
-    /// <summary>Runs in a window until it is closed (or for the frames asked); returns the exit code.</summary>
-    public static int RunWindow(LaunchOptions options)
+    /// <summary>
+    /// Runs in a window until it is closed (or for the frames asked); returns the exit code. <paramref name="started"/>
+    /// is handed the window and the first scene once it is built.
+    /// </summary>
+    public static int RunWindow(LaunchOptions options, Action<WindowHost, EngineContext>? started = null)
     {
         using var services = new DesktopServices(ResolveDataFolder(options));
         var placement = WindowPlacement.Read(services.DataDirectory, services.Log);
@@ -40,6 +43,7 @@ internal static class GameLauncher
         var context = new EngineContext(services.ToEngineServices(window.Platform, window.Audio, window.Renderer));
         UseDesktopNotifications(context);
         StartScenes(context, options);
+        started?.Invoke(window, context);
         var code = window.Run(context);
         window.Placement.Write(services.DataDirectory, services.Log);
         return code;

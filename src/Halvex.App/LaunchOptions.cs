@@ -45,6 +45,9 @@ internal sealed record LaunchOptions
     /// <summary>Stop the scripted game once this prestige level is reached.</summary>
     public int? UntilPrestige { get; init; }
 
+    /// <summary>The folder the tour of every screen writes its pictures to; null plays normally.</summary>
+    public string? TourDirectory { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>

@@ -40,6 +40,11 @@ internal static class Program
                 return PacingCommand.Run(player, options.Minutes ?? PacingCommand.DefaultMinutes, options.UntilPrestige, Console.Out);
             }
 
+            if (options.TourDirectory is not null)
+            {
+                return TourCommand.Run(options, Console.Out);
+            }
+
             return options.Headless ? GameLauncher.RunHeadless(options) : GameLauncher.RunWindow(options);
         }
         catch (DataFolderException e)

@@ -23,6 +23,7 @@ public class CommandLineTests
         { ["--size", "960x540"], new LaunchOptions { WindowSize = new WindowSize(960, 540) } },
         { ["--simulate", "idle"], new LaunchOptions { Simulate = Simulation.PacingStyle.Idle } },
         { ["--simulate=active", "--minutes", "90.5", "--until-prestige", "3"], new LaunchOptions { Simulate = Simulation.PacingStyle.Active, Minutes = 90.5, UntilPrestige = 3 } },
+        { ["--tour", "/tmp/shots", "--size", "1920x1080", "--lang", "French"], new LaunchOptions { TourDirectory = "/tmp/shots", WindowSize = new WindowSize(1920, 1080), Language = "French" } },
     };
 
     [Theory]
@@ -90,6 +91,12 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate", "idle", "--minutes", "NaN" }, "--minutes needs a number of minutes above 0")]
     [InlineData(new[] { "--simulate", "idle", "--until-prestige", "0" }, "--until-prestige needs a level above 0")]
     [InlineData(new[] { "--minutes", "10" }, "--minutes and --until-prestige go with --simulate")]
+    [InlineData(new[] { "--tour" }, "--tour needs a folder for the pictures")]
+    [InlineData(new[] { "--tour", "/tmp/t", "--headless" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--tour", "/tmp/t", "--frames", "10" }, "cannot be used with --frames")]
+    [InlineData(new[] { "--tour", "/tmp/t", "--data-dir", "/tmp/d" }, "cannot be used with --data-dir")]
+    [InlineData(new[] { "--tour", "/tmp/t", "--open", "options" }, "cannot be used with --open")]
+    [InlineData(new[] { "--tour", "/tmp/t", "--simulate", "idle" }, "cannot be used with --simulate")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "save.json" }, "Unexpected argument 'save.json'")]
     [InlineData(new[] { "--frame", "3" }, "Unknown option '--frame'.")]

@@ -1,0 +1,54 @@
+using Halvex.Engine;
+using Halvex.Engine.Raylib;
+using Halvex.Localization;
+using Halvex.Scenes.Tour;
+using Halvex.Simulation;
+
+namespace Halvex.App;
+
+/// <summary>
+/// --tour: a mid-game farm played in a throwaway folder (the player's own save is never touched), then shown in a
+/// window that visits every screen and writes each to "SIZE-LANGUAGE-SCREEN.png" in the folder asked for.
+/// </summary>
+internal static class TourCommand
+{
+    public static int Run(LaunchOptions options, TextWriter output)
+    {
+        var pictures = Path.GetFullPath(options.TourDirectory!);
+        Directory.CreateDirectory(pictures);
+        var farm = Path.Combine(Path.GetTempPath(), "halvex-tour-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            output.WriteLine($"Playing {MidGameFarm.Minutes} minutes of a farm…");
+            MidGameFarm.PlayInto(farm, Path.Combine(AppContext.BaseDirectory, "Content"), DateTime.UtcNow);
+            var written = new List<string>();
+            var code = GameLauncher.RunWindow(options with { DataDirectory = farm }, (window, context) => Guide(window, context, pictures, written));
+            output.WriteLine($"{written.Count} screens written to {pictures}.");
+            return code;
+        }
+        finally
+        {
+            if (Directory.Exists(farm))
+            {
+                Directory.Delete(farm, recursive: true);
+            }
+        }
+    }
+
+    private static void Guide(WindowHost window, EngineContext context, string pictures, List<string> written)
+    {
+        var scene = context.Scenes.Current!;
+        var size = $"{(int)window.Renderer.ScreenSize.X}x{(int)window.Renderer.ScreenSize.Y}";
+        scene.CreateObject("Tour").AddComponent(new TourGuide
+        {
+            capture = stop =>
+            {
+                var language = LocalizationManager.Instance(context)?.traductionSystem.CurrentLang ?? "English";
+                var path = Path.Combine(pictures, $"{size}-{language}-{stop}.png");
+                window.Capture.Request(path);
+                written.Add(path);
+            },
+            finished = context.Platform.Quit,
+        });
+    }
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Menu;
+using Halvex.Shop;
+
+namespace Halvex.Scenes.Tour;
+
+/// <summary>
+/// Every screen a player can bring up on the game screen, in the order of the menu bar: each panel on each of its
+/// tabs, the options and their save window, the key overview, the play screens and the popups that matter. The
+/// stops are read from the built screen, so a panel that joins the menu bar joins the tour.
+/// </summary>
+public static class ScreenTour
+{
+    /// <summary>The stops of a loaded game screen.</summary>
+    public static IReadOnlyList<TourStop> Stops(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var stops = new List<TourStop> { new("screen", _ => { }) };
+        var menu = Find<MenuSystem>(scene);
+        foreach (var item in menu.Items)
+        {
+            stops.AddRange(PanelStops(scene, menu, item));
+        }
+
+        stops.AddRange(
+        [
+            new("options", s => Find<OptionsPanel>(s).Open()),
+            new("options-save", s =>
+            {
+                var options = Find<OptionsPanel>(s);
+                options.Open();
+                options.Owner.Find(SaveOptionsSection.WindowName)!.SetActive(true);
+            }),
+            new("keys", s => Find<KeyOverview>(s).Open()),
+            new("leaderboard", s => Find<PlayScreens>(s).ShowLeaderboard(GPGSIds.leaderboard_best_score)),
+            new("achievements", s => Find<PlayScreens>(s).ShowAchievements()),
+            new("popup-offline", s => Popups(s).ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", null, Find<Lifecycle.Game>(s).States.rendement.Value * OfflineSeconds * OfflineShare, 1f, OfflineShare, OfflineSeconds)),
+            new("popup-confirm", s => Popups(s).ShowConfirmPopup("DEMO_CONFIRM_TITLE", "DEMO_CONFIRM_TEXT", null)),
+            new("popup-message", s => Popups(s).ShowInfoPopup("DEMO_INFO_TITLE", "DEMO_INFO_TEXT", null, InfoState.Warning)),
+            new("patch-notes", s => Popups(s).ShowPatchNotePopup(GameSession.For(s.Context).Content.PatchNotes[^1])),
+            new("sponsor-break", s => Find<SponsorBreak>(s).ShowAdvert(Ads.BonusAdsSystem.Placement, Find<Ads.BonusAdsSystem>(s))),
+        ]);
+        return stops;
+    }
+
+    /// <summary>Closes every panel, window and popup the tour may have opened; popups close by their own animation.</summary>
+    public static void CloseAll(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Find<MenuSystem>(scene).CloseAllPanel();
+        var options = Find<OptionsPanel>(scene);
+        options.Owner.Find(SaveOptionsSection.WindowName)?.SetActive(false);
+        options.Close();
+        Find<KeyOverview>(scene).Close();
+        Find<PlayScreens>(scene).CloseAll();
+        var sponsor = Find<SponsorBreak>(scene);
+        if (sponsor.IsShowing)
+        {
+            sponsor.Skip();
+        }
+
+        foreach (var popup in Shown<PopupWindows>(scene))
+        {
+            popup.Yes();
+        }
+    }
+
+    /// <summary>True once nothing is left over the bare game screen.</summary>
+    public static bool IsClear(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return Find<MenuSystem>(scene).Current is null && !Find<OptionsPanel>(scene).IsOpen && !Find<KeyOverview>(scene).IsOpen &&
+               !Find<SponsorBreak>(scene).IsShowing && Shown<PopupWindows>(scene).Count == 0 && Shown<ModalBackdrop>(scene).Count == 0;
+    }
+
+    // What the offline window of the tour shows: a night away at the share of the first batteries.
+    private const double OfflineSeconds = 8 * 3600;
+    private const double OfflineShare = 0.1;
+
+    /// <summary>A panel's stops: one per list of the shop, one per tab of a panel with tabs, else one.</summary>
+    private static IEnumerable<TourStop> PanelStops(Scene scene, MenuSystem menu, MenuItem item)
+    {
+        var name = item.toggle.Owner.Name.ToLowerInvariant();
+        if (Find<ShopPanel>(scene) is { } shop && shop.item == item)
+        {
+            return Enum.GetValues<ShopList>().Select(list => new TourStop(name + "-" + list.ToString().ToLowerInvariant(), _ => shop.Open(list)));
+        }
+
+        if (item.panel.GetComponentInChildren<SousMenuScollView>(includeInactive: true) is not { } tabs)
+        {
+            return [new TourStop(name, _ => menu.Open(item))];
+        }
+
+        return tabs.menu.Select((tab, index) => new TourStop(name + "-" + (index + 1).ToString(CultureInfo.InvariantCulture), _ =>
+        {
+            menu.Open(item);
+            tabs.OpenPanel(tab);
+        }));
+    }
+
+    private static PopUpManager Popups(Scene scene) => PopUpManager.Instance(scene.Context) ?? throw new InvalidOperationException("the game screen has no popup service");
+
+    private static T Find<T>(Scene scene)
+        where T : Component =>
+        scene.Root.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException("the game screen has no " + typeof(T).Name);
+
+    private static List<T> Shown<T>(Scene scene)
+        where T : Component
+    {
+        var found = new List<T>();
+        scene.Root.GetComponentsInChildren(found, includeInactive: false);
+        return found;
+    }
+}
