@@ -20,6 +20,12 @@ public readonly record struct DrawCall(DrawKind Kind, RectF Bounds, Color Color)
 
     public Vector2 To { get; init; }
 
+    /// <summary>The part of the screen the call was restricted to: the overlap of the clips in force; null when none was.</summary>
+    public RectF? Clip { get; init; }
+
+    /// <summary>The rectangle of the innermost clip in force, as it was pushed (it tells which widget clipped); null when none was.</summary>
+    public RectF? InnermostClip { get; init; }
+
     /// <summary>The angles of a <see cref="DrawKind.Ring"/>, in degrees.</summary>
     public float StartDegrees { get; init; }
 

@@ -7,12 +7,16 @@ namespace Halvex.Engine.Hosting;
 /// The renderer of tests and benchmarks: it draws nothing and measures text with a fixed-width metric
 /// (<see cref="LetterWidth"/> × size per character), so layouts are the same on every machine. It checks that
 /// clips are pushed and popped in pairs within each frame, counts what it is asked to do and, when
-/// <see cref="Records"/> is set, keeps every call in <see cref="Calls"/>; unrecorded frames allocate nothing.
+/// <see cref="Records"/> is set, keeps every call in <see cref="Calls"/> with the clip it was drawn under;
+/// unrecorded frames allocate nothing.
 /// </summary>
 public sealed class HeadlessRenderer(Vector2 screenSize) : IRenderer, IFramePresenter
 {
     /// <summary>Width of one character as a fraction of the text size, unless the renderer is given another.</summary>
     public const float CharacterWidth = 0.55f;
+
+    // The clips in force while recording: each one's overlap with those outside it, and its own rectangle.
+    private readonly List<(RectF InForce, RectF Pushed)> clips = [];
 
     public HeadlessRenderer()
         : this(new Vector2(1280, 720))
@@ -61,6 +65,10 @@ public sealed class HeadlessRenderer(Vector2 screenSize) : IRenderer, IFramePres
     {
         ClipDepth++;
         MaxClipDepth = Math.Max(MaxClipDepth, ClipDepth);
+        if (Records)
+        {
+            clips.Add((clips.Count == 0 ? rect : clips[^1].InForce.Intersect(rect), rect));
+        }
     }
 
     /// <inheritdoc />
@@ -72,9 +80,17 @@ public sealed class HeadlessRenderer(Vector2 screenSize) : IRenderer, IFramePres
         }
 
         ClipDepth--;
+        if (clips.Count > 0)
+        {
+            clips.RemoveAt(clips.Count - 1);
+        }
     }
 
-    public void BeginFrame() => ClipDepth = 0;
+    public void BeginFrame()
+    {
+        ClipDepth = 0;
+        clips.Clear();
+    }
 
     public void EndFrame()
     {
@@ -129,7 +145,7 @@ public sealed class HeadlessRenderer(Vector2 screenSize) : IRenderer, IFramePres
         DrawCalls++;
         if (Records)
         {
-            Calls.Add(new DrawCall(DrawKind.Text, new RectF(position.X, position.Y, Width(text, size, bold), size), color) { Text = text.ToString(), Bold = bold });
+            Calls.Add(Clipped(new DrawCall(DrawKind.Text, new RectF(position.X, position.Y, Width(text, size, bold), size), color) { Text = text.ToString(), Bold = bold }));
         }
     }
 
@@ -144,7 +160,9 @@ public sealed class HeadlessRenderer(Vector2 screenSize) : IRenderer, IFramePres
         DrawCalls++;
         if (Records)
         {
-            Calls.Add(call);
+            Calls.Add(Clipped(call));
         }
     }
+
+    private DrawCall Clipped(DrawCall call) => clips.Count == 0 ? call : call with { Clip = clips[^1].InForce, InnermostClip = clips[^1].Pushed };
 }

@@ -66,7 +66,7 @@ public static class QuestPanel
         stages.Between(88, 200, 62, 8);
         var bar = UiFactory.ProgressBar(row, "Progress");
         bar.Between(88, 200, 80, 18);
-        var barText = UiFactory.Label(bar.Owner, "Text", string.Empty, 12, UiTheme.Text, TextAlign.Center);
+        var barText = UiFactory.Label(bar.Owner, "Text", string.Empty, UiTheme.TextSmall, UiTheme.Text, TextAlign.Center);
         barText.Transform.Fill();
         var reward = Text(row, "Reward", UiTheme.TextSmall, GameColors.Premium);
         reward.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(168, 40), new Vector2(1, 0.5f));

@@ -13,6 +13,9 @@ public static class MidGameFarm
     /// <summary>Minutes of play: the first prestige level comes at about half an hour.</summary>
     public const double Minutes = 35;
 
+    /// <summary>Kinds of bonus put in the inventory, two of each.</summary>
+    private const int InventoryKinds = 4;
+
     /// <summary>Eight frames a second, as the pacing runs play.</summary>
     private const float FrameTime = 1f / 8f;
 
@@ -31,6 +34,15 @@ public static class MidGameFarm
         var session = Scenes.GameSession.For(host.Context);
         host.LoadScene(Scenes.GameScene.SceneName, scene => Scenes.GameScene.Build(scene, session));
         new PacingRun(host, session.Content, session.Texts, PacingStyle.Active).Play(Minutes);
+
+        // A few bonuses won on the wheel, so the inventory has rows to show.
+        var inventory = session.Content.GameStates.inventaireBonus;
+        foreach (var bonus in inventory.TousLesBonus.Take(InventoryKinds))
+        {
+            inventory.Add(bonus);
+            inventory.Add(bonus);
+        }
+
         host.Quit();
     }
 }

@@ -16,7 +16,8 @@ namespace Halvex;
 public sealed class KeyOverview : Component, IKeyHandler
 {
     public const string ButtonName = "KeysButton";
-    private const float Width = 640f;
+    // Wide enough for the longest French line at a readable size.
+    private const float Width = 760f;
     private const float LineHeight = 28f;
     private const float KeyColumn = 150f;
 

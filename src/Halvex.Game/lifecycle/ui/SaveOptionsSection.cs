@@ -21,6 +21,9 @@ public static class SaveOptionsSection
     private const float BackupRowHeight = 24f;
     private const float SectionHeight = 22f;
 
+    // Room for the longest caption ("Vers un fichier") at the body size.
+    private const float FieldButtonWidth = 160f;
+
     public static void Attach(OptionsPanel options, Game game, LocalizationSystem texts)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -81,7 +84,10 @@ public static class SaveOptionsSection
     {
         var stack = UiFactory.Stack(frame, "Backups", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
         stack.Transform.Fill(WindowWidth - BackupsWidth - (2 * UiTheme.Grid), 36f + (3 * UiTheme.Grid), 0, 0);
-        OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
+        // Two lines: the French caption does not fit the column on one.
+        var caption = OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, 2 * SectionHeight);
+        caption.Wrap = true;
+        caption.VerticalAlign = VerticalAlign.Top;
         var empty = OptionsPanelBuilder.Text(stack, "None", "SAVE_BACKUPS_NONE", texts, UiTheme.TextSmall, UiTheme.Text, SectionHeight);
         var rows = new Button[BackupRotation.Newest + BackupRotation.Days];
         for (var i = 0; i < rows.Length; i++)
@@ -100,9 +106,9 @@ public static class SaveOptionsSection
         row.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
         var field = UiFactory.TextInput(row.Owner, "Field");
         field.FontSize = UiTheme.TextSmall;
-        field.Transform.Fill(0, 0, 140, 0);
+        field.Transform.Fill(0, 0, FieldButtonWidth + UiTheme.Grid, 0);
         var button = LocalizedButton(row.Owner, "Button", buttonKey, texts);
-        button.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(128, UiTheme.ControlHeight), new Vector2(1, 0.5f));
+        button.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(FieldButtonWidth, UiTheme.ControlHeight), new Vector2(1, 0.5f));
         return (field, button);
     }
 

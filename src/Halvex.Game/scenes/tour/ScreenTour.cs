@@ -26,6 +26,7 @@ public static class ScreenTour
 
         stops.AddRange(
         [
+            new("tutorial-page", s => Find<Tutorial.TutorialPanel>(s).ShowFirstPage()),
             new("options", s => Find<OptionsPanel>(s).Open()),
             new("options-save", s =>
             {
@@ -37,7 +38,8 @@ public static class ScreenTour
             new("leaderboard", s => Find<PlayScreens>(s).ShowLeaderboard(GPGSIds.leaderboard_best_score)),
             new("achievements", s => Find<PlayScreens>(s).ShowAchievements()),
             new("popup-offline", s => Popups(s).ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", null, Find<Lifecycle.Game>(s).States.rendement.Value * OfflineSeconds * OfflineShare, 1f, OfflineShare, OfflineSeconds)),
-            new("popup-confirm", s => Popups(s).ShowConfirmPopup("DEMO_CONFIRM_TITLE", "DEMO_CONFIRM_TEXT", null)),
+            // The question before something that cannot be undone; answering it here does nothing.
+            new("popup-confirm", s => Popups(s).ShowDestructiveConfirmPopup("REMOVE_TITLE", "REMOVE_DESCRIPTION", () => { })),
             new("popup-message", s => Popups(s).ShowInfoPopup("DEMO_INFO_TITLE", "DEMO_INFO_TEXT", null, InfoState.Warning)),
             new("patch-notes", s => Popups(s).ShowPatchNotePopup(GameSession.For(s.Context).Content.PatchNotes[^1])),
             new("sponsor-break", s => Find<SponsorBreak>(s).ShowAdvert(Ads.BonusAdsSystem.Placement, Find<Ads.BonusAdsSystem>(s))),

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Halvex.Engine.Graphics;
+using Halvex.Engine.Hosting;
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
+
+namespace Halvex.Game.Tests.TestSupport;
+
+/// <summary>
+/// What a player must be able to read on a screen, checked on a drawn frame and on the widgets behind it: no text
+/// under 10 pixels, none leaving the screen, none cut by the clip it is drawn under (a list that scrolls may cut
+/// rows above and below, never at the sides), none needing more room than its box, none leaving the surface it
+/// is drawn on. Each fault names the text and where it is.
+/// </summary>
+public static class LayoutCheck
+{
+    // Below this many window pixels a line of the game's font is no longer read at a glance.
+    public const float SmallestReadable = 10f;
+
+    // Half a pixel of rounding is not a fault.
+    private const float Slack = 0.5f;
+
+    /// <summary>The faults of the frame of <paramref name="scene"/> that <paramref name="renderer"/> recorded.</summary>
+    public static List<string> Faults(Scene scene, HeadlessRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(renderer);
+        var faults = DrawnFaults(renderer.Calls, new RectF(0, 0, renderer.ScreenSize.X, renderer.ScreenSize.Y), Scrollers.Of(scene));
+        faults.AddRange(WidgetFaults(scene, renderer));
+        return faults;
+    }
+
+    /// <summary>The faults of the texts among <paramref name="calls"/>: too small, off the screen or cut by their clip where it does not scroll.</summary>
+    public static List<string> DrawnFaults(IEnumerable<DrawCall> calls, RectF screen, Scrollers scrollers)
+    {
+        ArgumentNullException.ThrowIfNull(calls);
+        ArgumentNullException.ThrowIfNull(scrollers);
+        var faults = new List<string>();
+        foreach (var text in calls.Where(c => c.Kind == DrawKind.Text && c.Color.A > 0 && !string.IsNullOrWhiteSpace(c.Text)))
+        {
+            var clip = text.Clip ?? screen;
+            var visible = text.Bounds.Intersect(clip);
+            if (visible.Width <= 0 || visible.Height <= 0)
+            {
+                // Wholly outside its clip: a row scrolled away, which nobody sees.
+                continue;
+            }
+
+            var name = Quoted(text.Text!);
+            if (text.Bounds.Height < SmallestReadable)
+            {
+                faults.Add($"{name} is drawn {text.Bounds.Height:F1} pixels tall");
+            }
+
+            // Where its clip scrolls, only the part shown must be on the screen.
+            var (ends, sides) = text.InnermostClip is { } pushed ? scrollers.Cuts(pushed) : (false, false);
+            if (!Inside(ends || sides ? visible : text.Bounds, screen, cutEnds: false, cutSides: false))
+            {
+                faults.Add($"{name} at {Show(text.Bounds)} leaves the screen");
+            }
+
+            if (!Inside(text.Bounds, clip, ends, sides))
+            {
+                faults.Add($"{name} at {Show(text.Bounds)} is cut by its clip {Show(clip)}");
+            }
+        }
+
+        return faults;
+    }
+
+    /// <summary>The faults of shown labels: more text than their box holds, or a box leaving the surface behind it.</summary>
+    public static List<string> WidgetFaults(Scene scene, IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var faults = new List<string>();
+        foreach (var label in Shown<Label>(scene))
+        {
+            label.LayOutText(renderer);
+            var widest = label.Lines.Count == 0 ? 0 : label.Lines.Max(l => l.Width);
+            var tall = label.Lines.Count == 0 ? 0 : ((label.Lines.Count - 1) * label.DrawnSize * label.LineSpacing) + label.DrawnSize;
+            Check(label, label.Text, new Vector2(widest, tall), faults);
+            if (label.DrawnSize < SmallestReadable)
+            {
+                faults.Add($"{PathOf(label.Owner)} {Quoted(label.Text)} is laid out {label.DrawnSize:F1} pixels tall");
+            }
+        }
+
+        foreach (var rich in Shown<RichTextLabel>(scene))
+        {
+            Check(rich, rich.Text, rich.LayOutText(renderer).Size, faults);
+        }
+
+        return faults;
+    }
+
+    // Texts a player can see: active, with something written, in a visible colour.
+    private static IEnumerable<T> Shown<T>(Scene scene)
+        where T : UiWidget
+    {
+        var found = new List<T>();
+        scene.Root.GetComponentsInChildren(found, includeInactive: false);
+        return found.Where(w => w.IsActiveAndEnabled && TextOf(w).Length > 0 && ColorOf(w).A > 0);
+    }
+
+    private static string TextOf(UiWidget widget) => widget switch
+    {
+        Label label => label.Text,
+        RichTextLabel rich => rich.Text,
+        _ => string.Empty,
+    };
+
+    private static Color ColorOf(UiWidget widget) => widget switch
+    {
+        Label label => label.Color,
+        RichTextLabel rich => rich.Color,
+        _ => Color.Transparent,
+    };
+
+    private static void Check(UiWidget widget, string text, Vector2 drawn, List<string> faults)
+    {
+        var box = widget.Rect;
+        var name = PathOf(widget.Owner);
+        if (drawn.X > box.Width + Slack || drawn.Y > box.Height + Slack)
+        {
+            faults.Add($"{name} {Quoted(text)} needs {drawn.X:F0}×{drawn.Y:F0} in a box of {box.Width:F0}×{box.Height:F0}");
+        }
+
+        // A list scrolls up and down, so there only the sides must hold.
+        if (SurfaceOf(widget.Owner) is var (surface, scrolls) && !Inside(box, surface.Rect, cutEnds: scrolls, cutSides: false))
+        {
+            faults.Add($"{name} at {Show(box)} leaves {PathOf(surface.Owner)} at {Show(surface.Rect)}");
+        }
+    }
+
+    // The nearest drawn surface behind a text (a panel, a button, a row's background) or the list it scrolls in.
+    private static (UiWidget Surface, bool Scrolls)? SurfaceOf(SceneObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { } list)
+            {
+                return (list, true);
+            }
+
+            if (Drawn(o) is { } image)
+            {
+                return (image, false);
+            }
+
+            // A background drawn by a child that fills the object, as a shop row has.
+            var rect = o.GetComponent<RectTransform>()?.Rect;
+            if (o.Children.Select(Drawn).FirstOrDefault(b => b is not null && b.Rect == rect) is { } background)
+            {
+                return (background, false);
+            }
+        }
+
+        return null;
+    }
+
+    private static Image? Drawn(SceneObject obj) =>
+        obj.GetComponent<Image>() is { Color.A: > 0, Sprite: null, SpriteName: null } image ? image : null;
+
+    /// <summary>Whether <paramref name="inner"/> lies in <paramref name="outer"/>, allowing it past the top and bottom or past the sides.</summary>
+    private static bool Inside(RectF inner, RectF outer, bool cutEnds, bool cutSides) =>
+        (cutSides || (inner.X >= outer.X - Slack && inner.Right <= outer.Right + Slack)) &&
+        (cutEnds || (inner.Y >= outer.Y - Slack && inner.Bottom <= outer.Bottom + Slack));
+
+    private static string Show(RectF rect) => $"({rect.X:F0}, {rect.Y:F0}, {rect.Width:F0}×{rect.Height:F0})";
+
+    // Long texts (a save in its field) are named by their start.
+    private static string Quoted(string text) => "\"" + (text.Length > 60 ? text[..60] + "…" : text) + "\"";
+
+    private static string PathOf(SceneObject obj) => obj.Parent is { Parent: not null } parent ? PathOf(parent) + "/" + obj.Name : obj.Name;
+}
