@@ -47,9 +47,10 @@ public sealed class MenuBarLayout : Component
     private static MenuBadge Badge(SceneObject button)
     {
         var dot = UiFactory.Image(button, "Badge", UiTheme.Danger);
-        dot.CornerRadius = 9;
-        dot.TopLeft(3, 3, 22, 18);
-        var number = UiFactory.Label(dot.Owner, "Count", string.Empty, 12, Color.White, TextAlign.Center);
+        // Room for "99+" at the small size, which stays readable in the smallest window.
+        dot.CornerRadius = 10;
+        dot.TopLeft(3, 3, 28, 20);
+        var number = UiFactory.Label(dot.Owner, "Count", string.Empty, UiTheme.TextSmall, Color.White, TextAlign.Center);
         number.Bold = true;
         number.Overflow = TextOverflow.Shrink;
         number.Transform.Fill();
