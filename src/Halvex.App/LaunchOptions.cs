@@ -59,7 +59,7 @@ internal sealed record LaunchOptions
 
     private bool IsScripted =>
         Frames is not null || ScreenshotPath is not null || OpenPanel is not null || Demo is not null ||
-        RedeemCode is not null || HeldKey is not null || Headless;
+        RedeemCode is not null || HeldKey is not null || Headless || TourDirectory is not null;
 
     /// <summary>Print the salted hash of a password read on standard input, then exit.</summary>
     public bool HashPassword { get; init; }
