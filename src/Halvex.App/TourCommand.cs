@@ -22,7 +22,7 @@ internal static class TourCommand
             output.WriteLine($"Playing {MidGameFarm.Minutes} minutes of a farm…");
             MidGameFarm.PlayInto(farm, Path.Combine(AppContext.BaseDirectory, "Content"), DateTime.UtcNow);
             var written = new List<string>();
-            var code = GameLauncher.RunWindow(options with { DataDirectory = farm }, (window, context) => Guide(window, context, pictures, written));
+            var code = GameLauncher.RunWindow(options with { DataDirectory = farm, SceneName = Scenes.TitleScene.SceneName }, (window, context) => Guide(window, context, pictures, written));
             output.WriteLine($"{written.Count} screens written to {pictures}.");
             return code;
         }
@@ -35,20 +35,25 @@ internal static class TourCommand
         }
     }
 
+    /// <summary>The title's screens first; once the title has gone on into the game, the game screen's.</summary>
     private static void Guide(WindowHost window, EngineContext context, string pictures, List<string> written)
     {
-        var scene = context.Scenes.Current!;
         var size = $"{(int)window.Renderer.ScreenSize.X}x{(int)window.Renderer.ScreenSize.Y}";
-        scene.CreateObject("Tour").AddComponent(new TourGuide
+        void Capture(string stop)
         {
-            capture = stop =>
+            var language = LocalizationManager.Instance(context)?.traductionSystem.CurrentLang ?? "English";
+            var path = Path.Combine(pictures, $"{size}-{language}-{stop}.png");
+            window.Capture.Request(path);
+            written.Add(path);
+        }
+
+        context.Scenes.Current!.CreateObject("Tour").AddComponent(new TitleTourGuide { capture = Capture, finished = () => { } });
+        context.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == Scenes.GameScene.SceneName)
             {
-                var language = LocalizationManager.Instance(context)?.traductionSystem.CurrentLang ?? "English";
-                var path = Path.Combine(pictures, $"{size}-{language}-{stop}.png");
-                window.Capture.Request(path);
-                written.Add(path);
-            },
-            finished = context.Platform.Quit,
-        });
+                scene.CreateObject("Tour").AddComponent(new TourGuide { capture = Capture, finished = context.Platform.Quit });
+            }
+        };
     }
 }

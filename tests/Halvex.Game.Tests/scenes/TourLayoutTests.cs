@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Engine.Hosting;
 using Halvex.Game.Tests.TestSupport;
+using Halvex.Scenes;
 using Halvex.Scenes.Tour;
 using Halvex.Tests;
 
@@ -16,9 +17,6 @@ public sealed class TourLayoutTests
     private static readonly Vector2[] Sizes = [new(960, 540), new(1024, 600), new(1280, 720), new(1920, 1080), new(3840, 2160)];
     private static readonly string[] Languages = ["English", "French"];
     private static readonly bool[] Farms = [false, true];
-
-    // Far more than the tour takes: every stop is closed and settled within a few seconds.
-    private const int MaxFrames = 20_000;
 
     public static TheoryData<float, float, string, bool> Cases()
     {
@@ -39,51 +37,59 @@ public sealed class TourLayoutTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_screen_of_the_tour_is_read_whole(float width, float height, string language, bool midGame)
+    public void Every_screen_of_the_game_is_read_whole(float width, float height, string language, bool midGame)
     {
-        using var data = new TempFolder();
+        using var data = Farm(midGame);
+        var renderer = new HeadlessRenderer(new Vector2(width, height)) { Records = true };
+        using var host = Host(data, renderer, language);
+        host.LoadGameScreen();
+        var walk = new TourWalk(host, renderer);
+        host.Scene.CreateObject("Tour").AddComponent(new TourGuide { capture = walk.Keep, finished = walk.End });
+
+        Assert.True(walk.Run(), "the tour did not end; it saw " + string.Join(", ", walk.Visited));
+        Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm" }, walk.Visited.ToHashSet());
+        Assert.True(walk.Faults.Count == 0, Describe(width, height, language, midGame) + string.Join("\n", walk.Faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_title_is_read_whole(float width, float height, string language, bool midGame)
+    {
+        using var data = Farm(midGame);
+        var renderer = new HeadlessRenderer(new Vector2(width, height)) { Records = true };
+        using var host = Host(data, renderer, language);
+        var session = GameSession.For(host.Context);
+        host.RegisterScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        host.LoadScene(TitleScene.SceneName, scene => TitleScene.Build(scene, session));
+        var walk = new TourWalk(host, renderer);
+        host.Scene.CreateObject("Tour").AddComponent(new TitleTourGuide { capture = walk.Keep, finished = walk.End });
+
+        Assert.True(walk.Run(), "the title's tour did not end; it saw " + string.Join(", ", walk.Visited));
+        Assert.Equal(["title", "title-terminal"], walk.Visited);
+        Assert.True(walk.Faults.Count == 0, Describe(width, height, language, midGame) + string.Join("\n", walk.Faults));
+    }
+
+    private static TempFolder Farm(bool midGame)
+    {
+        var data = new TempFolder();
         if (midGame)
         {
             PlayedFarm.CopyInto(data.Path);
         }
 
-        var renderer = new HeadlessRenderer(new Vector2(width, height)) { Records = true };
-        using var host = new HeadlessHost(new HeadlessHostOptions
-        {
-            ContentDirectory = RepositoryPaths.GameContent,
-            DataDirectory = data.Path,
-            ScreenSize = new Vector2(width, height),
-            Language = language,
-            Renderer = renderer,
-            StartTimeUtc = PlayedFarm.SavedAt,
-        });
-        host.LoadGameScreen();
-        var visited = new List<string>();
-        var faults = new List<string>();
-        string? shown = null;
-        var finished = false;
-        host.Scene.CreateObject("Tour").AddComponent(new TourGuide { capture = stop => shown = stop, finished = () => finished = true });
-
-        // Frame by frame, so the frame of each stop is checked as it was drawn.
-        for (var frame = 0; frame < MaxFrames && !finished; frame++)
-        {
-            renderer.Calls.Clear();
-            host.RunFrames(1);
-            if (shown is { } stop)
-            {
-                visited.Add(stop);
-                if (!renderer.Calls.Any(call => call.Kind == DrawKind.Text))
-                {
-                    faults.Add(stop + ": no text was drawn, so nothing was checked");
-                }
-
-                faults.AddRange(LayoutCheck.Faults(host.Scene, renderer).Select(fault => stop + ": " + fault));
-                shown = null;
-            }
-        }
-
-        Assert.True(finished, "the tour did not end; it saw " + string.Join(", ", visited));
-        Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm" }, visited.ToHashSet());
-        Assert.True(faults.Count == 0, $"{width}×{height} {language} {(midGame ? "mid-game" : "new game")}:\n" + string.Join("\n", faults));
+        return data;
     }
+
+    private static HeadlessHost Host(TempFolder data, HeadlessRenderer renderer, string language) => new(new HeadlessHostOptions
+    {
+        ContentDirectory = RepositoryPaths.GameContent,
+        DataDirectory = data.Path,
+        ScreenSize = renderer.ScreenSize,
+        Language = language,
+        Renderer = renderer,
+        StartTimeUtc = PlayedFarm.SavedAt,
+    });
+
+    private static string Describe(float width, float height, string language, bool midGame) =>
+        $"{width}×{height} {language} {(midGame ? "mid-game" : "new game")}:\n";
 }
