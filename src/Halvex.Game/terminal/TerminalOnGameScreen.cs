@@ -1,11 +1,9 @@
 using System.Numerics;
 using Halvex.Core.State;
-using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.SO;
-using Halvex.Ui;
 
 namespace Halvex;
 
@@ -18,19 +16,12 @@ public static class TerminalOnGameScreen
     /// <summary>Fraction of the column's height, from the top, where the terminal starts.</summary>
     public const float Top = 0.52f;
 
-    private const float BootLineWait = 0.35f;
-
     public static TerminalPanel Attach(SceneObject miningColumn, GameStates states, LocalizationSystem texts, IPlayGamesService? playService)
     {
         ArgumentNullException.ThrowIfNull(miningColumn);
         ArgumentNullException.ThrowIfNull(states);
         ArgumentNullException.ThrowIfNull(texts);
         var messages = states.TerminalMessages;
-        if (messages.value.Count == 0)
-        {
-            QueueBootSequence(messages.value, texts);
-        }
-
         var panel = TerminalBuilder.Build(miningColumn, new TerminalSetup
         {
             Localization = texts,
@@ -46,18 +37,7 @@ public static class TerminalOnGameScreen
         area.Pivot = new Vector2(0.5f, 0.5f);
         area.OffsetMin = new Vector2(UiTheme.Grid * 1.5f, 0);
         area.OffsetMax = new Vector2(-UiTheme.Grid * 1.5f, -UiTheme.Grid * 1.5f);
+        area.Owner.AddComponent(new TerminalBootSequence(messages.value, texts));
         return panel;
     }
-
-    private static void QueueBootSequence(Queue<MessageTerminal> queue, LocalizationSystem texts)
-    {
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_SYSTEM", GameColors.Money));
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_GPU", UiTheme.MutedText));
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_COOLING", GameColors.Heat));
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_POOL", UiTheme.Info));
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_TAP", UiTheme.Text));
-        queue.Enqueue(BootLine(texts, "TERMINAL_BOOT_HELP", GameColors.Premium));
-    }
-
-    private static MessageTerminal BootLine(LocalizationSystem texts, [LocalizationKey] string key, Color color) =>
-        new(VelloroTool.ColorText(texts.GetValue(key), color), BootLineWait, color, false, null);}
+}

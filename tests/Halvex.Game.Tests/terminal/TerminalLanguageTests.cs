@@ -1,3 +1,4 @@
+using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
 using Halvex.Game.Tests.economy;
 using Halvex.Game.Tests.TestSupport;
@@ -93,6 +94,22 @@ public sealed class TerminalLanguageTests
 
         Assert.Equal(1, rig.LinesContaining(overheat));
         Assert.Equal(penalty, rig.AllLines[^1]);
+    }
+
+    [Theory]
+    [InlineData("English", "Connected to the mining pool.")]
+    [InlineData("French", "Connexion au pool de minage établie.")]
+    public void The_boot_lines_are_written_in_the_language_the_screen_starts_in(string language, string poolLine)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = RepositoryPaths.GameContent });
+        var session = host.LoadGameScreen();
+
+        // The command line's --lang shows a language once the screen is built, before its first frame.
+        session.Texts.CurrentLang = language;
+        host.RunUntilLoaded();
+        host.RunSeconds(3);
+
+        Assert.Contains(GameScreen.Of(host).Terminal.terminal.log, l => l.Contains(poolLine, StringComparison.Ordinal));
     }
 
     private static void Answer(TerminalController controller, string typed)
