@@ -47,8 +47,9 @@ public sealed class GameSession
         context.Extras.Set(icons);
 
         var content = GameContent.Load(context.Content, name => icons.TryGet(name, out _));
-        var playService = new LocalPlayGamesService(context.Storage, context.Clock, context.Log, content.Achievements, () => content.GameStates.Pseudo.Value);
-        var session = new GameSession(content, icons, new LocalizationSystem(), playService);
+        var texts = new LocalizationSystem();
+        var playService = new LocalPlayGamesService(context.Storage, context.Clock, context.Log, content.Achievements, () => content.GameStates.Pseudo.ShownIn(texts));
+        var session = new GameSession(content, icons, texts, playService);
         context.Extras.Set(session);
         context.Extras.Set<IPlayGamesService>(playService);
         NewGameValues.Apply(content.Parametres, content.Prestiges, content.GameStates);

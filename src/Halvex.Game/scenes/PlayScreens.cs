@@ -70,7 +70,7 @@ public sealed class PlayScreens : Component
         for (var i = 0; i < scoreLines.Length; i++)
         {
             scoreLines[i].Text = i < scores.Count
-                ? $"{i + 1}.  {ShownName()}   {FarmHeader.Amount(scores[i].Score)}   {scores[i].ReportedAt.ToLocalTime().ToString("g", CultureInfo.CurrentCulture)}"
+                ? $"{i + 1}.  {service.PlayerName}   {FarmHeader.Amount(scores[i].Score)}   {scores[i].ReportedAt.ToLocalTime().ToString("g", CultureInfo.CurrentCulture)}"
                 : i == 0 ? texts.GetValue("PLAY_NO_SCORE") : string.Empty;
         }
 
@@ -86,9 +86,6 @@ public sealed class PlayScreens : Component
         achievements.SetActive(false);
         leaderboard.SetActive(true);
     }
-
-    // A player who left the nickname empty is still on the board, under a name in their language.
-    private string ShownName() => service.PlayerName is { Length: > 0 } name ? name : texts.GetValue("PLAY_ANONYMOUS");
 
     public void ShowAchievements()
     {

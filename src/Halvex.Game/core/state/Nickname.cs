@@ -1,4 +1,5 @@
 using System.Text;
+using Halvex.Localization;
 using Halvex.SO;
 
 namespace Halvex.Core.State;
@@ -17,6 +18,13 @@ public sealed class Nickname(StringValue pseudo)
     public StringValue Store { get; } = pseudo ?? throw new ArgumentNullException(nameof(pseudo));
 
     public string Value => Store.value;
+
+    /// <summary>The nickname as a text shows it: a player who left it empty is an anonymous miner, in the player's language.</summary>
+    public string ShownIn(LocalizationSystem texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        return Value.Length > 0 ? Value : texts.GetValue("PLAY_ANONYMOUS");
+    }
 
     /// <summary>True once the player confirmed a nickname on the title in this run.</summary>
     public bool ChosenThisRun { get; private set; }

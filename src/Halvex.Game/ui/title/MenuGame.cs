@@ -71,12 +71,19 @@ public sealed class MenuGame : Component
         messageTerminal.value.Enqueue(new MessageTerminal(SshLine(pseudo.Value, intro.Host), SshWait, UiTheme.Info, true, null));
         foreach (var line in intro.Lines)
         {
-            messageTerminal.value.Enqueue(new MessageTerminal(VelloroTool.ColorText(texts.GetValue(line.TextKey), line.Color), line.Wait, line.Color, false, null));
+            messageTerminal.value.Enqueue(new MessageTerminal(VelloroTool.ColorText(IntroText(line), line.Color), line.Wait, line.Color, false, null));
         }
 
         // The last line, once its wait is over, takes the player to the farm.
         messageTerminal.value.Last().EventMessage = LoadGame;
         terminal.OpenTerminalWindow();
+    }
+
+    /// <summary>An authored line in the player's language, "{0}" standing for the nickname.</summary>
+    public string IntroText(TitleIntroLine line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        return texts.GetValueFormat(line.TextKey, pseudo.ShownIn(texts));
     }
 
     /// <summary>Fades to black, then loads the game scene.</summary>

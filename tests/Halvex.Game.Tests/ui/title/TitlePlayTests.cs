@@ -60,11 +60,24 @@ public sealed class TitlePlayTests
         Assert.True(title.Screen.Menu.Playing);
         Assert.True(title.Host.RunUntil(() => title.Screen.Menu.Leaving, 2000));
 
-        var expected = session.Content.TitleIntro.Lines.Select(l => VelloroTool.ColorText(session.Texts.GetValue(l.TextKey), l.Color));
+        var expected = session.Content.TitleIntro.Lines.Select(l => VelloroTool.ColorText(title.Screen.Menu.IntroText(l), l.Color));
         Assert.Equal(expected, title.TerminalLines.Skip(1));
+        Assert.Contains("Bienvenue sur la ferme, Neo.", title.TerminalLines[1], StringComparison.Ordinal);
         Assert.DoesNotContain(title.TerminalLines, line => line.Contains("TITLE_INTRO", StringComparison.Ordinal));
         Assert.True(title.RunUntilInGame());
         Assert.Equal("Neo", title.States.Pseudo.Value);
+    }
+
+    [Fact]
+    public void A_player_without_a_nickname_is_welcomed_and_listed_as_an_anonymous_miner()
+    {
+        using var title = new TitleDriver();
+        title.TypeNickname(string.Empty);
+        title.PressPlay();
+        Assert.True(title.Host.RunUntil(() => title.Screen.Menu.Leaving, 2000));
+
+        Assert.Contains("Welcome to the farm, Anonymous miner.", title.TerminalLines[1], StringComparison.Ordinal);
+        Assert.Equal("Anonymous miner", GameSession.For(title.Host.Context).PlayService.PlayerName);
     }
 
     [Fact]
