@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Halvex.Engine.Input;
 using Raylib_cs;
@@ -50,7 +51,27 @@ public sealed class RaylibInput(IReadOnlySet<Key> heldKeys) : IInputSource
         Buttons.Replay(input, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMousePosition());
         input.AddWheel(RL.GetMouseWheelMove());
         ReadTypedCharacters(input);
+        ReadDroppedFiles(input);
         sceneStarted = true;
+    }
+
+    private static unsafe void ReadDroppedFiles(InputState input)
+    {
+        if (!RL.IsFileDropped())
+        {
+            return;
+        }
+
+        var files = RL.LoadDroppedFiles();
+        for (var i = 0; i < files.Count; i++)
+        {
+            if (Marshal.PtrToStringUTF8((nint)files.Paths[i]) is { } path)
+            {
+                input.Drop(path);
+            }
+        }
+
+        RL.UnloadDroppedFiles(files);
     }
 
     private static void ReadTypedCharacters(InputState input)

@@ -13,7 +13,7 @@ namespace Halvex.Engine.Hosting;
 /// <para>
 /// Input calls queue events for the next frame (<see cref="MovePointer"/>, <see cref="PointerDown"/>,
 /// <see cref="PointerUp"/>, <see cref="HoldKey"/>, <see cref="ReleaseKey"/>, <see cref="Type"/>,
-/// <see cref="Wheel"/>); the gestures <see cref="Click"/> and <see cref="PressKey"/> run two frames
+/// <see cref="Wheel"/>, <see cref="Drop"/>); the gestures <see cref="Click"/> and <see cref="PressKey"/> run two frames
 /// themselves (down, then up).
 /// </para>
 /// </summary>
@@ -184,6 +184,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Types text: its characters arrive at the next frame.</summary>
     public void Type(string text) => input.Type(text);
+
+    /// <summary>Drops files or folders on the window at the next frame, all at once as a player dropping a selection.</summary>
+    public void Drop(params string[] paths) => input.Drop(paths);
 
     /// <summary>Turns the wheel at the next frame; positive scrolls up.</summary>
     public void Wheel(float amount) => input.Wheel(amount);

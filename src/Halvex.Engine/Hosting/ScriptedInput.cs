@@ -38,6 +38,18 @@ public sealed class ScriptedInput : IInputSource
         pending.Add(new ScriptedEvent(EventKind.Text) { Text = text });
     }
 
+    public void Drop(IReadOnlyList<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        pending.Add(i =>
+        {
+            foreach (var path in paths)
+            {
+                i.Drop(path);
+            }
+        });
+    }
+
     /// <inheritdoc />
     public void Feed(InputState input)
     {

@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly HashSet<Key> released = [];
     private readonly List<char> typed = [];
     private readonly List<PointerButtonChange> buttonChanges = [];
+    private readonly List<string> droppedFiles = [];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -37,6 +38,9 @@ public sealed class InputState
     /// <summary>Characters typed this frame, in order (already composed, accents included).</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
 
+    /// <summary>Full paths of the files and folders dropped on the window this frame, as the system gave them.</summary>
+    public IReadOnlyList<string> DroppedFiles => droppedFiles;
+
     public bool IsKeyDown(Key key) => down.Contains(key);
 
     public bool WasKeyPressed(Key key) => pressed.Contains(key);
@@ -54,6 +58,7 @@ public sealed class InputState
         released.Clear();
         typed.Clear();
         buttonChanges.Clear();
+        droppedFiles.Clear();
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0;
@@ -99,4 +104,11 @@ public sealed class InputState
     public void RepeatKey(Key key) => pressed.Add(key);
 
     public void Type(char c) => typed.Add(c);
+
+    /// <summary>A file or folder was dropped on the window.</summary>
+    public void Drop(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        droppedFiles.Add(path);
+    }
 }

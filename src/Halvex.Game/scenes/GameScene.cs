@@ -160,6 +160,7 @@ public static class GameScene
         prestigePanel.game = lifecycle;
         raz.game = lifecycle;
         SaveOptionsSection.Attach(options, lifecycle, session.Texts);
+        game.AddComponent(new DroppedSaveImport { game = lifecycle });
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
