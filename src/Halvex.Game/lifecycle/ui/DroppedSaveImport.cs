@@ -27,6 +27,7 @@ public sealed class DroppedSaveImport : Component
         var dropped = Context.Input.DroppedFiles;
         if (dropped.Count > 1)
         {
+            Context.Log.Warning($"{dropped.Count} files were dropped at once; none is imported.");
             PopUpManager.Instance(Context)?.ShowInfoPopup(FailedTitle, "SAVE_DROP_SEVERAL_CONTENT", null, InfoState.Error);
         }
         else if (dropped.Count == 1)
