@@ -19,6 +19,7 @@ public sealed class ScriptedInput : IInputSource
         Key,
         Wheel,
         Text,
+        Drop,
     }
 
     /// <summary>True when something waits for the next frame.</summary>
@@ -41,13 +42,7 @@ public sealed class ScriptedInput : IInputSource
     public void Drop(IReadOnlyList<string> paths)
     {
         ArgumentNullException.ThrowIfNull(paths);
-        pending.Add(i =>
-        {
-            foreach (var path in paths)
-            {
-                i.Drop(path);
-            }
-        });
+        pending.Add(new ScriptedEvent(EventKind.Drop) { Paths = paths });
     }
 
     /// <inheritdoc />
@@ -78,6 +73,13 @@ public sealed class ScriptedInput : IInputSource
             case EventKind.Wheel:
                 input.AddWheel(e.Amount);
                 break;
+            case EventKind.Drop:
+                foreach (var path in e.Paths!)
+                {
+                    input.Drop(path);
+                }
+
+                break;
             default:
                 foreach (var c in e.Text!)
                 {
@@ -100,5 +102,7 @@ public sealed class ScriptedInput : IInputSource
         public float Amount { get; init; }
 
         public string? Text { get; init; }
+
+        public IReadOnlyList<string>? Paths { get; init; }
     }
 }
