@@ -1,5 +1,4 @@
 using System.Text;
-using Halvex.Lifecycle;
 
 namespace Halvex.Game.Tests.lifecycle;
 
@@ -27,9 +26,9 @@ public sealed class DroppedSaveImportTests : IDisposable
         File.WriteAllText(path, document, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
         var before = rig.Game;
 
-        rig.Host.Drop(path);
+        DropAndRead(path);
 
-        Assert.True(rig.Host.RunUntil(() => rig.Popups.confirmPopup.Title.Text == "Replace this farm?", 600), "no confirmation was asked");
+        Assert.Equal("Replace this farm?", rig.Popups.confirmPopup.Title.Text);
         Assert.Contains("9.00T money", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
         Assert.Contains("prestige level 3", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
         Assert.Same(before, rig.Game);
@@ -65,9 +64,9 @@ public sealed class DroppedSaveImportTests : IDisposable
         var save = File.ReadAllText(rig.SavePath);
         var before = rig.Game;
 
-        rig.Host.Drop(make(drops.Path));
+        DropAndRead(make(drops.Path));
 
-        Assert.True(rig.Host.RunUntil(() => rig.Popups.InfoPopup.Title.Text == FailedTitle, 600), kind + " was not refused");
+        Assert.True(FailedTitle == rig.Popups.InfoPopup.Title.Text, kind + " was not refused");
         Assert.Contains(said, rig.Popups.InfoPopup.descrip1!.Text, StringComparison.Ordinal);
         Assert.Contains("Nothing was changed.", rig.Popups.InfoPopup.descrip1!.Text, StringComparison.Ordinal);
         rig.Host.RunSeconds(1);
@@ -86,9 +85,30 @@ public sealed class DroppedSaveImportTests : IDisposable
         rig.Host.Drop(path);
         rig.Host.RunFrames(1);
         Assert.True(rig.Game.ChargementEnCours);
+        Assert.Null(DropImport.Reading);
 
-        Assert.True(rig.Host.RunUntil(() => rig.Popups.confirmPopup.Title.Text == "Replace this farm?", 1200), "the drop was lost during the load");
+        Assert.True(rig.Host.RunUntil(() => DropImport.Reading is not null, 1200), "the drop was lost during the load");
+        Assert.False(rig.Game.ChargementEnCours);
+        WaitForTheRead();
+        Assert.Equal("Replace this farm?", rig.Popups.confirmPopup.Title.Text);
         Assert.Contains("prestige level 2", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+    }
+
+    private DroppedSaveImport DropImport => rig.Host.Scene.Root.GetComponentInChildren<DroppedSaveImport>()!;
+
+    /// <summary>Drops the files, lets the frame start reading them, waits for the read and runs the frame that answers.</summary>
+    private void DropAndRead(params string[] paths)
+    {
+        rig.Host.Drop(paths);
+        rig.Host.RunFrames(1);
+        WaitForTheRead();
+    }
+
+    private void WaitForTheRead()
+    {
+        // The read runs beside the frames; waiting for it keeps the test from depending on how fast it is.
+        Assert.True(DropImport.Reading?.Wait(TimeSpan.FromMinutes(1)) ?? true, "the read never ended");
+        rig.Host.RunFrames(1);
     }
 
     private static string Write(string folder, string name, byte[] bytes)

@@ -1,7 +1,7 @@
 using System.Text;
 using Halvex.Localization;
 
-namespace Halvex.Lifecycle;
+namespace Halvex;
 
 /// <summary>
 /// Reads a file the player dropped on the window as the text of a save: a file, not a folder; at most

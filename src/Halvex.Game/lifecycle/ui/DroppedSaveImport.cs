@@ -19,6 +19,9 @@ public sealed class DroppedSaveImport : Component
     private string? readingName;
     private Task<(string? Text, string? Refusal)>? reading;
 
+    /// <summary>The read of the dropped file while it runs; its answer is shown by the first frame that finds it finished.</summary>
+    public Task? Reading => reading;
+
     private SaveReplacement Replacement => new(
         game, game.States.Confirmations.confirmImport, FailedTitle, "SAVE_DROP_REFUSED_CONTENT", "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");
 
