@@ -10,9 +10,9 @@ using LifecycleGame = Halvex.Lifecycle.Game;
 namespace Halvex.Benchmarks;
 
 /// <summary>
-/// The save of a large game (100 buildings, 100 upgrades, 50 quests, 50 inventory entries): writing it with
-/// the save routine (document, text, backup and atomic file), and loading it through the whole load routine on
-/// the headless game screen, one record per frame, until the cover has faded out.
+/// The save of a large game (100 buildings, 100 upgrades, 50 quests, 50 inventory entries), last played three
+/// months earlier: writing it with the save routine (document, text, backup and atomic file), and loading it
+/// through the whole load routine on the headless game screen until the cover is gone.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
@@ -130,7 +130,7 @@ public class SaveBenchmarks
         ListeBuild = [.. Enumerable.Range(0, Buildings).Select(i => new BuildingSave(100 + i, 3))],
         ListeUpgrade = [.. Enumerable.Range(0, Upgrades).Select(i => new UpgradeSave(1, 0))],
         NbrUpgradeBuy = Upgrades,
-        DateTimeTimeSpan = GameInstant.ToSeconds(new DateTime(2026, 3, 1, 11, 0, 0, DateTimeKind.Utc)),
+        DateTimeTimeSpan = GameInstant.ToSeconds(new DateTime(2025, 12, 1, 12, 0, 0, DateTimeKind.Utc)),
         MoneySpe = new BigDouble(250),
         Inventaire = [.. Enumerable.Range(0, Inventory).Select(i => new InventorySave(1 + (i % 4), i))],
         Quests = [.. Enumerable.Range(0, Quests).Select(i => new QuestSave(i % 5, new BigDouble(1.25, i)))],

@@ -9,14 +9,22 @@ namespace Halvex.Lifecycle;
 
 public sealed partial class Game
 {
-    /// <summary>The load routine: the saved game is restored, or a new one made when there is none.</summary>
+    /// <summary>
+    /// The load routine: the saved game is restored, or a new one made when there is none, in the first frames of
+    /// the screen. What the load made (a running bonus's item) has one frame to start, then the cover goes and
+    /// the third frame draws the game screen.
+    /// </summary>
     private IEnumerator Chargement(Save? document)
     {
         yield return document is null ? NewGame() : LoadGame(document);
-        yield return EndSteps();
+        yield return null;
+        EndSteps();
     }
 
-    /// <summary>Restores a saved game, one record per frame.</summary>
+    /// <summary>
+    /// Restores a saved game: the values at once, the records on the next frame, once every component of the
+    /// screen has started.
+    /// </summary>
     private IEnumerator LoadGame(Save document)
     {
         double t = 0;
@@ -61,53 +69,46 @@ public sealed partial class Game
 
         var legendaryDefinitions = ListLegendary_Upgrade_SOs.Value;
         var savedLegendary = Within(document.ListLegendaryUpgrades, legendaryDefinitions.Count, "ameliorations legendaires");
+        yield return null;
         for (var i = 0; i < legendaryDefinitions.Count; i++)
         {
             States.ListLegendary_Upgrade.Value.Add(legendaryDefinitions[i].CreateRecord(i < savedLegendary.Count ? savedLegendary[i].CurrentLvl : 0));
-            yield return null;
         }
 
         while (States.prestigesUnLocked.Value.Count < levels)
         {
             States.prestigesUnLocked.Value.Add(false);
-            yield return null;
         }
 
         for (var i = 0; i <= States.currentPrestige.Value; i++)
         {
             States.prestigesUnLocked.Value[i] = true;
-            yield return null;
         }
 
         for (var i = States.ListValueQuest.Value.Count; i < ListQuest.Value.Count; i++)
         {
             States.ListValueQuest.Value.Add(new Quest(ListQuest.Value[i]));
-            yield return null;
         }
 
         for (var i = States.ListLegendaryBuilding.Value.Count; i < bddLegendaryBatiment.Value.Count; i++)
         {
             States.ListLegendaryBuilding.Value.Add(new Building(bddLegendaryBatiment.Value[i], 0, null));
-            yield return null;
         }
 
         for (var i = 0; i < States.ListLegendaryBuilding.Value.Count; i++)
         {
             States.ListLegendaryBuilding.Value[i].Batiment = bddLegendaryBatiment.Value[i];
-            yield return null;
         }
 
         for (var i = 0; i < States.ListValueQuest.Value.Count; i++)
         {
             States.ListValueQuest.Value[i].QuestSO = ListQuest.Value[i];
             States.ListValueQuest.Value[i].UpdateListener();
-            yield return null;
         }
 
         for (var i = States.ListBonus.Value.Count; i < ListBonusSO.Value.Count; i++)
         {
             States.ListBonus.Value.Add(new RechargeableBonus(ListBonusSO.Value[i]));
-            yield return null;
         }
 
         for (var i = 0; i < States.ListBuilding.Value.Count; i++)
@@ -116,7 +117,6 @@ public sealed partial class Game
             building.Batiment = bddBatiment.Value[i];
             building.UpdateListener();
             building.SetChangeEvent(States.eventAddBatiment);
-            yield return null;
         }
 
         if (States.ListBuilding.Value.Count == 0)
@@ -126,16 +126,15 @@ public sealed partial class Game
             GiveStarterBuilding();
         }
 
-        yield return BindUpgrades(States.ListUpgrade, bddUpgrade);
+        BindUpgrades(States.ListUpgrade, bddUpgrade);
 
         for (var i = 0; i < States.ListLegendary_Upgrade.Value.Count; i++)
         {
             States.ListLegendary_Upgrade.Value[i].Amelioration = legendaryDefinitions[i];
             States.ListLegendary_Upgrade.Value[i].MiseAJour();
-            yield return null;
         }
 
-        yield return BindUpgrades(States.ListUpgrade_spe, bddUpgrade_spe);
+        BindUpgrades(States.ListUpgrade_spe, bddUpgrade_spe);
 
         // Ordinary and special upgrades may share a target: the targets are rebuilt from both lists at once.
         ListUpgradeValue.MiseAJour(States.ListUpgrade, States.ListUpgrade_spe);
@@ -145,7 +144,6 @@ public sealed partial class Game
         for (var i = 0; i < States.ListBonus.Value.Count; i++)
         {
             States.ListBonus.Value[i].Bonus = ListBonusSO.Value[i];
-            yield return null;
         }
 
         foreach (var bonus in States.ListBonus.Value)
@@ -153,7 +151,7 @@ public sealed partial class Game
             bonus.UpdateListener(t);
         }
 
-        yield return BindInventory();
+        BindInventory();
         States.inventaireBonus.Announce();
         RestoreRunningBonuses(document.BonusActifs, document.DateTimeTimeSpan);
         States.listener.Invoke();
@@ -162,7 +160,7 @@ public sealed partial class Game
     }
 
     /// <summary>Upgrades: saved records beyond the definitions go, the others are bound and clamped, new definitions get level 0.</summary>
-    private static IEnumerator BindUpgrades(ListUpgradeValue records, ListUpgradeSO definitions)
+    private static void BindUpgrades(ListUpgradeValue records, ListUpgradeSO definitions)
     {
         var list = records.Value;
         if (list.Count > definitions.Value.Count)
@@ -174,18 +172,16 @@ public sealed partial class Game
         {
             list[i].Amelioration = definitions.Value[i];
             list[i].ClampLvl();
-            yield return null;
         }
 
         for (var i = list.Count; i < definitions.Value.Count; i++)
         {
             list.Add(new Upgrade(definitions.Value[i], 0, null));
-            yield return null;
         }
     }
 
     /// <summary>Inventory entries find their bonus by catalogue position; an entry pointing outside the catalogue is dropped.</summary>
-    private IEnumerator BindInventory()
+    private void BindInventory()
     {
         var catalogue = States.inventaireBonus.TousLesBonus;
         var dropped = States.inventaireBonus.Inventaire.RemoveAll(entry => entry.Id < 0 || entry.Id >= catalogue.Count);
@@ -197,7 +193,6 @@ public sealed partial class Game
         foreach (var entry in States.inventaireBonus.Inventaire)
         {
             entry.Bonus = catalogue[entry.Id];
-            yield return null;
         }
     }
 

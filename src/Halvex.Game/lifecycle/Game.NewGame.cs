@@ -1,6 +1,5 @@
 using System.Collections;
 using Halvex.Buildings;
-using Halvex.Engine.Routines;
 using Halvex.Localization;
 using Halvex.Tutorial;
 using Halvex.Upgrades;
@@ -9,13 +8,13 @@ namespace Halvex.Lifecycle;
 
 public sealed partial class Game
 {
-    /// <summary>Real seconds between the two menu steps at the end of the load.</summary>
-    private const float EndStepPause = 0.05f;
-
     /// <summary>The help book a new game opens on its first page; without it a new game shows the version's notes.</summary>
     public TutorialPanel? tutorial;
 
-    /// <summary>A new game: the store is erased, the starting values copied, one record per definition.</summary>
+    /// <summary>
+    /// A new game: the store is erased, the starting values copied, then one record per definition on the next
+    /// frame, once every component of the screen has started.
+    /// </summary>
     private IEnumerator NewGame()
     {
         Context.Preferences.DeleteAll();
@@ -46,34 +45,30 @@ public sealed partial class Game
         States.nbrBattery.Value = ParametreGame.NbrBattery;
         States.nbrRAZ.Value = 0;
 
+        yield return null;
         foreach (var definition in bddUpgrade.Value)
         {
             States.ListUpgrade.Value.Add(new Upgrade(definition, 0, null));
-            yield return null;
         }
 
         foreach (var definition in bddUpgrade_spe.Value)
         {
             States.ListUpgrade_spe.Value.Add(new Upgrade(definition, 0, null));
-            yield return null;
         }
 
         foreach (var definition in ListQuest.Value)
         {
             States.ListValueQuest.Value.Add(new Quest(definition));
-            yield return null;
         }
 
         foreach (var definition in ListBonusSO.Value)
         {
             States.ListBonus.Value.Add(new RechargeableBonus(definition));
-            yield return null;
         }
 
         foreach (var definition in bddLegendaryBatiment.Value)
         {
             States.ListLegendaryBuilding.Value.Add(new Building(definition, 0, null));
-            yield return null;
         }
 
         States.ListLegendary_Upgrade.Value = [.. ListLegendary_Upgrade_SOs.Value.Select(definition => definition.CreateRecord())];
@@ -86,23 +81,26 @@ public sealed partial class Game
         Context.Preferences.SetInt(PreferenceKeys.LastTime, 1);
     }
 
-    /// <summary>Both paths end here: the menus, a short real-time pause, the cover fades out, saves are allowed.</summary>
-    private IEnumerator EndSteps()
+    /// <summary>
+    /// Both paths end here: the cover goes without a fade (it only stood for two frames), saves are allowed.
+    /// </summary>
+    private void EndSteps()
     {
-        yield return new WaitForSecondsRealtime(EndStepPause);
-        gameTransition?.StartTransition(true);
+        gameTransition?.Hide();
         chargementEnCours = false;
         StartRoutine(Autosave());
         StartRoutine(ReportGameScreenShown());
     }
 
-    /// <summary>Logs how long after the process started the game screen was first shown, the cover gone.</summary>
+    /// <summary>Logs how long after the process started the game screen was first drawn, the cover gone.</summary>
     private IEnumerator ReportGameScreenShown()
     {
-        while (gameTransition is { IsShown: true })
+        // The next frame begins once this one is drawn and presented.
+        do
         {
             yield return null;
         }
+        while (gameTransition is { IsShown: true });
 
         var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
         Context.Log.Info($"Game screen shown {(DateTime.UtcNow - started).TotalMilliseconds:F0} ms after the process started.");

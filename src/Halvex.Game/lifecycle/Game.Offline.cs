@@ -67,7 +67,7 @@ public sealed partial class Game
             MarkPrestigeQuests();
         }
 
-        if (t >= OfflinePopupSeconds && States.rendement.Value > BigDouble.Zero)
+        if (t >= OfflinePopupSeconds && BuildingYield() > BigDouble.Zero)
         {
             var capacity = TempsHorsLigneCapacite();
             var used = capacity > 0 ? (float)(t / capacity) : 0f;
@@ -76,8 +76,14 @@ public sealed partial class Game
     }
 
     /// <summary>What the farm earned in <paramref name="t"/> seconds away: building yields only, at the offline share.</summary>
-    private BigDouble OfflineGain(double t) =>
-        (States.ListBuilding.Value.Sum() + States.ListLegendaryBuilding.Value.Sum()) * States.cryptoValue.Value * t * PourcentageTotalHorsLigne();
+    private BigDouble OfflineGain(double t) => BuildingYield() * t * PourcentageTotalHorsLigne();
+
+    /// <summary>
+    /// The buildings' yield per second before bonuses, read from the buildings themselves: at load the yield the
+    /// production loop publishes is not yet computed from the loaded farm.
+    /// </summary>
+    private BigDouble BuildingYield() =>
+        (States.ListBuilding.Value.Sum() + States.ListLegendaryBuilding.Value.Sum()) * States.cryptoValue.Value;
 
     /// <summary>Every prestige level below the current one counts as reached for the quests; then quests read their counters.</summary>
     private void MarkPrestigeQuests()

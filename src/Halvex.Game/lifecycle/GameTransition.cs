@@ -8,9 +8,10 @@ using Halvex.Ui.Icons;
 namespace Halvex;
 
 /// <summary>
-/// The opaque cover over the screen while a game loads or resets: a black panel with an hourglass, faded in
-/// and out in about half a second. While it is up it catches the pointer and frames run uncapped, so a long
-/// load spread over many frames ends quickly; once faded out it is hidden.
+/// The opaque cover over the screen while a game loads or resets: a black panel with an hourglass. A reset fades
+/// it in and out in about half a second; a load takes two frames and then takes it away at once.
+/// While it is up it catches the pointer and frames run uncapped, so the work under it ends quickly; once faded
+/// out it is hidden.
 /// </summary>
 public sealed class GameTransition : Component
 {
@@ -43,6 +44,13 @@ public sealed class GameTransition : Component
     {
         Owner.SetActive(true);
         StartRoutine(ouverture ? Fondu(1f, 0f) : Fondu(0f, 1f));
+    }
+
+    /// <summary>Takes the cover away at once, without a fade.</summary>
+    public void Hide()
+    {
+        Inprogresse = false;
+        Owner.SetActive(false);
     }
 
     /// <summary>The fade from alpha <paramref name="debut"/> to <paramref name="fin"/>, one step per frame.</summary>

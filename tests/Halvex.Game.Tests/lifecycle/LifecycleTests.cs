@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halvex.Game.Tests.TestSupport;
+using Halvex.Autre;
 
 namespace Halvex.Game.Tests.lifecycle;
 
@@ -47,6 +48,29 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.False(rig.Host.Platform.UncappedFrames);
         Assert.False(rig.Game.gameTransition.IsShown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_draws_its_third_frame_on_the_loaded_game_screen_for_a_new_game_and_a_months_old_late_game(bool saved)
+    {
+        rig.Open();
+        var document = SaveDocuments.LateGame(rig.Session.Content, GameInstant.ToSeconds(rig.Clock.UtcNow.AddDays(-90)));
+        if (saved)
+        {
+            rig.WriteSave(SaveDocuments.Text(document));
+        }
+
+        rig.Host.RunFrames(2);
+        var underTheCover = (rig.Game.ChargementEnCours, rig.Game.gameTransition!.IsShown);
+        rig.Host.RunFrames(1);
+
+        Assert.Equal((true, true), underTheCover);
+        Assert.Equal((false, false, false), (rig.Game.ChargementEnCours, rig.Game.gameTransition.IsShown, rig.Host.Platform.UncappedFrames));
+        var buildings = rig.Game.States.ListBuilding.Value.Select(b => b.CurrentLvl);
+        Assert.Equal(saved ? document.ListeBuild.Select(b => b.CurrentLvl) : [1, 0], buildings);
+        Assert.Equal(saved ? document.ListLegendaryUpgrades.Count : 0, rig.Game.States.ListLegendary_Upgrade.Value.Count(u => u.CurrentLvl == 3));
     }
 
     [Fact]

@@ -20,11 +20,12 @@ public static class SaveDocuments
         List<InventorySave>? inventory = null,
         List<ActiveBonusSave>? running = null,
         List<UpgradeSave>? legendaryUpgrades = null,
-        int legendaryBuildings = 0) => new()
+        int legendaryBuildings = 0,
+        List<BuildingSave>? buildingRecords = null) => new()
     {
         MoneyPlayer = money ?? new BigDouble(1500),
         RendementClick = BigDouble.One,
-        ListeBuild = [.. Enumerable.Range(0, buildings).Select(i => new BuildingSave(Math.Max(10 - i, 1), i % 2))],
+        ListeBuild = buildingRecords ?? [.. Enumerable.Range(0, buildings).Select(i => new BuildingSave(Math.Max(10 - i, 1), i % 2))],
         ListeUpgrade = [.. Enumerable.Range(0, upgrades).Select(i => new UpgradeSave(1, 0))],
         ListeUpgrade_spe = [.. Enumerable.Range(0, upgradesSpe).Select(i => new UpgradeSave(1, 0))],
         NbrUpgradeBuy = upgrades,
@@ -50,6 +51,32 @@ public static class SaveDocuments
         NbrRAZ = 1,
         Pseudo = "Neo",
     };
+
+    /// <summary>
+    /// A game played for months, saved at <paramref name="savedAt"/>: every building of <paramref name="content"/>
+    /// owned in hundreds, every upgrade, quest, rechargeable and legendary record, a stocked inventory and five
+    /// running bonuses, at the last prestige level.
+    /// </summary>
+    public static Save LateGame(Halvex.Content.GameContent content, double savedAt)
+    {
+        var levels = content.Prestiges.LesPrestiges.Length;
+        var bonuses = content.GameStates.lesBonusActifs.Lesbonus.Count;
+        return Make(
+            prestigeID: levels - 1,
+            dateTimeTimeSpan: savedAt,
+            money: new BigDouble(4.2, 151),
+            nbrBattery: 6,
+            upgrades: content.Upgrades.Value.Count,
+            upgradesSpe: content.UpgradesSpe.Value.Count,
+            prestigeUnloked: [.. Enumerable.Repeat(true, levels)],
+            quests: [.. content.Quests.Value.Select((_, i) => new QuestSave(2, new BigDouble(1.5, 40 + i)))],
+            rechargeable: [.. content.RechargeableBonuses.Value.Select((_, i) => new RechargeableBonusSave(EmptyEventSave.Instance, new InstanceReference(i + 1), new BigDouble(30), new BigDouble(600), false))],
+            inventory: [.. Enumerable.Range(0, content.GameStates.inventaireBonus.TousLesBonus.Count).Select(i => new InventorySave(3, i))],
+            running: [.. Enumerable.Range(0, 5).Select(i => new ActiveBonusSave(new InstanceReference(100 + i), 1e9, i % bonuses, -1))],
+            legendaryUpgrades: [.. content.LegendaryUpgrades.Value.Select(_ => new UpgradeSave(3, 0))],
+            legendaryBuildings: content.LegendaryBuildings.Value.Count,
+            buildingRecords: [.. content.Buildings.Value.Select((_, i) => new BuildingSave(400 - i, 5))]);
+    }
 
     public static string Text(Save save) => SaveSerializer.Write(save);
 
