@@ -49,6 +49,12 @@ public sealed class OptionsPanelTests : IDisposable
         host.Dispose();
     }
 
+    /// <summary>The switch the panel binds to <paramref name="state"/>.</summary>
+    private Toggle ToggleOf(BoolValueSO state) => panel.Options.OfType<ToggleOption>().First(o => o.boolValue == state).toggle;
+
+    /// <summary>The slider the panel binds to <paramref name="state"/>.</summary>
+    private Slider SliderOf(FloatValueSO state) => panel.Options.OfType<SliderOption>().First(o => o.floatValue == state).slider;
+
     private void ClickOn(string path) => host.Click(panel.Owner.Find(path)!.GetComponent<RectTransform>()!.Rect.Center);
 
     private List<string> Texts()
@@ -76,9 +82,9 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void The_stored_options_show_on_the_controls()
     {
-        var musicToggle = panel.Owner.Find("Panel/Rows/Music")!.GetComponent<Toggle>()!;
-        var musicSlider = panel.Owner.Find("Panel/Rows/MusicVolume/Slider")!.GetComponent<Slider>()!;
-        var sfxSlider = panel.Owner.Find("Panel/Rows/SfxVolume/Slider")!.GetComponent<Slider>()!;
+        var musicToggle = ToggleOf(states.musicIsActive);
+        var musicSlider = SliderOf(states.musiqueValue);
+        var sfxSlider = SliderOf(states.SFXvalue);
 
         Assert.False(musicToggle.IsOn);
         Assert.False(musicSlider.Interactable);
@@ -89,7 +95,7 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void Clicking_a_switch_stores_it_and_escape_closes_the_panel()
     {
-        host.Click(panel.Owner.Find("Panel/Rows/Vibration")!.GetComponent<RectTransform>()!.Rect.Center);
+        host.Click(ToggleOf(states.Vibration).Rect.Center);
 
         Assert.False(states.Vibration.Value);
         Assert.Equal(0, host.Context.Preferences.GetInt("Vibration", -1));
@@ -123,7 +129,7 @@ public sealed class OptionsPanelTests : IDisposable
         Assert.Equal((1f, 1f), (preferences.GetFloat("SFXvalue"), preferences.GetFloat("musiqueValue")));
         Assert.Equal((1, 1, 1, 1), (preferences.GetInt("HasSFX"), preferences.GetInt("musicIsActive"), preferences.GetInt("Vibration"), preferences.GetInt("activeNotifications")));
         Assert.Equal(0, preferences.GetInt("ModeAuto", -1));
-        Assert.True(panel.Owner.Find("Panel/Rows/MusicVolume/Slider")!.GetComponent<Slider>()!.Interactable);
+        Assert.True(SliderOf(states.musiqueValue).Interactable);
     }
 
     [Fact]
