@@ -47,7 +47,7 @@ public sealed class TourLayoutTests
         host.Scene.CreateObject("Tour").AddComponent(new TourGuide { capture = walk.Keep, finished = walk.End });
 
         Assert.True(walk.Run(), "the tour did not end; it saw " + string.Join(", ", walk.Visited));
-        Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm" }, walk.Visited.ToHashSet());
+        Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm", "tip-heat", "tip-yield" }, walk.Visited.ToHashSet());
         Assert.True(walk.Faults.Count == 0, Describe(width, height, language, midGame) + string.Join("\n", walk.Faults));
     }
 

@@ -3,6 +3,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Menu;
 using Halvex.Shop;
+using Halvex.Ui.Info;
 
 namespace Halvex.Scenes.Tour;
 
@@ -44,8 +45,14 @@ public static class ScreenTour
             new("patch-notes", s => Popups(s).ShowPatchNotePopup(GameSession.For(s.Context).Content.PatchNotes[^1])),
             new("sponsor-break", s => Find<SponsorBreak>(s).ShowAdvert(Ads.BonusAdsSystem.Placement, Find<Ads.BonusAdsSystem>(s))),
         ]);
+        stops.AddRange(TipStops(scene));
         return stops;
     }
+
+    /// <summary>The card of each tooltip on the bare screen (the header, the mining column), once each.</summary>
+    private static IEnumerable<TourStop> TipStops(Scene scene) =>
+        Shown<ToolTips>(scene).DistinctBy(tip => tip.localizationKey_Title).Select(tip =>
+            new TourStop("tip-" + tip.localizationKey_Title.Replace("TOOLTIP_", string.Empty, StringComparison.Ordinal).Replace("_TITLE", string.Empty, StringComparison.Ordinal).ToLowerInvariant(), s => Find<ToolTipCard>(s).Hover(tip)));
 
     /// <summary>Closes every panel, window and popup the tour may have opened; popups close by their own animation.</summary>
     public static void CloseAll(Scene scene)
@@ -57,6 +64,11 @@ public static class ScreenTour
         options.Close();
         Find<KeyOverview>(scene).Close();
         Find<PlayScreens>(scene).CloseAll();
+        if (Find<ToolTipCard>(scene).Shown is { } tip)
+        {
+            Find<ToolTipCard>(scene).Leave(tip);
+        }
+
         var sponsor = Find<SponsorBreak>(scene);
         if (sponsor.IsShowing)
         {

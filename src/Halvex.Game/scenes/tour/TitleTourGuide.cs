@@ -12,7 +12,7 @@ namespace Halvex.Scenes.Tour;
 public sealed class TitleTourGuide : Component
 {
     /// <summary>Frames the terminal is given to type its first lines.</summary>
-    private const int TerminalFrames = 90;
+    private const int TerminalFrames = 180;
 
     public required Action<string> capture;
     public required Action finished;

@@ -1,12 +1,18 @@
+using System.Numerics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 
 namespace Halvex.Menu;
 
-/// <summary>The small dot on a menu button: a count of what can be bought or claimed, or a plain mark.</summary>
+/// <summary>The small dot on a menu button: a pill with a count of what can be bought or claimed, or a plain round mark.</summary>
 public sealed class MenuBadge : Component
 {
+    // A count needs room for "99+" at the small type size; a mark is a dot that leaves the icon free.
+    private static readonly Vector2 PillSize = new(28, 20);
+    private static readonly Vector2 MarkSize = new(14, 14);
+
     public required Label number;
+    public required Image dot;
 
     private int shown = -1;
 
@@ -18,6 +24,7 @@ public sealed class MenuBadge : Component
         Owner.SetActive(count > 0);
         if (count > 0 && count != shown)
         {
+            Shape(PillSize);
             shown = count;
             number.Text = count > 99 ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
@@ -29,8 +36,15 @@ public sealed class MenuBadge : Component
         Owner.SetActive(ready);
         if (shown != 0)
         {
+            Shape(MarkSize);
             shown = 0;
             number.Text = string.Empty;
         }
+    }
+
+    private void Shape(Vector2 size)
+    {
+        dot.Transform.SizeDelta = size;
+        dot.CornerRadius = size.Y / 2;
     }
 }

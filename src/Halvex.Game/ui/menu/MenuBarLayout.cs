@@ -47,14 +47,12 @@ public sealed class MenuBarLayout : Component
     private static MenuBadge Badge(SceneObject button)
     {
         var dot = UiFactory.Image(button, "Badge", UiTheme.Danger);
-        // Room for "99+" at the small size, which stays readable in the smallest window.
-        dot.CornerRadius = 10;
         dot.TopLeft(3, 3, 28, 20);
         var number = UiFactory.Label(dot.Owner, "Count", string.Empty, UiTheme.TextSmall, Color.White, TextAlign.Center);
         number.Bold = true;
         number.Overflow = TextOverflow.Shrink;
         number.Transform.Fill();
-        var badge = dot.Owner.AddComponent(new MenuBadge { number = number });
+        var badge = dot.Owner.AddComponent(new MenuBadge { number = number, dot = dot });
         dot.Owner.SetActive(false);
         return badge;
     }
