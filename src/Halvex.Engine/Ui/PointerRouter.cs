@@ -25,11 +25,11 @@ internal sealed class PointerRouter(UiCanvas canvas)
     public IPointerHandler? Pressed => pressed;
 
     /// <summary>
-    /// Routes one frame; with <paramref name="coveredByAnotherCanvas"/> a canvas drawn above holds the pointer, so
-    /// nothing here is under it. Each button change of the frame is routed where it happened, in order, so taps
-    /// quicker than a frame are each a click; then the pointer where it is now hovers and drags.
+    /// Routes one frame. Each button change of the frame is routed where it happened, in order, so taps quicker
+    /// than a frame are each a click; then the pointer where it is now hovers and drags. Wherever a canvas drawn
+    /// above holds the pointer, nothing here is under it.
     /// </summary>
-    public void Route(InputState input, UiTreeWalker walker, bool coveredByAnotherCanvas)
+    public void Route(InputState input, UiTreeWalker walker)
     {
         var changes = input.PointerButtonChanges;
         for (var i = 0; i < changes.Count; i++)
@@ -40,10 +40,10 @@ internal sealed class PointerRouter(UiCanvas canvas)
                 canvas.Layout();
             }
 
-            Step(changes[i].Position, changes[i].Down ? ButtonStep.Press : ButtonStep.Release, walker, coveredByAnotherCanvas);
+            Step(changes[i].Position, changes[i].Down ? ButtonStep.Press : ButtonStep.Release, walker);
         }
 
-        var target = Step(input.PointerPosition, input.PointerDown ? ButtonStep.Held : ButtonStep.None, walker, coveredByAnotherCanvas);
+        var target = Step(input.PointerPosition, input.PointerDown ? ButtonStep.Held : ButtonStep.None, walker);
         if (input.Wheel != 0)
         {
             FindHandler<IScrollHandler>(target)?.OnScroll(input.Wheel);
@@ -67,12 +67,12 @@ internal sealed class PointerRouter(UiCanvas canvas)
     }
 
     /// <summary>The pointer at <paramref name="position"/>: hover, then the button's change or hold; returns what is under it.</summary>
-    private SceneObject? Step(Vector2 position, ButtonStep button, UiTreeWalker walker, bool covered)
+    private SceneObject? Step(Vector2 position, ButtonStep button, UiTreeWalker walker)
     {
         DropDeadHandlers();
         var e = new PointerEventData(position, position - lastPosition, pressPosition);
         lastPosition = position;
-        var hit = covered ? null : walker.HitTest(position);
+        var hit = canvas.IsCoveredAt(position) ? null : walker.HitTest(position);
         SceneObject? target = hit is { Interactable: true } h ? h.Target : null;
 
         var hoverNow = FindHandler<IPointerHandler>(target);

@@ -125,7 +125,7 @@ public sealed class UiCanvas : Component, ISubtreeDrawer
         }
 
         var input = Context.Input;
-        pointer.Route(input, walker, IsCoveredAt(input.PointerPosition));
+        pointer.Route(input, walker);
         RouteKeys(input);
     }
 
@@ -140,7 +140,7 @@ public sealed class UiCanvas : Component, ISubtreeDrawer
     /// True when a canvas drawn above this one (a later object at the scene's top level, such as a popup
     /// layer kept across scenes) catches the pointer at <paramref name="point"/>, from its last layout.
     /// </summary>
-    private bool IsCoveredAt(Vector2 point)
+    internal bool IsCoveredAt(Vector2 point)
     {
         var top = Owner;
         while (top.Parent is { Parent: not null } parent)

@@ -82,6 +82,24 @@ public sealed class InputRoutingTests
         Assert.Equal(["front", "back"], clicks);
     }
 
+    [Fact]
+    public void A_tap_under_a_canvas_drawn_above_stays_covered_though_the_pointer_leaves_it_before_the_frame()
+    {
+        var clicks = new List<string>();
+        using var ui = TwoButtons(clicks);
+        var overlay = UiFactory.Canvas(ui.Scene, "Popups");
+        var popup = UiFactory.Panel(overlay.Owner, "Popup");
+        popup.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(50, 50));
+        ui.Host.RunFrames(1);
+
+        ui.Host.PointerDown(new Vector2(120, 120));
+        ui.Host.PointerUp();
+        ui.Host.MovePointer(new Vector2(250, 120));
+        ui.Host.RunFrames(1);
+
+        Assert.Empty(clicks);
+    }
+
     [Theory]
     [InlineData(0f, true, "back")]
     [InlineData(1f, false, "")]
