@@ -8,6 +8,7 @@ using Halvex.Localization;
 using Halvex.Shop;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 
 namespace Halvex.Scenes.Bonus;
 
@@ -28,8 +29,9 @@ internal static class BonusRows
     public static BonusInventaireListItemView Inventory(SceneObject row, GameContent content, LocalizationSystem texts)
     {
         var (logo, title) = Common(row);
-        var duration = Detail(row, "Duration", IconNames.Clock, 0, 40);
-        var stack = Detail(row, "Stack", IconNames.Star, 0, 64);
+        var duration = Detail(row, "Duration", IconNames.Clock, 0, 40, 240);
+        ToolTips.On(duration.Owner, "TOOLTIP_BONUS_DURATION_TITLE", "TOOLTIP_BONUS_DURATION_DESC");
+        var stack = Detail(row, "Stack", IconNames.Star, 0, 64, 240);
         var quantity = UiFactory.Label(row, "Quantity", string.Empty, UiTheme.TextTitle, GameColors.Heat, TextAlign.Right);
         quantity.Bold = true;
         quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(72, 36), new Vector2(1, 0.5f));
@@ -61,8 +63,10 @@ internal static class BonusRows
         description.Wrap = true;
         description.Overflow = TextOverflow.Shrink;
         Stretch(description.Transform, 36, 32);
-        var duration = Detail(row, "Duration", IconNames.Clock, 0, 70);
-        var recharge = Detail(row, "Recharge", IconNames.Battery, 110, 70);
+        var duration = Detail(row, "Duration", IconNames.Clock, 0, 70, 84);
+        ToolTips.On(duration.Owner, "TOOLTIP_BONUS_DURATION_TITLE", "TOOLTIP_BONUS_DURATION_DESC");
+        var recharge = Detail(row, "Recharge", IconNames.Battery, 110, 70, 84);
+        ToolTips.On(recharge.Owner, "TOOLTIP_BONUS_RECHARGE_TITLE", "TOOLTIP_BONUS_RECHARGE_DESC");
         var activate = Action(row, "Activate").Localize(texts, "BONUS_ACTIVATE");
 
         // Last child, so it is drawn over the button and takes its presses while it is shown.
@@ -137,12 +141,12 @@ internal static class BonusRows
     }
 
     /// <summary>A small detail with its icon, <paramref name="x"/> right of the text column's left.</summary>
-    private static Label Detail(SceneObject row, string name, string icon, float x, float y)
+    private static Label Detail(SceneObject row, string name, string icon, float x, float y, float width)
     {
         UiFactory.Image(row, name + "Icon", UiTheme.MutedText, icon).Transform.Place(Vector2.Zero, new Vector2(TextLeft + x, y + 2), new Vector2(16, 16));
         var label = UiFactory.Label(row, name, string.Empty, UiTheme.TextSmall, UiTheme.Text);
         label.Overflow = TextOverflow.Shrink;
-        label.Transform.Place(Vector2.Zero, new Vector2(TextLeft + x + 22, y), new Vector2(x > 0 ? 84 : 240, 20));
+        label.Transform.Place(Vector2.Zero, new Vector2(TextLeft + x + 22, y), new Vector2(width, 20));
         return label;
     }
 

@@ -13,7 +13,7 @@ public sealed class ToolTipsScreenTests : IDisposable
 
     public void Dispose() => screen.Dispose();
 
-    /// <summary>Where the figure is (the screen as it starts, a shop list or the batteries) and the title key explaining it.</summary>
+    /// <summary>Where the figure is (the screen as it starts, a shop list, a panel) and the title key explaining it.</summary>
     public static TheoryData<string, string> Figures => new()
     {
         { "screen", "TOOLTIP_MULTIPLIER_TITLE" },
@@ -26,6 +26,8 @@ public sealed class ToolTipsScreenTests : IDisposable
         { "buildings", "TOOLTIP_MILESTONE_TITLE" },
         { "upgrades", "TOOLTIP_UPGRADE_BONUS_TITLE" },
         { "batteries", "TOOLTIP_BATTERY_TITLE" },
+        { "rechargeable bonuses", "TOOLTIP_BONUS_DURATION_TITLE" },
+        { "rechargeable bonuses", "TOOLTIP_BONUS_RECHARGE_TITLE" },
     };
 
     [Theory]
@@ -103,6 +105,9 @@ public sealed class ToolTipsScreenTests : IDisposable
                 break;
             case "batteries":
                 screen.OpenMenu(BatteryMenu.ObjectName);
+                break;
+            case "rechargeable bonuses":
+                screen.OpenBonuses(1);
                 break;
         }
     }
