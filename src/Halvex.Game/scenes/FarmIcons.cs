@@ -1,5 +1,6 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
+using Halvex.Ui;
 using static Halvex.Scenes.OwnedIcons;
 
 namespace Halvex.Scenes;
@@ -12,10 +13,10 @@ public static class FarmIcons
 {
     private static readonly (string Name, Action<IconPen, Color> Shape, Color Accent)[] Icons =
     [
-        ("usb_stick", Stick, Color.Hex("#39FF88")),
+        ("usb_stick", Stick, GameColors.Money),
         ("old_laptop", Laptop, Color.Hex("#8B98A9")),
         ("gaming_pc", Tower, Color.Hex("#FF6FB5")),
-        ("gpu_rig", Rig, Color.Hex("#39FF88")),
+        ("gpu_rig", Rig, GameColors.Money),
         ("asic_box", Chip, Color.Hex("#FFB020")),
         ("server_rack", Tower, Color.Hex("#4DA3FF")),
         ("container_farm", Hall, Color.Hex("#FF4D4D")),
@@ -28,7 +29,7 @@ public static class FarmIcons
         ("lunar_base", Orbit, Color.Hex("#E9D8A6")),
         ("dyson_swarm", Orbit, Color.Hex("#FFD866")),
         ("black_hole", Orbit, Color.Hex("#6B3FD0")),
-        ("multiverse_node", Chip, Color.Hex("#39FF88")),
+        ("multiverse_node", Chip, GameColors.Money),
     ];
 
     public static void Register(SpriteRegistry registry) => OwnedIcons.Register(registry, Icons);

@@ -1,5 +1,6 @@
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Graphics.Icons;
+using Halvex.Ui;
 using static Halvex.Scenes.OwnedIcons;
 
 namespace Halvex.Shop;
@@ -12,7 +13,7 @@ public static class UpgradeIcons
 {
     private static readonly (string Name, Action<IconPen, Color> Shape, Color Accent)[] Icons =
     [
-        ("upgrade_yield", Yield, Color.Hex("#39FF88")),
+        ("upgrade_yield", Yield, GameColors.Money),
         ("upgrade_crypto", Crypto, Color.Hex("#FFB020")),
         ("upgrade_discount", Discount, Color.Hex("#4DA3FF")),
         ("upgrade_critical", Critical, Color.Hex("#FF4D4D")),
