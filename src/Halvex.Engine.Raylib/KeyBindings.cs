@@ -45,6 +45,7 @@ internal static class KeyBindings
         (Key.V, [KeyboardKey.V]),
         (Key.X, [KeyboardKey.X]),
         (Key.M, [KeyboardKey.M]),
+        (Key.S, [KeyboardKey.S]),
         (Key.F1, [KeyboardKey.F1]),
         (Key.F12, [KeyboardKey.F12]),
     ];

@@ -37,6 +37,7 @@ public enum Key
     V,
     X,
     M,
+    S,
     F1,
     F12,
 }

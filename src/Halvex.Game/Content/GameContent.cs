@@ -24,6 +24,9 @@ public sealed class GameContent
     /// <summary>The notes of each released version.</summary>
     public required IReadOnlyList<PatchNoteSO> PatchNotes { get; init; }
 
+    /// <summary>The headings and names of the credits.</summary>
+    public required Ui.Info.CreditsSO Credits { get; init; }
+
     /// <summary>The buttons' colour sets by name (colorCanBuy, colorCantBuy, …).</summary>
     public required IReadOnlyDictionary<string, SO.ButtonColorSO> ButtonColors { get; init; }
 
@@ -104,6 +107,7 @@ public sealed class GameContent
             Buildings = BuildingCatalogueLoader.Read(Read(BuildingCatalogueLoader.FileName), iconExists),
             Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName), states),
             PatchNotes = PatchNoteLoader.Read(Read(PatchNoteLoader.FileName)),
+            Credits = CreditsLoader.Read(Read(CreditsLoader.FileName)),
             Batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states),
             ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),
             Tutorial = TutorialLoader.Read(Read(TutorialLoader.FileName), iconExists),

@@ -13,13 +13,15 @@ public sealed class Purse
     private static readonly Action NothingToSettle = static () => { };
 
     private readonly BigDoubleSO balance;
-    private readonly BigDouble[] earned = new BigDouble[Enum.GetValues<MoneySource>().Length];
     private bool settling;
 
-    public Purse(BigDoubleSO balance)
+    /// <param name="balance">The store of the balance.</param>
+    /// <param name="earnings">Where earnings are counted; stores of its own when nobody shows them.</param>
+    public Purse(BigDoubleSO balance, Earnings? earnings = null)
     {
         ArgumentNullException.ThrowIfNull(balance);
         this.balance = balance;
+        Earnings = earnings ?? Earnings.Unnamed(balance.Name);
         balance.onValueChange += Relay;
     }
 
@@ -31,8 +33,11 @@ public sealed class Purse
     /// <summary>The store's name, which is also the save key.</summary>
     public string Name => balance.Name;
 
-    /// <summary>Everything earned from <paramref name="source"/> in this run.</summary>
-    public BigDouble EarnedFrom(MoneySource source) => earned[(int)source];
+    /// <summary>What was earned since the game was started, in all and by source.</summary>
+    public Earnings Earnings { get; }
+
+    /// <summary>Everything earned from <paramref name="source"/> since the game was started.</summary>
+    public BigDouble EarnedFrom(MoneySource source) => Earnings.From(source).Value;
 
     public void Earn(BigDouble amount, MoneySource source) => EarnInto(balance.Value + amount, amount, source);
 
@@ -81,7 +86,7 @@ public sealed class Purse
 
     private void EarnInto(BigDouble newBalance, BigDouble amount, MoneySource source)
     {
-        earned[(int)source] += amount;
+        Earnings.Add(amount, source);
         balance.Value = newBalance;
     }
 

@@ -44,6 +44,7 @@ public sealed partial class Game
         States.ListLegendary_Upgrade.Value = [];
         States.nbrBattery.Value = ParametreGame.NbrBattery;
         States.nbrRAZ.Value = 0;
+        States.Statistics.Clear();
 
         yield return null;
         foreach (var definition in bddUpgrade.Value)

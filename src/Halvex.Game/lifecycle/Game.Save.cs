@@ -103,5 +103,6 @@ public sealed partial class Game
         ChritmasDay = [.. States.listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],
         NbrRAZ = States.nbrRAZ.Value,
         Pseudo = States.Pseudo.Value,
+        Statistics = States.Statistics.ToSave(),
     };
 }

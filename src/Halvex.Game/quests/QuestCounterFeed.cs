@@ -3,7 +3,7 @@ using Halvex.SO;
 namespace Halvex;
 
 /// <summary>
-/// Feeds a quest counter from a running total of the game (mines, units bought, money earned…): every rise
+/// Feeds a quest's counter (or a statistic of the whole game) from a running total of the game (mines, units bought, money earned…): every rise
 /// of the total is added to the counter. A claim takes its target out of the counter, so the counter cannot be
 /// the total itself; a total that falls (a reset) adds nothing. Follows the total only once the save is loaded,
 /// so restoring the total is not counted as progress.

@@ -64,6 +64,7 @@ public static class GameScene
         });
         TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
         BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
+        Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
 
         var game = scene.CreateObject("Game");
         var playService = game.AddComponent(new GooglePlayService { signIn = states.signIn, service = session.PlayService });
@@ -144,19 +145,21 @@ public static class GameScene
         options.Add(canvas.GetComponentInChildren<PrestigeUI>(includeInactive: true)!);
         var version = UiFactory.Label(options.Owner.Find("Panel")!, "Version", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         version.Transform.Place(Vector2.One, new Vector2(-3 * UiTheme.Grid, -UiTheme.Grid), new Vector2(160, 20), Vector2.One);
+        var states = session.Content.GameStates;
         var cover = GameTransition.Attach(canvas);
         var lifecycle = game.AddComponent(new Game(session.Content, session.Texts)
         {
             gameTransition = cover,
             buildingListManager = buildings,
             listOption = options,
-            startableElements = [upgrades, buildings, legendary.GetComponent<LegendaryUpgradeListManager>()!, legendary.GetComponent<LegendaryBuildingListManager>()!, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), bonuses.Inventory, bonuses.Rechargeable],
+            startableElements = [upgrades, buildings, legendary.GetComponent<LegendaryUpgradeListManager>()!, legendary.GetComponent<LegendaryBuildingListManager>()!, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), .. states.Statistics.Feeds(states.nbrBatimentAcheter, states.nbrUpgradeBuy, states.currentPrestige), bonuses.Inventory, bonuses.Rechargeable],
             resetableElement = [buildings, upgrades, batteries],
             playService = playService,
             versionJeu = version,
             starterBuildingUnits = 1,
             tutorial = canvas.GetComponentInChildren<TutorialPanel>(includeInactive: true),
         });
+        game.AddComponent(new Statistics.StatisticsRecorder { statistics = states.Statistics, money = states.Money, rendement = states.rendement, game = lifecycle });
         prestigePanel.game = lifecycle;
         raz.game = lifecycle;
         SaveOptionsSection.Attach(options, lifecycle, session.Texts);

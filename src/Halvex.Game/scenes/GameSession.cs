@@ -63,5 +63,6 @@ public sealed class GameSession
         Halvex.Shop.UpgradeIcons.Register(icons);
         BonusIcons.Register(icons);
         TitleLogo.Register(icons);
+        Statistics.StatisticsIcon.Register(icons);
     }
 }

@@ -69,6 +69,8 @@ public static class MiningOnGameScreen
             waitPrestigeMoney = states.waitMoneyPrestige,
             totalPrestigeMoney = states.totalMoneyPrestige,
             nbrClick = states.nbrClick,
+            nbrMine = states.Statistics.nbrMine,
+            nbrCriticalStrike = states.Statistics.nbrCriticalStrike,
             RAZRendement = states.RAZRendement,
             NbrRAZ = states.nbrRAZ,
             ModeAuto = states.ModeAuto,

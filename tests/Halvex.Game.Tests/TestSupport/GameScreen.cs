@@ -6,6 +6,7 @@ using Halvex.Engine.Ui;
 using Halvex.Localization;
 using Halvex.Scenes;
 using Halvex.Shop;
+using Halvex.Statistics;
 
 namespace Halvex.Game.Tests.TestSupport;
 
@@ -194,6 +195,51 @@ public sealed class GameScreen : IDisposable
 
     /// <summary>What the information popup's title says now.</summary>
     public string PopupTitle => PopUpManager.Instance(Host.Context)!.InfoPopup.Title.Text;
+
+    /// <summary>Opens the statistics through the menu bar on tab <paramref name="tab"/>: 0 figures, 1 chart, 2 achievements, 3 credits.</summary>
+    public void OpenStatistics(int tab)
+    {
+        OpenMenu(StatisticsMenu.ObjectName);
+        Click(Named<Button>(StatisticsPanel, "Tab" + tab));
+        Host.RunFrames(1);
+    }
+
+    /// <summary>What a row of the statistics' figures shows, by the row's name (TimePlayed, Mines, BestYield…).</summary>
+    public string StatisticsFigure(string row)
+    {
+        var value = Named<RectTransform>(StatisticsPanel, row).Owner.Find("Value")!;
+        return value.GetComponent<Label>()?.Text ?? value.GetComponent<Engine.Ui.RichText.RichTextLabel>()!.Text;
+    }
+
+    public HistoryChart StatisticsChart => Component<HistoryChart>();
+
+    public AchievementRows StatisticsAchievements => Component<AchievementRows>();
+
+    /// <summary>The text of the credits as the statistics show it.</summary>
+    public string CreditsText => Component<Ui.Info.CreditText>().credit.Text;
+
+    private SceneObject StatisticsPanel => Host.Scene.Find("Canvas/" + StatisticsMenu.ObjectName)!;
+
+    /// <summary>
+    /// Climbs one prestige level through the prestige panel and its confirmation, once the farm is worth the
+    /// next level, and runs until the reset is over.
+    /// </summary>
+    public void MoveUpPrestige()
+    {
+        var game = GameLoading.GameOf(Host);
+        var level = States.currentPrestige.Value + 1;
+        States.totalCrypto.Value = new BigDouble(Session.Content.Prestiges.LesPrestiges[level].BuildFarmValue);
+        Host.RunFrames(1);
+        OpenMenu(Prestige.PrestigeMenu.ObjectName);
+        var panel = Component<Prestige.PrestigePanel>();
+        panel.nextButtonPrestige.Click();
+        panel.buttonUpgradePrestige.Click();
+        PopUpManager.Instance(Host.Context)!.confirmPopup.Yes();
+        if (!Host.RunUntil(() => States.currentPrestige.Value == level && !game.Raz_workInProgress && game.gameTransition?.IsShown != true, 2000))
+        {
+            throw new InvalidOperationException("the prestige move did not end");
+        }
+    }
 
     /// <summary>What the information popup says now.</summary>
     public string PopupText => PopUpManager.Instance(Host.Context)!.InfoPopup.descrip1!.Text;

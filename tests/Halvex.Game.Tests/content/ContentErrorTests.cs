@@ -69,6 +69,8 @@ public class ContentErrorTests
         { "tutorial page of an unknown picture", "Tutorial.json", t => ReplaceFirst(t, "\"image\": \"bitcoin\"", "\"image\": \"bitcion\""), "chapter 0 (\"TUTO_CH_MINING\") / pages[0]", "image" },
         { "tutorial chapter without pages", "Tutorial.json", t => ReplaceFirst(t, "\"pages\": [", "\"pages\": [], \"x\": ["), "chapter 0 (\"TUTO_CH_MINING\")", "pages" },
         { "rechargeable bonus of no building", "RechargeableBonuses.json", t => ReplaceFirst(t, "\"posBatiment\": 0", "\"posBatiment\": -1"), "rechargeable bonus 0", "posBatiment" },
+        { "credits heading of no colour", "Credits.json", t => ReplaceFirst(t, "\"color\": \"#39FF88\"", "\"color\": \"green\""), "category 0 (CREDITS_DESIGN)", "color" },
+        { "credits heading without names", "Credits.json", t => ReplaceFirst(t, "\"names\": [\"Bastien Ferro\"]", "\"names\": []"), "category 4 (CREDITS_SOUND)", "names" },
     };
 
     [Theory]

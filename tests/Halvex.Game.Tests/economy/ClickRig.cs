@@ -49,6 +49,8 @@ internal sealed class ClickRig : IDisposable
                 waitPrestigeMoney = new BigDoubleSO("waitMoneyPrestige"),
                 totalPrestigeMoney = new BigDoubleSO("totalMoneyPrestige"),
                 nbrClick = new BigDoubleSO("nbrClick"),
+                nbrMine = new BigDoubleSO("nbrMine"),
+                nbrCriticalStrike = new BigDoubleSO("nbrCriticalStrike"),
                 RAZRendement = new BigDoubleSO("RAZRendement", 0.1),
                 NbrRAZ = new IntValueSO("nbrRAZ"),
                 ModeAuto = new BoolValueSO("ModeAuto"),

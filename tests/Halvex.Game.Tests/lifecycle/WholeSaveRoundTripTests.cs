@@ -6,11 +6,12 @@ using Halvex.Content;
 using Halvex.Game.Tests.content;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
+using Halvex.Statistics;
 
 namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
-/// A save whose 28 keys all hold different values goes into the game and comes back out of it: every key must
+/// A save whose 29 keys all hold different values goes into the game and comes back out of it: every key must
 /// come back as it went in, so two values exchanged anywhere between the file and the state objects fail.
 /// </summary>
 public sealed partial class WholeSaveRoundTripTests : IDisposable
@@ -74,6 +75,23 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
             ChritmasDay = [new DaySave(24, 2025), new DaySave(25, 2025)],
             NbrRAZ = 1,
             Pseudo = "Satoshi-7",
+            Statistics = DistinctStatistics(),
+        };
+    }
+
+    /// <summary>
+    /// Every figure at a value of its own. The best yield is above anything the farm yields at load, and the last
+    /// point of the history is at the time played, so neither moves while the game stands still.
+    /// </summary>
+    private static StatisticsSave DistinctStatistics()
+    {
+        var names = new[] { "nbrMine", "nbrCriticalStrike", "nbrBuildingsBought", "nbrUpgradesBought", "nbrPrestigeLevels", "bestRendement", "totalEarned", "earnedBuildings", "earnedMining", "earnedOffline", "earnedRewards", "earnedOther" };
+        return new StatisticsSave
+        {
+            TimePlayed = 7200.5,
+            Amounts = [.. names.Select((name, i) => KeyValuePair.Create(name, new BigDouble(1.5 + i, 30 + i)))],
+            HistoryInterval = 40,
+            History = [new(0, BigDouble.Zero, BigDouble.Zero), new(3600, new BigDouble(2, 9), new BigDouble(3, 5)), new(7200.5, new BigDouble(4, 12), new BigDouble(5, 8))],
         };
     }
 
@@ -100,7 +118,7 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
         rig.Host.Quit();
         var saved = Keys(File.ReadAllText(rig.SavePath));
 
-        Assert.Equal(28, written.Count);
+        Assert.Equal(29, written.Count);
         Assert.Equal(written.Count, written.Values.Distinct().Count());
 
         Assert.Equal(written.Keys, saved.Keys);

@@ -33,6 +33,8 @@ public sealed class KeyOverviewTests : IDisposable
 
         Assert.Contains("1", lines);
         Assert.Contains("Shop", lines);
+        Assert.Contains("S", lines);
+        Assert.Contains("Stats", lines);
         Assert.Contains("M", lines);
         Assert.Contains("F11", lines);
         Assert.Contains("This list of keys", lines);

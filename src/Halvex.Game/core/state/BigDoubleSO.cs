@@ -5,7 +5,7 @@ namespace Halvex.SO;
 /// <see cref="onValueChange"/>, even for an equal value: listeners are called in the order they were added,
 /// as registered when the write began (a listener added meanwhile is called from the next write on).
 /// </summary>
-public sealed class BigDoubleSO(string name, BigDouble value = default, bool isInt = false) : ScriptableState(name)
+public sealed class BigDoubleSO(string name, BigDouble value = default, bool isInt = false) : ScriptableState(name), IValueState<BigDouble>
 {
     private BigDouble value = isInt ? BigDouble.Round(value) : value;
 

@@ -2,6 +2,7 @@ using Halvex.Bonus;
 using Halvex.Content;
 using Halvex.Economy;
 using Halvex.SO;
+using Halvex.Statistics;
 
 namespace Halvex.Core.State;
 
@@ -18,8 +19,11 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>The player's nickname, typed on the title; every change goes through it.</summary>
     public Nickname Pseudo { get; } = new(registry.Get<StringValue>("pseudo"));
 
-    /// <summary>The player's money; every change goes through it.</summary>
-    public Purse Money { get; } = new(registry.BigDouble("moneyPlayer"));
+    /// <summary>The figures of the whole game, the money's earnings among them.</summary>
+    public GameStatistics Statistics { get; } = new(registry);
+
+    /// <summary>The player's money; every change goes through it, and what it earns is counted in the statistics.</summary>
+    public Purse Money { get; } = new(registry.BigDouble("moneyPlayer"), GameStatistics.MoneyEarnings(registry));
 
     public BigDoubleSO moneySpePlayer { get; } = registry.Get<BigDoubleSO>(nameof(moneySpePlayer));
 

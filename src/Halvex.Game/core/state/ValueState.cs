@@ -4,7 +4,7 @@ namespace Halvex.SO;
 /// One value of live state. Every write stores and then raises <see cref="onValueChange"/>, even for an
 /// equal value, to the listeners registered when the write began.
 /// </summary>
-public abstract class ValueState<T>(string name, T value) : ScriptableState(name)
+public abstract class ValueState<T>(string name, T value) : ScriptableState(name), IValueState<T>
 {
     private T value = value;
 

@@ -42,6 +42,7 @@ public sealed partial class ButtonClick
             if (r <= bonus * strike.Chance * doubled)
             {
                 colorMessage = strike.Color;
+                nbrCriticalStrike.Value += BigDouble.One;
                 waitPrestigeMoney.Value += new BigDouble(strike.MoneyPrestigeWin);
                 totalPrestigeMoney.Value += new BigDouble(strike.MoneyPrestigeWin);
                 return RendementWithBonus() * new BigDouble(strike.Value);

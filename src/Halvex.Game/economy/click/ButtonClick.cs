@@ -48,6 +48,8 @@ public sealed partial class ButtonClick : Component
     public required BigDoubleSO waitPrestigeMoney;
     public required BigDoubleSO totalPrestigeMoney;
     public required BigDoubleSO nbrClick;
+    public required BigDoubleSO nbrMine;
+    public required BigDoubleSO nbrCriticalStrike;
     public required BigDoubleSO RAZRendement;
     public required IntValueSO NbrRAZ;
     public required BoolValueSO ModeAuto;
@@ -140,6 +142,7 @@ public sealed partial class ButtonClick : Component
         }
 
         taps++;
+        nbrMine.Value += BigDouble.One;
         var amount = Critical();
         terminal?.Message(DefMessage(amount));
         PopCoin();

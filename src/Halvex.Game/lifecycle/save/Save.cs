@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Halvex.Statistics;
 
 namespace Halvex;
 
@@ -97,4 +98,8 @@ public sealed class Save
     /// <summary>The player's nickname; a document written before it existed reads as no nickname.</summary>
     [JsonPropertyName("pseudo")]
     public string Pseudo { get; init => field = value ?? string.Empty; } = string.Empty;
+
+    /// <summary>The figures of the whole game; none in a document written before they were kept.</summary>
+    [JsonPropertyName("statistics")]
+    public StatisticsSave Statistics { get; init => field = value ?? new(); } = new();
 }

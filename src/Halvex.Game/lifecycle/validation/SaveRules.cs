@@ -75,7 +75,10 @@ public static class SaveRules
         List("listLegendaryUpgrades", Upgrade),
         List("chritmasDay", Day),
         new("nbrRAZ", WholeNumberRule.Count),
-        new("pseudo", TextRule.Instance, MayBeMissing: true));
+        new("pseudo", TextRule.Instance, MayBeMissing: true),
+
+        // Read figure by figure by its own reader: a bad figure starts again from zero, the rest still loads.
+        new("statistics", AnyValueRule.Instance, MayBeMissing: true));
 
     private static FieldRule List(string key, ValueRule entry) => new(key, new ListRule(entry), MayBeMissing: true);
 }

@@ -9,12 +9,12 @@ using Halvex.Shop;
 
 namespace Halvex.Menu;
 
-/// <summary>The vertical bar on the right edge: one button per panel, icon over caption, its digit in the corner.</summary>
+/// <summary>The vertical bar on the right edge: one button per panel, icon over caption, its key in the corner.</summary>
 public sealed class MenuBarLayout : Component
 {
     public const float Width = 88f;
-    /// <summary>Ten buttons fit the bar at the smallest window (960×540 shows 720 UI units of height).</summary>
-    public const float ButtonHeight = 54f;
+    /// <summary>Eleven buttons fit the bar at the smallest window (960×540 shows 720 UI units of height).</summary>
+    public const float ButtonHeight = 48f;
     public const float Spacing = 4f;
 
     public required StackLayout stack;
@@ -26,10 +26,10 @@ public sealed class MenuBarLayout : Component
     {
         var button = UiFactory.Button(stack.Owner, entry.Name, string.Empty, otherColors);
         button.Sized(Width - 16, ButtonHeight);
-        UiFactory.Image(button.Owner, "Icon", Color.White, entry.Icon).TopLeft(24, 5, Width - 64, 26);
+        UiFactory.Image(button.Owner, "Icon", Color.White, entry.Icon).TopLeft(25, 4, Width - 66, 22);
         var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
         label.FontSize = UiTheme.TextSmall;
-        label.Between(2, 2, 33, 18);
+        label.Between(2, 2, 28, 17);
         label.Owner.AddComponent(new LocalizationText(texts, entry.LabelKey, label));
         var key = UiFactory.Label(button.Owner, "Key", KeyText(entry.Key), UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         key.TopRight(4, 2, 18, 16);
@@ -58,7 +58,7 @@ public sealed class MenuBarLayout : Component
     }
 
     private static string KeyText(Key key) =>
-        key is >= Key.D0 and <= Key.D9 ? ((int)(key - Key.D0)).ToString(CultureInfo.InvariantCulture) : string.Empty;
+        key is >= Key.D0 and <= Key.D9 ? ((int)(key - Key.D0)).ToString(CultureInfo.InvariantCulture) : key.ToString();
 
     /// <summary>Builds the bar under the canvas, from <paramref name="top"/> down to the bottom margin.</summary>
     public static MenuBarLayout Build(SceneObject parent, LocalizationSystem texts, float top)

@@ -1,0 +1,23 @@
+using Halvex.Economy;
+using Halvex.Engine.Scenes;
+using Halvex.Lifecycle;
+using Halvex.SO;
+
+namespace Halvex.Statistics;
+
+/// <summary>Counts each frame of play into the statistics once the game is loaded, on game time.</summary>
+public sealed class StatisticsRecorder : Component
+{
+    public required GameStatistics statistics;
+    public required Purse money;
+    public required BigDoubleSO rendement;
+    public required Game game;
+
+    protected override void Update()
+    {
+        if (!game.ChargementEnCours)
+        {
+            statistics.Record(Context.Time.DeltaTime, money.Value, rendement.Value);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui;
+using Halvex.SO;
+
+namespace Halvex.Ui.Info;
+
+/// <summary>
+/// What the value labels share: the label of their own object shows the state object's value in the form of
+/// <see cref="typeValue"/>, redrawn at most once a frame after a change, and again whenever the label is shown (the
+/// notation or the language may have changed meanwhile). A hidden label follows nothing.
+/// </summary>
+public abstract class InfoGameTxt<T> : Component
+{
+    public required IValueState<T> value;
+    public TypeValue typeValue = TypeValue.DOUBLE_VALUE;
+    public Label? txtValue;
+
+    private readonly char[] chars = new char[ValueText.MaxLength];
+    private bool changed;
+
+    protected override void OnEnable()
+    {
+        txtValue ??= Owner.GetComponent<Label>();
+        value.onValueChange += OnValueChange;
+        changed = true;
+    }
+
+    protected override void OnDisable() => value.onValueChange -= OnValueChange;
+
+    protected override void Update()
+    {
+        if (!changed || txtValue is null)
+        {
+            return;
+        }
+
+        changed = false;
+        txtValue.SetText(chars.AsSpan(0, Write(value.Value, chars)));
+    }
+
+    /// <summary>Writes <paramref name="current"/>; returns the length written.</summary>
+    protected abstract int Write(T current, Span<char> destination);
+
+    private void OnValueChange(T _) => changed = true;
+}

@@ -1,0 +1,33 @@
+using Halvex.Engine.Scenes;
+using Halvex.Engine.Ui.RichText;
+using Halvex.SO;
+using AmountText = Halvex.Autre.Convert;
+
+namespace Halvex.Ui.Info;
+
+/// <summary>
+/// An amount state object in a rich-text label: the amount with the three formatting switches, then
+/// <see cref="suffix"/>; redrawn on every change of the amount and whenever the label is shown.
+/// </summary>
+public class VelloroUIBigBouble : Component
+{
+    public required RichTextLabel textUI;
+    public required BigDoubleSO valueSO;
+    public bool abr = true;
+    public bool comptDecilmal;
+    public bool reduceMoinsDeMilleNumber;
+    public string suffix = string.Empty;
+
+    public void UpdateUI(BigDouble value) => textUI.Text = Prefix() + AmountText.ConvertMoney(value, abr, comptDecilmal, reduceMoinsDeMilleNumber) + suffix;
+
+    /// <summary>What comes before the amount: nothing here, an icon in <see cref="VelloroUIBigBoubleIcon"/>.</summary>
+    protected virtual string Prefix() => string.Empty;
+
+    protected override void OnEnable()
+    {
+        valueSO.onValueChange += UpdateUI;
+        UpdateUI(valueSO.Value);
+    }
+
+    protected override void OnDisable() => valueSO.onValueChange -= UpdateUI;
+}
