@@ -77,4 +77,18 @@ public sealed class HeadlessInputTests
         Assert.True(host.Context.Input.PointerReleased);
         Assert.False(host.Context.Input.PointerDown);
     }
+
+    [Fact]
+    public void Dropped_files_arrive_together_in_order_and_last_one_frame()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene("Empty", _ => { });
+
+        host.Drop("/saves/a.json", "/saves/b folder");
+        host.RunFrames(1);
+        Assert.Equal(["/saves/a.json", "/saves/b folder"], host.Context.Input.DroppedFiles);
+
+        host.RunFrames(1);
+        Assert.Empty(host.Context.Input.DroppedFiles);
+    }
 }
