@@ -49,9 +49,9 @@ public static class ScreenTour
         return stops;
     }
 
-    /// <summary>The card of each tooltip on the bare screen (the header, the mining column), once each.</summary>
+    /// <summary>The card of each tooltip on the bare screen (the header, the mining column), once each; the panels' own go with their panels.</summary>
     private static IEnumerable<TourStop> TipStops(Scene scene) =>
-        Shown<ToolTips>(scene).DistinctBy(tip => tip.localizationKey_Title).Select(tip =>
+        Shown<ToolTips>(scene).Where(tip => !InPanel(scene, tip.Owner)).DistinctBy(tip => tip.localizationKey_Title).Select(tip =>
             new TourStop("tip-" + tip.localizationKey_Title.Replace("TOOLTIP_", string.Empty, StringComparison.Ordinal).Replace("_TITLE", string.Empty, StringComparison.Ordinal).ToLowerInvariant(), s => Find<ToolTipCard>(s).Hover(tip)));
 
     /// <summary>Closes every panel, window and popup the tour may have opened; popups close by their own animation.</summary>
@@ -112,6 +112,20 @@ public static class ScreenTour
             menu.Open(item);
             tabs.OpenPanel(tab);
         }));
+    }
+
+    private static bool InPanel(Scene scene, SceneObject obj)
+    {
+        var panels = Find<MenuSystem>(scene).Items.Select(item => item.panel).ToHashSet();
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (panels.Contains(o))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static PopUpManager Popups(Scene scene) => PopUpManager.Instance(scene.Context) ?? throw new InvalidOperationException("the game screen has no popup service");

@@ -47,7 +47,9 @@ public sealed class MenuBarLayout : Component
     private static MenuBadge Badge(SceneObject button)
     {
         var dot = UiFactory.Image(button, "Badge", UiTheme.Danger);
-        dot.TopLeft(3, 3, 28, 20);
+        // A round mark until a count is shown: a panel may show the badge by itself (the batteries do).
+        dot.TopLeft(3, 3, 14, 14);
+        dot.CornerRadius = 7;
         var number = UiFactory.Label(dot.Owner, "Count", string.Empty, UiTheme.TextSmall, Color.White, TextAlign.Center);
         number.Bold = true;
         number.Overflow = TextOverflow.Shrink;
