@@ -11,9 +11,9 @@ public static class TitleIntroLoader
     {
         ArgumentNullException.ThrowIfNull(document);
         var lines = new List<TitleIntroLine>();
-        foreach (var line in document.Array("lines", static (i, e) => $"line {i} (\"{e.String("text", "?")}\")"))
+        foreach (var line in document.Array("lines", static (i, e) => $"line {i} (\"{e.String("textKey", "?")}\")"))
         {
-            lines.Add(new TitleIntroLine(line.String("text"), Seconds(line, "wait"), line.Colour("color")));
+            lines.Add(new TitleIntroLine(line.String("textKey"), Seconds(line, "wait"), line.Colour("color")));
         }
 
         var host = document.String("host");
