@@ -63,7 +63,9 @@ public sealed class HistoryChart : UiWidget, IDrawable
             return;
         }
 
-        var plot = new RectF(rect.X + (LeftMargin * s), rect.Y + (TopMargin * s), rect.Width - ((LeftMargin + RightMargin) * s), rect.Height - ((TopMargin + BottomMargin) * s));
+        // The amounts' column is as wide as its widest label: names of large groups are long.
+        var left = MathF.Max(LeftMargin * s, WidestAmountLabel(renderer, size) + (16 * s));
+        var plot = new RectF(rect.X + left, rect.Y + (TopMargin * s), rect.Width - left - (RightMargin * s), rect.Height - ((TopMargin + BottomMargin) * s));
         DrawAmountAxis(renderer, plot, size);
         DrawTimeAxis(renderer, plot, size);
         DrawLine(renderer, plot, money: true, GameColors.Money);
@@ -106,6 +108,17 @@ public sealed class HistoryChart : UiWidget, IDrawable
     }
 
     private double EndTime => history.Count > 0 ? history[history.Count - 1].Time : 0;
+
+    private float WidestAmountLabel(IRenderer renderer, float size)
+    {
+        var widest = 0f;
+        for (var i = 0; i < scale.TickCount; i++)
+        {
+            widest = MathF.Max(widest, renderer.MeasureText(AmountLabel(i), size));
+        }
+
+        return widest;
+    }
 
     private void DrawAmountAxis(IRenderer renderer, RectF plot, float size)
     {

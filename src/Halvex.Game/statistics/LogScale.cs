@@ -2,14 +2,17 @@ namespace Halvex.Statistics;
 
 /// <summary>
 /// The vertical scale of the chart: whole powers of ten from <see cref="Bottom"/> to <see cref="Top"/>, a tick
-/// every <see cref="Step"/> decades, at most five intervals. Amounts at or below zero have no logarithm and sit on
-/// the bottom line.
+/// every <see cref="Step"/> decades, at most five intervals. The scale goes no lower than <see cref="Lowest"/>: smaller
+/// amounts (and those at or below zero, which have no logarithm) sit on the bottom line.
 /// </summary>
 public readonly record struct LogScale(long Bottom, long Top, long Step)
 {
     private const int Intervals = 5;
 
     public const int MaxTicks = Intervals + 1;
+
+    /// <summary>The lowest bottom, 0.01: the amounts' notation writes two decimals, so a lower tick would read 0.</summary>
+    public const long Lowest = -2;
 
     public int TickCount => (int)((Top - Bottom) / Step) + 1;
 
@@ -34,7 +37,7 @@ public readonly record struct LogScale(long Bottom, long Top, long Step)
             return new LogScale(0, 1, 1);
         }
 
-        var bottom = (long)Math.Floor(low);
+        var bottom = Math.Max((long)Math.Floor(low), Lowest);
         var top = Math.Max((long)Math.Ceiling(high), bottom + 1);
         var step = Math.Max(1, (top - bottom + Intervals - 1) / Intervals);
 

@@ -23,6 +23,7 @@ public sealed class ChartScaleTests
     [InlineData(1.0, 1e12, 0L, 12L, 3L)]
     [InlineData(0.5, 3e33, -1L, 34L, 7L)]
     [InlineData(20.0, 5e14, 1L, 16L, 3L)]
+    [InlineData(1e-9, 1000.0, -2L, 3L, 1L)]
     public void The_scale_covers_every_amount_in_whole_decades_with_at_most_six_ticks(double low, double high, long bottom, long top, long step)
     {
         var scale = LogScale.Of(With((0, 0), (low, high)));
