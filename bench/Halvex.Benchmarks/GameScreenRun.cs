@@ -14,11 +14,13 @@ internal sealed class GameScreenRun : IDisposable
     // A version without patch notes, so nothing covers the screen once the game is loaded.
     private const string NoNotesVersion = "0.0.0-bench";
 
-    public GameScreenRun()
+    /// <summary>Loads the game screen; <paramref name="beforeGameScreen"/> may prepare the session before the screen is built.</summary>
+    public GameScreenRun(Action<GameSession>? beforeGameScreen = null)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content") });
         Host.Platform.Version = NoNotesVersion;
         Session = GameSession.For(Host.Context);
+        beforeGameScreen?.Invoke(Session);
         Host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, Session));
         var game = Host.Scene.Root.GetComponentInChildren<Game>(includeInactive: true)
             ?? throw new InvalidOperationException("The game screen has no game.");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Autre;
 using Halvex.Engine.Input;
+using Halvex.Scenes;
 using Halvex.SO;
 using Halvex.Shop;
 
@@ -8,8 +9,8 @@ namespace Halvex.Benchmarks;
 
 /// <summary>
 /// The game screen late in a game, on the headless host: every building offered and owned in hundreds, every
-/// upgrade at its last level (their effects applied as a load applies them), five running bonuses from the bonus
-/// shop, a terminal full of mine lines, the mining key held and the pointer over the shop, which
+/// upgrade at its last level (their effects applied as a load applies them), every achievement, five running
+/// bonuses from the bonus shop, a terminal full of mine lines, the mining key held and the pointer over the shop, which
 /// <see cref="ScrollShop"/> scrolls one way and back.
 /// </summary>
 internal sealed class LateGameRun : IDisposable
@@ -17,7 +18,7 @@ internal sealed class LateGameRun : IDisposable
     private const int UnitsOfEachBuilding = 300;
     private const int RunningBonuses = 5;
     private static readonly Vector2 OverTheShop = new(780, 420);
-    private readonly GameScreenRun run = new();
+    private readonly GameScreenRun run = new(UnlockEveryAchievement);
     private float wheel = 1;
 
     public LateGameRun()
@@ -69,6 +70,20 @@ internal sealed class LateGameRun : IDisposable
     }
 
     public Engine.Hosting.HeadlessHost Host => run.Host;
+
+    // A late game has every achievement, unlocked before the screen listens for them: none is announced, nor
+    // written to its file, among the measured frames.
+    private static void UnlockEveryAchievement(GameSession session)
+    {
+        var service = session.PlayService;
+        service.Initialize(PlayGamesClientConfiguration.Default);
+        service.Activate();
+        service.Authenticate(static (_, _) => { });
+        foreach (var record in service.Achievements)
+        {
+            service.UnlockAchievement(record.Definition.Id, static _ => { });
+        }
+    }
 
     /// <summary>One notch of the wheel, the other way each time.</summary>
     public void ScrollShop()

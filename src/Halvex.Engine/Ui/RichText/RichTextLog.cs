@@ -15,6 +15,15 @@ public sealed class RichTextLog : RichTextLinkWidget, IDrawable, IHitTarget
     private readonly SlotRing<RichTextBlock> lines;
     private Vector2 origin;
 
+    // What the last layout was made for: a frame that changed none of it reuses its height.
+    private int added;
+    private int laidOutAdded = -1;
+    private float laidOutWidth;
+    private float laidOutScale;
+    private float laidOutFontSize;
+    private float laidOutSpacing;
+    private float height;
+
     public RichTextLog(int capacity) => lines = new SlotRing<RichTextBlock>(capacity, static () => new RichTextBlock());
 
     /// <summary>The most lines kept.</summary>
@@ -58,6 +67,7 @@ public sealed class RichTextLog : RichTextLinkWidget, IDrawable, IHitTarget
         var slot = lines.Push();
         slot.FontSize = FontSize;
         slot.SetText(line);
+        added++;
     }
 
     /// <summary>Replaces the newest line by a copy of <paramref name="line"/>; adds it when there is none.</summary>
@@ -80,13 +90,21 @@ public sealed class RichTextLog : RichTextLinkWidget, IDrawable, IHitTarget
     {
         ArgumentNullException.ThrowIfNull(renderer);
         var rect = Rect;
+        var scale = Scale;
         origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
-        var height = 0f;
+        if (added == laidOutAdded && rect.Width.Equals(laidOutWidth) && scale.Equals(laidOutScale) &&
+            FontSize.Equals(laidOutFontSize) && LineSpacing.Equals(laidOutSpacing))
+        {
+            return height;
+        }
+
+        height = 0f;
         for (var i = 0; i < Count; i++)
         {
             height += LayOut(lines[i], renderer, rect.Width);
         }
 
+        (laidOutAdded, laidOutWidth, laidOutScale, laidOutFontSize, laidOutSpacing) = (added, rect.Width, scale, FontSize, LineSpacing);
         return height;
     }
 
@@ -123,14 +141,34 @@ public sealed class RichTextLog : RichTextLinkWidget, IDrawable, IHitTarget
             return;
         }
 
+        // Lines scrolled out of the clipping parent (the scroll view) are not drawn: nothing of them would show.
+        var shown = ClippingParent()?.ClipRect;
         var sprites = Sprites ?? (Owner.Scene is null ? null : Context.Extras.Get<SpriteRegistry>());
         var top = origin.Y;
         for (var i = 0; i < Count; i++)
         {
             var line = lines[i];
-            line.Draw(renderer, origin with { Y = top }, Color, sprites);
-            top += Height(line);
+            var lineHeight = Height(line);
+            if (shown is not { } clip || (top < clip.Bottom && top + lineHeight > clip.Y))
+            {
+                line.Draw(renderer, origin with { Y = top }, Color, sprites);
+            }
+
+            top += lineHeight;
         }
+    }
+
+    private IClipChildren? ClippingParent()
+    {
+        for (var parent = Owner.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.GetComponent<IClipChildren>() is { } clip)
+            {
+                return clip;
+            }
+        }
+
+        return null;
     }
 
     private float LayOut(RichTextBlock line, IRenderer renderer, float width)

@@ -60,6 +60,37 @@ public sealed class RichTextLogTests
         Assert.Equal(texts.OrderBy(t => t.Bounds.Y).Select(t => t.Text), texts.Select(t => t.Text));
     }
 
+    [Theory]
+    [InlineData(0f, new[] { 0, 1, 2 })]
+    [InlineData(30f, new[] { 1, 2, 3 })]
+    [InlineData(1000f, new[] { 7, 8, 9 })]
+    public void Only_the_lines_inside_the_scroll_view_are_drawn(float scrolled, int[] drawn)
+    {
+        ScrollView view = null!;
+        RichTextLog log = null!;
+        using var ui = new UiHost(canvas =>
+        {
+            view = UiFactory.ScrollView(canvas.Owner, "Terminal");
+            view.Transform.Place(Vector2.Zero, new Vector2(40, 40), new Vector2(300, 40));
+            var content = view.Content!;
+            content.SizeDelta = content.SizeDelta with { Y = 175 };
+            log = content.Owner.AddChild("Lines").AddComponent(new RichTextLog(10) { FontSize = 14, LineSpacing = 1.25f });
+            log.Transform.Fill();
+            for (var i = 0; i < 10; i++)
+            {
+                log.Add("line " + i);
+            }
+        });
+        view.Offset = scrolled;
+        ui.Host.RunFrames(1);
+        var renderer = Recorder();
+
+        log.Draw(renderer);
+
+        // Each line is 17.5 units high; the view shows 40 of them from the offset.
+        Assert.Equal(drawn.Select(i => "line " + i), renderer.Calls.Select(c => c.Text));
+    }
+
     [Fact]
     public void Markup_left_open_stays_inside_its_line()
     {
