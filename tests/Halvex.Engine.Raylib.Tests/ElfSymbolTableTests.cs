@@ -26,6 +26,15 @@ public sealed class ElfSymbolTableTests
         Assert.EndsWith("has no noSuchFunction", whyNot, StringComparison.Ordinal);
     }
 
+    [SkippableFact]
+    public void The_mouse_button_hook_goes_in_front_of_raylib_in_a_real_window()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the hook reads the Linux library's symbols");
+
+        // A raylib update that stripped the library would bring back lost quick clicks silently, but for this.
+        Assert.Null(TestWindow.Run(() => MouseButtonHook.Install(new PointerButtonQueue())));
+    }
+
     /// <summary>Files that are not a library the table can be read from: each is refused with a reason, never a crash or a wild read.</summary>
     public static TheoryData<string, Func<byte[], byte[]>, string> DamagedFiles => new()
     {
