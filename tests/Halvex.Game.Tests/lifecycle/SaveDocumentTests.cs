@@ -162,6 +162,25 @@ public sealed class SaveDocumentTests
         Assert.Equal("SAVE_CHECK_NOT_JSON", problem!.Key);
     }
 
+    public static TheoryData<string, string, string, bool> KeysTwiceBelowTheTop => new()
+    {
+        { "in a record of a list", "listeBuild[0]", "{\"currentLvl\":3,\"currentLvlUpgrade\":0,\"currentLvl\":4}", false },
+        { "in an amount", "moneyPlayer", "{\"mantissa\":1,\"exponent\":2,\"exponent\":9}", false },
+        { "deep in a value the reader skips", "rechargeableBonus[0].changeEvent", "{\"m_PersistentCalls\":{\"m_Calls\":[{\"a\":1,\"a\":2}]}}", false },
+        { "the same key in two records is no repeat", "listeBuild", "[{\"currentLvl\":3,\"currentLvlUpgrade\":0},{\"currentLvl\":4,\"currentLvlUpgrade\":1}]", true },
+        { "the same key at two depths is no repeat", "rechargeableBonus[0].changeEvent", "{\"m_PersistentCalls\":{\"m_PersistentCalls\":[]}}", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeysTwiceBelowTheTop))]
+    public void A_key_twice_in_one_object_at_any_depth_is_refused_and_keys_repeated_across_objects_are_read(string where, string path, string json, bool read)
+    {
+        var text = SaveDocuments.Edit(Complete, path, json);
+
+        Assert.True(read == SaveSerializer.TryRead(text, 10, out _, out var problem), where);
+        Assert.Equal(read ? null : "SAVE_CHECK_NOT_JSON", problem?.Key);
+    }
+
     /// <summary>A document with one record in each list, so every record's keys are checked.</summary>
     private static string Complete => SaveDocuments.Text(SaveDocuments.Make(
         upgrades: 1,

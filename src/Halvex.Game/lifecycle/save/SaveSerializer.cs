@@ -7,8 +7,6 @@ namespace Halvex;
 /// <summary>Turns a save document into its text and back; refuses text that is not a playable document.</summary>
 public static class SaveSerializer
 {
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
-
     public static string Write(Save save)
     {
         ArgumentNullException.ThrowIfNull(save);
@@ -59,7 +57,12 @@ public static class SaveSerializer
             return new SaveProblem(SaveProblem.NotText, string.Empty);
         }
 
-        using var json = JsonDocument.Parse(text, Strict);
+        using var json = JsonDocument.Parse(text);
+        if (DuplicateKeys.AnyIn(json.RootElement))
+        {
+            return new SaveProblem(SaveProblem.NotJson, string.Empty);
+        }
+
         if (SaveRules.Document.Check(json.RootElement, string.Empty) is { } problem)
         {
             return problem;

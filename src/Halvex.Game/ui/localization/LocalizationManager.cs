@@ -14,8 +14,6 @@ public sealed class LocalizationManager : Component
     public const string LangPreference = "lang";
     public const string DefaultLanguage = "English";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
     public LocalizationManager(LocalizationSystem traductionSystem)
     {
         ArgumentNullException.ThrowIfNull(traductionSystem);
@@ -104,7 +102,7 @@ public sealed class LocalizationManager : Component
     {
         try
         {
-            var data = JsonSerializer.Deserialize<LocalizationData>(text, JsonOptions);
+            var data = JsonSerializer.Deserialize(text, LocalizationJsonContext.Default.LocalizationData);
             if (data?.items is null)
             {
                 Context.Log.Error($"Language file {Folder}/{name} has no 'items' array; its language has no texts.");
