@@ -29,6 +29,30 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void The_tour_writes_a_picture_of_each_screen_named_by_size_language_and_screen()
+    {
+        DisplayRequirement.Require();
+        using var temp = new TempFolder();
+        var pictures = temp.File("tour");
+
+        var run = HalvexProcess.Run("--tour", pictures, "--size", "960x540", "--lang", "French");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var names = Directory.EnumerateFiles(pictures).Select(Path.GetFileName).ToHashSet();
+        Assert.Contains($"{names.Count} screens written to {pictures}.", run.Output, StringComparison.Ordinal);
+        Assert.All(names, name => Assert.Matches("^960x540-French-[a-z0-9_-]+\\.png$", name));
+        Assert.Superset(
+            new HashSet<string?> { "960x540-French-title.png", "960x540-French-screen.png", "960x540-French-shop-buildings.png", "960x540-French-options-save.png", "960x540-French-popup-offline.png", "960x540-French-tutorial-page.png" },
+            names);
+
+        // Each screen is its own picture at the window's size, not one frame written again and again.
+        var contents = names.Select(name => File.ReadAllBytes(Path.Combine(pictures, name!))).ToList();
+        Assert.Equal(names.Count, contents.Select(Convert.ToHexString).Distinct().Count());
+        using var title = ScreenshotImage.Load(Path.Combine(pictures, "960x540-French-title.png"));
+        Assert.Equal((960, 540), (title.Width, title.Height));
+    }
+
+    [SkippableFact]
     public void A_second_window_on_a_data_folder_in_use_shows_why_and_exits_1_without_touching_the_folder()
     {
         DisplayRequirement.Require();

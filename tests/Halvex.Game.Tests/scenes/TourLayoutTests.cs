@@ -46,7 +46,10 @@ public sealed class TourLayoutTests
         var walk = new TourWalk(host, renderer);
         host.Scene.CreateObject("Tour").AddComponent(new TourGuide { capture = walk.Keep, finished = walk.End });
 
+        var panels = host.Scene.Root.GetComponentInChildren<Menu.MenuSystem>(includeInactive: true)!.Items.Select(item => item.toggle.Owner.Name.ToLowerInvariant()).ToList();
+
         Assert.True(walk.Run(), "the tour did not end; it saw " + string.Join(", ", walk.Visited));
+        Assert.All(panels, panel => Assert.Contains(walk.Visited, stop => stop == panel || stop.StartsWith(panel + "-", StringComparison.Ordinal)));
         Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm", "tip-heat", "tip-yield" }, walk.Visited.ToHashSet());
         Assert.True(walk.Faults.Count == 0, Describe(width, height, language, midGame) + string.Join("\n", walk.Faults));
     }
