@@ -95,6 +95,9 @@ public sealed class MenuGame : Component
         }
 
         Leaving = true;
+
+        // Lines skipped with Esc stay on the title: the queue outlives the scene, and the game's terminal boots from an empty one.
+        messageTerminal.value.Clear();
         Context.Log.Info("ok on change de scene");
         StartRoutine(Fondu());
     }

@@ -81,7 +81,7 @@ public sealed class TitlePlayTests
     }
 
     [Fact]
-    public void Esc_while_the_lines_play_goes_straight_to_the_game()
+    public void Esc_while_the_lines_play_goes_straight_to_the_game_whose_terminal_boots_without_them()
     {
         using var title = new TitleDriver();
         title.TypeNickname("Neo");
@@ -92,6 +92,11 @@ public sealed class TitlePlayTests
 
         Assert.True(title.Screen.Menu.Leaving);
         Assert.True(title.RunUntilInGame(200));
+        title.Host.RunUntilLoaded();
+        title.Host.RunSeconds(5);
+        var log = GameScreen.Of(title.Host).Terminal.terminal.log;
+        Assert.Contains(log, line => line.Contains(GameSession.For(title.Host.Context).Texts.GetValue("TERMINAL_BOOT_TAP"), StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("/farm/rigs", StringComparison.Ordinal));
     }
 
     [Fact]
