@@ -10,8 +10,8 @@ using LifecycleGame = Halvex.Lifecycle.Game;
 namespace Halvex.Benchmarks;
 
 /// <summary>
-/// The save of a large game (100 buildings, 100 upgrades, 50 quests, 50 inventory entries), last played three
-/// months earlier: writing it with the save routine (document, text, backup and atomic file), and loading it
+/// The save of a large game (100 buildings, 100 upgrades, 50 quests, 50 inventory entries, a full history of the
+/// statistics), last played three months earlier: writing it with the save routine (document, text, backup and atomic file), and loading it
 /// through the whole load routine on the headless game screen until the cover is gone.
 /// </summary>
 [MemoryDiagnoser]
@@ -111,7 +111,8 @@ public class SaveBenchmarks
             upgrades.Add(upgrades[i % authoredUpgrades]);
         }
 
-        for (var i = 0; i < Quests; i++)
+        // The authored quests count towards the saved ones.
+        for (var i = content.Quests.Value.Count; i < Quests; i++)
         {
             content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("quest" + i) });
         }
@@ -146,5 +147,12 @@ public class SaveBenchmarks
         ListCodePromo = ["WELCOME", "SPRING"],
         ChritmasDay = [new DaySave(24, 2025)],
         NbrRAZ = 2,
+        Statistics = new Statistics.StatisticsSave
+        {
+            TimePlayed = 90 * 86400.0,
+            Amounts = [KeyValuePair.Create("nbrMine", new BigDouble(4, 5)), KeyValuePair.Create("totalEarned", new BigDouble(2, 42))],
+            HistoryInterval = 40960,
+            History = [.. Enumerable.Range(0, Statistics.StatisticsHistory.Capacity).Select(i => new Statistics.HistoryPoint(i * 38000.0, new BigDouble(1.5, i / 5), new BigDouble(2.5, i / 6)))],
+        },
     };
 }
