@@ -50,7 +50,7 @@ public sealed class TourLayoutTests
 
         Assert.True(walk.Run(), "the tour did not end; it saw " + string.Join(", ", walk.Visited));
         Assert.All(panels, panel => Assert.Contains(walk.Visited, stop => stop == panel || stop.StartsWith(panel + "-", StringComparison.Ordinal)));
-        Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm", "tip-heat", "tip-yield" }, walk.Visited.ToHashSet());
+        Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm", "popup-waiting", "tip-heat", "tip-yield" }, walk.Visited.ToHashSet());
         Assert.True(walk.Faults.Count == 0, Describe(width, height, language, midGame) + string.Join("\n", walk.Faults));
     }
 

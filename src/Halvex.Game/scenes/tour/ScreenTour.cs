@@ -42,6 +42,7 @@ public static class ScreenTour
             // The question before something that cannot be undone; answering it here does nothing.
             new("popup-confirm", s => Popups(s).ShowDestructiveConfirmPopup("REMOVE_TITLE", "REMOVE_DESCRIPTION", () => { })),
             new("popup-message", s => Popups(s).ShowInfoPopup("DEMO_INFO_TITLE", "DEMO_INFO_TEXT", null, InfoState.Warning)),
+            new("popup-waiting", s => Popups(s).ShowWaittingPopup("PLEASE_WAIT_SEND_ISSUE", "PLEASE_WAIT_SEND_WORKING_ISSUE", out _)),
             new("patch-notes", s => Popups(s).ShowPatchNotePopup(GameSession.For(s.Context).Content.PatchNotes[^1])),
             new("sponsor-break", s => Find<SponsorBreak>(s).ShowAdvert(Ads.BonusAdsSystem.Placement, Find<Ads.BonusAdsSystem>(s))),
         ]);
