@@ -42,6 +42,9 @@ public sealed class AchievementNotice : Component
     protected override void Awake()
     {
         var panel = UiFactory.Panel(Owner, "Banner", UiTheme.Panel);
+
+        // The notice only tells: it lies over the open panel's tabs, so clicks go through it to them.
+        panel.RaycastTarget = false;
         panel.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(Width, Height), new Vector2(0.5f, 0));
         var heading = UiFactory.Label(panel.Owner, "Heading", string.Empty, UiTheme.TextSmall, GameColors.Money, TextAlign.Center);
         heading.Transform.Fill(12, 6, 12, 34);

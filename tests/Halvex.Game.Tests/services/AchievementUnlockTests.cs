@@ -78,4 +78,16 @@ public sealed class AchievementUnlockTests : IDisposable
         Assert.True(NoticeShows("achievement_easy"));
         Assert.True(Record("achievement_first_coin").Unlocked);
     }
+
+    [Fact]
+    public void A_notice_over_the_shops_tabs_lets_a_click_through_to_them()
+    {
+        screen.Mine();
+        Assert.True(NoticeShows("achievement_first_coin"));
+
+        screen.OpenShop(Shop.ShopList.Upgrades);
+
+        Assert.NotNull(Notice.Shown);
+        Assert.Equal(Shop.ShopList.Upgrades, screen.Shop.Current);
+    }
 }
