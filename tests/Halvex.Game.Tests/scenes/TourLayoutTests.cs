@@ -8,13 +8,13 @@ using Halvex.Tests;
 namespace Halvex.Game.Tests.scenes;
 
 /// <summary>
-/// The tour of every screen, run headless from the smallest window the player can make to 4K, in both languages,
+/// The tour of every screen, run headless from the smallest window the player can make to 4K (4:3 and 21:9 too), in both languages,
 /// on a new game and on a mid-game farm: on each screen every text is readable, on the screen, inside its clip,
 /// its box and the surface it is drawn on.
 /// </summary>
 public sealed class TourLayoutTests
 {
-    private static readonly Vector2[] Sizes = [new(960, 540), new(1024, 600), new(1280, 720), new(1920, 1080), new(3840, 2160)];
+    private static readonly Vector2[] Sizes = [new(960, 540), new(1024, 600), new(1024, 768), new(1280, 720), new(1920, 1080), new(2560, 1080), new(3840, 2160)];
     private static readonly string[] Languages = ["English", "French"];
     private static readonly bool[] Farms = [false, true];
 
