@@ -43,7 +43,7 @@ public sealed class DroppedSaveImport : Component
         {
             waiting = null;
             readingName = Path.GetFileName(path.TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar));
-            reading = Task.Run(() => (DroppedSaveFile.Read(path, out var refusal), refusal));
+            reading = ReadBesideTheFrames(path);
         }
 
         if (reading is { IsCompleted: true } done)
@@ -52,6 +52,10 @@ public sealed class DroppedSaveImport : Component
             Answer(done, readingName!);
         }
     }
+
+    // A method of its own: a lambda capturing the path inside Update would make its closure on every frame.
+    private static Task<(string? Text, string? Refusal)> ReadBesideTheFrames(string path) =>
+        Task.Run(() => (DroppedSaveFile.Read(path, out var refusal), refusal));
 
     private void Answer(Task<(string? Text, string? Refusal)> read, string name)
     {
