@@ -14,6 +14,9 @@ namespace Halvex.Scenes;
 /// </summary>
 public sealed class PlayScreens : Component
 {
+    // The same in every language (the system's own form would not follow the game's), as the statistics write dates.
+    private const string ScoreDate = "yyyy-MM-dd HH:mm";
+
     private const float PanelWidth = 960;
     private const int ShownScores = 10;
 
@@ -70,7 +73,7 @@ public sealed class PlayScreens : Component
         for (var i = 0; i < scoreLines.Length; i++)
         {
             scoreLines[i].Text = i < scores.Count
-                ? $"{i + 1}.  {service.PlayerName}   {FarmHeader.Amount(scores[i].Score)}   {scores[i].ReportedAt.ToLocalTime().ToString("g", CultureInfo.CurrentCulture)}"
+                ? $"{i + 1}.  {service.PlayerName}   {FarmHeader.Amount(scores[i].Score)}   {scores[i].ReportedAt.ToLocalTime().ToString(ScoreDate, CultureInfo.InvariantCulture)}"
                 : i == 0 ? texts.GetValue("PLAY_NO_SCORE") : string.Empty;
         }
 

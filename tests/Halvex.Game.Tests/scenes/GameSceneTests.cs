@@ -121,6 +121,7 @@ public sealed class GameSceneTests : IDisposable
         screen.Click(screen.PlayStrip.leaderBoardButton);
         Assert.True(screen.PlayScreens.Leaderboard.ActiveInHierarchy);
         Assert.StartsWith("1.  ", ScoreLine(screen.PlayScreens.Leaderboard, 0).Text, StringComparison.Ordinal);
+        Assert.Matches(@" \d{4}-\d{2}-\d{2} \d{2}:\d{2}$", ScoreLine(screen.PlayScreens.Leaderboard, 0).Text);
         Assert.False(ScoreLine(screen.PlayScreens.Leaderboard, 1).Owner.ActiveSelf, "empty score lines are kept");
 
         screen.Host.PressKey(Key.Escape);
