@@ -22,9 +22,10 @@ public class WindowTests
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(ScreenshotImage.IsNear(image.PixelAt(2, 2), [0x0F, 0x14, 0x1C], 6), "the window is not cleared to the dark background");
 
-        // The name is drawn large in money green, the French line in the text colour.
+        // The name is drawn large in money green, the save line in the text colour. The Play button may
+        // or may not be lit by the pointer Xvfb leaves over it, so only the line's own pixels are counted on.
         Assert.InRange(image.CountNear("#39FF88", 12), 8_000, 200_000);
-        Assert.InRange(image.CountNear("#E6EDF3", 12), 1_000, 100_000);
+        Assert.InRange(image.CountNear("#E6EDF3", 12), 400, 100_000);
         Assert.True(File.Exists(Path.Combine(temp.File("data"), "halvex.log")), "the data folder given was not used");
     }
 
