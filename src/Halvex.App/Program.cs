@@ -42,7 +42,7 @@ internal static class Program
 
             if (options.TourDirectory is not null)
             {
-                return TourCommand.Run(options, Console.Out);
+                return TourCommand.Run(options, Console.Out, Console.Error);
             }
 
             return options.Headless ? GameLauncher.RunHeadless(options) : GameLauncher.RunWindow(options);

@@ -12,10 +12,21 @@ namespace Halvex.App;
 /// </summary>
 internal static class TourCommand
 {
-    public static int Run(LaunchOptions options, TextWriter output)
+    /// <summary>The exit code of a folder for the pictures that cannot be made, as for any bad option.</summary>
+    private const int BadArguments = 2;
+
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         var pictures = Path.GetFullPath(options.TourDirectory!);
-        Directory.CreateDirectory(pictures);
+        try
+        {
+            Directory.CreateDirectory(pictures);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Halvex: --tour cannot write its pictures to {pictures}: {e.Message}");
+            return BadArguments;
+        }
         var farm = Path.Combine(Path.GetTempPath(), "halvex-tour-" + Guid.NewGuid().ToString("N"));
         try
         {

@@ -30,6 +30,20 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void A_tour_whose_picture_folder_cannot_be_made_exits_2_with_the_reason_before_it_plays()
+    {
+        using var temp = new TempFolder();
+        var taken = temp.File("taken");
+        File.WriteAllText(taken, "a file where the folder should go");
+
+        var run = HalvexProcess.RunWithoutDisplay(null, "--tour", taken);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"--tour cannot write its pictures to {taken}", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Playing", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_short_simulation_plays_without_a_display_and_prints_its_milestones_and_timeline()
     {
         var run = HalvexProcess.RunWithoutDisplay(null, "--simulate", "active", "--minutes", "2");
