@@ -39,7 +39,27 @@ public sealed class Quest : IListModel
     /// <summary>Index of the current step, 0-based.</summary>
     public int Lvl { get; set; }
 
-    public BigDouble CurrentQuantity { get; set; }
+    private BigDouble quantity;
+
+    /// <summary>
+    /// The counter itself once the quest is bound to its definition, so progress is kept and claimable whether
+    /// or not the quest list was ever shown; before that, the saved value waiting to be given to the counter.
+    /// </summary>
+    public BigDouble CurrentQuantity
+    {
+        get => QuestSO?.Listener is { } counter ? counter.Value : quantity;
+        set
+        {
+            if (QuestSO?.Listener is { } counter)
+            {
+                counter.Value = value;
+            }
+            else
+            {
+                quantity = value;
+            }
+        }
+    }
 
     public string Description() => QuestSO?.Description ?? string.Empty;
 
@@ -73,7 +93,7 @@ public sealed class Quest : IListModel
     {
         if (QuestSO?.Listener is { } counter)
         {
-            counter.Value = CurrentQuantity;
+            counter.Value = quantity;
         }
     }
 
@@ -82,7 +102,7 @@ public sealed class Quest : IListModel
     {
         if (QuestSO?.Listener is { } counter)
         {
-            CurrentQuantity = counter.Value;
+            quantity = counter.Value;
         }
     }
 }

@@ -44,11 +44,6 @@ public sealed class QuestListItemView : ListRow<Quest>
     {
         Follow(Model?.Listener());
         BuildStages();
-        if (counter is { } c && Model is { } quest)
-        {
-            c.Value = quest.CurrentQuantity;
-        }
-
         UIUpdate(counter?.Value ?? BigDouble.Zero);
     }
 
@@ -164,7 +159,6 @@ public sealed class QuestListItemView : ListRow<Quest>
     private void UpdateState(BigDouble value)
     {
         var quest = Model!;
-        quest.CurrentQuantity = value;
         if (quest.IsCompleted())
         {
             Show(progress: false, claim: false);
