@@ -40,5 +40,21 @@ internal sealed class GameScreenRun : IDisposable
 
     public ShopPanel Shop { get; }
 
+    /// <summary>
+    /// Unlocks every achievement before the screen listens for them (for <see cref="GameScreenRun(Action{GameSession})"/>):
+    /// none is announced, nor written to its file, among the measured frames, as late in a game.
+    /// </summary>
+    public static void UnlockEveryAchievement(GameSession session)
+    {
+        var service = session.PlayService;
+        service.Initialize(PlayGamesClientConfiguration.Default);
+        service.Activate();
+        service.Authenticate(static (_, _) => { });
+        foreach (var record in service.Achievements)
+        {
+            service.UnlockAchievement(record.Definition.Id, static _ => { });
+        }
+    }
+
     public void Dispose() => Host.Dispose();
 }

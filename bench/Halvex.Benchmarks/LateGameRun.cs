@@ -1,7 +1,6 @@
 using System.Numerics;
 using Halvex.Autre;
 using Halvex.Engine.Input;
-using Halvex.Scenes;
 using Halvex.SO;
 using Halvex.Shop;
 
@@ -18,7 +17,7 @@ internal sealed class LateGameRun : IDisposable
     private const int UnitsOfEachBuilding = 300;
     private const int RunningBonuses = 5;
     private static readonly Vector2 OverTheShop = new(780, 420);
-    private readonly GameScreenRun run = new(UnlockEveryAchievement);
+    private readonly GameScreenRun run = new(GameScreenRun.UnlockEveryAchievement);
     private float wheel = 1;
 
     public LateGameRun()
@@ -70,20 +69,6 @@ internal sealed class LateGameRun : IDisposable
     }
 
     public Engine.Hosting.HeadlessHost Host => run.Host;
-
-    // A late game has every achievement, unlocked before the screen listens for them: none is announced, nor
-    // written to its file, among the measured frames.
-    private static void UnlockEveryAchievement(GameSession session)
-    {
-        var service = session.PlayService;
-        service.Initialize(PlayGamesClientConfiguration.Default);
-        service.Activate();
-        service.Authenticate(static (_, _) => { });
-        foreach (var record in service.Achievements)
-        {
-            service.UnlockAchievement(record.Definition.Id, static _ => { });
-        }
-    }
 
     /// <summary>One notch of the wheel, the other way each time.</summary>
     public void ScrollShop()

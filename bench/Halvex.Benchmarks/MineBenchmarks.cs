@@ -8,8 +8,9 @@ namespace Halvex.Benchmarks;
 /// line, its coin, the money) and the frame that lays out and draws the line. Once the terminal's lines and
 /// the coins are warm, it must not allocate.
 /// <para>
-/// One mine a frame, each iteration from a freshly loaded game and short of the minute's autosave (a whole save
-/// document written, allocating by nature).
+/// One mine a frame, each iteration from a freshly loaded game with every achievement (the money mined would
+/// otherwise unlock some among the measured mines) and short of the minute's autosave (a whole save document
+/// written, allocating by nature).
 /// </para>
 /// </summary>
 [MemoryDiagnoser]
@@ -27,7 +28,7 @@ public class MineBenchmarks
     public void LoadGame()
     {
         run?.Dispose();
-        run = new GameScreenRun();
+        run = new GameScreenRun(GameScreenRun.UnlockEveryAchievement);
         mining = run.Host.Scene.Root.GetComponentInChildren<ButtonClick>(includeInactive: true)
             ?? throw new InvalidOperationException("The game screen has no mining button.");
         for (var i = 0; i < WarmUpMines; i++)
