@@ -41,6 +41,9 @@ public sealed class CodePromoMenu : Component
     /// <summary>The panel's own list of the last accepted code's rewards, with their icons.</summary>
     public required RichTextLabel rewardList;
 
+    /// <summary>The heading over <see cref="rewardList"/>, shown once there is something under it.</summary>
+    public SceneObject? rewardsTitle;
+
     /// <summary>The screen's flying icons; set once the reward layer is on the screen.</summary>
     public RewardAnimationManager? rewardAnimation;
 
@@ -174,6 +177,7 @@ public sealed class CodePromoMenu : Component
             credit.Credit();
         }
 
+        rewardsTitle?.SetActive(true);
         rewardList.Text = ListText(payable, position =>
         {
             var kind = rewards[position].ResumeReward();

@@ -39,6 +39,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
     public void An_accepted_code_is_recorded_in_upper_case_and_its_rewards_are_credited_and_listed()
     {
         var (money, premium) = (screen.States.Money.Value, screen.States.moneySpePlayer.Value);
+        Assert.False(screen.Promo.rewardsTitle!.ActiveSelf, "a heading over no rewards");
         screen.Redeem("welcome");
 
         Assert.Equal("WELCOME", screen.Promo.InputField.Text);
@@ -47,6 +48,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         Assert.Equal(money + new BigDouble(5000), screen.States.Money.Value);
         Assert.Equal(premium + new BigDouble(25), screen.States.moneySpePlayer.Value);
         Assert.Equal("+5k <sprite=\"Dollars\" index=0> \n+25 <sprite=\"IconGame\" index=0> \n", screen.Promo.rewardList.Text);
+        Assert.True(screen.Promo.rewardsTitle.ActiveSelf);
         Assert.Equal(1, Redemptions("WELCOME"));
     }
 

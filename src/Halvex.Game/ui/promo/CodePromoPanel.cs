@@ -46,6 +46,8 @@ public static class CodePromoPanel
         var listTitle = UiFactory.Label(content, "RewardsTitle", string.Empty, UiTheme.TextBody, UiTheme.Text).Localize(texts, "PROMO_PANEL_LAST_REWARDS");
         listTitle.Bold = true;
         listTitle.Between(UiTheme.Grid, UiTheme.Grid, listTop, UiTheme.ControlHeight);
+        // A heading over nothing reads as a fault: it shows with the first code redeemed.
+        listTitle.Owner.SetActive(false);
         var list = UiFactory.Container(content, "Rewards");
         list.Fill(UiTheme.Grid, listTop + UiTheme.ControlHeight, UiTheme.Grid, UiTheme.Grid);
         var rewardList = list.Owner.AddComponent(new RichTextLabel { WordWrap = true, FontSize = UiTheme.TextTitle, Color = GameColors.Money, ClipToRect = true });
@@ -62,6 +64,7 @@ public static class CodePromoPanel
             canChangePanel = states.canChangePanel,
             texts = texts,
             rewardList = rewardList,
+            rewardsTitle = listTitle.Owner,
         });
     }
 }
