@@ -1,5 +1,7 @@
 using System.Collections;
+using Halvex.Engine.Graphics;
 using Halvex.Engine.Routines;
+using Halvex.Engine.Ui;
 
 namespace Halvex.Engine.Scenes;
 
@@ -13,10 +15,15 @@ public abstract class Component
 {
     private bool enabled = true;
 
+    protected Component() => Roles = RolesOf(this);
+
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool Destroyed { get; set; }
     internal bool EnabledCalled { get; set; }
+
+    /// <summary>The drawing and layout interfaces this component implements, found once when it is made.</summary>
+    internal ComponentRoles Roles { get; }
 
     /// <summary>The object this component belongs to.</summary>
     public SceneObject Owner { get; internal set; } = null!;
@@ -112,4 +119,13 @@ public abstract class Component
 
     /// <summary>Stops every routine this component started.</summary>
     public void StopAllRoutines() => Owner.Scene?.Routines.StopAll(this);
+
+    private static ComponentRoles RolesOf(Component component) =>
+        (component is IDrawable ? ComponentRoles.Drawable : ComponentRoles.None) |
+        (component is ISubtreeDrawer ? ComponentRoles.SubtreeDrawer : ComponentRoles.None) |
+        (component is IClipChildren ? ComponentRoles.ClipsChildren : ComponentRoles.None) |
+        (component is IContentSizeFitter ? ComponentRoles.SizeFitter : ComponentRoles.None) |
+        (component is ILayoutGroup ? ComponentRoles.LayoutGroup : ComponentRoles.None) |
+        (component is IHitTarget ? ComponentRoles.HitTarget : ComponentRoles.None) |
+        (component is CanvasGroup ? ComponentRoles.FadesGroup : ComponentRoles.None);
 }

@@ -28,6 +28,18 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components { get; }
 
+    /// <summary>The children without the read-only wrapper, for the walks made every frame.</summary>
+    internal List<SceneObject> ChildList => children;
+
+    /// <summary>The components without the read-only wrapper, for the walks made every frame.</summary>
+    internal List<Component> ComponentList => components;
+
+    /// <summary>
+    /// The roles of every component ever added (still counted once one is removed), so the walks made every
+    /// frame skip, object by object, the checks none of its components can answer.
+    /// </summary>
+    internal ComponentRoles Roles { get; private set; }
+
     /// <summary>When set, the object is moved to the next scene instead of being destroyed on a scene load.</summary>
     public bool SurvivesSceneLoad { get; set; }
 
@@ -106,6 +118,7 @@ public sealed class SceneObject
 
         component.Owner = this;
         components.Add(component);
+        Roles |= component.Roles;
         Scene?.Register(component);
         return component;
     }

@@ -57,7 +57,7 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
             return;
         }
 
-        var components = obj.Components;
+        var components = obj.ComponentList;
         RectTransform? transform = null;
         for (var i = 0; i < components.Count; i++)
         {
@@ -67,9 +67,9 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
                 continue;
             }
 
-            if (c is IContentSizeFitter fitter)
+            if ((c.Roles & ComponentRoles.SizeFitter) != 0)
             {
-                fitter.FitSize();
+                ((IContentSizeFitter)c).FitSize();
             }
             else if (c is RectTransform rt)
             {
@@ -92,27 +92,29 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
 
         var isTarget = false;
         var childClip = clip;
-        for (var i = 0; i < components.Count; i++)
+        const ComponentRoles placing = ComponentRoles.LayoutGroup | ComponentRoles.HitTarget | ComponentRoles.ClipsChildren;
+        for (var i = 0; (obj.Roles & placing) != 0 && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Enabled)
+            var roles = c.Roles;
+            if (!c.Enabled || (roles & placing) == 0)
             {
                 continue;
             }
 
-            if (c is ILayoutGroup group)
+            if ((roles & ComponentRoles.LayoutGroup) != 0)
             {
-                group.ArrangeChildren(pass);
+                ((ILayoutGroup)c).ArrangeChildren(pass);
             }
 
-            if (c is IHitTarget { IsHitTarget: true })
+            if ((roles & ComponentRoles.HitTarget) != 0 && ((IHitTarget)c).IsHitTarget)
             {
                 isTarget = true;
             }
 
-            if (c is IClipChildren clipper)
+            if ((roles & ComponentRoles.ClipsChildren) != 0)
             {
-                childClip = childClip.Intersect(clipper.ClipRect);
+                childClip = childClip.Intersect(((IClipChildren)c).ClipRect);
             }
         }
 
@@ -125,7 +127,7 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
             }
         }
 
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             LayOutObject(children[i], rect, childClip, pass, canHit, interactable);
@@ -139,8 +141,8 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
             return;
         }
 
-        var components = obj.Components;
-        var group = obj.GetComponent<CanvasGroup>();
+        var components = obj.ComponentList;
+        var group = (obj.Roles & ComponentRoles.FadesGroup) != 0 ? obj.GetComponent<CanvasGroup>() : null;
         var fades = group is { Enabled: true };
         if (fades)
         {
@@ -153,20 +155,25 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
         }
 
         IClipChildren? clip = null;
-        for (var i = 0; i < components.Count; i++)
+        const ComponentRoles drawing = ComponentRoles.Drawable | ComponentRoles.ClipsChildren;
+        for (var i = 0; (obj.Roles & drawing) != 0 && i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Enabled || (!isRoot && c is ISubtreeDrawer))
+            var roles = c.Roles;
+            if (!c.Enabled || (!isRoot && (roles & ComponentRoles.SubtreeDrawer) != 0))
             {
                 continue;
             }
 
-            if (c is IDrawable drawable)
+            if ((roles & ComponentRoles.Drawable) != 0)
             {
-                drawable.Draw(drawContext);
+                ((IDrawable)c).Draw(drawContext);
             }
 
-            clip ??= c as IClipChildren;
+            if (clip is null && (roles & ComponentRoles.ClipsChildren) != 0)
+            {
+                clip = (IClipChildren)c;
+            }
         }
 
         if (clip is not null)
@@ -174,7 +181,7 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
             drawContext.PushClip(clip.ClipRect);
         }
 
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             DrawObject(children[i], isRoot: false);
