@@ -7,7 +7,16 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
+    // Bumped by every change of a shown flag, parent, scene or destruction anywhere, so an object's
+    // ActiveInHierarchy, asked for each component every frame, is walked up to the root only after one.
+    private static long hierarchyVersion;
+
     private bool activeSelf = true;
+    private SceneObject? parent;
+    private Scene? currentScene;
+    private bool isDestroyed;
+    private long activeVersion = -1;
+    private bool activeInHierarchy;
 
     public SceneObject(string name)
     {
@@ -19,10 +28,26 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get => parent;
+        private set
+        {
+            parent = value;
+            HierarchyChanged();
+        }
+    }
 
     /// <summary>The scene the object lives in, null while it is detached.</summary>
-    public Scene? Scene { get; private set; }
+    public Scene? Scene
+    {
+        get => currentScene;
+        private set
+        {
+            currentScene = value;
+            HierarchyChanged();
+        }
+    }
 
     public IReadOnlyList<SceneObject> Children { get; }
 
@@ -43,13 +68,34 @@ public sealed class SceneObject
     /// <summary>When set, the object is moved to the next scene instead of being destroyed on a scene load.</summary>
     public bool SurvivesSceneLoad { get; set; }
 
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        private set
+        {
+            isDestroyed = value;
+            HierarchyChanged();
+        }
+    }
 
     /// <summary>The object's own shown flag.</summary>
     public bool ActiveSelf => activeSelf;
 
     /// <summary>True when this object and all its parents are shown.</summary>
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene is not null);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            var version = Volatile.Read(ref hierarchyVersion);
+            if (activeVersion != version)
+            {
+                activeInHierarchy = activeSelf && !isDestroyed && (parent?.ActiveInHierarchy ?? currentScene is not null);
+                activeVersion = version;
+            }
+
+            return activeInHierarchy;
+        }
+    }
 
     /// <summary>"Parent/Child" path from the scene root.</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
@@ -63,6 +109,7 @@ public sealed class SceneObject
         }
 
         activeSelf = value;
+        HierarchyChanged();
         Scene?.RefreshHierarchy(this);
     }
 
@@ -232,6 +279,7 @@ public sealed class SceneObject
         if (scene is not null && ActiveInHierarchy)
         {
             activeSelf = false;
+            HierarchyChanged();
             scene.RefreshHierarchy(this);
         }
 
@@ -307,4 +355,6 @@ public sealed class SceneObject
             child.DetachScene();
         }
     }
+
+    private static void HierarchyChanged() => Interlocked.Increment(ref hierarchyVersion);
 }

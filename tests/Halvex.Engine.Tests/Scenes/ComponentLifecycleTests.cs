@@ -102,6 +102,87 @@ public sealed class ComponentLifecycleTests : IDisposable
         Assert.Equal(["c:Awake", "c:OnEnable", "c:Start", "c:Update"], calls);
     }
 
+    // Whether an object is shown in the hierarchy is remembered between changes: each case reads it first, so
+    // a value kept from before the change would show.
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "hide the grandparent", false },
+        { "hide then show the grandparent", true },
+        { "move under a hidden object", false },
+        { "move from a hidden parent to a shown one", true },
+        { "destroy the parent", false },
+        { "hide itself", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_above_or_at_an_object_shows_at_once_after_it_was_read(string change, bool shownAfter)
+    {
+        var scene = host.LoadScene("Main", s =>
+        {
+            s.CreateObject("Grandparent").AddChild("Parent").AddChild("Child");
+            s.CreateObject("Hidden").SetActive(false);
+            s.CreateObject("Shown");
+        });
+        var grandparent = scene.Find("Grandparent")!;
+        var parent = grandparent.Find("Parent")!;
+        var child = parent.Find("Child")!;
+        var hidden = scene.Find("Hidden")!;
+        if (change == "move from a hidden parent to a shown one")
+        {
+            hidden.AddChild(child);
+            Assert.False(child.ActiveInHierarchy);
+        }
+        else
+        {
+            Assert.True(child.ActiveInHierarchy);
+        }
+
+        switch (change)
+        {
+            case "hide the grandparent":
+                grandparent.SetActive(false);
+                break;
+            case "hide then show the grandparent":
+                grandparent.SetActive(false);
+                Assert.False(child.ActiveInHierarchy);
+                grandparent.SetActive(true);
+                break;
+            case "move under a hidden object":
+                hidden.AddChild(child);
+                break;
+            case "move from a hidden parent to a shown one":
+                scene.Find("Shown")!.AddChild(child);
+                break;
+            case "destroy the parent":
+                parent.Destroy();
+                break;
+            case "hide itself":
+                child.SetActive(false);
+                break;
+        }
+
+        Assert.Equal(shownAfter, child.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_object_hidden_by_an_earlier_update_is_not_updated_in_the_same_frame()
+    {
+        Recorder? later = null;
+        host.LoadScene("Main", s =>
+        {
+            var box = s.CreateObject("Box");
+            box.AddComponent(new Recorder("first", calls)).OnUpdate = self => self.OnUpdate = _ => box.SetActive(false);
+            later = box.AddChild("Inner").AddComponent(new Recorder("later", calls));
+        });
+        calls.Clear();
+
+        host.RunFrames(2);
+
+        Assert.Equal(["first:Start", "first:Update", "later:Start", "later:Update", "first:Update", "first:OnDisable", "later:OnDisable"], calls);
+        Assert.False(later!.IsActiveAndEnabled);
+    }
+
     private sealed class FillsOnEnable(List<string> log) : Recorder("list", log)
     {
         private readonly List<string> rowLog = log;
