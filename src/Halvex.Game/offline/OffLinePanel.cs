@@ -56,7 +56,8 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
         BatteryUse.Text = bddTrad.GetValueFormat(
             "OFFLINE_BATTERY_USE",
             Math.Round(quantConsome * 100).ToString(CultureInfo.CurrentCulture),
-            Autre.Convert.ConvertSecondes((int)Math.Min(quantConsome > 0 ? tempsAttendus / quantConsome : 0, int.MaxValue)));
+            // The share comes as a float: rounding back to whole seconds keeps 2 h from reading 1h 59mns 59s.
+            Autre.Convert.ConvertSecondes((int)Math.Min(quantConsome > 0 ? Math.Round(tempsAttendus / quantConsome) : 0, int.MaxValue)));
         Drain(quantConsome);
         if (DoubleReward is not null)
         {

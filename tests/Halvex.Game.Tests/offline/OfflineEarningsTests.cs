@@ -45,6 +45,7 @@ public sealed class OfflineEarningsTests : IDisposable
     [Theory]
     [InlineData(2, 3 * 3600, 8 * 3600, 6 * 3600, new[] { 0f, 0f })]
     [InlineData(3, 3600, 1.5 * 3600, 1.5 * 3600, new[] { 1f, 0.5f, 0f })]
+    [InlineData(3, 3600, 10 * 60, 10 * 60, new[] { 1f, 1f, 5f / 6f })]
     public void The_popup_shows_the_time_paid_and_drains_the_last_batteries_first_then_collecting_refills_them(
         int batteries, double secondsPerBattery, double secondsAway, double paid, float[] levels)
     {
@@ -58,6 +59,8 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.Contains(Autre.Convert.ConvertMoney(earned, false, false, false), Panel.TotalSous.Text, StringComparison.Ordinal);
         Assert.Contains("10.00", Panel.TotalSous.Text, StringComparison.Ordinal);
         Assert.StartsWith(Math.Round(paid / (batteries * secondsPerBattery) * 100) + " %", Panel.BatteryUse.Text, StringComparison.Ordinal);
+
+        Assert.Contains(Autre.Convert.ConvertSecondes((int)(batteries * secondsPerBattery)), Panel.BatteryUse.Text, StringComparison.Ordinal);
 
         var collected = Money;
         Panel.yesButton!.Click();
