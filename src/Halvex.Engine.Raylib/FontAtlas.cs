@@ -6,45 +6,62 @@ using RlColor = Raylib_cs.Color;
 namespace Halvex.Engine.Raylib;
 
 /// <summary>
-/// One loaded font at one pixel size: the glyph texture and a codepoint lookup, so text is laid out
-/// and drawn glyph by glyph without native searches or allocations.
+/// One font at one pixel size: its glyphs and a codepoint lookup, so text is laid out and drawn glyph by glyph
+/// without native searches or allocations.
 /// </summary>
-internal sealed unsafe class FontAtlas
+internal sealed class FontAtlas
 {
+    private readonly FontGlyph[] glyphs;
     private readonly Dictionary<int, int> glyphIndex = [];
     private readonly int fallbackIndex;
+    private readonly int baseSize;
+    private readonly int padding;
     private readonly float spacingPerPixel;
+    private readonly ShapeTexture? shapes;
 
-    /// <param name="font">The loaded font.</param>
-    /// <param name="owned">True when this atlas must unload the font (not for the built-in one).</param>
+    /// <param name="baseSize">The pixel size the glyphs were drawn at.</param>
+    /// <param name="glyphs">The glyphs, each with its texture and place.</param>
+    /// <param name="padding">Texels kept around each glyph in its texture, drawn with it so filtering keeps its edge.</param>
     /// <param name="spacingPerPixel">Extra space between glyphs per pixel of size (the built-in font needs some).</param>
-    public FontAtlas(Font font, bool owned, float spacingPerPixel)
+    /// <param name="shapes">Told which glyph page text comes from, so shapes follow it; null for the built-in font.</param>
+    public FontAtlas(int baseSize, FontGlyph[] glyphs, int padding, float spacingPerPixel, ShapeTexture? shapes)
     {
-        Font = font;
-        Owned = owned;
+        this.baseSize = baseSize;
+        this.glyphs = glyphs;
+        this.padding = padding;
         this.spacingPerPixel = spacingPerPixel;
-        for (var i = 0; i < font.GlyphCount; i++)
+        this.shapes = shapes;
+        for (var i = 0; i < glyphs.Length; i++)
         {
-            glyphIndex.TryAdd(font.Glyphs[i].Value, i);
+            glyphIndex.TryAdd(glyphs[i].Value, i);
         }
 
         fallbackIndex = glyphIndex.GetValueOrDefault('?', 0);
     }
 
-    public Font Font { get; }
+    /// <summary>The backend's built-in font, drawn from its own texture.</summary>
+    public static unsafe FontAtlas BuiltIn(Font font)
+    {
+        var glyphs = new FontGlyph[font.GlyphCount];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var info = font.Glyphs[i];
+            glyphs[i] = new FontGlyph(info.Value, info.OffsetX, info.OffsetY, info.AdvanceX, font.Recs[i]) { Texture = font.Texture };
+        }
 
-    public bool Owned { get; }
+        return new FontAtlas(font.BaseSize, glyphs, font.GlyphPadding, spacingPerPixel: 0.1f, shapes: null);
+    }
 
     /// <summary>Lays out one or more lines; draws them when <paramref name="draw"/> is set. Returns the widest line's width.</summary>
     public float Layout(ReadOnlySpan<char> text, Vector2 origin, float size, RlColor color, bool draw)
     {
         // A size within a pixel of the atlas is drawn at the atlas size: glyphs land 1:1 on pixels and stay crisp.
-        if (MathF.Abs(size - Font.BaseSize) < 1)
+        if (MathF.Abs(size - baseSize) < 1)
         {
-            size = Font.BaseSize;
+            size = baseSize;
         }
 
-        var scale = size / Font.BaseSize;
+        var scale = size / baseSize;
         var spacing = spacingPerPixel * size;
         var x = 0f;
         var y = 0f;
@@ -80,22 +97,31 @@ internal sealed unsafe class FontAtlas
 
     private float Advance(int index, float scale)
     {
-        var advance = Font.Glyphs[index].AdvanceX;
-        return (advance != 0 ? advance : Font.Recs[index].Width) * scale;
+        var glyph = glyphs[index];
+        return (glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Source.Width) * scale;
     }
 
     // The same quad as the backend's own codepoint drawing, without its linear glyph search.
     private void DrawGlyph(int index, Vector2 position, float scale, RlColor color)
     {
-        var glyph = Font.Glyphs[index];
-        var rec = Font.Recs[index];
-        var pad = Font.GlyphPadding;
-        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
+        var glyph = glyphs[index];
+        if (glyph.Texture.Id == 0)
+        {
+            return;
+        }
+
+        if (glyph.Page is { } page)
+        {
+            shapes?.Follow(page);
+        }
+
+        var rec = glyph.Source;
+        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
         var target = new Rectangle(
-            position.X + ((glyph.OffsetX - pad) * scale),
-            position.Y + ((glyph.OffsetY - pad) * scale),
+            position.X + ((glyph.OffsetX - padding) * scale),
+            position.Y + ((glyph.OffsetY - padding) * scale),
             source.Width * scale,
             source.Height * scale);
-        Raylib_cs.Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0, color);
+        Raylib_cs.Raylib.DrawTexturePro(glyph.Texture, source, target, Vector2.Zero, 0, color);
     }
 }

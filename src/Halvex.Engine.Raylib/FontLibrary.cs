@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Halvex.Engine.Raylib;
 
 /// <summary>
-/// Font atlases by pixel size and weight, made on first use and kept. Needs an open window.
+/// Font atlases by pixel size and weight, made on first use and kept, their glyphs packed together on shared
+/// glyph pages that shapes are drawn from too. Needs an open window.
 /// Falls back to the built-in font when a TrueType file cannot be loaded.
 /// </summary>
 public sealed class FontLibrary : IDisposable
@@ -13,6 +14,7 @@ public sealed class FontLibrary : IDisposable
     private const int LargestSize = 256;
 
     private readonly Dictionary<int, FontAtlas> atlases = [];
+    private readonly GlyphPages pages = new();
     private readonly ILogConsole log;
     private string? regularPath;
     private string? boldPath;
@@ -25,6 +27,9 @@ public sealed class FontLibrary : IDisposable
         regularPath = files.Regular;
         boldPath = files.Bold ?? files.Regular;
     }
+
+    /// <summary>The texture shapes are drawn with, kept to the glyph page text last came from.</summary>
+    internal ShapeTexture Shapes { get; } = new();
 
     /// <summary>True once every atlas comes from a TrueType file (false while the built-in font stands in).</summary>
     public bool UsesTrueType => regularPath is not null;
@@ -44,14 +49,8 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var atlas in atlases.Values)
-        {
-            if (atlas.Owned)
-            {
-                Raylib_cs.Raylib.UnloadFont(atlas.Font);
-            }
-        }
-
+        Shapes.Reset();
+        pages.Dispose();
         atlases.Clear();
     }
 
@@ -63,21 +62,14 @@ public sealed class FontLibrary : IDisposable
             return BuiltIn();
         }
 
-        var codepoints = AtlasCodepoints.All;
-
-        // Glyphs a little taller than the size (capitals with accents) are fine, but the loader warns about each one.
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib_cs.Raylib.LoadFontEx(path, pixels, codepoints, codepoints.Length);
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id)
+        if (GlyphBaker.Bake(path, pixels, pages, Shapes) is { } baked)
         {
-            log.Warning($"The font '{path}' could not be loaded; text is drawn with the built-in font.");
-            ForgetPath(path);
-            return BuiltIn();
+            return baked;
         }
 
-        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontAtlas(font, owned: true, spacingPerPixel: 0);
+        log.Warning($"The font '{path}' could not be loaded; text is drawn with the built-in font.");
+        ForgetPath(path);
+        return BuiltIn();
     }
 
     private void ForgetPath(string path)
@@ -91,5 +83,5 @@ public sealed class FontLibrary : IDisposable
     }
 
     private FontAtlas BuiltIn() =>
-        builtIn ??= new FontAtlas(Raylib_cs.Raylib.GetFontDefault(), owned: false, spacingPerPixel: 0.1f);
+        builtIn ??= FontAtlas.BuiltIn(Raylib_cs.Raylib.GetFontDefault());
 }

@@ -21,7 +21,9 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
     private const int MinCornerSegments = 4;
     private const int MaxCornerSegments = 64;
 
-    private const int TrianglesMode = 0x0004;
+    // Every shape is drawn as quads (a triangle repeats its last corner), the mode text is drawn in, so
+    // shapes and text share the backend's batches.
+    private const int QuadsMode = 0x0007;
 
     private readonly FontLibrary fonts;
     private readonly RlColor background;
@@ -137,7 +139,10 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
         if (along.X == 0 || along.Y == 0)
         {
             // Along the pixel grid a line needs no smoothing, and underlines stay one crisp row.
-            RL.DrawLineEx(from, to, thickness, color.ToRaylib());
+            var half = along.X == 0 ? new Vector2(thickness / 2, 0) : new Vector2(0, thickness / 2);
+            var corner = Vector2.Min(from, to) - half;
+            var size = Vector2.Abs(along) + (2 * half);
+            RL.DrawRectangleRec(new Rectangle(corner.X, corner.Y, size.X, size.Y), color.ToRaylib());
             return;
         }
 
@@ -245,8 +250,11 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
     {
         var c = color.ToRaylib();
         var vertices = feather.Vertices;
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
-        Rlgl.Begin(TrianglesMode);
+        var shapes = fonts.Shapes;
+        Rlgl.CheckRenderBatchLimit(vertices.Length / 3 * 4);
+        Rlgl.SetTexture(shapes.Id);
+        Rlgl.Begin(QuadsMode);
+        Rlgl.TexCoord2f(shapes.WhiteTexel.X, shapes.WhiteTexel.Y);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
             var a = vertices[i];
@@ -260,9 +268,11 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
             Vertex(a, c);
             Vertex(b, c);
             Vertex(d, c);
+            Vertex(d, c);
         }
 
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void Vertex(FeatherVertex vertex, RlColor color)

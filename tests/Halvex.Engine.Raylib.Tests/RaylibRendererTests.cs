@@ -146,4 +146,29 @@ public class RaylibRendererTests
         Assert.InRange(lit.Top, 100, 112);
         Assert.InRange(lit.Bottom, 112, 100 + size + 2);
     }
+
+    [SkippableFact]
+    public void Shapes_keep_their_exact_colour_between_texts_from_several_glyph_pages()
+    {
+        // Two large sizes fill more than one glyph page; every shape after each text is drawn from that text's page.
+        var frame = TestWindow.Draw(r =>
+        {
+            r.DrawText("Wé", new Vector2(4, 4), 96, Color.White);
+            r.FillRect(new RectF(150, 10, 40, 40), RedColor);
+            r.DrawText("Wé", new Vector2(4, 110), 128, Color.White, bold: true);
+            r.FillRect(new RectF(200, 130, 60, 40), GreenColor, cornerRadius: 8);
+            r.FillCircle(new Vector2(290, 60), 20, GreenColor);
+            r.DrawLine(new Vector2(150, 220), new Vector2(310, 220), 4, RedColor);
+        });
+
+        Assert.NotNull(frame.LitBounds(4, 4, 140, 100));
+        Assert.NotNull(frame.LitBounds(4, 110, 140, 128));
+        foreach (var (x, y, expected) in new[] { (170, 30, RedColor), (230, 150, GreenColor), (290, 60, GreenColor), (230, 220, RedColor) })
+        {
+            var seen = frame.At(x, y);
+            Assert.True(
+                seen.R == expected.RByte && seen.G == expected.GByte && seen.B == expected.BByte,
+                $"({x}, {y}) is {seen.R},{seen.G},{seen.B}");
+        }
+    }
 }

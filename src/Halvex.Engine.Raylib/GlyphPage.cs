@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Halvex.Engine.Raylib;
+
+/// <summary>
+/// One texture holding the glyphs of every font size and weight, packed tightly, and a white block that shapes
+/// are drawn with: text and shapes then come from one texture, so the backend draws a frame in a few batches
+/// (the software GL driver keeps memory for each batch, and sizes once had a half-empty texture each).
+/// </summary>
+internal sealed unsafe class GlyphPage : IDisposable
+{
+    /// <summary>Wide and tall enough for every size a 1080p window uses; a 4K window opens a second page.</summary>
+    public const int Side = 1024;
+
+    // Shapes sample the middle of the block, where filtering reads white texels only.
+    private const int WhiteBlock = 8;
+    private const int WhiteMargin = 2;
+
+    private readonly ShelfPacker packer = new(Side, Side);
+
+    private GlyphPage(Texture2D texture)
+    {
+        Texture = texture;
+        packer.TryPlace(WhiteBlock, WhiteBlock, out var x, out var y);
+        Span<byte> white = stackalloc byte[WhiteBlock * WhiteBlock * 2];
+        white.Fill(byte.MaxValue);
+        Write(x, y, WhiteBlock, WhiteBlock, white);
+        ShapesSource = new Rectangle(x + WhiteMargin, y + WhiteMargin, WhiteBlock - (2 * WhiteMargin), WhiteBlock - (2 * WhiteMargin));
+        WhiteTexel = new Vector2((x + (WhiteBlock / 2f)) / Side, (y + (WhiteBlock / 2f)) / Side);
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>The part of the white block the backend's own shape drawing maps its corners to.</summary>
+    public Rectangle ShapesSource { get; }
+
+    /// <summary>Texture coordinates of a texel in the middle of the white block.</summary>
+    public Vector2 WhiteTexel { get; }
+
+    /// <summary>A new empty page; null when the driver refuses the texture.</summary>
+    public static GlyphPage? Create()
+    {
+        var id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedGrayAlpha, 1);
+        if (id == 0)
+        {
+            return null;
+        }
+
+        var texture = new Texture2D { Id = id, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new GlyphPage(texture);
+    }
+
+    /// <summary>Finds room for a cell of that size; false when the page is full.</summary>
+    public bool TryPlace(int width, int height, out int x, out int y) => packer.TryPlace(width, height, out x, out y);
+
+    /// <summary>Writes a cell's grey-and-alpha pixels (two bytes each, rows top to bottom).</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> grayAlpha)
+    {
+        fixed (byte* pixels = grayAlpha)
+        {
+            RL.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
+        }
+    }
+
+    public void Dispose() => RL.UnloadTexture(Texture);
+}
