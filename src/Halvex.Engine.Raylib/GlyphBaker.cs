@@ -68,13 +68,14 @@ internal static unsafe class GlyphBaker
             if (image.Data is not null && image.Width > 0 && image.Height > 0 && !IsWhiteSpace(info.Value) &&
                 pages.TryPlace(width, height, out var page, out var x, out var y))
             {
-                if (cell.Length < width * height * 2)
+                var bytes = width * height * page.BytesPerTexel;
+                if (cell.Length < bytes)
                 {
-                    cell = new byte[width * height * 2];
+                    cell = new byte[bytes];
                 }
 
-                var pixels = cell.AsSpan(0, width * height * 2);
-                FillCell(pixels, (byte*)image.Data, image.Width, image.Height);
+                var pixels = cell.AsSpan(0, bytes);
+                FillCell(pixels, page.BytesPerTexel, (byte*)image.Data, image.Width, image.Height);
                 page.Write(x, y, width, height, pixels);
                 glyph = glyph with { Page = page, Texture = page.Texture, Source = new Rectangle(x + Padding, y + Padding, image.Width, image.Height) };
             }
@@ -85,18 +86,21 @@ internal static unsafe class GlyphBaker
         return glyphs;
     }
 
-    // White texels whose alpha is the glyph's coverage, inside a transparent border.
-    private static void FillCell(Span<byte> cell, byte* coverage, int glyphWidth, int glyphHeight)
+    // The glyph's coverage inside a transparent border; with two bytes a texel, each is white first.
+    private static void FillCell(Span<byte> cell, int bytesPerTexel, byte* coverage, int glyphWidth, int glyphHeight)
     {
         cell.Clear();
-        var rowBytes = (glyphWidth + (2 * Padding)) * 2;
+        var rowBytes = (glyphWidth + (2 * Padding)) * bytesPerTexel;
         for (var row = 0; row < glyphHeight; row++)
         {
-            var line = cell.Slice(((row + Padding) * rowBytes) + (Padding * 2), glyphWidth * 2);
+            var line = cell.Slice(((row + Padding) * rowBytes) + (Padding * bytesPerTexel), glyphWidth * bytesPerTexel);
             for (var col = 0; col < glyphWidth; col++)
             {
-                line[col * 2] = byte.MaxValue;
-                line[(col * 2) + 1] = coverage[(row * glyphWidth) + col];
+                line[(col * bytesPerTexel) + bytesPerTexel - 1] = coverage[(row * glyphWidth) + col];
+                if (bytesPerTexel == 2)
+                {
+                    line[col * 2] = byte.MaxValue;
+                }
             }
         }
     }

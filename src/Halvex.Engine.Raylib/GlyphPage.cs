@@ -20,11 +20,12 @@ internal sealed unsafe class GlyphPage : IDisposable
 
     private readonly ShelfPacker packer = new(Side, Side);
 
-    private GlyphPage(Texture2D texture)
+    private GlyphPage(Texture2D texture, int bytesPerTexel)
     {
         Texture = texture;
+        BytesPerTexel = bytesPerTexel;
         packer.TryPlace(WhiteBlock, WhiteBlock, out var x, out var y);
-        Span<byte> white = stackalloc byte[WhiteBlock * WhiteBlock * 2];
+        Span<byte> white = stackalloc byte[WhiteBlock * WhiteBlock * bytesPerTexel];
         white.Fill(byte.MaxValue);
         Write(x, y, WhiteBlock, WhiteBlock, white);
         ShapesSource = new Rectangle(x + WhiteMargin, y + WhiteMargin, WhiteBlock - (2 * WhiteMargin), WhiteBlock - (2 * WhiteMargin));
@@ -33,6 +34,9 @@ internal sealed unsafe class GlyphPage : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>1 where the texture holds coverage alone (drawn through <see cref="CoverageSwizzle"/>), else 2 (white, then coverage).</summary>
+    public int BytesPerTexel { get; }
+
     /// <summary>The part of the white block the backend's own shape drawing maps its corners to.</summary>
     public Rectangle ShapesSource { get; }
 
@@ -40,26 +44,33 @@ internal sealed unsafe class GlyphPage : IDisposable
     public Vector2 WhiteTexel { get; }
 
     /// <summary>A new empty page; null when the driver refuses the texture.</summary>
-    public static GlyphPage? Create()
+    /// <param name="coverageOnly">One byte a texel, drawn through <see cref="CoverageSwizzle"/> (which must be available).</param>
+    public static GlyphPage? Create(bool coverageOnly)
     {
-        var id = Rlgl.LoadTexture(null, Side, Side, PixelFormat.UncompressedGrayAlpha, 1);
+        var format = coverageOnly ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+        var id = Rlgl.LoadTexture(null, Side, Side, format, 1);
         if (id == 0)
         {
             return null;
         }
 
-        var texture = new Texture2D { Id = id, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        if (coverageOnly)
+        {
+            CoverageSwizzle.Apply(id);
+        }
+
+        var texture = new Texture2D { Id = id, Width = Side, Height = Side, Mipmaps = 1, Format = format };
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new GlyphPage(texture);
+        return new GlyphPage(texture, coverageOnly ? 1 : 2);
     }
 
     /// <summary>Finds room for a cell of that size; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int x, out int y) => packer.TryPlace(width, height, out x, out y);
 
-    /// <summary>Writes a cell's grey-and-alpha pixels (two bytes each, rows top to bottom).</summary>
-    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> grayAlpha)
+    /// <summary>Writes a cell's texels (<see cref="BytesPerTexel"/> bytes each, rows top to bottom).</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> texels)
     {
-        fixed (byte* pixels = grayAlpha)
+        fixed (byte* pixels = texels)
         {
             RL.UpdateTextureRec(Texture, new Rectangle(x, y, width, height), pixels);
         }

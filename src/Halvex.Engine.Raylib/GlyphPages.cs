@@ -14,7 +14,7 @@ internal sealed class GlyphPages : IDisposable
             return true;
         }
 
-        if (GlyphPage.Create() is { } fresh)
+        if (GlyphPage.Create(CoverageSwizzle.IsAvailable) is { } fresh)
         {
             pages.Add(fresh);
             if (fresh.TryPlace(width, height, out x, out y))

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
+using Raylib_cs;
+using Color = Halvex.Engine.Graphics.Color;
+using RL = Raylib_cs.Raylib;
 
 namespace Halvex.Engine.Raylib.Tests;
 
@@ -170,5 +173,45 @@ public class RaylibRendererTests
                 seen.R == expected.RByte && seen.G == expected.GByte && seen.B == expected.BByte,
                 $"({x}, {y}) is {seen.R},{seen.G},{seen.B}");
         }
+    }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_glyph_page_draws_coverage_as_white_of_that_alpha_and_its_white_block_as_the_shape_colour(bool coverageOnly)
+    {
+        Skip.If(coverageOnly && !TestWindow.Run(() => CoverageSwizzle.IsAvailable), "no texture swizzle here");
+        GlyphPage? page = null;
+        var frame = TestWindow.Draw(_ =>
+        {
+            page = GlyphPage.Create(coverageOnly) ?? throw new InvalidOperationException("no page");
+
+            // Half coverage over red shows whether the texels' alpha really is their coverage.
+            RL.DrawRectangle(110, 10, 80, 80, RedColor.ToRaylib());
+            foreach (var (coverage, left) in new[] { ((byte)255, 20), ((byte)128, 120) })
+            {
+                Assert.True(page.TryPlace(8, 8, out var x, out var y));
+                var texels = new byte[8 * 8 * page.BytesPerTexel];
+                for (var i = 0; i < 64; i++)
+                {
+                    texels[(i * page.BytesPerTexel) + page.BytesPerTexel - 1] = coverage;
+                    texels[i * page.BytesPerTexel] = page.BytesPerTexel == 2 ? byte.MaxValue : coverage;
+                }
+
+                page.Write(x, y, 8, 8, texels);
+                RL.DrawTexturePro(page.Texture, new Rectangle(x + 2, y + 2, 4, 4), new Rectangle(left, 20, 60, 60), Vector2.Zero, 0, Raylib_cs.Color.White);
+            }
+
+            RL.DrawTexturePro(page.Texture, page.ShapesSource, new Rectangle(220, 20, 60, 60), Vector2.Zero, 0, RedColor.ToRaylib());
+        });
+        TestWindow.Run(() =>
+        {
+            page?.Dispose();
+            return true;
+        });
+
+        Assert.True(frame.Is(50, 50, "#FFFFFF"));
+        Assert.True(frame.Is(150, 50, "#FF8080"));
+        Assert.True(frame.Is(250, 50, Red));
     }
 }
