@@ -20,12 +20,12 @@ public sealed class FontLocator
 
     /// <param name="settings">Where the path overrides are read.</param>
     /// <param name="log">Where unusable overrides are reported.</param>
-    /// <param name="fontconfigQuery">Answers a fontconfig pattern with a file; the real <c>fc-match</c> when null.</param>
+    /// <param name="fontconfigQuery">Answers a fontconfig pattern with a file; the system's fontconfig when null.</param>
     public FontLocator(ISettings settings, ILogConsole log, Func<string, string?>? fontconfigQuery = null)
     {
         this.settings = settings;
         this.log = log;
-        this.fontconfigQuery = fontconfigQuery ?? QueryFcMatch;
+        this.fontconfigQuery = fontconfigQuery ?? QueryFontconfig;
     }
 
     public FontFiles Locate()
@@ -67,6 +67,10 @@ public sealed class FontLocator
 
         return folderCandidates.FirstOrDefault(IsUsableFontFile);
     }
+
+    // The library where it is installed under its usual name; the command otherwise (a fontconfig of its own on macOS).
+    private static string? QueryFontconfig(string pattern) =>
+        FontconfigLibrary.TryMatch(pattern, out var file) ? file : QueryFcMatch(pattern);
 
     private static string? QueryFcMatch(string pattern)
     {
