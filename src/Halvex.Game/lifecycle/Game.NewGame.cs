@@ -1,5 +1,6 @@
 using System.Collections;
 using Halvex.Buildings;
+using Halvex.Engine.Timing;
 using Halvex.Localization;
 using Halvex.Tutorial;
 using Halvex.Upgrades;
@@ -103,8 +104,7 @@ public sealed partial class Game
         }
         while (gameTransition is { IsShown: true });
 
-        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        Context.Log.Info($"Game screen shown {(DateTime.UtcNow - started).TotalMilliseconds:F0} ms after the process started.");
+        Context.Log.Info($"Game screen shown {ProcessAge.Now().TotalMilliseconds:F0} ms after the process started.");
     }
 
     /// <summary>A new run owns a few units of the first building, so the farm earns before the first tap.</summary>
