@@ -12,10 +12,6 @@ public sealed class PromoService
 
     private const string Placeholder = "{0}";
 
-    // One client for the process, as HttpClient is meant to be shared; each request has its own time limit.
-    // An answer is a few hundred bytes; a larger body is refused rather than held in memory.
-    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 1 << 20 };
-
     private PromoService(string template, TimeSpan timeout)
     {
         URL = template;
@@ -44,7 +40,7 @@ public sealed class PromoService
         using var limit = new CancellationTokenSource(RequestTimeout);
         try
         {
-            using var response = await Client.GetAsync(AddressFor(code), limit.Token).ConfigureAwait(false);
+            using var response = await Client.Shared.GetAsync(AddressFor(code), limit.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
             var error = response.IsSuccessStatusCode ? null : response.ReasonPhrase ?? response.StatusCode.ToString();
             return new PromoReply((int)response.StatusCode, body, error);
@@ -69,5 +65,12 @@ public sealed class PromoService
         return Engine.Services.WebAddress.ParseService(template.Replace(Placeholder, "CODE", StringComparison.Ordinal)) is null
             ? "not an https address (plain http is allowed only to this computer)"
             : null;
+    }
+
+    // One client for the process, as HttpClient is meant to be shared, made with the first code sent; each request
+    // has its own time limit. An answer is a few hundred bytes; a larger body is refused rather than held in memory.
+    private static class Client
+    {
+        public static readonly HttpClient Shared = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = 1 << 20 };
     }
 }

@@ -10,9 +10,6 @@ public sealed class AutoUpdater : Component
 {
     public const string FeedSetting = "update.feed";
 
-    // One client for the process, as HttpClient is meant to be shared.
-    private static readonly HttpClient FeedClient = new() { Timeout = TimeSpan.FromSeconds(10) };
-
     private IInAppUpdateManager? _updateManager;
 
     /// <summary>The update service in use; null when no feed is set.</summary>
@@ -63,8 +60,11 @@ public sealed class AutoUpdater : Component
             return null;
         }
 
-        return new ReleaseFeedUpdateManager(uri, Context.Platform.Version, FeedClient, Context.Platform);
+        return FeedManager(uri);
     }
+
+    // A method of its own, so a run without a feed never loads the web client.
+    private ReleaseFeedUpdateManager FeedManager(Uri feed) => new(feed, Context.Platform.Version, FeedClient.Shared, Context.Platform);
 
     private void OnUpdateAvailable(string version)
     {
@@ -75,4 +75,10 @@ public sealed class AutoUpdater : Component
     private void OnDownloaded() => _updateManager?.CompleteUpdate();
 
     private void OnError(string message) => Context.Log.Warning(message);
+
+    // One client for the process, as HttpClient is meant to be shared; made with the first feed read.
+    private static class FeedClient
+    {
+        public static readonly HttpClient Shared = new() { Timeout = TimeSpan.FromSeconds(10) };
+    }
 }

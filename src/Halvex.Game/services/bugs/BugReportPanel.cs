@@ -14,10 +14,7 @@ public static class BugReportPanel
 {
     public const string ObjectName = "BugReport";
 
-    // One client for the process, as HttpClient is meant to be shared.
-    private static readonly Lazy<HttpClient> Http = new(() => new HttpClient { Timeout = TimeSpan.FromSeconds(10) });
-
-    public static BugTracker Attach(SceneObject canvas, MenuSystem menu, LocalizationSystem texts, BugTrackerSettings settings, HttpClient? http = null)
+    public static BugTracker Attach(SceneObject canvas, MenuSystem menu, LocalizationSystem texts, BugTrackerSettings settings)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(settings);
@@ -37,7 +34,7 @@ public static class BugReportPanel
             titleInput = title,
             bodyInput = body,
             settings = settings,
-            client = new IssueTrackerClient(http is null ? () => Http.Value : () => http),
+            client = new IssueTrackerClient(),
         });
         menu.Add(new MenuEntry(ObjectName, IconNames.Terminal, "MENU_BUG_REPORT", Key.D0, window.Panel, window.Close));
         return tracker;

@@ -5,10 +5,10 @@ using System.Text.Json;
 namespace Halvex.Services.Bugs;
 
 /// <summary>
-/// Files one issue with the tracker's create-an-issue request. The web client is asked for only when a report
-/// is sent, so a game that never sends one never loads the network stack.
+/// Files one issue with the tracker's create-an-issue request. The web client is made with the first report
+/// sent, so a game that never sends one never loads the network stack.
 /// </summary>
-public sealed class IssueTrackerClient(Func<HttpClient> http)
+public sealed class IssueTrackerClient
 {
     private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
 
@@ -29,7 +29,7 @@ public sealed class IssueTrackerClient(Func<HttpClient> http)
         request.Content = new StringContent(BodyOf(issue), Encoding.UTF8, "application/json");
         try
         {
-            using var response = await http().SendAsync(request).ConfigureAwait(false);
+            using var response = await Http.Shared.SendAsync(request).ConfigureAwait(false);
             return new IssueAnswer((int)response.StatusCode, response.IsSuccessStatusCode ? string.Empty : response.ReasonPhrase ?? string.Empty);
         }
         catch (HttpRequestException e)
@@ -40,5 +40,11 @@ public sealed class IssueTrackerClient(Func<HttpClient> http)
         {
             return new IssueAnswer(0, "no answer in time");
         }
+    }
+
+    // One client for the process, as HttpClient is meant to be shared.
+    private static class Http
+    {
+        public static readonly HttpClient Shared = new() { Timeout = TimeSpan.FromSeconds(10) };
     }
 }
