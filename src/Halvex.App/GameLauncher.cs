@@ -12,7 +12,6 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Scenes;
 using Halvex.Shop;
-using Tmds.DBus.Protocol;
 
 namespace Halvex.App;
 
@@ -88,7 +87,7 @@ internal static class GameLauncher
 
     /// <summary>Notifications go to the desktop's server on the session bus when it answers.</summary>
     private static void UseDesktopNotifications(EngineContext context) =>
-        context.Extras.Set<IDesktopNotificationServer>(new DbusNotificationServer(DBusAddress.Session));
+        context.Extras.Set<IDesktopNotificationServer>(DbusNotificationServer.OnSessionBus());
 
     private static string ResolveDataFolder(LaunchOptions options) =>
         options.DataDirectory is { } folder

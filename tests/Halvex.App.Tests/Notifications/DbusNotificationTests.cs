@@ -21,8 +21,8 @@ public class DbusNotificationTests
         var queue = new MainThreadQueue();
         var log = new MemoryLogConsole();
         var clock = new ManualClock(new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc));
-        var presenter = new DesktopNotificationPresenter(new ToastNotificationPresenter(queue), queue, log);
-        await presenter.ConnectInBackground(desktop, DesktopNotifications.AppName);
+        var presenter = new DesktopNotificationPresenter(new ToastNotificationPresenter(queue), queue, log, desktop, DesktopNotifications.AppName);
+        await presenter.LookForDesktop();
         Assert.True(presenter.UsesDesktop);
         using var service = new ScheduledNotificationService(clock, new PreferenceStore(data.Path, log, clock), presenter, queue, log);
         var tool = new AndroidNotificationTool(service, clock);

@@ -28,8 +28,7 @@ public static class DesktopNotifications
         ArgumentNullException.ThrowIfNull(context);
         var queue = new MainThreadQueue();
         var toasts = new ToastNotificationPresenter(queue);
-        var presenter = new DesktopNotificationPresenter(toasts, queue, context.Log);
-        _ = presenter.ConnectInBackground(server, AppName);
+        var presenter = new DesktopNotificationPresenter(toasts, queue, context.Log, server, AppName);
         var service = new ScheduledNotificationService(context.Clock, context.Preferences, presenter, queue, context.Log);
         service.StartTimer(TimeSpan.FromSeconds(1));
         var tool = new AndroidNotificationTool(service, context.Clock);
