@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.Sockets;
 
 namespace Halvex.Engine.Raylib;
 
@@ -29,22 +30,15 @@ internal static class X11Display
             return null;
         }
 
-        return ReachableAt($"/tmp/.X11-unix/X{number}")
-            ? null
-            : $"no display was found (the display '{display}' cannot be reached)";
-    }
-
-    /// <summary>True when a display listens on the socket at <paramref name="path"/>, or when that cannot be told here.</summary>
-    private static bool ReachableAt(string path)
-    {
         try
         {
-            return UnixSocketProbe.Accepts(path);
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
+            return null;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (SocketException)
         {
-            // No C library under that name: the window layer is left to find out.
-            return true;
+            return $"no display was found (the display '{display}' cannot be reached)";
         }
     }
 
