@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.Sockets;
 
 namespace Halvex.Engine.Raylib;
 
@@ -30,15 +29,22 @@ internal static class X11Display
             return null;
         }
 
+        return ReachableAt($"/tmp/.X11-unix/X{number}")
+            ? null
+            : $"no display was found (the display '{display}' cannot be reached)";
+    }
+
+    /// <summary>True when a display listens on the socket at <paramref name="path"/>, or when that cannot be told here.</summary>
+    private static bool ReachableAt(string path)
+    {
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
-            return null;
+            return UnixSocketProbe.Accepts(path);
         }
-        catch (SocketException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"no display was found (the display '{display}' cannot be reached)";
+            // No C library under that name: the window layer is left to find out.
+            return true;
         }
     }
 
