@@ -64,7 +64,7 @@ public sealed class AutoUpdater : Component
     }
 
     // A method of its own, so a run without a feed never loads the web client.
-    private ReleaseFeedUpdateManager FeedManager(Uri feed) => new(feed, Context.Platform.Version, FeedClient.Shared, Context.Platform);
+    private ReleaseFeedUpdateManager FeedManager(Uri feed) => new(feed, Context.Platform.Version, SharedWebClient.Instance, Context.Platform);
 
     private void OnUpdateAvailable(string version)
     {
@@ -75,10 +75,4 @@ public sealed class AutoUpdater : Component
     private void OnDownloaded() => _updateManager?.CompleteUpdate();
 
     private void OnError(string message) => Context.Log.Warning(message);
-
-    // One client for the process, as HttpClient is meant to be shared; made with the first feed read.
-    private static class FeedClient
-    {
-        public static readonly HttpClient Shared = new() { Timeout = TimeSpan.FromSeconds(10) };
-    }
 }

@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace Halvex.Services.Bugs;
 
 /// <summary>
-/// Files one issue with the tracker's create-an-issue request. The web client is made with the first report
-/// sent, so a game that never sends one never loads the network stack.
+/// Files one issue with the tracker's create-an-issue request, through the shared web client, which is only
+/// asked for when a report is sent: a game that never sends one never loads the network stack.
 /// </summary>
 public sealed class IssueTrackerClient
 {
@@ -29,7 +29,7 @@ public sealed class IssueTrackerClient
         request.Content = new StringContent(BodyOf(issue), Encoding.UTF8, "application/json");
         try
         {
-            using var response = await Http.Shared.SendAsync(request).ConfigureAwait(false);
+            using var response = await SharedWebClient.Instance.SendAsync(request).ConfigureAwait(false);
             return new IssueAnswer((int)response.StatusCode, response.IsSuccessStatusCode ? string.Empty : response.ReasonPhrase ?? string.Empty);
         }
         catch (HttpRequestException e)
@@ -40,11 +40,5 @@ public sealed class IssueTrackerClient
         {
             return new IssueAnswer(0, "no answer in time");
         }
-    }
-
-    // One client for the process, as HttpClient is meant to be shared.
-    private static class Http
-    {
-        public static readonly HttpClient Shared = new() { Timeout = TimeSpan.FromSeconds(10) };
     }
 }
