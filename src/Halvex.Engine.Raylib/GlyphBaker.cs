@@ -20,6 +20,12 @@ internal static unsafe class GlyphBaker
             return null;
         }
 
+        if (!FontFileCheck.LooksUsable(new ReadOnlySpan<byte>(file, size)))
+        {
+            RL.UnloadFileData(file);
+            return null;
+        }
+
         var codepoints = AtlasCodepoints.All;
         GlyphInfo* rendered;
 

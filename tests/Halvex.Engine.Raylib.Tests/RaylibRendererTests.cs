@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
+using Halvex.Engine.Services;
 using Raylib_cs;
 using Color = Halvex.Engine.Graphics.Color;
 using RL = Raylib_cs.Raylib;
@@ -213,5 +214,27 @@ public class RaylibRendererTests
         Assert.True(frame.Is(50, 50, "#FFFFFF"));
         Assert.True(frame.Is(150, 50, "#FF8080"));
         Assert.True(frame.Is(250, 50, Red));
+    }
+
+    [SkippableTheory]
+    [InlineData("not a font at all, only text")]
+    [InlineData("")]
+    public void A_font_file_that_is_no_font_leaves_text_in_the_built_in_font_with_a_warning(string content)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("broken.ttf");
+        File.WriteAllText(path, content);
+        var log = new MemoryLogConsole();
+
+        var (width, trueType) = TestWindow.Run(() =>
+        {
+            using var fonts = new FontLibrary(new FontFiles(path, null), log);
+            var width = fonts.Get(18, bold: false).Layout("Mine", Vector2.Zero, 18, default, draw: false);
+            return (width, fonts.UsesTrueType);
+        });
+
+        Assert.True(width > 0, "nothing would be drawn");
+        Assert.False(trueType);
+        Assert.Contains(log.MessagesOf(LogLevel.Warning), m => m.Contains("could not be loaded", StringComparison.Ordinal));
     }
 }
