@@ -1,4 +1,4 @@
-# Sourced by .ci/run: a throwaway PostgreSQL cluster for the promo service's tests, reached through a socket in
+# Sourced by .ci/run: a throwaway PostgreSQL cluster for the game service's tests, reached through a socket in
 # a temporary folder (no TCP port), run by an unprivileged user because initdb refuses root. When it runs,
 # HALVEX_TEST_POSTGRES names it; when it cannot start the PostgreSQL tests fail, as they do in CI without it.
 

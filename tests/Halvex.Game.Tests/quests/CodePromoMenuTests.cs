@@ -1,5 +1,5 @@
 using Halvex.Localization;
-using Halvex.PromoServer;
+using Halvex.GameService;
 
 namespace Halvex.Game.Tests.quests;
 
@@ -18,13 +18,13 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
     ];
 
     private PromoDatabase database = null!;
-    private RunningPromoServer server = null!;
+    private RunningGameService server = null!;
     private PromoScreen screen = null!;
 
     public async Task InitializeAsync()
     {
         database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);
-        server = await RunningPromoServer.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
+        server = await RunningGameService.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
         screen = new PromoScreen(server.Template);
     }
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Halvex.PromoServer;
+using Halvex.GameService;
 
 namespace Halvex.Tests;
 

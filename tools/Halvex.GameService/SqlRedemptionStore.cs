@@ -1,6 +1,6 @@
 using System.Data.Common;
 
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>The counting both databases share: the same table and one conditional upsert.</summary>
 public abstract class SqlRedemptionStore(DbDataSource dataSource) : IRedemptionStore

@@ -1,4 +1,4 @@
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>The localization keys the service puts in its answers' "message"; the game's language files hold each one.</summary>
 public static class PromoMessages

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>The default store: one SQLite file, so the counts survive a restart with nothing to install.</summary>
 public sealed class SqliteRedemptionStore(string path) : SqlRedemptionStore(SqliteFactory.Instance.CreateDataSource(

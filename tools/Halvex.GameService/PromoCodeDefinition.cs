@@ -1,4 +1,4 @@
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>One code of the codes file: what it pays, until when, and how many times in all.</summary>
 public sealed record PromoCodeDefinition(

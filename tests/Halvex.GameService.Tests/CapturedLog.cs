@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
-namespace Halvex.PromoServer.Tests;
+namespace Halvex.GameService.Tests;
 
 /// <summary>Keeps every log line the service writes, for the test to read.</summary>
 internal sealed class CapturedLog : ILoggerProvider

@@ -1,4 +1,4 @@
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>Answers one well-formed code: unknown, expired, used up, or accepted with its rewards.</summary>
 public sealed class PromoRedeemer(IReadOnlyDictionary<string, PromoCodeDefinition> codes, IRedemptionStore store, TimeProvider clock)

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>The body of every answer, with the member names the game reads.</summary>
 public sealed record CodesPromoAnswer(

@@ -1,6 +1,6 @@
 using Npgsql;
 
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>The store for several instances: one PostgreSQL database shared by all of them.</summary>
 public sealed class PostgreSqlRedemptionStore(string connectionString) : SqlRedemptionStore(NpgsqlDataSource.Create(connectionString))

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>One reward of an accepted code: the reward kind by position and the amount as mantissa and exponent.</summary>
 public sealed record CodePromoAnswer(

@@ -2,7 +2,7 @@ using System.Net;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
-namespace Halvex.PromoServer.Tests;
+namespace Halvex.GameService.Tests;
 
 public class PromoAnswerTests
 {
@@ -33,7 +33,7 @@ public class PromoAnswerTests
     public async Task Each_code_gets_its_status_return_code_and_message()
     {
         await using var database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);
-        await using var server = await RunningPromoServer.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
+        await using var server = await RunningGameService.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
         using var client = new HttpClient { BaseAddress = server.Address };
 
         foreach (var row in Requests)
@@ -53,7 +53,7 @@ public class PromoAnswerTests
     public async Task An_accepted_code_lists_its_rewards_under_the_names_the_game_reads()
     {
         await using var database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);
-        await using var server = await RunningPromoServer.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
+        await using var server = await RunningGameService.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
         using var client = new HttpClient { BaseAddress = server.Address };
 
         var body = await client.GetStringAsync("promo/Welcome");
@@ -69,13 +69,13 @@ public class PromoAnswerTests
     {
         await using var database = await PromoDatabase.CreateAsync(kind);
         var codes = PromoCodesWriter.Write(database.Folder, new PromoCodeDefinition("TWICE", [new(0, 1, 0)], MaxRedemptions: 2));
-        var first = await RunningPromoServer.StartAsync(database, codes);
+        var first = await RunningGameService.StartAsync(database, codes);
         await using (first)
         {
             Assert.Equal(0, await ReturnCode(first, "TWICE"));
         }
 
-        await using var second = await RunningPromoServer.StartAsync(database, codes);
+        await using var second = await RunningGameService.StartAsync(database, codes);
         Assert.Equal(0, await ReturnCode(second, "TWICE"));
         Assert.Equal(1, await ReturnCode(second, "TWICE"));
         Assert.Equal(2, await second.Store.CountAsync("TWICE", CancellationToken.None));
@@ -88,7 +88,7 @@ public class PromoAnswerTests
         await using var database = await PromoDatabase.CreateAsync(kind);
         var codes = PromoCodesWriter.Write(database.Folder);
         // Four instances on one database, each with its own connections, all asking at once.
-        var servers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => RunningPromoServer.StartAsync(database, codes)));
+        var servers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => RunningGameService.StartAsync(database, codes)));
         try
         {
             var attempts = Enumerable.Range(0, 400).Select(i => servers[i % servers.Length].Store.TryRedeemAsync("LIMITED", 37, CancellationToken.None));
@@ -111,7 +111,7 @@ public class PromoAnswerTests
     {
         await using var database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);
         var log = new CapturedLog();
-        await using var server = await RunningPromoServer.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes), log: log);
+        await using var server = await RunningGameService.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes), log: log);
         using var client = new HttpClient { BaseAddress = server.Address };
 
         (await client.GetAsync("promo/welcome")).Dispose();
@@ -129,7 +129,7 @@ public class PromoAnswerTests
     public async Task A_failing_store_answers_503_with_a_message_key_and_counts_nothing()
     {
         await using var database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);
-        await using var server = await RunningPromoServer.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
+        await using var server = await RunningGameService.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes));
         using var client = new HttpClient { BaseAddress = server.Address };
         await using (var connection = new SqliteConnection("Data Source=" + database.Folder.File("redemptions.db")))
         {
@@ -146,7 +146,7 @@ public class PromoAnswerTests
         Assert.Equal(PromoMessages.Unavailable, body.RootElement.GetProperty("message").GetString());
     }
 
-    private static async Task<int> ReturnCode(RunningPromoServer server, string code)
+    private static async Task<int> ReturnCode(RunningGameService server, string code)
     {
         using var client = new HttpClient { BaseAddress = server.Address };
         using var body = JsonDocument.Parse(await client.GetStringAsync("promo/" + code));

@@ -1,4 +1,4 @@
-using Halvex.PromoServer;
+using Halvex.GameService;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -7,12 +7,12 @@ using Microsoft.Extensions.Logging;
 
 namespace Halvex.Tests;
 
-/// <summary>The real promo service, listening on 127.0.0.1 on a port the system chose (or the one given, for a restart).</summary>
-internal sealed class RunningPromoServer : IAsyncDisposable
+/// <summary>The real game service, listening on 127.0.0.1 on a port the system chose (or the one given, for a restart).</summary>
+internal sealed class RunningGameService : IAsyncDisposable
 {
     private readonly WebApplication app;
 
-    private RunningPromoServer(WebApplication app, Uri address)
+    private RunningGameService(WebApplication app, Uri address)
     {
         this.app = app;
         Address = address;
@@ -27,11 +27,11 @@ internal sealed class RunningPromoServer : IAsyncDisposable
 
     public IRedemptionStore Store => app.Services.GetRequiredService<IRedemptionStore>();
 
-    public static async Task<RunningPromoServer> StartAsync(
+    public static async Task<RunningGameService> StartAsync(
         PromoDatabase database, string codesFile, int port = 0, ILoggerProvider? log = null)
     {
         string[] args = [$"--urls=http://127.0.0.1:{port}", "--Promo:CodesFile=" + codesFile, .. database.SettingArguments];
-        var app = await PromoServerApp.StartAsync(args, logging =>
+        var app = await GameServiceApp.StartAsync(args, logging =>
         {
             logging.ClearProviders();
             if (log is not null)
@@ -40,7 +40,7 @@ internal sealed class RunningPromoServer : IAsyncDisposable
             }
         });
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
-        return new RunningPromoServer(app, new Uri(bound + "/"));
+        return new RunningGameService(app, new Uri(bound + "/"));
     }
 
     public async ValueTask DisposeAsync()

@@ -1,4 +1,4 @@
-namespace Halvex.PromoServer.Tests;
+namespace Halvex.GameService.Tests;
 
 public class PromoCodesFileTests
 {

@@ -1,4 +1,4 @@
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>The service's log lines.</summary>
 internal static partial class PromoLog

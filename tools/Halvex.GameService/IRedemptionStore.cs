@@ -1,4 +1,4 @@
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>
 /// Where the redemptions of every code are counted. Counting happens in the database itself, in one statement

@@ -1,4 +1,4 @@
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>
 /// The service's settings, from the command line (--Promo:CodesFile=…), environment variables (Promo__CodesFile)

@@ -1,7 +1,7 @@
 using System.Net.Http.Json;
 using Xunit.Abstractions;
 
-namespace Halvex.PromoServer.Tests;
+namespace Halvex.GameService.Tests;
 
 /// <summary>
 /// Many players asking for one limited code at once, through several instances on one database: the limit
@@ -29,7 +29,7 @@ public class PromoLoadTests(ITestOutputHelper output)
     {
         await using var database = await PromoDatabase.CreateAsync(kind);
         var codes = PromoCodesWriter.Write(database.Folder, new PromoCodeDefinition(Code, [new(0, 1, 0)], MaxRedemptions: Limit));
-        var servers = await Task.WhenAll(Enumerable.Range(0, instances).Select(_ => RunningPromoServer.StartAsync(database, codes)));
+        var servers = await Task.WhenAll(Enumerable.Range(0, instances).Select(_ => RunningGameService.StartAsync(database, codes)));
         using var load = new Load(servers);
         try
         {
@@ -63,10 +63,10 @@ public class PromoLoadTests(ITestOutputHelper output)
 
         var old = load.Servers[0];
         await old.DisposeAsync();
-        load.Servers[0] = await RunningPromoServer.StartAsync(database, codes, old.Port);
+        load.Servers[0] = await RunningGameService.StartAsync(database, codes, old.Port);
     }
 
-    private sealed class Load(RunningPromoServer[] servers) : IDisposable
+    private sealed class Load(RunningGameService[] servers) : IDisposable
     {
         private const int MaxAttempts = 500;
         private readonly HttpClient client = new();
@@ -77,7 +77,7 @@ public class PromoLoadTests(ITestOutputHelper output)
         public int Completed;
         public int Accepted;
 
-        public RunningPromoServer[] Servers { get; } = servers;
+        public RunningGameService[] Servers { get; } = servers;
 
         public CodesPromoAnswer?[] Answers { get; } = new CodesPromoAnswer?[Requests];
 

@@ -1,7 +1,7 @@
 using System.Data.Common;
 using System.Diagnostics;
 
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>GET /promo/{code}: the form check, the answer, and one log line with the code, the answer and the time taken.</summary>
 public static class PromoEndpoint

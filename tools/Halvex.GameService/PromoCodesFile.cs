@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>
 /// Reads the codes file and refuses, with the entry and the field named, anything the service could not answer

@@ -1,7 +1,7 @@
-namespace Halvex.PromoServer;
+namespace Halvex.GameService;
 
 /// <summary>Builds and starts the service; the tests start it the same way, on a port of their own.</summary>
-public static class PromoServerApp
+public static class GameServiceApp
 {
     /// <summary>Loopback unless told otherwise (--urls or ASPNETCORE_URLS).</summary>
     public const string DefaultUrl = "http://127.0.0.1:5080";

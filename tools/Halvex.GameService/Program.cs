@@ -1,0 +1,4 @@
+using Halvex.GameService;
+
+await using var app = await GameServiceApp.StartAsync(args);
+await app.WaitForShutdownAsync();

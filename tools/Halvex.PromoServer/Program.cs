@@ -1,4 +1,0 @@
-using Halvex.PromoServer;
-
-await using var app = await PromoServerApp.StartAsync(args);
-await app.WaitForShutdownAsync();
