@@ -41,11 +41,49 @@ public sealed class Routine
     /// <summary>Routines suspended until this one ends; they resume in the same tick.</summary>
     internal List<Routine>? Waiters { get; set; }
 
-    /// <summary>Stops the routine; it is never advanced again.</summary>
-    public void Stop() => IsDone = true;
+    /// <summary>
+    /// Stops the routine; it is never advanced again, and its iterators are disposed, innermost first, so
+    /// their <c>finally</c> blocks run (a routine that holds a lock releases it).
+    /// </summary>
+    public void Stop()
+    {
+        IsDone = true;
+        // A routine that stops itself is inside MoveNext, where disposing does nothing: Advance disposes once it returns.
+        if (!advancing)
+        {
+            DisposeStack();
+        }
+    }
+
+    private bool advancing;
+
+    private void DisposeStack()
+    {
+        while (stack.Count > 0)
+        {
+            (stack.Pop() as IDisposable)?.Dispose();
+        }
+    }
 
     /// <summary>Advances the routine until it yields a wait that is not yet over, or ends.</summary>
     internal void Advance(RoutineRunner runner)
+    {
+        advancing = true;
+        try
+        {
+            Step(runner);
+        }
+        finally
+        {
+            advancing = false;
+            if (IsDone)
+            {
+                DisposeStack();
+            }
+        }
+    }
+
+    private void Step(RoutineRunner runner)
     {
         while (!IsDone)
         {

@@ -18,11 +18,19 @@ public sealed partial class Game
     /// </summary>
     private IEnumerator NewGame()
     {
+        // The tutorial marked its first opening when it started, before this erase: the mark survives it,
+        // or every second start would greet the player as new again.
+        var tutorialSeen = Context.Preferences.GetInt(Halvex.Tutorial.Tutorial.FirstOpenPreference, 0);
         Context.Preferences.DeleteAll();
         Saves.KeepAsideAfterErase();
 
         // The erase removes a game, not the player's language, chosen at start.
         Context.Preferences.SetString(LocalizationManager.LangPreference, localizationSystem.CurrentLang);
+        if (tutorialSeen != 0)
+        {
+            Context.Preferences.SetInt(Halvex.Tutorial.Tutorial.FirstOpenPreference, tutorialSeen);
+        }
+
         WelcomeNewPlayer();
         States.waitMoneyPrestige.Value = ParametreGame.WaitPrestigeMoney;
         States.PrestigeMoney.Set(ParametreGame.CurrentPrestigeMoney);

@@ -127,11 +127,20 @@ public sealed class CodePromoMenu : Component
 
         waiting = true;
         Action close = () => { };
-        Popups?.ShowWaittingPopup("PLEASE_WAIT_SEND_ISSUE", "PLEASE_WAIT_CODE_PROMO", out close);
-        var reply = service.Ask(code);
-        yield return new WaitUntil(() => reply.IsCompleted);
-        close();
-        waiting = false;
+        Task<PromoReply> reply;
+        try
+        {
+            Popups?.ShowWaittingPopup("PLEASE_WAIT_SEND_ISSUE", "PLEASE_WAIT_CODE_PROMO", out close);
+            reply = service.Ask(code);
+            yield return new WaitUntil(() => reply.IsCompleted);
+        }
+        finally
+        {
+            // Also when the routine is stopped (the scene ends): the waiting window never stays up for nothing.
+            close();
+            waiting = false;
+        }
+
         Answer(code, reply.Result);
     }
 

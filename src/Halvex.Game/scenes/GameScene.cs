@@ -113,7 +113,7 @@ public static class GameScene
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
         var rewards = AttachOptionsAndRewards(canvas.Owner, session, texts);
-        canvas.Owner.Find(CodePromoPanel.ObjectName)!.GetComponent<CodePromoMenu>()!.rewardAnimation = rewards.Animations;
+        canvas.Owner.Find(CodePromoPanel.LogicName)!.GetComponent<CodePromoMenu>()!.rewardAnimation = rewards.Animations;
         bonuses.Animations = rewards.Animations;
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
         AchievementNotice.Attach(canvas.Owner, session.PlayService, texts);

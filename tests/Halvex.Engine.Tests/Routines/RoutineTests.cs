@@ -143,6 +143,61 @@ public sealed class RoutineTests : IDisposable
         Assert.True(stopped.IsDone);
     }
 
+    private IEnumerator Guarded(string name, bool stopsItself = false)
+    {
+        try
+        {
+            yield return Inner(name);
+            yield return null;
+            if (stopsItself)
+            {
+                owner.StopAllRoutines();
+            }
+
+            yield return null;
+            steps.Add(name + "-after-stop");
+        }
+        finally
+        {
+            steps.Add(name + "-finally");
+        }
+    }
+
+    private IEnumerator Inner(string name)
+    {
+        try
+        {
+            yield return null;
+        }
+        finally
+        {
+            steps.Add(name + "-inner-finally");
+        }
+    }
+
+    public static TheoryData<string> StopWays => ["StopRoutine", "StopAllRoutines", "disabled", "destroyed", "scene load", "stops itself"];
+
+    [Theory]
+    [MemberData(nameof(StopWays))]
+    public void Every_way_of_stopping_a_routine_runs_its_finally_blocks_innermost_first(string way)
+    {
+        // Stopped from outside, the routine waits in its inner iterator; stopping itself, in the outer one.
+        var routine = owner.Run(Guarded("g", stopsItself: way == "stops itself"));
+        switch (way)
+        {
+            case "StopRoutine": owner.StopRoutine(routine); break;
+            case "StopAllRoutines": owner.StopAllRoutines(); break;
+            case "disabled": owner.Owner.SetActive(false); break;
+            case "destroyed": owner.Owner.Destroy(); break;
+            case "scene load": host.LoadScene("Next", _ => { }); break;
+        }
+
+        host.RunFrames(4);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(["g-inner-finally", "g-finally"], steps);
+    }
+
     [Theory]
     [InlineData(1f, 4, 4)]
     [InlineData(0.5f, 8, 4)]

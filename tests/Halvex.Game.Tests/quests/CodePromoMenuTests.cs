@@ -135,6 +135,57 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
     }
 
     [Fact]
+    public void While_the_rewards_fly_no_key_switches_or_closes_the_panel_and_the_menu_unlocks_after()
+    {
+        screen.Redeem("TRIPLE");
+        screen.CloseWindow();
+        var keys = screen.Menu.Items.Select(item => item.key).Append(Engine.Input.Key.F1).Append(Engine.Input.Key.Escape).ToList();
+        Assert.Contains(Engine.Input.Key.D9, keys);
+
+        foreach (var key in keys)
+        {
+            screen.Host.PressKey(key);
+            Assert.True(screen.Panel.IsOpen, $"{key} under the lock");
+            Assert.Same(screen.Panel, screen.Menu.Current);
+        }
+
+        screen.Host.RunSeconds(6.2f);
+        Assert.True(screen.States.canChangePanel.Value);
+        Assert.True(screen.States.canDisablePanel.Value);
+        screen.Host.PressKey(Engine.Input.Key.F1);
+        Assert.False(screen.Panel.IsOpen);
+    }
+
+    [Fact]
+    public void A_payout_stopped_half_way_still_unlocks_the_menu()
+    {
+        screen.Redeem("TRIPLE");
+        screen.CloseWindow();
+        screen.Host.RunSeconds(2.5f);
+        Assert.False(screen.States.canChangePanel.Value);
+
+        screen.Promo.StopAllRoutines();
+
+        Assert.True(screen.States.canChangePanel.Value);
+        Assert.True(screen.States.canDisablePanel.Value);
+    }
+
+    [Fact]
+    public void An_answer_that_comes_while_the_first_starts_tutorial_covers_the_panel_is_still_taken()
+    {
+        screen.Send("WELCOME");
+        // What a new game does once loaded: the book's first page replaces the open panel.
+        screen.Host.Scene.Root.GetComponentInChildren<Tutorial.TutorialPanel>(includeInactive: true)!.ShowFirstPage();
+        Assert.False(screen.Panel.IsOpen);
+
+        screen.AwaitWindow();
+
+        Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", "+5k money\n+25 premium gems\n"), screen.Window);
+        Assert.Equal(["WELCOME"], screen.States.listCodesPromos.Value);
+        Assert.Equal(1, Redemptions("WELCOME"));
+    }
+
+    [Fact]
     public void An_accepted_code_without_rewards_is_recorded_and_unlocks_the_menu_at_once()
     {
         var save = screen.SaveText;

@@ -4,6 +4,8 @@ using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
+using Halvex.Menu;
+using Halvex.Promo;
 
 namespace Halvex.Game.Tests.quests;
 
@@ -25,8 +27,15 @@ internal sealed class PromoScreen : IDisposable
         Host.Context.Time.TimeScale = 0;
         Host.PressKey(Engine.Input.Key.D7);
         Promo = Host.Scene.Root.GetComponentInChildren<CodePromoMenu>(includeInactive: true)!;
-        Assert.True(Promo.Owner.ActiveInHierarchy, "digit 7 opens the promo panel");
+        Menu = MenuSystem.Of(Host.Scene.Find("Canvas")!)!;
+        Panel = Menu.Items.Single(item => item.toggle.Owner.Name == CodePromoPanel.ObjectName);
+        Assert.True(Panel.IsOpen, "digit 7 opens the promo panel");
     }
+
+    public MenuSystem Menu { get; }
+
+    /// <summary>The promo panel's entry of the menu bar.</summary>
+    public MenuItem Panel { get; }
 
     public HeadlessHost Host { get; }
 
@@ -52,8 +61,20 @@ internal sealed class PromoScreen : IDisposable
     /// <summary>Types the code, presses the send button and runs frames until a result window is up.</summary>
     public void Redeem(string text)
     {
+        Send(text);
+        AwaitWindow();
+    }
+
+    /// <summary>Types the code and presses the send button; the answer is still on its way.</summary>
+    public void Send(string text)
+    {
         Type(text);
         Promo.sendButton.Click();
+    }
+
+    /// <summary>Runs frames until a result window is up.</summary>
+    public void AwaitWindow()
+    {
         var clock = Stopwatch.StartNew();
         while (Popups.InfoPopup.State != PopupWindowState.Open)
         {

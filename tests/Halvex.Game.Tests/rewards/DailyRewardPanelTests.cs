@@ -83,6 +83,34 @@ public sealed class DailyRewardPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_chest_also_takes_a_reminder_already_shown_off_the_screen()
+    {
+        var presenter = new services.notifications.FakePresenter();
+        using var service = new ScheduledNotificationService(rig.Clock, rig.Preferences, presenter, new MainThreadQueue(), new Engine.Services.MemoryLogConsole());
+        rig.Host.Context.Extras.Set(new AndroidNotificationTool(service, rig.Clock));
+        var panel = Panel();
+        panel.ChooseChest(0);
+        rig.Host.Pause();
+        rig.Host.RunFrames(1);
+
+        // Ten the next morning, the game still minimised: the reminder is on the desktop.
+        rig.Clock.Advance(TimeSpan.FromHours(11));
+        service.FireDue();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            service.Queue.Drain();
+            return service.ShownIds.Count == 1;
+        }, TimeSpan.FromSeconds(10)));
+        rig.Host.Resume();
+        rig.Host.RunFrames(1);
+        panel.ChooseChest(1);
+
+        Assert.Equal([presenter.HandleOf["Chest"]], presenter.Closed);
+        Assert.Empty(service.ShownIds);
+        Assert.Empty(service.ScheduledIds);
+    }
+
+    [Fact]
     public void Without_the_notification_option_nothing_is_scheduled_and_a_full_reset_forgets_the_timers()
     {
         var panel = Panel();

@@ -134,12 +134,10 @@ public sealed class MenuSystem : Component, IKeyHandler
 
     public bool OnKeyPressed(Key key)
     {
-        var canvas = UiCanvas.Of(Owner);
         if (key == Key.Escape)
         {
-            // A window drawn over the screen (options, popups, play screens) takes Esc first.
             var open = Current;
-            if (open is null || !canChangePanel.Value || canvas?.Owner.GetComponentInChildren<ModalBackdrop>() is not null)
+            if (open is null || !KeysMaySwitch)
             {
                 return false;
             }
@@ -148,13 +146,23 @@ public sealed class MenuSystem : Component, IKeyHandler
             return true;
         }
 
-        if (canvas?.Focused is not null || !canChangePanel.Value)
+        if (UiCanvas.Of(Owner)?.Focused is not null)
         {
             return false;
         }
 
         var item = menu.Find(candidate => candidate.key == key);
-        if (item is null || canvas?.Owner.GetComponentInChildren<ModalBackdrop>() is not null)
+        return item is not null && OpenByKey(item);
+    }
+
+    /// <summary>
+    /// Opens the item's panel for a key, as its button would: not while panels may not change, nor under a
+    /// window drawn over the screen (options, popups, play screens), which takes the keys first.
+    /// </summary>
+    public bool OpenByKey(MenuItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (!KeysMaySwitch)
         {
             return false;
         }
@@ -162,6 +170,8 @@ public sealed class MenuSystem : Component, IKeyHandler
         Open(item);
         return true;
     }
+
+    private bool KeysMaySwitch => canChangePanel.Value && UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is null;
 
     protected override void Start()
     {

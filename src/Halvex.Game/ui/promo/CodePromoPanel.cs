@@ -19,6 +19,9 @@ public static class CodePromoPanel
 {
     public const string ObjectName = "Promo";
 
+    /// <summary>The object that holds the panel's logic; it stays shown while the window is hidden.</summary>
+    public const string LogicName = "PromoCodes";
+
     /// <summary>Longest text the field takes; codes are short, and this keeps a paste of a whole page out.</summary>
     public const int CharacterLimit = 40;
 
@@ -53,7 +56,9 @@ public static class CodePromoPanel
         var rewardList = list.Owner.AddComponent(new RichTextLabel { WordWrap = true, FontSize = UiTheme.TextTitle, Color = GameColors.Money, ClipToRect = true });
 
         menu.Add(new MenuEntry(ObjectName, IconNames.WheelTicket, "MENU_PROMO", Key.D7, window.Panel, window.Close));
-        return window.Panel.AddComponent(new CodePromoMenu
+        // The request and the payout live beside the window, not on it: hiding the window (the tutorial of a
+        // first start, a resume from pause) would otherwise end them and drop the service's answer.
+        return canvas.AddChild(LogicName).AddComponent(new CodePromoMenu
         {
             InputField = input,
             sendButton = send,

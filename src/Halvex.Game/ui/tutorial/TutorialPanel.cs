@@ -30,16 +30,7 @@ public sealed class TutorialPanel : Component, IKeyHandler
         tutorial.OpenChapter(0);
     }
 
-    public bool OnKeyPressed(Key key)
-    {
-        if (key != Key.F1 || UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is not null)
-        {
-            return false;
-        }
-
-        menu.Open(item);
-        return true;
-    }
+    public bool OnKeyPressed(Key key) => key == Key.F1 && menu.OpenByKey(item);
 
     protected override void Start()
     {
