@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Halvex.Engine.Ui;
 
-/// <summary>The editing rules of a one-line text field: caret, selection, insertion within a limit, deletion.</summary>
+/// <summary>The editing rules of a text field: caret, selection, insertion within a limit, deletion; one line unless <see cref="Multiline"/>.</summary>
 internal sealed class TextEditBuffer
 {
     private string text = string.Empty;
@@ -11,6 +11,9 @@ internal sealed class TextEditBuffer
 
     /// <summary>Longest text allowed; 0 means no limit.</summary>
     public int CharacterLimit { get; set; }
+
+    /// <summary>Keeps line breaks (as "\n") instead of turning them into spaces.</summary>
+    public bool Multiline { get; set; }
 
     public int Caret { get; private set; }
 
@@ -98,14 +101,55 @@ internal sealed class TextEditBuffer
         MoveTo(Caret + direction, extend);
     }
 
+    /// <summary>Index where the line holding <paramref name="index"/> starts.</summary>
+    public int LineStart(int index) => index <= 0 ? 0 : text.LastIndexOf('\n', Math.Min(index, text.Length) - 1) + 1;
+
+    /// <summary>Index where the line holding <paramref name="index"/> ends (its "\n", or the end of the text).</summary>
+    public int LineEnd(int index)
+    {
+        var end = text.IndexOf('\n', Math.Clamp(index, 0, text.Length));
+        return end < 0 ? text.Length : end;
+    }
+
+    /// <summary>Moves the caret one line up or down, to the same column or the end of a shorter line.</summary>
+    public void StepLine(int direction, bool extend)
+    {
+        var start = LineStart(Caret);
+        var column = Caret - start;
+        if (direction < 0)
+        {
+            if (start == 0)
+            {
+                MoveTo(0, extend);
+                return;
+            }
+
+            var previous = LineStart(start - 1);
+            MoveTo(Math.Min(previous + column, start - 1), extend);
+            return;
+        }
+
+        var end = LineEnd(Caret);
+        if (end >= text.Length)
+        {
+            MoveTo(text.Length, extend);
+            return;
+        }
+
+        MoveTo(Math.Min(end + 1 + column, LineEnd(end + 1)), extend);
+    }
+
     public void SelectAll()
     {
         Anchor = 0;
         Caret = text.Length;
     }
 
-    /// <summary>Keeps one line: line breaks and tabs become spaces, other control characters are dropped.</summary>
-    private static string Clean(string value)
+    /// <summary>
+    /// Tabs become spaces and other control characters are dropped; a line break ("\r\n", "\r" or "\n") becomes
+    /// "\n" in a multi-line text, a space in a one-line one.
+    /// </summary>
+    private string Clean(string value)
     {
         var needsCleaning = false;
         foreach (var c in value)
@@ -127,7 +171,11 @@ internal sealed class TextEditBuffer
                 continue;
             }
 
-            if (c is '\n' or '\r' or '\t')
+            if (c is '\n' or '\r')
+            {
+                sb.Append(Multiline ? '\n' : ' ');
+            }
+            else if (c == '\t')
             {
                 sb.Append(' ');
             }

@@ -5,10 +5,11 @@ using Halvex.Engine.Input;
 namespace Halvex.Engine.Ui;
 
 /// <summary>
-/// A one-line text field. Clicking focuses it; while focused it takes every key: typed characters
-/// (accents included), Backspace/Delete, arrows with Shift, Home/End, Ctrl+A/C/V/X on the platform
-/// clipboard. Enter submits, Esc cancels keeping what was typed; both give the focus back.
-/// A secret part of the text (see <see cref="MaskFrom"/>) is drawn as bullets and never copied.
+/// A text field, one line unless <see cref="Multiline"/>. Clicking focuses it; while focused it takes every key:
+/// typed characters (accents included), Backspace/Delete, arrows with Shift, Home/End, Ctrl+A/C/V/X on the
+/// platform clipboard. Enter submits (in a multi-line field it starts a new line), Esc cancels keeping what was
+/// typed; both give the focus back. A secret part of the text (see <see cref="MaskFrom"/>) is drawn as bullets
+/// and never copied.
 /// </summary>
 public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
 {
@@ -17,6 +18,7 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
 
     private readonly TextEditBuffer buffer = new();
     private float scrollX;
+    private float scrollY;
     private double focusTime;
     private string maskedSource = string.Empty;
     private int maskedStart = -1;
@@ -53,6 +55,23 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
 
     /// <summary>Space between the edge and the text, in UI units.</summary>
     public float TextPadding { get; set; } = UiTheme.Grid;
+
+    /// <summary>
+    /// Several lines: Enter and pasted line breaks start a new line ("\n" in <see cref="Text"/>), Up and Down move
+    /// between lines, Home and End go to the ends of the caret's line, and the field scrolls to keep the caret in view.
+    /// </summary>
+    public bool Multiline
+    {
+        get => buffer.Multiline;
+        set
+        {
+            buffer.Multiline = value;
+            buffer.SetText(buffer.Text);
+        }
+    }
+
+    /// <summary>Height of one line of a multi-line field, as a share of the font size.</summary>
+    public const float LineSpacing = 1.3f;
 
     /// <summary>Keeps the keyboard after Enter (a command line taking one line after another).</summary>
     public bool KeepFocusOnSubmit { get; set; }
@@ -169,8 +188,21 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
             case Key.Left or Key.Right:
                 buffer.Step(key == Key.Left ? -1 : 1, shift);
                 break;
+            case Key.Up or Key.Down when Multiline:
+                buffer.StepLine(key == Key.Up ? -1 : 1, shift);
+                break;
+            case Key.Home or Key.End when Multiline:
+                buffer.MoveTo(key == Key.Home ? buffer.LineStart(buffer.Caret) : buffer.LineEnd(buffer.Caret), shift);
+                break;
             case Key.Home or Key.End:
                 buffer.MoveTo(key == Key.Home ? 0 : buffer.Text.Length, shift);
+                break;
+            case Key.Enter when Multiline:
+                if (buffer.Insert("\n"))
+                {
+                    Edited();
+                }
+
                 break;
             case Key.Enter:
                 if (!KeepFocusOnSubmit)
@@ -194,6 +226,12 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
     public void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
+        if (Multiline)
+        {
+            TextInputLines.Draw(this, renderer, buffer, ref scrollX, ref scrollY);
+            return;
+        }
+
         var rect = Rect;
         var pad = TextPadding * Scale;
         var inner = new RectF(rect.X + pad, rect.Y, MathF.Max(0, rect.Width - (2 * pad)), rect.Height);
@@ -236,16 +274,29 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
             return;
         }
 
-        // The caret goes to the character boundary nearest the click.
+        // The caret goes to the character boundary nearest the click, on the line under it.
         var size = FontSize * Scale;
-        var local = e.Position.X - (Rect.X + (TextPadding * Scale)) + scrollX;
         var text = DisplayText.AsSpan();
-        var renderer = Context.Renderer;
-        var best = 0;
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i <= text.Length; i++)
+        var from = 0;
+        var to = text.Length;
+        if (Multiline)
         {
-            var distance = MathF.Abs(renderer.MeasureText(text[..i], size) - local);
+            var line = (int)MathF.Floor((e.Position.Y - (Rect.Y + (TextPadding * Scale)) + scrollY) / MathF.Round(size * LineSpacing));
+            to = buffer.LineEnd(0);
+            for (var i = 0; i < line && to < text.Length; i++)
+            {
+                from = to + 1;
+                to = buffer.LineEnd(from);
+            }
+        }
+
+        var local = e.Position.X - (Rect.X + (TextPadding * Scale)) + scrollX;
+        var renderer = Context.Renderer;
+        var best = from;
+        var bestDistance = float.MaxValue;
+        for (var i = from; i <= to; i++)
+        {
+            var distance = MathF.Abs(renderer.MeasureText(text[from..i], size) - local);
             if (distance < bestDistance)
             {
                 best = i;
@@ -308,21 +359,9 @@ public sealed class TextInput : Selectable, IDrawable, IHitTarget, IFocusable
         ValueChanged?.Invoke(buffer.Text);
     }
 
-    private void KeepCaretVisible(float caretX, float width)
-    {
-        if (caretX - scrollX > width)
-        {
-            scrollX = caretX - width;
-        }
-        else if (caretX < scrollX)
-        {
-            scrollX = caretX;
-        }
-
-        scrollX = MathF.Max(0, scrollX);
-    }
+    private void KeepCaretVisible(float caretX, float width) => scrollX = TextInputLines.Follow(scrollX, caretX, caretX, width);
 
     private void ResetBlink() => focusTime = Owner.Scene is null ? 0 : Context.Time.UnscaledTime;
 
-    private bool CaretVisible() => ((Context.Time.UnscaledTime - focusTime) % 1.0) < 0.5;
+    internal bool CaretVisible() => ((Context.Time.UnscaledTime - focusTime) % 1.0) < 0.5;
 }

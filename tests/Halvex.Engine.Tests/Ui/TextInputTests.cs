@@ -111,6 +111,89 @@ public sealed class TextInputTests
     }
 
     [Fact]
+    public void A_multi_line_field_takes_Enter_as_a_new_line_and_moves_between_lines()
+    {
+        var events = new Events();
+        using var ui = Field(events);
+        var field = ui.Get<TextInput>("Canvas/Code");
+        field.Multiline = true;
+        ui.Host.Platform.Clipboard = "x\r\ny\rz\tw";
+
+        ui.Click("Canvas/Code");
+        ui.Host.Type("first");
+        ui.Host.RunFrames(1);
+        ui.Host.PressKey(Key.Enter);
+        ui.Host.Type("2nd");
+        ui.Host.RunFrames(1);
+        Assert.Equal("first\n2nd", field.Text);
+        Assert.Empty(events.Submitted);
+        Assert.True(field.IsFocused);
+
+        // Up keeps the column (3), Down comes back to it; Home and End stop at the line's ends.
+        ui.Host.PressKey(Key.Up);
+        Assert.Equal(3, field.CaretIndex);
+        ui.Host.PressKey(Key.End);
+        Assert.Equal(5, field.CaretIndex);
+        ui.Host.PressKey(Key.Down);
+        Assert.Equal(9, field.CaretIndex);
+        ui.Host.PressKey(Key.Home);
+        Assert.Equal(6, field.CaretIndex);
+        ui.Host.PressKey(Key.Up);
+        Assert.Equal(0, field.CaretIndex);
+
+        Chord(ui, Key.V);
+        Assert.Equal("x\ny\nz wfirst\n2nd", field.Text);
+        ui.Host.PressKey(Key.Escape);
+        Assert.Equal(["x\ny\nz wfirst\n2nd"], events.Cancelled);
+    }
+
+    [Fact]
+    public void A_multi_line_field_scrolls_to_keep_the_caret_line_in_view()
+    {
+        var renderer = new HeadlessRenderer(new Vector2(1280, 720)) { Records = true };
+        using var host = new HeadlessHost(new HeadlessHostOptions { Renderer = renderer });
+        TextInput field = null!;
+        host.LoadScene("draw", scene =>
+        {
+            field = UiFactory.TextInput(UiFactory.Canvas(scene).Owner, "Body");
+            // Room for three lines of 18-unit text at 1.3 spacing, inside 8 units of padding.
+            field.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(300, 16 + (3 * 23)));
+            field.FontSize = 18;
+            field.Multiline = true;
+        });
+        host.RunFrames(1);
+        host.Click(field.Rect.Center);
+        for (var i = 1; i <= 6; i++)
+        {
+            host.Type("line" + i);
+            host.RunFrames(1);
+            if (i < 6)
+            {
+                host.PressKey(Key.Enter);
+            }
+        }
+
+        renderer.Calls.Clear();
+        host.RunFrames(1);
+        var drawn = renderer.Calls.Where(c => c.Kind == DrawKind.Text && c.Bounds.Bottom > field.Rect.Y && c.Bounds.Y < field.Rect.Bottom).ToList();
+
+        Assert.Equal(["line4", "line5", "line6"], drawn.Where(c => c.Bounds.Y >= field.Rect.Y).Select(c => c.Text));
+        Assert.True(drawn.Single(c => c.Text == "line6").Bounds.Bottom <= field.Rect.Bottom);
+
+        host.PressKey(Key.Home);
+        for (var i = 0; i < 5; i++)
+        {
+            host.PressKey(Key.Up);
+        }
+
+        renderer.Calls.Clear();
+        host.RunFrames(1);
+        var top = renderer.Calls.First(c => c.Kind == DrawKind.Text);
+        Assert.Equal("line1", top.Text);
+        Assert.True(top.Bounds.Y >= field.Rect.Y);
+    }
+
+    [Fact]
     public void Clicking_elsewhere_takes_the_focus_and_keys_go_back_to_the_scene()
     {
         var events = new Events();

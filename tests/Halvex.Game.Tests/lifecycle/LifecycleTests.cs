@@ -14,7 +14,7 @@ public sealed class LifecycleTests : IDisposable
     private Engine.Services.IPreferenceStore Preferences => rig.Host.Context.Preferences;
 
     [Fact]
-    public void A_first_start_erases_the_store_keeps_the_language_and_writes_LastTime_as_the_integer_1()
+    public void A_first_start_erases_the_store_keeps_the_language_and_the_tutorials_mark_and_writes_LastTime_as_the_integer_1()
     {
         rig.Open();
         Preferences.SetInt("ISADMIN", 1);
@@ -24,7 +24,7 @@ public sealed class LifecycleTests : IDisposable
         rig.Host.RunUntilLoaded(keepVersion: true);
 
         Assert.False(Preferences.HasKey("ISADMIN"));
-        Assert.False(Preferences.HasKey("FirstOpen"));
+        Assert.Equal(1, Preferences.GetInt("FirstOpen"));
         Assert.False(Preferences.HasKey("KEY_PLAYERPREF_DATE_BONUS"));
         Assert.Equal("English", Preferences.GetString("lang"));
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.LastTime));

@@ -43,7 +43,8 @@ public sealed class SaveRestoreTests : IDisposable
         Write(SaveFile.NewName, newCopy);
         Write(SaveFile.BackupName, backup);
         rig.Open();
-        rig.Host.Context.Preferences.SetInt("FirstOpen", 1);
+        // A mark any erase of the store removes: it tells whether the start fell back on a new game.
+        rig.Host.Context.Preferences.SetInt("ISADMIN", 1);
         rig.Host.Context.Time.TimeScale = 0f;
         rig.Host.RunUntilLoaded(keepVersion: true);
 
@@ -56,7 +57,7 @@ public sealed class SaveRestoreTests : IDisposable
         }
 
         Assert.Equal(money is { } m ? new BigDouble(m) : new BigDouble(rig.Session.Content.Parametres.MoneyPlayer), rig.States.BigDouble("moneyPlayer").Value);
-        Assert.Equal(money is not null, rig.Host.Context.Preferences.HasKey("FirstOpen"));
+        Assert.Equal(money is not null, rig.Host.Context.Preferences.HasKey("ISADMIN"));
 
         // Two saves later, the backup holds a playable game, never a damaged copy.
         rig.Host.Focus(false);

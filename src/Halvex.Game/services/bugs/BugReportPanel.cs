@@ -14,6 +14,8 @@ public static class BugReportPanel
 {
     public const string ObjectName = "BugReport";
 
+    private const float BodyHeight = 160;
+
     public static BugTracker Attach(SceneObject canvas, MenuSystem menu, LocalizationSystem texts, BugTrackerSettings settings)
     {
         ArgumentNullException.ThrowIfNull(menu);
@@ -24,10 +26,12 @@ public static class BugReportPanel
         about.Wrap = true;
         about.Overflow = TextOverflow.Shrink;
         about.Between(8, 8, 0, 56);
-        var title = Field(content, texts, "TitleInput", "BUG_REPORT_FIELD_TITLE", 72, 200);
-        var body = Field(content, texts, "BodyInput", "BUG_REPORT_FIELD_BODY", 160, 4000);
+        var title = Field(content, texts, "TitleInput", "BUG_REPORT_FIELD_TITLE", 72, 200, UiTheme.ControlHeight);
+        // A description takes several lines: Enter starts a new one, and the field scrolls past what it shows.
+        var body = Field(content, texts, "BodyInput", "BUG_REPORT_FIELD_BODY", 160, 4000, BodyHeight);
+        body.Multiline = true;
         var send = UiFactory.Button(content, "Send", string.Empty, UiTheme.AccentButtonColors).Localize(texts, settings.CanSend ? "BUG_REPORT_SEND" : "BUG_REPORT_KEEP");
-        send.Between(8, 8, 256, UiTheme.ControlHeight + 8);
+        send.Between(8, 8, 160 + 24 + BodyHeight + 16, UiTheme.ControlHeight + 8);
         var tracker = content.AddComponent(new BugTracker
         {
             send_button = send,
@@ -40,11 +44,11 @@ public static class BugReportPanel
         return tracker;
     }
 
-    private static TextInput Field(SceneObject content, LocalizationSystem texts, string name, [LocalizationKey] string captionKey, float y, int limit)
+    private static TextInput Field(SceneObject content, LocalizationSystem texts, string name, [LocalizationKey] string captionKey, float y, int limit, float height)
     {
         UiFactory.Label(content, name + "Caption", string.Empty, UiTheme.TextSmall, UiTheme.MutedText).Localize(texts, captionKey).Between(8, 8, y, 20);
         var input = UiFactory.TextInput(content, name, string.Empty, limit);
-        input.Between(8, 8, y + 24, UiTheme.ControlHeight);
+        input.Between(8, 8, y + 24, height);
         return input;
     }
 }

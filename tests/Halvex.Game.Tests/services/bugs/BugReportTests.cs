@@ -49,6 +49,11 @@ public sealed class BugReportTests : IDisposable
         bugs.titleInput.Text = title;
         bugs.bodyInput.Text = body;
         bugs.SendIssue();
+        AwaitSent(bugs);
+    }
+
+    private void AwaitSent(BugTracker bugs)
+    {
         // The report goes over a real socket: frames run until it is done, within real time rather than a frame count.
         var running = host!;
         var deadline = DateTime.UtcNow.AddSeconds(30);
@@ -82,6 +87,33 @@ public sealed class BugReportTests : IDisposable
         Assert.Equal(string.Empty, bugs.bodyInput.Text);
         Assert.Equal("Report sent", PopupTitle());
         Assert.DoesNotContain(log.Lines, line => line.Message.Contains(Token, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_description_typed_over_several_lines_is_posted_with_its_line_breaks_escaped()
+    {
+        var bugs = Start();
+        host!.Click(bugs.titleInput.Transform.Rect.Center);
+        host.Type("Crash");
+        host.RunFrames(1);
+        host.Click(bugs.bodyInput.Transform.Rect.Center);
+        host.Type("line1");
+        host.RunFrames(1);
+        host.PressKey(Key.Enter);
+        host.Type("line2");
+        host.RunFrames(1);
+        Assert.Equal("line1\nline2", bugs.bodyInput.Text);
+
+        host.Click(bugs.send_button.Transform.Rect.Center);
+        AwaitSent(bugs);
+
+        var request = Assert.Single(tracker.Requests);
+        Assert.Equal("POST", request.Method);
+        Assert.Equal("/repos/owner/game/issues", request.Path);
+        Assert.Equal("token " + Token, request.Headers["Authorization"]);
+        Assert.Equal("application/vnd.github.v3+json", request.Headers["Accept"]);
+        Assert.StartsWith("application/json", request.Headers["Content-Type"], StringComparison.Ordinal);
+        Assert.Equal("{\"title\":\"Crash\",\"body\":\"line1\\nline2\",\"assignee\":\"Tolmerin\",\"labels\":[\"bug\"]}", request.Body);
     }
 
     [Fact]
