@@ -28,6 +28,7 @@ internal static class AlreadyRunningWindow
                 {
                     Width = 960,
                     Height = 540,
+                    Fonts = ShippedFonts.Files,
                     FrameLimit = options.Frames,
                     ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
                 },

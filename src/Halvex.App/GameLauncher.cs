@@ -35,6 +35,7 @@ internal static class GameLauncher
             Fullscreen = options.WindowSize is null && placement?.Fullscreen == true,
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
+            Fonts = ShippedFonts.Files,
             HeldKeys = options.HeldKey is { } key ? new HashSet<Engine.Input.Key> { key } : new HashSet<Engine.Input.Key>(),
         };
         using var window = WindowHost.Open(windowOptions, services.Settings, services.Log);

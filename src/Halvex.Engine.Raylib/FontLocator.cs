@@ -1,37 +1,25 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Halvex.Engine.Services;
 
 namespace Halvex.Engine.Raylib;
 
 /// <summary>
-/// Finds the TrueType fonts to draw with: the paths in the settings <c>font.path</c> and
-/// <c>font.bold.path</c> first, then what fontconfig answers for "sans-serif", then the usual font
-/// folders of the system. A face that is found nowhere is left null (the built-in font).
+/// Chooses the TrueType files to draw with: the paths in the settings <c>font.path</c> and <c>font.bold.path</c>
+/// where they name a font file, otherwise the faces the game ships with, so text looks the same on every computer.
+/// A face that is found nowhere is left null (the built-in font; the regular face for bold).
 /// </summary>
-public sealed class FontLocator
+public sealed class FontLocator(ISettings settings, ILogConsole log)
 {
     public const string RegularPathSetting = "font.path";
     public const string BoldPathSetting = "font.bold.path";
 
-    private readonly ISettings settings;
-    private readonly ILogConsole log;
-    private readonly Func<string, string?> fontconfigQuery;
-
-    /// <param name="settings">Where the path overrides are read.</param>
-    /// <param name="log">Where unusable overrides are reported.</param>
-    /// <param name="fontconfigQuery">Answers a fontconfig pattern with a file; the system's fontconfig when null.</param>
-    public FontLocator(ISettings settings, ILogConsole log, Func<string, string?>? fontconfigQuery = null)
+    /// <summary>The faces to draw with, given the ones shipped with the game.</summary>
+    public FontFiles Locate(FontFiles shipped)
     {
-        this.settings = settings;
-        this.log = log;
-        this.fontconfigQuery = fontconfigQuery ?? QueryFontconfig;
-    }
+        ArgumentNullException.ThrowIfNull(shipped);
+        var regular = Find(RegularPathSetting, shipped.Regular);
 
-    public FontFiles Locate()
-    {
-        var regular = Find(RegularPathSetting, "sans-serif", SystemFontFolders.Regular);
-        var bold = Find(BoldPathSetting, "sans-serif:bold", SystemFontFolders.Bold);
+        // A face of the player's own without its bold draws bold text in that face too: one family on screen.
+        var bold = Find(BoldPathSetting, regular == shipped.Regular ? shipped.Bold : null);
         if (regular is null)
         {
             log.Warning("No TrueType font was found; text is drawn with the built-in font. Set font.path to a .ttf file.");
@@ -46,7 +34,7 @@ public sealed class FontLocator
         (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) &&
         File.Exists(path);
 
-    private string? Find(string setting, string pattern, IEnumerable<string> folderCandidates)
+    private string? Find(string setting, string? shipped)
     {
         var configured = settings.Get(setting);
         if (!string.IsNullOrWhiteSpace(configured))
@@ -56,48 +44,19 @@ public sealed class FontLocator
                 return configured;
             }
 
-            log.Warning($"The font in {setting} ('{configured}') is not a readable .ttf or .otf file; looking for a system font instead.");
+            log.Warning($"The font in {setting} ('{configured}') is not a readable .ttf or .otf file; the game's own font is used instead.");
         }
 
-        var matched = fontconfigQuery(pattern);
-        if (IsUsableFontFile(matched))
+        if (IsUsableFontFile(shipped))
         {
-            return matched;
+            return shipped;
         }
 
-        return folderCandidates.FirstOrDefault(IsUsableFontFile);
-    }
-
-    // The library where it is installed under its usual name; the command otherwise (a fontconfig of its own on macOS).
-    private static string? QueryFontconfig(string pattern) =>
-        FontconfigLibrary.TryMatch(pattern, out var file) ? file : QueryFcMatch(pattern);
-
-    private static string? QueryFcMatch(string pattern)
-    {
-        var start = new ProcessStartInfo("fc-match")
+        if (shipped is not null)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add(pattern);
-        try
-        {
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                return null;
-            }
-
-            var output = process.StandardOutput.ReadToEnd();
-            return process.WaitForExit(5000) && process.ExitCode == 0 ? output.Trim() : null;
+            log.Warning($"The game's font '{shipped}' is missing; reinstalling the game brings it back.");
         }
-        catch (Win32Exception)
-        {
-            // fontconfig is not installed (Windows, most macOS machines): the folders are searched instead.
-            return null;
-        }
+
+        return null;
     }
 }

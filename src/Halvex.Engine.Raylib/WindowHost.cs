@@ -58,7 +58,7 @@ public sealed class WindowHost : IDisposable
 
         Place(options);
         Placement = CurrentPlacement();
-        var fontFiles = new FontLocator(settings, log).Locate();
+        var fontFiles = new FontLocator(settings, log).Locate(options.Fonts);
         fonts = new FontLibrary(fontFiles, log);
         Capture = new ScreenCapture(log);
         Renderer = new RaylibRenderer(fonts, options.Background, Capture);

@@ -47,6 +47,9 @@ public sealed record WindowOptions
     /// <summary>Keys held down from the second frame to the last, as if on the keyboard (window tests).</summary>
     public IReadOnlySet<Input.Key> HeldKeys { get; init; } = new HashSet<Input.Key>();
 
+    /// <summary>The TrueType faces shipped with the game, drawn unless the settings name others.</summary>
+    public FontFiles Fonts { get; init; } = new(null, null);
+
     /// <summary>Full path of a PNG written from the last frame when <see cref="FrameLimit"/> is reached.</summary>
     public string? ScreenshotPath { get; init; }
 }

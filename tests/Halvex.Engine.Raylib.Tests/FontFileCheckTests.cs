@@ -4,12 +4,11 @@ namespace Halvex.Engine.Raylib.Tests;
 
 public class FontFileCheckTests
 {
-    [SkippableFact]
-    public void A_real_font_passes()
+    [Fact]
+    public void The_shipped_faces_pass()
     {
-        var path = new FontLocator(new Halvex.Engine.Services.MemorySettings(), new Halvex.Engine.Services.MemoryLogConsole()).Locate().Regular;
-        Skip.If(path is null, "no TrueType font on this machine");
-        Assert.True(FontFileCheck.LooksUsable(File.ReadAllBytes(path)));
+        Assert.True(FontFileCheck.LooksUsable(File.ReadAllBytes(ShippedFont.Files.Regular!)));
+        Assert.True(FontFileCheck.LooksUsable(File.ReadAllBytes(ShippedFont.Files.Bold!)));
     }
 
     public static TheoryData<string, byte[]> NotFonts => new()

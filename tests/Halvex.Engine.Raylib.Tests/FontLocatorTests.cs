@@ -10,7 +10,18 @@ public sealed class FontLocatorTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Settings_override_fontconfig()
+    public void The_shipped_faces_are_drawn_when_the_settings_name_none()
+    {
+        var shipped = new FontFiles(FontFile("Shipped.ttf"), FontFile("Shipped-Bold.ttf"));
+
+        var files = new FontLocator(new MemorySettings(), log).Locate(shipped);
+
+        Assert.Equal(shipped, files);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Settings_override_the_shipped_faces()
     {
         var regular = FontFile("Mine.ttf");
         var bold = FontFile("Mine-Bold.otf");
@@ -18,48 +29,46 @@ public sealed class FontLocatorTests : IDisposable
         settings.Set(FontLocator.RegularPathSetting, regular);
         settings.Set(FontLocator.BoldPathSetting, bold);
 
-        var files = new FontLocator(settings, log, _ => FontFile("System.ttf")).Locate();
+        var files = new FontLocator(settings, log).Locate(new FontFiles(FontFile("Shipped.ttf"), FontFile("Shipped-Bold.ttf")));
 
         Assert.Equal(new FontFiles(regular, bold), files);
+    }
+
+    [Fact]
+    public void A_regular_face_of_the_players_own_draws_bold_text_too_when_no_bold_is_named()
+    {
+        var mine = FontFile("Mine.ttf");
+        var settings = new MemorySettings();
+        settings.Set(FontLocator.RegularPathSetting, mine);
+
+        var files = new FontLocator(settings, log).Locate(new FontFiles(FontFile("Shipped.ttf"), FontFile("Shipped-Bold.ttf")));
+
+        Assert.Equal(new FontFiles(mine, null), files);
     }
 
     [Theory]
     [InlineData("missing.ttf", false)]
     [InlineData("Bitmap.pcf.gz", true)]
-    public void An_unusable_setting_is_reported_and_the_system_font_is_used(string configured, bool exists)
+    public void An_unusable_setting_is_reported_and_the_shipped_face_is_used(string configured, bool exists)
     {
         var settings = new MemorySettings();
         settings.Set(FontLocator.RegularPathSetting, exists ? FontFile(configured) : folder.File(configured));
-        var system = FontFile("System.ttf");
+        var shipped = new FontFiles(FontFile("Shipped.ttf"), FontFile("Shipped-Bold.ttf"));
 
-        var files = new FontLocator(settings, log, _ => system).Locate();
+        var files = new FontLocator(settings, log).Locate(shipped);
 
-        Assert.Equal(system, files.Regular);
+        Assert.Equal(shipped, files);
         Assert.Contains(log.Lines, l => l.Message.Contains("font.path", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Fontconfig_is_asked_for_the_regular_and_the_bold_sans_serif()
+    public void A_shipped_face_that_is_missing_is_reported_and_the_built_in_font_stands_in()
     {
-        var regular = FontFile("Sans.ttf");
-        var bold = FontFile("Sans-Bold.ttf");
+        var files = new FontLocator(new MemorySettings(), log).Locate(new FontFiles(folder.File("Gone.ttf"), folder.File("Gone-Bold.ttf")));
 
-        var files = new FontLocator(new MemorySettings(), log, pattern => pattern == "sans-serif:bold" ? bold : regular).Locate();
-
-        Assert.Equal(new FontFiles(regular, bold), files);
-    }
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("/nowhere/font.ttf")]
-    [InlineData("/usr/share/fonts/X11/misc/6x13.pcf.gz")]
-    public void A_useless_fontconfig_answer_falls_back_to_the_font_folders(string answer)
-    {
-        var files = new FontLocator(new MemorySettings(), log, _ => answer).Locate();
-
-        var expected = SystemFontFolders.Regular.FirstOrDefault(FontLocator.IsUsableFontFile);
-        Assert.Equal(expected, files.Regular);
-        Assert.Equal(expected is null, log.Lines.Any(l => l.Message.Contains("built-in font", StringComparison.Ordinal)));
+        Assert.Equal(new FontFiles(null, null), files);
+        Assert.Contains(log.Lines, l => l.Message.Contains("Gone.ttf' is missing", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Message.Contains("built-in font", StringComparison.Ordinal));
     }
 
     private string FontFile(string name)

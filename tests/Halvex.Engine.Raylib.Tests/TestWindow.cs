@@ -74,7 +74,7 @@ internal static class TestWindow
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(Width, Height, "Halvex renderer test");
         var log = new MemoryLogConsole();
-        var fonts = new FontLibrary(new FontLocator(new MemorySettings(), log).Locate(), log);
+        var fonts = new FontLibrary(new FontLocator(new MemorySettings(), log).Locate(ShippedFont.Files), log);
         return new RaylibRenderer(fonts, Color.Black, new ScreenCapture(log));
     }
 
