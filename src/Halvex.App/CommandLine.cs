@@ -139,6 +139,12 @@ internal static class CommandLine
             return CommandLineResult.Fail(Refusal(parsed));
         }
 
+        // The parser's own --version option, which stands alone on the line; the game prints its version itself.
+        if (parsed.Action is { } action && action == Root.Options.OfType<VersionOption>().Single().Action)
+        {
+            return CommandLineResult.Ok(new LaunchOptions { ShowVersion = true });
+        }
+
         return Check(new LaunchOptions
         {
             Frames = parsed.GetValue(Frames),

@@ -50,6 +50,9 @@ internal sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the version and exit, without opening a window.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>
     /// The scene the run starts in: the one named by --scene; else the game screen for a run driven by a script
     /// (a frame limit, a screenshot, a panel or popup to show, a code to send, a held key, no window); else the

@@ -23,6 +23,12 @@ internal static class Program
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine($"Halvex {SystemInfo.ApplicationVersion()}");
+            return 0;
+        }
+
         if (options.HashPassword)
         {
             return PasswordHashCommand.Run(Console.In, Console.Out, Console.Error);

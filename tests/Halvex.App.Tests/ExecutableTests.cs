@@ -15,6 +15,25 @@ public class ExecutableTests
         }
     }
 
+    [Fact]
+    public void Version_prints_the_version_the_build_sets_and_exits_0_without_a_display()
+    {
+        var run = HalvexProcess.RunWithoutDisplay(null, "--version");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Equal($"Halvex {ProjectVersion()}", run.Output.Trim());
+        Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
+    public void Version_with_another_option_is_refused()
+    {
+        var run = HalvexProcess.Run("--version", "--frames", "3");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--version option cannot be combined with other arguments", run.Errors, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new[] { "--frames", "many" }, "--frames needs a whole number")]
     [InlineData(new[] { "--scene", "nowhere" }, "there is no scene named 'nowhere'. Known scenes: game, title, maingui")]
@@ -204,5 +223,18 @@ public class ExecutableTests
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("Could not open a window: no display was found (" + reason + ")", run.Errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>The version written in the executable's project file, where the build takes it from.</summary>
+    private static string ProjectVersion()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Halvex.slnx")))
+        {
+            dir = dir.Parent ?? throw new DirectoryNotFoundException("Halvex.slnx was not found above " + AppContext.BaseDirectory);
+        }
+
+        var project = System.Xml.Linq.XDocument.Load(Path.Combine(dir.FullName, "src", "Halvex.App", "Halvex.App.csproj"));
+        return project.Descendants("Version").Single().Value;
     }
 }
