@@ -39,6 +39,12 @@ public sealed class GameContent
     /// <summary>The critical strikes in test order.</summary>
     public required List<CriticalStrickSO> CriticalStrikes { get; init; }
 
+    /// <summary>The one roll of the critical strikes, for mines and building purchases.</summary>
+    public Economy.CriticalStrikes Strikes => field ??= new(CriticalStrikes, GameStates.ListCriticalClicBonus, GameStates.bonusCC_ClickkSO, GameStates.PrestigeWinnings);
+
+    /// <summary>The shop's counters, which settle every purchase of the shop.</summary>
+    public Economy.ShopCounters Shop => field ??= new(GameStates, Strikes);
+
     /// <summary>Legendary building definitions; all are offered from the start and survive a prestige reset.</summary>
     public ListValue LegendaryBuildings { get; init; } = new();
 

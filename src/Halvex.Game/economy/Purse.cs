@@ -8,7 +8,7 @@ namespace Halvex.Economy;
 /// is announced once it has settled, so nothing sees the new balance with the old price. A write to the
 /// store that bypasses the purse is still announced, so what shows the balance never falls behind.
 /// </summary>
-public sealed class Purse
+public sealed class Purse : IBalance
 {
     private static readonly Action NothingToSettle = static () => { };
 

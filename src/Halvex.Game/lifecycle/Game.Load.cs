@@ -32,10 +32,7 @@ public sealed partial class Game
         States.CryptoValueBonus.Value = BigDouble.Zero;
         States.currentPrestige.Value = document.PrestigeID;
         States.PrestigeMoney.Set(document.CurrentMoneyPrestige);
-        States.waitMoneyPrestige.Value = document.WaitMoneyPrestige;
-        States.totalMoneyPrestige.Value = States.totalMoneyPrestige.Value == BigDouble.Zero
-            ? States.waitMoneyPrestige.Value + States.PrestigeMoney.Value
-            : document.TotalMoneyPrestige;
+        States.PrestigeWinnings.Restore(document.WaitMoneyPrestige, document.TotalMoneyPrestige, States.PrestigeMoney.Value);
         States.pourcentPrestigeBonus.Value = document.PourcentPrestigeBonus;
         States.Money.Set(document.MoneyPlayer);
         States.rendementclick.Value = document.RendementClick;

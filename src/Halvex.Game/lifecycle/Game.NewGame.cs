@@ -32,12 +32,10 @@ public sealed partial class Game
         }
 
         WelcomeNewPlayer();
-        States.waitMoneyPrestige.Value = ParametreGame.WaitPrestigeMoney;
         States.PrestigeMoney.Set(ParametreGame.CurrentPrestigeMoney);
         States.pourcentPrestigeBonus.Value = BigDouble.Zero;
         States.prestigesUnLocked.Value = [.. Enumerable.Repeat(false, lesPrestiges.LesPrestiges.Length)];
         States.prestigesUnLocked.Value[0] = true;
-        States.totalMoneyPrestige.Value = BigDouble.Zero;
         NewGameValues.Apply(ParametreGame, lesPrestiges, States);
 
         States.ListBuilding.Value = [];

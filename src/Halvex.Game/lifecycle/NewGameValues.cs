@@ -8,7 +8,7 @@ public static class NewGameValues
 {
     public static void Apply(ParametreGame param, PrestigeListSO prestiges, GameStates states)
     {
-        states.waitMoneyPrestige.Value = param.WaitPrestigeMoney;
+        states.PrestigeWinnings.Start(param.WaitPrestigeMoney);
         states.PrestigeMoney.Set(param.CurrentPrestigeMoney);
         states.Tickets.Set(param.NbrTicket);
         states.Money.Set(param.MoneyPlayer);

@@ -145,7 +145,7 @@ public static class PrestigeMenu
             lvlBatiment = unlock.Level,
             upgradeBatiment = unlock.Upgrade,
             panelLock = cover.Owner,
-            waitMoneyPrestige = states.waitMoneyPrestige,
+            prestigeWinnings = states.PrestigeWinnings,
             currentMoneyPrestige = states.PrestigeMoney,
             bonusRendementPrestige = states.pourcentPrestigeBonus,
             nbrRAZ = states.nbrRAZ,

@@ -27,7 +27,7 @@ public sealed class ResetBonusGame : Component, IStart
     public required int lvlBatiment;
     public required int upgradeBatiment;
     public required SceneObject panelLock;
-    public required BigDoubleSO waitMoneyPrestige;
+    public required PrestigePurse prestigeWinnings;
     public required Purse currentMoneyPrestige;
     public required BigDoubleSO bonusRendementPrestige;
     public required IntValueSO nbrRAZ;
@@ -66,7 +66,7 @@ public sealed class ResetBonusGame : Component, IStart
             return;
         }
 
-        var waiting = waitMoneyPrestige.Value;
+        var waiting = prestigeWinnings.Waiting.Value;
         PopUpManager.Instance(Context)?.ShowConfirmPopup(
             "RAZ_TITLE",
             "RAZ_DESCRIPTION",
@@ -86,11 +86,11 @@ public sealed class ResetBonusGame : Component, IStart
 
         isLock = true;
         panelLock.SetActive(true);
-        var waiting = waitMoneyPrestige.Value;
+        var waiting = prestigeWinnings.Waiting.Value;
         nbrRAZ.Value += 1;
         currentMoneyPrestige.Earn(waiting, MoneySource.Other);
         bonusRendementPrestige.Value += waiting * BonusParPiece;
-        waitMoneyPrestige.Value = BigDouble.Zero;
+        prestigeWinnings.EmptyWaiting();
         game.Raz(prestigeZero, 0);
     }
 

@@ -212,7 +212,7 @@ public static class GameScene
             premium = states.Premium,
             tickets = states.Tickets,
             prestigeMoney = states.PrestigeMoney,
-            waitMoneyPrestige = states.waitMoneyPrestige,
+            waitMoneyPrestige = states.PrestigeWinnings.Waiting,
             cryptoValue = states.cryptoValue,
             rendementMoneySpeUI = Balance(header.Owner, "Premium", 528, 10),
             nbrTicketUI = Balance(header.Owner, "Tickets", 528, 42),

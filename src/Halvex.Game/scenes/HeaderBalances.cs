@@ -19,7 +19,7 @@ public sealed class HeaderBalances : Component
     public required Purse premium;
     public required Purse tickets;
     public required Purse prestigeMoney;
-    public required BigDoubleSO waitMoneyPrestige;
+    public required IValueState<BigDouble> waitMoneyPrestige;
     public required BigDoubleSO cryptoValue;
     public required RichTextLabel rendementMoneySpeUI;
     public required RichTextLabel nbrTicketUI;

@@ -75,7 +75,7 @@ public static class TitleScene
         {
             Localization = texts,
             Money = states.Money,
-            MoneySpe = states.moneySpePlayer,
+            MoneySpe = states.Premium,
             Messages = states.TerminalMessages,
             Pseudo = states.Pseudo.Store,
             PlayService = session.PlayService,

@@ -65,10 +65,7 @@ public sealed partial class TerminalController
             return;
         }
 
-        if (CryptoSpeValue is not null)
-        {
-            CryptoSpeValue.Value = BigDouble.Max(CryptoSpeValue.Value + amount, BigDouble.Zero);
-        }
+        CryptoSpeValue?.Correct(amount);
     }
 
     private void AddMoney(List<string> args)

@@ -67,7 +67,7 @@ public sealed partial class TerminalController
     }
 
     /// <summary>The premium currency, target of "add".</summary>
-    public BigDoubleSO? CryptoSpeValue { get; set; }
+    public Economy.Purse? CryptoSpeValue { get; set; }
 
     /// <summary>The player's money, target of "addmoney".</summary>
     public Economy.Purse? Money { get; set; }

@@ -26,7 +26,7 @@ public static class TerminalOnGameScreen
         {
             Localization = texts,
             Money = states.Money,
-            MoneySpe = states.moneySpePlayer,
+            MoneySpe = states.Premium,
             Messages = messages,
             Pseudo = states.Pseudo.Store,
             PlayService = playService,

@@ -9,7 +9,7 @@ public sealed class TerminalSetup
 {
     public required Purse Money { get; init; }
 
-    public required BigDoubleSO MoneySpe { get; init; }
+    public required Purse MoneySpe { get; init; }
 
     /// <summary>The scripted messages; a fresh empty queue when the scene has none.</summary>
     public QueueValue Messages { get; init; } = new("lesmessages");

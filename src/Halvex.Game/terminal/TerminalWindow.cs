@@ -16,7 +16,7 @@ public sealed class TerminalWindow : Component
 
     public Economy.Purse? money { get; set; }
 
-    public BigDoubleSO? moneyspe { get; set; }
+    public Economy.Purse? moneyspe { get; set; }
 
     /// <summary>The achievements service the easter eggs step; none means they step nothing.</summary>
     public IPlayGamesService? PlayService { get; set; }

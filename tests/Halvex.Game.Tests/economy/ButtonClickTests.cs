@@ -88,19 +88,16 @@ public sealed class ButtonClickTests
             new() { Chance = 0.01f, Value = 10, Color = Color.Hex("#FFB020"), MoneyPrestigeWin = 3 },
             new() { Chance = 0.1f, Value = 2, Color = Color.Hex("#4DA3FF"), MoneyPrestigeWin = 1 },
         };
-        using var rig = new ClickRig(new FixedRandom(r), b =>
-        {
-            b.critialsStricks = strikes;
-            b.bonusCC_ClickkSO.Value = doubled;
-            b.CriticalClicBonus.Value = chanceBonus > 0 ? [new BigDoubleSO("critBonus", chanceBonus)] : [];
-            b.rendementClick.Value = 5;
-        });
+        using var rig = new ClickRig(new FixedRandom(r), b => b.rendementClick.Value = 5);
+        rig.Strikes.AddRange(strikes);
+        rig.DoubleChance.Value = doubled;
+        rig.ChanceBonuses.Value = chanceBonus > 0 ? [new BigDoubleSO("critBonus", chanceBonus)] : [];
 
         var amount = rig.Button.Critical();
 
         Assert.Equal(new BigDouble(5 * multiplier), amount);
         Assert.Equal(strike < 0 ? Color.White : strikes[strike].Color, rig.Button.colorMessage);
-        Assert.Equal(new BigDouble(strike < 0 ? 0 : strikes[strike].MoneyPrestigeWin), rig.Button.waitPrestigeMoney.Value);
+        Assert.Equal(new BigDouble(strike < 0 ? 0 : strikes[strike].MoneyPrestigeWin), rig.Prestige.Waiting.Value);
     }
 
     [Fact]
@@ -187,7 +184,8 @@ public sealed class ButtonClickTests
     public void A_critical_line_names_its_multiplier()
     {
         var strike = new CriticalStrickSO { Chance = 1, Value = 2.5f, Color = Color.Hex("#B07CFF") };
-        using var rig = new ClickRig(new FixedRandom(0.5f), b => b.critialsStricks = [strike]);
+        using var rig = new ClickRig(new FixedRandom(0.5f));
+        rig.Strikes.Add(strike);
 
         rig.Button.Mine();
 

@@ -32,9 +32,7 @@ internal sealed class ClickRig : IDisposable
                 MoneyRendement = new BigDoubleSO("rendement"),
                 PourcentMoneyRendement = new DoubleValue("PourcentMoneyRendement"),
                 rendedmentPourcentageClickRendementBonus = new ListBigDoubleSO("ListPourcentageClickRendementBonus"),
-                critialsStricks = [],
-                CriticalClicBonus = new ListBigDoubleSO("CriticalClicBonus"),
-                bonusCC_ClickkSO = new BoolValueSO("bonusCC_ClickkSO"),
+                strikes = new CriticalStrikes(Strikes, ChanceBonuses, DoubleChance, Prestige),
                 bonusBoostClickkSO = new BoolValueSO("bonusBoostClickkSO"),
                 bonusSpeedMine_ClickkSO = new BoolValueSO("bonusSpeedMine_ClickkSO"),
                 bonusAntiChauffeClickSO = new BoolValueSO("bonusAntiChauffeClickSO"),
@@ -46,8 +44,6 @@ internal sealed class ClickRig : IDisposable
                 currentMultiply = new FloatValueSO("multiplicateur"),
                 listPrestige = new PrestigeListSO { LesPrestiges = [new PrestigeSO { CryptoValue = 1, MaxMultiplicateur = 3 }] },
                 currentPrestige = new IntValueSO("currentPrestige"),
-                waitPrestigeMoney = new BigDoubleSO("waitMoneyPrestige"),
-                totalPrestigeMoney = new BigDoubleSO("totalMoneyPrestige"),
                 nbrClick = new BigDoubleSO("nbrClick"),
                 nbrMine = new BigDoubleSO("nbrMine"),
                 nbrCriticalStrike = new BigDoubleSO("nbrCriticalStrike"),
@@ -69,6 +65,15 @@ internal sealed class ClickRig : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The strikes the button tests, in order; empty unless a test adds some.</summary>
+    public List<CriticalStrickSO> Strikes { get; } = [];
+
+    public ListBigDoubleSO ChanceBonuses { get; } = new("CriticalClicBonus");
+
+    public BoolValueSO DoubleChance { get; } = new("bonusCC_ClickkSO");
+
+    public PrestigePurse Prestige { get; } = new(new BigDoubleSO("waitMoneyPrestige"), new BigDoubleSO("totalMoneyPrestige"));
 
     public VibrationService Vibration { get; } = new();
 

@@ -40,9 +40,9 @@ public sealed class ResetTests : IDisposable
         legendary.MiseAJour();
         Game.States.Money.Set(new BigDouble(1e9));
         Find<BuyBatteryPanel>().Buy();
-        Game.States.moneySpePlayer.Value = new BigDouble(42);
-        Game.States.nbrTciket.Value = new BigDouble(7);
-        Game.States.waitMoneyPrestige.Value = new BigDouble(12);
+        Game.States.Premium.Set(new BigDouble(42));
+        Game.States.Tickets.Set(new BigDouble(7));
+        Game.States.PrestigeWinnings.Win(new BigDouble(12));
         Game.States.PrestigeMoney.Set(new BigDouble(3));
         Game.States.cumuleMoney.Value = new BigDouble(5e9);
         Game.States.rendementclick.Value = new BigDouble(80);
@@ -87,9 +87,9 @@ public sealed class ResetTests : IDisposable
         var legendary = Game.States.ListLegendary_Upgrade.Value[0];
         Assert.Equal(2, legendary.CurrentLvl);
         Assert.Equal(new BigDouble(legendary.UpgradeValue() * 2), legendary.Amelioration!.ValueElement!.Value);
-        Assert.Equal(new BigDouble(42), Game.States.moneySpePlayer.Value);
-        Assert.Equal(new BigDouble(7), Game.States.nbrTciket.Value);
-        Assert.Equal(new BigDouble(12), Game.States.waitMoneyPrestige.Value);
+        Assert.Equal(new BigDouble(42), Game.States.Premium.Value);
+        Assert.Equal(new BigDouble(7), Game.States.Tickets.Value);
+        Assert.Equal(new BigDouble(12), Game.States.PrestigeWinnings.Waiting.Value);
         Assert.Equal(new BigDouble(3), Game.States.PrestigeMoney.Value);
         Assert.Equal(new BigDouble(5e9), Game.States.cumuleMoney.Value);
         Assert.Equal(0, Game.States.nbrRAZ.Value);
@@ -122,7 +122,7 @@ public sealed class ResetTests : IDisposable
         rig.States.Event("achatBatimentevent").Invoke();
         Assert.False(raz.IsLock);
         Assert.False(raz.panelLock.ActiveSelf);
-        Game.States.waitMoneyPrestige.Value = new BigDouble(waiting);
+        Game.States.PrestigeWinnings.Win(new BigDouble(waiting));
         Game.States.Money.Set(new BigDouble(1e6));
 
         rig.States.Bool("confirmRaz").Value = asks;
@@ -140,7 +140,7 @@ public sealed class ResetTests : IDisposable
         Assert.Equal(0, Game.States.currentPrestige.Value);
         Assert.Equal(1, Game.States.nbrRAZ.Value);
         Assert.Equal(BigDouble.Zero, Game.States.Money.Value);
-        Assert.Equal(BigDouble.Zero, Game.States.waitMoneyPrestige.Value);
+        Assert.Equal(BigDouble.Zero, Game.States.PrestigeWinnings.Waiting.Value);
         Assert.Equal(new BigDouble(waiting), Game.States.PrestigeMoney.Value);
         Assert.Equal(waiting * ResetBonusGame.BonusParPiece, (double)Game.States.pourcentPrestigeBonus.Value, 9);
         Assert.Equal([1, 0], Game.States.ListBuilding.Value.Select(b => b.CurrentLvl));

@@ -38,7 +38,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
     [Fact]
     public void An_accepted_code_is_recorded_in_upper_case_and_its_rewards_are_credited_and_listed()
     {
-        var (money, premium) = (screen.States.Money.Value, screen.States.moneySpePlayer.Value);
+        var (money, premium) = (screen.States.Money.Value, screen.States.Premium.Value);
         Assert.False(screen.Promo.rewardsTitle!.ActiveSelf, "a heading over no rewards");
         screen.Redeem("welcome");
 
@@ -46,7 +46,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", "+5k money\n+25 premium gems\n"), screen.Window);
         Assert.Equal(["WELCOME"], screen.States.listCodesPromos.Value);
         Assert.Equal(money + new BigDouble(5000), screen.States.Money.Value);
-        Assert.Equal(premium + new BigDouble(25), screen.States.moneySpePlayer.Value);
+        Assert.Equal(premium + new BigDouble(25), screen.States.Premium.Value);
         Assert.Equal("+5k <sprite=\"Dollars\" index=0> \n+25 <sprite=\"IconGame\" index=0> \n", screen.Promo.rewardList.Text);
         Assert.True(screen.Promo.rewardsTitle.ActiveSelf);
         Assert.Equal(1, Redemptions("WELCOME"));
@@ -119,7 +119,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
     [Fact]
     public void Three_rewards_fly_one_every_two_seconds_of_real_time_with_the_menu_held_meanwhile()
     {
-        var tickets = screen.States.nbrTciket.Value;
+        var tickets = screen.States.Tickets.Value;
         screen.Redeem("TRIPLE");
         screen.CloseWindow();
         var held = screen.States.canChangePanel;
@@ -131,7 +131,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         screen.Host.RunSeconds(0.4f);
         Assert.True(held.Value);
         Assert.True(screen.States.canDisablePanel.Value);
-        Assert.Equal(tickets + new BigDouble(1), screen.States.nbrTciket.Value);
+        Assert.Equal(tickets + new BigDouble(1), screen.States.Tickets.Value);
     }
 
     [Fact]
@@ -202,10 +202,10 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
     [Fact]
     public void A_reward_kind_outside_the_list_is_skipped_with_an_error_and_the_others_are_paid()
     {
-        var (money, tickets) = (screen.States.Money.Value, screen.States.nbrTciket.Value);
+        var (money, tickets) = (screen.States.Money.Value, screen.States.Tickets.Value);
         screen.Redeem("STRAY");
 
-        Assert.Equal(tickets + new BigDouble(3), screen.States.nbrTciket.Value);
+        Assert.Equal(tickets + new BigDouble(3), screen.States.Tickets.Value);
         Assert.Equal(money, screen.States.Money.Value);
         Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", "+3 wheel tickets\n"), screen.Window);
         Assert.Contains(screen.Errors, e => e.Contains("reward kind 7", StringComparison.Ordinal));

@@ -43,7 +43,7 @@ public sealed class GameSceneTests : IDisposable
         screen.States.Premium.Set(new BigDouble(42));
         screen.States.Tickets.Set(new BigDouble(3));
         screen.States.PrestigeMoney.Set(new BigDouble(7));
-        screen.States.waitMoneyPrestige.Value = new BigDouble(2);
+        screen.States.PrestigeWinnings.Win(new BigDouble(2));
         screen.Host.RunFrames(1);
         var balances = screen.Host.Scene.Root.GetComponentInChildren<Halvex.Scenes.HeaderBalances>()!;
         Assert.EndsWith("> 42", balances.rendementMoneySpeUI.Text, StringComparison.Ordinal);

@@ -44,9 +44,9 @@ public sealed class PacingRunTests : IDisposable
     public void Playing_to_the_first_threshold_moves_up_with_what_lasts_kept_then_a_RAZ_opens_the_special_upgrades()
     {
         host.RunUntilLoaded();
-        States.moneySpePlayer.Value = new BigDouble(42);
-        States.nbrTciket.Value = new BigDouble(7);
-        States.waitMoneyPrestige.Value = new BigDouble(12);
+        States.Premium.Set(new BigDouble(42));
+        States.Tickets.Set(new BigDouble(7));
+        States.PrestigeWinnings.Win(new BigDouble(12));
         States.ListUpgrade_spe.Value[1].CurrentLvl = 2;
 
         var log = new PacingRun(host, session.Content, session.Texts, PacingStyle.Active).Play(minutes: 90, untilLevel: 1);
@@ -65,9 +65,9 @@ public sealed class PacingRunTests : IDisposable
         Assert.Equal(new BigDouble(session.Content.Prestiges.LesPrestiges[1].CryptoValue), States.cryptoValue.Value);
 
         // Kept: what lasts across runs; upgrades add premium currency and critical strikes waiting prestige coins as they are bought.
-        Assert.True(States.moneySpePlayer.Value >= new BigDouble(42));
-        Assert.Equal(new BigDouble(7), States.nbrTciket.Value);
-        Assert.True(States.waitMoneyPrestige.Value >= new BigDouble(12));
+        Assert.True(States.Premium.Value >= new BigDouble(42));
+        Assert.Equal(new BigDouble(7), States.Tickets.Value);
+        Assert.True(States.PrestigeWinnings.Waiting.Value >= new BigDouble(12));
         Assert.Equal(2, States.ListUpgrade_spe.Value[1].CurrentLvl);
         Assert.Equal([true, true], States.prestigesUnLocked.Value.Take(2));
         Assert.Equal(BigDouble.One, States.listQuetePrestige.Value[0].Value);
@@ -81,7 +81,7 @@ public sealed class PacingRunTests : IDisposable
         States.ListBuilding.Value[unlock.Position].CurrentLvl = unlock.Level;
         States.ListBuilding.Value[unlock.Position].CurrentLvlUpgrade = unlock.Upgrade;
         States.achatBatimentevent.Invoke();
-        var waiting = States.waitMoneyPrestige.Value;
+        var waiting = States.PrestigeWinnings.Waiting.Value;
         host.PressKey(Key.D2);
         var raz = host.Scene.Root.GetComponentInChildren<ResetBonusGame>(includeInactive: true)!;
         host.Click(raz.razButton.Transform.Rect.Center);

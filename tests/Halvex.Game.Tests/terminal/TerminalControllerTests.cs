@@ -336,10 +336,10 @@ public sealed class TerminalControllerTests
         Assert.Equal(2, CountOf(line, "<color=yellow>"));
     }
 
-    private (Purse Money, BigDoubleSO Premium) WireBalances(double money, double premium)
+    private (Purse Money, Purse Premium) WireBalances(double money, double premium)
     {
         controller.Money = new Purse(new BigDoubleSO("moneyPlayer", new BigDouble(money)));
-        controller.CryptoSpeValue = new BigDoubleSO("cryptoSpe", new BigDouble(premium));
+        controller.CryptoSpeValue = new Purse(new BigDoubleSO("cryptoSpe", new BigDouble(premium)));
         return (controller.Money, controller.CryptoSpeValue);
     }
 

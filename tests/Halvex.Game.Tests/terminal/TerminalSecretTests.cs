@@ -207,7 +207,7 @@ public sealed class TerminalSecretTests : IDisposable
             {
                 Localization = ShippedTexts.In("French"),
                 Money = new Purse(new BigDoubleSO("moneyPlayer")),
-                MoneySpe = new BigDoubleSO("moneySpePlayer"),
+                MoneySpe = new Purse(new BigDoubleSO("moneySpePlayer")),
             }).View;
         });
         host.RunFrames(2);

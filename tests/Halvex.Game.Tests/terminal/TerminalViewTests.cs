@@ -38,7 +38,7 @@ public sealed class TerminalViewTests : IDisposable
         {
             var canvas = UiFactory.Canvas(scene);
             canvas.KeyPressed += keysReachingTheGame.Add;
-            panel = TerminalBuilder.Build(canvas.Owner, new TerminalSetup { Localization = localization, Money = money, MoneySpe = new BigDoubleSO("moneySpePlayer") });
+            panel = TerminalBuilder.Build(canvas.Owner, new TerminalSetup { Localization = localization, Money = money, MoneySpe = new Purse(new BigDoubleSO("moneySpePlayer")) });
             panel.Area.Place(Vector2.Zero, new Vector2(16, 16), new Vector2(480, 400));
         });
         host.RunFrames(2);

@@ -25,8 +25,6 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>The player's money; every change goes through it, and what it earns is counted in the statistics.</summary>
     public Purse Money { get; } = new(registry.BigDouble("moneyPlayer"), GameStatistics.MoneyEarnings(registry));
 
-    public BigDoubleSO moneySpePlayer { get; } = registry.Get<BigDoubleSO>(nameof(moneySpePlayer));
-
     /// <summary>The premium currency; every change goes through it.</summary>
     public Purse Premium { get; } = new(registry.BigDouble("moneySpePlayer"));
 
@@ -56,8 +54,6 @@ public sealed class GameStates(StateRegistry registry)
 
     public BigDoubleSO buildFarmValue { get; } = registry.Get<BigDoubleSO>(nameof(buildFarmValue));
 
-    public BigDoubleSO nbrTciket { get; } = registry.Get<BigDoubleSO>(nameof(nbrTciket));
-
     /// <summary>The wheel tickets; every change goes through it.</summary>
     public Purse Tickets { get; } = new(registry.BigDouble("nbrTciket"));
 
@@ -74,9 +70,8 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>The prestige money the special upgrades are paid with.</summary>
     public Purse PrestigeMoney { get; } = new(registry.BigDouble("currentMoneyPrestige"));
 
-    public BigDoubleSO waitMoneyPrestige { get; } = registry.Get<BigDoubleSO>(nameof(waitMoneyPrestige));
-
-    public BigDoubleSO totalMoneyPrestige { get; } = registry.Get<BigDoubleSO>(nameof(totalMoneyPrestige));
+    /// <summary>The prestige money won and waiting for the RAZ, and all ever won; every change goes through it.</summary>
+    public PrestigePurse PrestigeWinnings { get; } = new(registry.BigDouble("waitMoneyPrestige"), registry.BigDouble("totalMoneyPrestige"));
 
     public BigDoubleSO pourcentPrestigeBonus { get; } = registry.Get<BigDoubleSO>(nameof(pourcentPrestigeBonus));
 

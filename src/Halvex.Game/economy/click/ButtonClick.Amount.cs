@@ -34,19 +34,11 @@ public sealed partial class ButtonClick
     /// <summary>The click amount after the critical strike test; a hit sets the line colour and pays prestige money.</summary>
     public BigDouble Critical()
     {
-        var r = Context.Random.Value;
-        var bonus = (double)ProductOfOnePlus(CriticalClicBonus);
-        var doubled = bonusCC_ClickkSO.Value ? 2 : 1;
-        foreach (var strike in critialsStricks)
+        if (strikes.First(Context.Random.Value) is { } strike)
         {
-            if (r <= bonus * strike.Chance * doubled)
-            {
-                colorMessage = strike.Color;
-                nbrCriticalStrike.Value += BigDouble.One;
-                waitPrestigeMoney.Value += new BigDouble(strike.MoneyPrestigeWin);
-                totalPrestigeMoney.Value += new BigDouble(strike.MoneyPrestigeWin);
-                return RendementWithBonus() * new BigDouble(strike.Value);
-            }
+            colorMessage = strike.Color;
+            nbrCriticalStrike.Value += BigDouble.One;
+            return RendementWithBonus() * new BigDouble(strike.Value);
         }
 
         colorMessage = Color.White;
@@ -75,7 +67,7 @@ public sealed partial class ButtonClick
         line.Append("\\ +\t");
         line.Append(money[..moneyLength]);
         line.Append("$");
-        foreach (var strike in critialsStricks)
+        foreach (var strike in strikes.All)
         {
             if (SquaredDistance(strike.Color, colorMessage) < SameColorDistance)
             {

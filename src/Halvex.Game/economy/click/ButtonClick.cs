@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Halvex.Economy;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -31,9 +32,8 @@ public sealed partial class ButtonClick : Component
     public required DoubleValue PourcentMoneyRendement;
     public required ListBigDoubleSO rendedmentPourcentageClickRendementBonus;
     public ListBigDoubleSO? rendedmentClickBonus;
-    public required List<CriticalStrickSO> critialsStricks;
-    public required ListBigDoubleSO CriticalClicBonus;
-    public required BoolValueSO bonusCC_ClickkSO;
+    /// <summary>The one roll of the critical strikes; it pays their prestige money.</summary>
+    public required CriticalStrikes strikes;
     public required BoolValueSO bonusBoostClickkSO;
     public required BoolValueSO bonusSpeedMine_ClickkSO;
     public required BoolValueSO bonusAntiChauffeClickSO;
@@ -45,8 +45,6 @@ public sealed partial class ButtonClick : Component
     public required FloatValueSO currentMultiply;
     public required PrestigeListSO listPrestige;
     public required IntValueSO currentPrestige;
-    public required BigDoubleSO waitPrestigeMoney;
-    public required BigDoubleSO totalPrestigeMoney;
     public required BigDoubleSO nbrClick;
     public required BigDoubleSO nbrMine;
     public required BigDoubleSO nbrCriticalStrike;

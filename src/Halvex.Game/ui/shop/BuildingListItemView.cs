@@ -10,8 +10,8 @@ namespace Halvex;
 
 /// <summary>
 /// One building of the shop: its units (bought as many at a time as the multiplier says, again and again
-/// while held), how many are left to its next milestone, and its next improvement step. Purchases test the
-/// critical strikes, each of which pays its prestige money when it passes.
+/// while held), how many are left to its next milestone, and its next improvement step. The building counter
+/// settles each purchase; the row reprices once it has.
 /// </summary>
 public sealed class BuildingListItemView : ShopItemView<Building>
 {
@@ -26,23 +26,13 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     public int IconIndex;
     public required Image Logo;
     public required Button buyUpgradeButton;
-    public required Purse moneyPlayer;
-    public required BigDoubleSO moneySpePlayer;
-    public required BigDoubleSO rendement;
+    /// <summary>Where the row's purchases are settled; the row only shows and asks.</summary>
+    public required BuildingCounter counter;
     public required LocalizationSystem traduction;
     public required ButtonColorSO colorCanBuy;
     public required ButtonColorSO colorCanBuyUpgrade;
     public required ButtonColorSO colorCantBuy;
-    public required IntValueSO multiplicatorBuy;
-    public required BigDoubleSO cryptoValue;
-    public required BigDoubleSO bonusReduction;
-    public required ListenerEventSO achatBatimentevent;
-    public required List<CriticalStrickSO> critialsStricks;
-    public required ListBigDoubleSO CriticalClicBonus;
-    public required BoolValueSO bonusCC_ClickkSO;
-    public required BigDoubleSO waitPrestigeMoney;
-    public required BigDoubleSO totalPrestigeMoney;
-    public required BigDoubleSO nbrBatimentAcheter;
+    public required IValueState<BigDouble> cryptoValue;
     public required Halvex.Autre.ConvertParam convertParam;
 
     public bool canBuy;
@@ -51,11 +41,14 @@ public sealed class BuildingListItemView : ShopItemView<Building>
 
     /// <summary>The units the buy button buys now, for the multiplier's choice.</summary>
     public int quantity = 1;
-    private int boughtQuantity;
     public BigDouble currentUpgradePrice;
     private bool textsDirty = true;
-    private Action? settleBuy;
-    private Action? settleUpgrade;
+
+    // What the prices were computed for: a purchase settled by the counter changes the levels, and the row
+    // reprices on the money's change that announces it.
+    private Building? pricedFor;
+    private int pricedLevel;
+    private int pricedUpgradeLevel;
 
     /// <summary>Shows a (new) building: its prices, buttons and texts.</summary>
     public override void Refresh()
@@ -72,8 +65,8 @@ public sealed class BuildingListItemView : ShopItemView<Building>
         }
 
         ComputePrice();
-        currentUpgradePrice = Model.PriceOfCurrentUpgrade();
-        UpdateUI(moneyPlayer.Value);
+        ComputeUpgradePrice();
+        UpdateUI(counter.Money.Value);
     }
 
     /// <summary>The building's name with its level, and what it yields.</summary>
@@ -99,9 +92,15 @@ public sealed class BuildingListItemView : ShopItemView<Building>
         }
 
         // "Max" follows the money: reprice when it now buys another number of units.
-        if (multiplicatorBuy.Value == PurchaseQuantity.Max && PurchaseQuantity.For(Model, PurchaseQuantity.Max, value, bonusReduction.Value) != quantity)
+        if (!ReferenceEquals(pricedFor, Model) || pricedLevel != Model.CurrentLvl
+            || (counter.Multiplier.Value == PurchaseQuantity.Max && PurchaseQuantity.For(Model, PurchaseQuantity.Max, value, counter.Reduction.Value) != quantity))
         {
             ComputePrice();
+        }
+
+        if (pricedUpgradeLevel != Model.CurrentLvlUpgrade)
+        {
+            ComputeUpgradePrice();
         }
 
         canBuy = value >= currentPrice;
@@ -137,55 +136,21 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     public void UpdatePrice(int choice)
     {
         ComputePrice();
-        UpdateUI(moneyPlayer.Value);
+        UpdateUI(counter.Money.Value);
     }
 
-    public void UpdatePriceAfterBonusUpdate(BigDouble bonus) => UpdatePrice(multiplicatorBuy.Value);
+    public void UpdatePriceAfterBonusUpdate(BigDouble bonus) => UpdatePrice(counter.Multiplier.Value);
 
     /// <summary>Buys <see cref="quantity"/> units when the money covers them; otherwise the refusal sound.</summary>
     public override void Buy()
     {
-        if (Model is null || !canBuy)
+        if (Model is null || !canBuy || !counter.TryBuyUnits(Model, quantity, Context.Random))
         {
             PlaySound(1);
             return;
         }
 
-        boughtQuantity = quantity;
-        if (!moneyPlayer.TrySpend(currentPrice, settleBuy ??= SettleBuy))
-        {
-            PlaySound(1);
-        }
-    }
-
-    /// <summary>The purchase once paid; the money's change that follows redraws the row with the new price.</summary>
-    private void SettleBuy()
-    {
-        Model!.CurrentLvl += boughtQuantity;
         PlaySound(0);
-        achatBatimentevent.Invoke();
-        nbrBatimentAcheter.Value += boughtQuantity;
-        Critical();
-
-        // The row may show another building now if the list changed under it; reprice what it shows.
-        ComputePrice();
-        UpdateTraduction();
-    }
-
-    /// <summary>Every critical strike that passes the roll pays its prestige money; the purchase itself is unchanged.</summary>
-    public void Critical()
-    {
-        var r = Context.Random.Value;
-        var bonus = (double)CriticalClicBonus.Value.Multiplie(v => BigDouble.One + v.Value);
-        var doubled = bonusCC_ClickkSO.Value ? 2 : 1;
-        foreach (var strike in critialsStricks)
-        {
-            if (r <= bonus * strike.Chance * doubled)
-            {
-                waitPrestigeMoney.Value += strike.MoneyPrestigeWin;
-                totalPrestigeMoney.Value += strike.MoneyPrestigeWin;
-            }
-        }
     }
 
     /// <summary>Buys the next improvement step when it is unlocked and the money covers it.</summary>
@@ -196,7 +161,7 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
-        if (!canBuyUpgrade)
+        if (!canBuyUpgrade || !counter.TryBuyImprovement(Model))
         {
             if (!Model.UpgradeIsCompleted())
             {
@@ -206,28 +171,16 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
-        if (!moneyPlayer.TrySpend(currentUpgradePrice, settleUpgrade ??= SettleUpgrade))
-        {
-            PlaySound(1);
-        }
-    }
-
-    private void SettleUpgrade()
-    {
-        Model!.CurrentLvlUpgrade += 1;
         PlaySound(0);
-        currentUpgradePrice = Model.PriceOfCurrentUpgrade();
-        textsDirty = true;
-        achatBatimentevent.Invoke();
     }
 
     protected override void Start()
     {
         base.Start();
         traduction.onValueChange += OnLanguage;
-        moneyPlayer.Changed += UpdateUI;
-        multiplicatorBuy.onValueChange += UpdatePrice;
-        bonusReduction.onValueChange += UpdatePriceAfterBonusUpdate;
+        counter.Money.Changed += UpdateUI;
+        counter.Multiplier.onValueChange += UpdatePrice;
+        counter.Reduction.onValueChange += UpdatePriceAfterBonusUpdate;
         cryptoValue.onValueChange += OnCryptoValue;
         buyUpgradeButton.Clicked += BuyUpgrade;
         Refresh();
@@ -236,9 +189,9 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     protected override void OnDestroy()
     {
         traduction.onValueChange -= OnLanguage;
-        moneyPlayer.Changed -= UpdateUI;
-        multiplicatorBuy.onValueChange -= UpdatePrice;
-        bonusReduction.onValueChange -= UpdatePriceAfterBonusUpdate;
+        counter.Money.Changed -= UpdateUI;
+        counter.Multiplier.onValueChange -= UpdatePrice;
+        counter.Reduction.onValueChange -= UpdatePriceAfterBonusUpdate;
         cryptoValue.onValueChange -= OnCryptoValue;
         base.OnDestroy();
     }
@@ -253,8 +206,17 @@ public sealed class BuildingListItemView : ShopItemView<Building>
             return;
         }
 
-        quantity = PurchaseQuantity.For(Model, multiplicatorBuy.Value, moneyPlayer.Value, bonusReduction.Value);
-        currentPrice = PurchaseQuantity.Price(Model, quantity, bonusReduction.Value);
+        quantity = counter.UnitsFor(Model);
+        currentPrice = counter.PriceOf(Model, quantity);
+        pricedFor = Model;
+        pricedLevel = Model.CurrentLvl;
+        textsDirty = true;
+    }
+
+    private void ComputeUpgradePrice()
+    {
+        currentUpgradePrice = Model!.PriceOfCurrentUpgrade();
+        pricedUpgradeLevel = Model.CurrentLvlUpgrade;
         textsDirty = true;
     }
 
@@ -298,12 +260,12 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     private void OnLanguage()
     {
         textsDirty = true;
-        UpdateUI(moneyPlayer.Value);
+        UpdateUI(counter.Money.Value);
     }
 
     private void OnCryptoValue(BigDouble value)
     {
         textsDirty = true;
-        UpdateUI(moneyPlayer.Value);
+        UpdateUI(counter.Money.Value);
     }
 }

@@ -58,8 +58,8 @@ public static class ShopMenu
         var hint = hintLabel.Owner.AddComponent(new LocalizationText(wiring.Texts, "SHOP_HINT_BUILDINGS", hintLabel));
 
         var buildings = UiFactory.ListView<Building>(window.Owner, "Buildings", row => ShopRowFactory.BuildingRow(row, wiring), ShopRowFactory.RowHeight, UiTheme.Grid);
-        var upgrades = UiFactory.ListView<Upgrade>(window.Owner, "Upgrades", row => ShopRowFactory.UpgradeRow(row, wiring, wiring.States.Money, IconNames.Dollars), ShopRowFactory.RowHeight, UiTheme.Grid);
-        var special = UiFactory.ListView<Upgrade>(window.Owner, "Special", row => ShopRowFactory.UpgradeRow(row, wiring, wiring.States.PrestigeMoney, IconNames.PrestigeCoins), ShopRowFactory.RowHeight, UiTheme.Grid);
+        var upgrades = UiFactory.ListView<Upgrade>(window.Owner, "Upgrades", row => ShopRowFactory.UpgradeRow(row, wiring, wiring.Content.Shop.Upgrades, IconNames.Dollars), ShopRowFactory.RowHeight, UiTheme.Grid);
+        var special = UiFactory.ListView<Upgrade>(window.Owner, "Special", row => ShopRowFactory.UpgradeRow(row, wiring, wiring.Content.Shop.SpecialUpgrades, IconNames.PrestigeCoins), ShopRowFactory.RowHeight, UiTheme.Grid);
         var views = new[] { buildings.Owner.Parent!, upgrades.Owner.Parent!, special.Owner.Parent! };
         foreach (var view in views)
         {

@@ -62,34 +62,23 @@ public static class ShopRowFactory
             Logo = logo,
             buyButton = buy,
             buyUpgradeButton = improve,
-            moneyPlayer = states.Money,
-            moneySpePlayer = states.moneySpePlayer,
-            rendement = states.rendement,
+            counter = wiring.Content.Shop.Buildings,
             traduction = wiring.Texts,
             buyfrequence = states.buyfrequence,
             colorCanBuy = wiring.ColorCanBuy,
             colorCanBuyUpgrade = wiring.ColorCanBuyUpgrade,
             colorCantBuy = wiring.ColorCantBuy,
             sounds = wiring.Sounds,
-            multiplicatorBuy = states.multiplicatorBuy,
             cryptoValue = states.cryptoValue,
-            bonusReduction = states.bonusReduction,
-            achatBatimentevent = states.achatBatimentevent,
-            critialsStricks = wiring.Content.CriticalStrikes,
-            CriticalClicBonus = states.ListCriticalClicBonus,
-            bonusCC_ClickkSO = states.bonusCC_ClickkSO,
-            waitPrestigeMoney = states.waitMoneyPrestige,
-            totalPrestigeMoney = states.totalMoneyPrestige,
-            nbrBatimentAcheter = states.nbrBatimentAcheter,
             convertParam = wiring.MoneyNotation,
         });
     }
 
     /// <param name="row">The row object made by the list view.</param>
     /// <param name="wiring">The shared state objects.</param>
-    /// <param name="purse">What the row spends: the money, or the prestige money for special upgrades.</param>
+    /// <param name="counter">Where the row's levels are bought: the ordinary or the special upgrades' counter.</param>
     /// <param name="spriteMoney">The currency icon shown in the price.</param>
-    public static UpgradeListItemView UpgradeRow(SceneObject row, ShopWiring wiring, Purse purse, string spriteMoney)
+    public static UpgradeListItemView UpgradeRow(SceneObject row, ShopWiring wiring, UpgradeCounter counter, string spriteMoney)
     {
         ArgumentNullException.ThrowIfNull(row);
         ArgumentNullException.ThrowIfNull(wiring);
@@ -122,10 +111,8 @@ public static class ShopRowFactory
             buyButton = buy,
             panelLock = lockPanel,
             completedText = completed,
-            moneyPlayer = purse,
-            moneySpePlayer = states.moneySpePlayer,
+            counter = counter,
             traduction = wiring.Texts,
-            nbrAmelioration = states.nbrUpgradeBuy,
             buyfrequence = states.buyfrequence,
             colorCanBuy = wiring.ColorCanBuy,
             colorCantBuy = wiring.ColorCantBuy,

@@ -33,11 +33,9 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
 
     /// <summary>Shown where the buy button was once the highest level is reached.</summary>
     public required RichTextLabel completedText;
-    /// <summary>What the row is paid with: the money, or the prestige money for special upgrades.</summary>
-    public required Purse moneyPlayer;
-    public required BigDoubleSO moneySpePlayer;
+    /// <summary>Where the row's purchases are settled: the ordinary or the special upgrades' counter.</summary>
+    public required UpgradeCounter counter;
     public required LocalizationSystem traduction;
-    public required IntValueSO nbrAmelioration;
     public required ButtonColorSO colorCanBuy;
     public required ButtonColorSO colorCantBuy;
     public string spriteMoney = "Dollars";
@@ -47,14 +45,18 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
     public BigDouble currentPrice;
     private Routine? progress;
     private bool textsDirty = true;
-    private Action? settleBuy;
+
+    // The level the row shows: a purchase settled by the counter raises it, and the row shows the new level on
+    // the balance's change that announces it.
+    private Upgrade? shownFor;
+    private int shownLevel;
 
     /// <summary>Shows a (new) upgrade: price, progress, lock and texts.</summary>
     public override void Refresh()
     {
         StopRoutine(progress);
         InitUI();
-        UpdateNbrRestant(nbrAmelioration.Value);
+        UpdateNbrRestant(counter.Bought.Value);
     }
 
     public void InitUI()
@@ -64,18 +66,32 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
             return;
         }
 
-        var completed = Model.IsCompleted();
+        canBuy = false;
+        ShowLevel();
+        avancement.SetValueWithoutNotify(Fraction());
+        UpdateUI(counter.Balance.Value);
+    }
+
+    /// <summary>The buy button and price for the level, or the completed mark at the highest level.</summary>
+    private void ShowLevel()
+    {
+        var upgrade = Model!;
+        var completed = upgrade.IsCompleted();
         buyButton.Owner.SetActive(!completed);
         completedText.Owner.SetActive(completed);
-        canBuy = false;
-        if (!completed)
+        if (completed)
         {
-            currentPrice = Model.ValueForBuy(Model.CurrentLvl);
+            canBuy = false;
+            isclick = false;
+        }
+        else
+        {
+            currentPrice = UpgradeCounter.PriceOf(upgrade);
         }
 
-        avancement.SetValueWithoutNotify(Fraction());
+        shownFor = upgrade;
+        shownLevel = upgrade.CurrentLvl;
         textsDirty = true;
-        UpdateUI(moneyPlayer.Value);
     }
 
     /// <summary>The buy button for the given money; the texts are rewritten only when something they show changed.</summary>
@@ -84,6 +100,11 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
         if (Model is null)
         {
             return;
+        }
+
+        if (!ReferenceEquals(shownFor, Model) || shownLevel != Model.CurrentLvl)
+        {
+            ShowLevel();
         }
 
         if (!Model.IsCompleted())
@@ -127,12 +148,13 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
         }
     }
 
-    /// <summary>Buys the next level: pays (the money never goes below 0), earns the premium reward, applies the level.</summary>
+    /// <summary>Buys the next level through the counter; the balance's change that follows shows it, and the bar slides to it.</summary>
     public override void Buy()
     {
-        if (Model is null || !canBuy || !Model.CanBuy(moneyPlayer.Value, nbrAmelioration.Value))
+        var upgrade = Model;
+        if (upgrade is null || !canBuy || !counter.TryBuy(upgrade))
         {
-            if (Model is not null && !Model.IsCompleted())
+            if (upgrade is not null && !upgrade.IsCompleted())
             {
                 PlaySound(1);
             }
@@ -140,57 +162,28 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
             return;
         }
 
-        if (!moneyPlayer.TrySpend(currentPrice, settleBuy ??= SettleBuy))
-        {
-            PlaySound(1);
-        }
-    }
-
-    /// <summary>The level once paid: the premium reward, the level, and the row's new price before the money's change redraws it.</summary>
-    private void SettleBuy()
-    {
-        var upgrade = Model!;
-        moneySpePlayer.Value += upgrade.MoneySpe();
-        upgrade.LvlUp();
         PlaySound(0);
-        upgrade.GoUpgradeValue();
-        nbrAmelioration.Value += 1;
-        if (!ReferenceEquals(Model, upgrade))
+        if (ReferenceEquals(Model, upgrade))
         {
-            return;
+            StopRoutine(progress);
+            progress = StartRoutine(Progress());
         }
-
-        StopRoutine(progress);
-        progress = StartRoutine(Progress());
-        if (upgrade.IsCompleted())
-        {
-            buyButton.Owner.SetActive(false);
-            completedText.Owner.SetActive(true);
-            canBuy = false;
-            isclick = false;
-        }
-        else
-        {
-            currentPrice = upgrade.ValueForBuy(upgrade.CurrentLvl);
-        }
-
-        textsDirty = true;
     }
 
     protected override void Start()
     {
         base.Start();
         traduction.onValueChange += OnLanguage;
-        moneyPlayer.Changed += UpdateUI;
-        nbrAmelioration.onValueChange += UpdateNbrRestant;
+        counter.Balance.Changed += UpdateUI;
+        counter.Bought.onValueChange += UpdateNbrRestant;
         Refresh();
     }
 
     protected override void OnDestroy()
     {
         traduction.onValueChange -= OnLanguage;
-        moneyPlayer.Changed -= UpdateUI;
-        nbrAmelioration.onValueChange -= UpdateNbrRestant;
+        counter.Balance.Changed -= UpdateUI;
+        counter.Bought.onValueChange -= UpdateNbrRestant;
         base.OnDestroy();
     }
 
@@ -233,7 +226,7 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
     private void OnLanguage()
     {
         textsDirty = true;
-        UpdateUI(moneyPlayer.Value);
-        UpdateNbrRestant(nbrAmelioration.Value);
+        UpdateUI(counter.Balance.Value);
+        UpdateNbrRestant(counter.Bought.Value);
     }
 }

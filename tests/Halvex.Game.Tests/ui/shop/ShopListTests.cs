@@ -123,8 +123,8 @@ public sealed class ShopListTests : IDisposable
     public void A_prestige_reset_remakes_the_ordinary_upgrades_at_level_0_and_keeps_the_special_ones()
     {
         var holder = UiFactory.Container(rig.Host.Scene.Find("Canvas")!, "Upgrades").Owner;
-        var ordinaryView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Ordinary", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Money, "Dollars"), ShopRowFactory.RowHeight);
-        var specialView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Special", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Content.GameStates.PrestigeMoney, "prestige_coins"), ShopRowFactory.RowHeight);
+        var ordinaryView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Ordinary", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Content.Shop.Upgrades, "Dollars"), ShopRowFactory.RowHeight);
+        var specialView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Special", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Content.Shop.SpecialUpgrades, "prestige_coins"), ShopRowFactory.RowHeight);
         var ordinary = rig.States.ListUpgrade("ListUpgrade");
         var special = rig.States.ListUpgrade("ListUpgrade_spe");
         ordinary.Reset(rig.Content.Upgrades);

@@ -76,7 +76,7 @@ internal sealed class ShopRig : IDisposable
 
     public UpgradeListItemView UpgradeRow(Upgrade upgrade)
     {
-        var row = ShopRowFactory.UpgradeRow(Slot("UpgradeRow"), Wiring, Money, "Dollars");
+        var row = ShopRowFactory.UpgradeRow(Slot("UpgradeRow"), Wiring, Content.Shop.Upgrades, "Dollars");
         row.Bind(upgrade);
         Host.RunFrames(1);
         return row;
