@@ -4,7 +4,7 @@ namespace Halvex;
 
 /// <summary>
 /// The form a promo code must have before anyone is asked about it: ASCII letters and digits, at least one.
-/// The promo service links this file, so both sides refuse the same texts.
+/// The game's service uses this class too, so both sides refuse the same texts.
 /// </summary>
 public static partial class PromoCodeForm
 {

@@ -18,7 +18,7 @@ internal sealed class PromoDatabase : IAsyncDisposable
         this.postgresAdmin = postgresAdmin;
         this.postgresName = postgresName;
         SettingArguments = postgresConnection is null
-            ? ["--Promo:SqlitePath=" + folder.File("redemptions.db")]
+            ? ["--Promo:SqlitePath=" + folder.File("redemptions.db"), "--Play:SqlitePath=" + folder.File("play.db")]
             : ["--Promo:PostgreSql=" + postgresConnection];
     }
 
@@ -26,7 +26,7 @@ internal sealed class PromoDatabase : IAsyncDisposable
 
     public string Kind { get; }
 
-    /// <summary>The service settings that point at this store.</summary>
+    /// <summary>The service settings that point at this store (the play services use the promo codes' PostgreSQL database).</summary>
     public IReadOnlyList<string> SettingArguments { get; }
 
     /// <summary>A folder for the test's other files, deleted with the store.</summary>

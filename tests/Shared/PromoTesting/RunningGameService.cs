@@ -27,10 +27,14 @@ internal sealed class RunningGameService : IAsyncDisposable
 
     public IRedemptionStore Store => app.Services.GetRequiredService<IRedemptionStore>();
 
+    public Halvex.GameService.Play.PlayDatabase PlayDatabase => app.Services.GetRequiredService<Halvex.GameService.Play.PlayDatabase>();
+
+    /// <summary>Starts the service; <paramref name="settings"/> are more command-line settings, <paramref name="clock"/> replaces the system's.</summary>
     public static async Task<RunningGameService> StartAsync(
-        PromoDatabase database, string codesFile, int port = 0, ILoggerProvider? log = null)
+        PromoDatabase database, string codesFile, int port = 0, ILoggerProvider? log = null,
+        IReadOnlyList<string>? settings = null, TimeProvider? clock = null, string host = "127.0.0.1")
     {
-        string[] args = [$"--urls=http://127.0.0.1:{port}", "--Promo:CodesFile=" + codesFile, .. database.SettingArguments];
+        string[] args = [$"--urls=http://{host}:{port}", "--Promo:CodesFile=" + codesFile, .. database.SettingArguments, .. settings ?? []];
         var app = await GameServiceApp.StartAsync(args, logging =>
         {
             logging.ClearProviders();
@@ -38,7 +42,7 @@ internal sealed class RunningGameService : IAsyncDisposable
             {
                 logging.AddProvider(log);
             }
-        });
+        }, clock);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
         return new RunningGameService(app, new Uri(bound + "/"));
     }
