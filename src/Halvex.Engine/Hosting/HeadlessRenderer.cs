@@ -32,6 +32,12 @@ public sealed class HeadlessRenderer(Vector2 screenSize) : IRenderer, IFramePres
     /// <summary>Width of a bold character as a fraction of the text size.</summary>
     public float BoldLetterWidth { get; init; } = CharacterWidth;
 
+    /// <summary>
+    /// The width of each character as a fraction of the text size, regular (false) or bold (true), in place of the
+    /// fixed widths: a test that must see text as wide as a real font draws it gives that font's widths here.
+    /// </summary>
+    public Func<char, bool, float>? CharacterWidthOf { get; init; }
+
     /// <summary>Keeps every drawing call in <see cref="Calls"/>.</summary>
     public bool Records { get; init; }
 
@@ -149,7 +155,21 @@ public sealed class HeadlessRenderer(Vector2 screenSize) : IRenderer, IFramePres
         }
     }
 
-    private float Width(ReadOnlySpan<char> text, float size, bool bold) => text.Length * size * (bold ? BoldLetterWidth : LetterWidth);
+    private float Width(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        if (CharacterWidthOf is not { } widthOf)
+        {
+            return text.Length * size * (bold ? BoldLetterWidth : LetterWidth);
+        }
+
+        var width = 0f;
+        foreach (var c in text)
+        {
+            width += widthOf(c, bold);
+        }
+
+        return width * size;
+    }
 
     private static RectF Around(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, radius * 2, radius * 2);
 

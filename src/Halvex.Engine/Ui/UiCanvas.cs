@@ -104,6 +104,13 @@ public sealed class UiCanvas : Component, ISubtreeDrawer
     /// <summary>The topmost object catching the pointer at <paramref name="point"/>, from the last layout.</summary>
     public SceneObject? HitTest(Vector2 point) => walker.HitTest(point)?.Target;
 
+    /// <summary>Adds every object catching the pointer at <paramref name="point"/> to <paramref name="into"/>, topmost first, from the last layout.</summary>
+    public void HitsAt(Vector2 point, List<SceneObject> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        walker.HitsAt(point, into);
+    }
+
     /// <inheritdoc/>
     public void DrawSubtree(IRenderer renderer)
     {

@@ -44,6 +44,18 @@ internal sealed class UiTreeWalker(UiCanvas canvas)
         return null;
     }
 
+    /// <summary>Every object catching the pointer at <paramref name="point"/>, topmost first.</summary>
+    public void HitsAt(Vector2 point, List<SceneObject> into)
+    {
+        for (var i = hits.Count - 1; i >= 0; i--)
+        {
+            if (hits[i].Rect.Contains(point))
+            {
+                into.Add(hits[i].Target);
+            }
+        }
+    }
+
     public void Draw(SceneObject root, IRenderer renderer, float scale)
     {
         drawContext.Begin(renderer, scale);

@@ -8,15 +8,20 @@ using Halvex.Engine.Ui.RichText;
 namespace Halvex.Game.Tests.TestSupport;
 
 /// <summary>
-/// What a player must be able to read on a screen, checked on a drawn frame and on the widgets behind it: no text
-/// under 10 pixels, none leaving the screen, none cut by the clip it is drawn under (a list that scrolls may cut
-/// rows above and below, never at the sides), none needing more room than its box, none leaving the surface it
-/// is drawn on. Each fault names the text and where it is.
+/// What a player must be able to read and reach on a screen, checked on a drawn frame and on the widgets behind it:
+/// no text under 10 pixels from ascender to descender, none leaving the screen, none cut by the clip it is drawn
+/// under (a list that scrolls may cut rows above and below, never at the sides), none needing more room than its
+/// box, none leaving the surface it is drawn on; no control leaving the window, no two controls overlapping where
+/// both catch the pointer, no close button covered. Each fault names the widget and where it is.
 /// </summary>
 public static class LayoutCheck
 {
-    // Below this many window pixels a line of the game's font is no longer read at a glance.
-    public const float SmallestReadable = 10f;
+    // Below this many window pixels from ascender to descender a line of the game's font is no longer read at a glance
+    // (less a twentieth of a pixel of rounding).
+    public const float SmallestReadable = 9.95f;
+
+    // The name every window's close button goes by.
+    private const string CloseName = "Close";
 
     // Half a pixel of rounding is not a fault.
     private const float Slack = 0.5f;
@@ -28,6 +33,7 @@ public static class LayoutCheck
         ArgumentNullException.ThrowIfNull(renderer);
         var faults = DrawnFaults(renderer.Calls, new RectF(0, 0, renderer.ScreenSize.X, renderer.ScreenSize.Y), Scrollers.Of(scene));
         faults.AddRange(WidgetFaults(scene, renderer));
+        faults.AddRange(ControlFaults(scene));
         return faults;
     }
 
@@ -48,9 +54,9 @@ public static class LayoutCheck
             }
 
             var name = Quoted(text.Text!);
-            if (text.Bounds.Height < SmallestReadable)
+            if (Ink(text.Bounds.Height) < SmallestReadable)
             {
-                faults.Add($"{name} is drawn {text.Bounds.Height:F1} pixels tall");
+                faults.Add($"{name} is drawn {Ink(text.Bounds.Height):F1} pixels tall");
             }
 
             // Where its clip scrolls, only the part shown must be on the screen.
@@ -80,9 +86,9 @@ public static class LayoutCheck
             var widest = label.Lines.Count == 0 ? 0 : label.Lines.Max(l => l.Width);
             var tall = label.Lines.Count == 0 ? 0 : ((label.Lines.Count - 1) * label.DrawnSize * label.LineSpacing) + label.DrawnSize;
             Check(label, label.Text, new Vector2(widest, tall), faults);
-            if (label.DrawnSize < SmallestReadable)
+            if (Ink(label.DrawnSize) < SmallestReadable)
             {
-                faults.Add($"{PathOf(label.Owner)} {Quoted(label.Text)} is laid out {label.DrawnSize:F1} pixels tall");
+                faults.Add($"{PathOf(label.Owner)} {Quoted(label.Text)} is laid out {Ink(label.DrawnSize):F1} pixels tall");
             }
         }
 
@@ -93,6 +99,126 @@ public static class LayoutCheck
 
         return faults;
     }
+
+    /// <summary>
+    /// The faults of shown controls (buttons, switches, sliders, fields): one leaving the window, two overlapping where
+    /// the pointer reaches both with nothing of another window between them, a close button that something covers.
+    /// </summary>
+    public static List<string> ControlFaults(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var faults = new List<string>();
+        if (scene.Root.GetComponentInChildren<UiCanvas>() is not { } canvas)
+        {
+            return faults;
+        }
+
+        var found = new List<Selectable>();
+        scene.Root.GetComponentsInChildren(found, includeInactive: false);
+        var controls = found.Where(c => c.IsActiveAndEnabled).Select(c => (Control: c, Seen: Seen(c))).Where(c => c.Seen.Width > Slack && c.Seen.Height > Slack).ToList();
+        var hits = new List<SceneObject>();
+        foreach (var (control, seen) in controls)
+        {
+            if (!Inside(seen, canvas.ScreenRect, cutEnds: false, cutSides: false))
+            {
+                faults.Add($"{PathOf(control.Owner)} at {Show(seen)} leaves the window");
+            }
+
+            if (control.Owner.Name == CloseName && TopAt(canvas, Center(seen), hits) is var top && (top is null || !Within(top, control.Owner)) && !InWindowAbove(top, control))
+            {
+                faults.Add($"{PathOf(control.Owner)} at {Show(seen)} cannot be reached: {(top is null ? "nothing" : PathOf(top))} takes the pointer there");
+            }
+        }
+
+        for (var i = 0; i < controls.Count; i++)
+        {
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                var (a, b) = (controls[i].Control.Owner, controls[j].Control.Owner);
+                var both = controls[i].Seen.Intersect(controls[j].Seen);
+                if (both.Width > 1 && both.Height > 1 && !Within(a, b) && !Within(b, a) && Stacked(canvas, Center(both), a, b, hits))
+                {
+                    faults.Add($"{PathOf(a)} at {Show(controls[i].Seen)} and {PathOf(b)} at {Show(controls[j].Seen)} overlap");
+                }
+            }
+        }
+
+        return faults;
+    }
+
+    // The part of a widget its clips leave shown.
+    private static RectF Seen(UiWidget widget)
+    {
+        var seen = widget.Rect;
+        for (var o = widget.Owner.Parent; o is not null; o = o.Parent)
+        {
+            foreach (var component in o.Components)
+            {
+                if (component is IClipChildren clip && component.Enabled)
+                {
+                    seen = seen.Intersect(clip.ClipRect);
+                }
+            }
+        }
+
+        return seen;
+    }
+
+    // A window opened over another (the save window over the options) has a close button of its own.
+    private static bool InWindowAbove(SceneObject? top, Selectable close)
+    {
+        for (var o = top; o is not null && !Within(close.Owner, o); o = o.Parent)
+        {
+            var closes = new List<Selectable>();
+            o.GetComponentsInChildren(closes, includeInactive: false);
+            if (closes.Exists(c => c != close && c.Owner.Name == CloseName && c.IsActiveAndEnabled))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static SceneObject? TopAt(UiCanvas canvas, Vector2 point, List<SceneObject> hits)
+    {
+        hits.Clear();
+        canvas.HitsAt(point, hits);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
+    // Whether the pointer at point reaches one of the two and, just under it, the other: nothing else lies between them.
+    private static bool Stacked(UiCanvas canvas, Vector2 point, SceneObject a, SceneObject b, List<SceneObject> hits)
+    {
+        var top = TopAt(canvas, point, hits);
+        var upper = top is not null && Within(top, a) ? a : top is not null && Within(top, b) ? b : null;
+        if (upper is null)
+        {
+            return false;
+        }
+
+        var lower = ReferenceEquals(upper, a) ? b : a;
+        var next = hits.FirstOrDefault(hit => !Within(hit, upper));
+        return next is not null && Within(next, lower);
+    }
+
+    private static bool Within(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, ancestor))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector2 Center(RectF rect) => new(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
+
+    // How tall a text of this size reads in the game's font.
+    private static float Ink(float size) => size * GameFontWidths.InkHeight;
 
     // Texts a player can see: active, with something written, in a visible colour.
     private static IEnumerable<T> Shown<T>(Scene scene)

@@ -21,7 +21,7 @@ public sealed class LayoutCheckTests
         { "fits its list", null },
         { "wider than its list", "is cut by its clip" },
         { "wider than its box", "needs 396×18 in a box of 100×24" },
-        { "too small", "is drawn 8.0 pixels tall" },
+        { "too small", "is drawn 6.6 pixels tall" },
         { "past the right edge", "leaves the screen" },
         { "a row half scrolled out of its list", null },
         { "a long text in a field", null },

@@ -55,7 +55,6 @@ public static class OptionsPanelBuilder
 
         // On the panel's parent, which stays active: the notation and the scale apply while the panel is closed.
         backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.numberNotation, v => Autre.Convert.Notation = (NumberNotation)v));
-        backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.uiScale, v => UiScaleSetting.Apply(panel, v)));
 
         // Close and Quit side by side; quitting saves the game on the way out.
         var footer = UiFactory.Stack(stack.Owner, FooterName, StackDirection.Horizontal, UiTheme.Grid);
@@ -106,8 +105,13 @@ public static class OptionsPanelBuilder
 
         Text(stack, "UiScaleLabel", "OPTION_UI_SCALE", localization, UiTheme.TextBody, UiTheme.Text, SectionHeight);
         var scales = ChoiceRow(stack, "UiScale");
-        panel.Add(new ChoiceOption(display.uiScale, DisplayStates.DefaultUiScale, [.. DisplayStates.UiScales.Select(percent =>
-            (percent, UiFactory.Button(scales.Owner, "Scale" + percent, percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")))]).AttachedTo(panel));
+        (int Percent, Button Button)[] sizes = [.. DisplayStates.UiScales.Select(percent =>
+            (percent, UiFactory.Button(scales.Owner, "Scale" + percent, percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %")))];
+        panel.Add(new ChoiceOption(display.uiScale, DisplayStates.DefaultUiScale, sizes).AttachedTo(panel));
+
+        // On the canvas, which stays active: the size applies and follows the window while the panel is closed.
+        var canvas = UiCanvas.Of(panel.Owner)!;
+        canvas.Owner.AddComponent(new InterfaceSizeKeeper { chosen = display.uiScale, canvas = canvas, buttons = sizes });
         panel.Add(new BackgroundRateOption(display.lowRateInBackground, Switch(stack, "LowRate", "OPTION_LOW_RATE_BACKGROUND", localization)).AttachedTo(panel));
 
         var confirmations = states.Confirmations;

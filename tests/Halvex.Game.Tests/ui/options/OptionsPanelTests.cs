@@ -33,7 +33,7 @@ public sealed class OptionsPanelTests : IDisposable
         host.Context.Preferences.SetInt("musicIsActive", 0);
         host.Context.Preferences.SetFloat("SFXvalue", 0.4f);
         host.Context.Preferences.SetInt("numberNotation", 9);
-        host.Context.Preferences.SetInt("uiScale", 125);
+        host.Context.Preferences.SetInt("uiScale", 90);
         host.Context.Preferences.SetInt("confirmRaz", 0);
         host.Scene.CreateObject("Localization").AddComponent(new LocalizationManager(localization));
         var canvas = UiFactory.Canvas(host.Scene);
@@ -138,7 +138,7 @@ public sealed class OptionsPanelTests : IDisposable
         var confirmations = states.Confirmations;
 
         Assert.Equal(Autre.NumberNotation.Suffixes, Autre.Convert.Notation);
-        Assert.Equal(1.25f, UiCanvas.Of(panel.Owner)!.UserScale);
+        Assert.Equal(0.9f, UiCanvas.Of(panel.Owner)!.UserScale);
         Assert.True(((HeadlessPlatform)host.Context.Platform).LowRateInBackground);
         Assert.Equal(
             [true, false, true, true, true],
@@ -159,5 +159,32 @@ public sealed class OptionsPanelTests : IDisposable
         Assert.Equal((2, 90), (host.Context.Preferences.GetInt("numberNotation"), host.Context.Preferences.GetInt("uiScale")));
         Assert.Equal(0.9f, UiCanvas.Of(panel.Owner)!.UserScale);
         Assert.False(((HeadlessPlatform)host.Context.Platform).LowRateInBackground);
+    }
+
+    [Fact]
+    public void The_interface_size_follows_the_window_and_only_sizes_that_fit_it_are_offered()
+    {
+        var renderer = (HeadlessRenderer)host.Context.Renderer;
+        var canvas = UiCanvas.Of(panel.Owner)!;
+        string[] Offered() => [.. DisplayStates.UiScales.Where(p => panel.Owner.Find("Panel/More/UiScale/Scale" + p)!.ActiveSelf).Select(p => p + " %")];
+        renderer.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        states.Display.uiScale.Value = 125;
+        host.RunFrames(1);
+
+        // A stored 125 % does not fit 1280×720: the screen shows 100 % and keeps the choice for a larger window.
+        var stored = (canvas.UserScale, Offered());
+        ClickOn("Panel/More/UiScale/Scale90");
+        var chosen = canvas.UserScale;
+        renderer.ScreenSize = new System.Numerics.Vector2(960, 540);
+        host.RunFrames(1);
+        var small = (canvas.UserScale, Offered());
+        renderer.ScreenSize = new System.Numerics.Vector2(1920, 1080);
+        host.RunFrames(1);
+
+        Assert.Equal((1f, "90 %, 100 %"), (stored.UserScale, string.Join(", ", stored.Item2)));
+        Assert.Equal(0.9f, chosen);
+        Assert.Equal((1f, "100 %"), (small.UserScale, string.Join(", ", small.Item2)));
+        Assert.Equal(0.9f, canvas.UserScale);
+        Assert.Equal(90, host.Context.Preferences.GetInt("uiScale"));
     }
 }
