@@ -96,7 +96,7 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
         if (shownPrice != currentPrice)
         {
             shownPrice = currentPrice;
-            buyText.Text = Autre.Convert.ConvertMoney(currentPrice, false, false, false);
+            buyText.Text = Autre.Convert.ConvertMoney(currentPrice, true, false, false);
         }
 
         notifAchat?.SetActive(canBuy);

@@ -51,7 +51,7 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
         yesButton.Interactable = true;
         TotalSous.Text = bddTrad.GetValueFormat(
             "OFFLINE_MONEY_WIN",
-            Autre.Convert.ConvertMoney(sousCollecter, false, false, false),
+            Autre.Convert.ConvertMoney(sousCollecter, true, false, false),
             (pourcentRendementOffLine * 100).ToString("F2", CultureInfo.CurrentCulture));
         BatteryUse.Text = bddTrad.GetValueFormat(
             "OFFLINE_BATTERY_USE",

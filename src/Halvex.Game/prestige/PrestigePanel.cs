@@ -88,7 +88,7 @@ public sealed class PrestigePanel : Component, IStart
         buttonUpgradePrestige.Interactable = f >= new BigDouble(Levels[currentSelection].BuildFarmValue) && game is { Raz_workInProgress: false };
 
     public void UpdateCurrentBuildFarmValue(BigDouble f) =>
-        currentBuildValueTxt.Text = texts.GetValueFormat("PRESTIGE_FARM_VALUE", VelloroTool.IconText(IconNames.Dollars, 1) + Autre.Convert.ConvertMoney(f, false, false, false));
+        currentBuildValueTxt.Text = texts.GetValueFormat("PRESTIGE_FARM_VALUE", VelloroTool.IconText(IconNames.Dollars, 1) + Autre.Convert.ConvertMoney(f, true, false, false));
 
     /// <summary>Greys the dot of a selected level, whitens it otherwise.</summary>
     public void SelectOrDeselect(bool selected, int level)

@@ -88,7 +88,7 @@ public static class StatisticsMenu
         var row = FigureFrame(rows, "BestYield", "STATS_BEST_YIELD", texts, indent: false);
         var label = row.AddChild("Value").AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = GameColors.Money, WordWrap = false, VerticalAlign = VerticalAlign.Middle });
         ValueColumn(label);
-        label.Owner.AddComponent(new VelloroUIBigBoubleIcon { textUI = label, valueSO = best, spriteName = IconNames.Dollars, suffix = "/s", comptDecilmal = true });
+        label.Owner.AddComponent(new VelloroUIBigBoubleIcon { textUI = label, valueSO = best, spriteName = IconNames.Dollars, suffix = "/s", reduceMoinsDeMilleNumber = true });
     }
 
     private static void BuildAchievements(SceneObject page, LocalPlayGamesService service, LocalizationSystem texts)

@@ -52,7 +52,7 @@ public sealed class BatteryPurchaseTests : IDisposable
         Assert.Equal(10, (double)Money.Value, 6);
         Assert.False(Catalogue.Slots[2].IsLocked);
         Assert.Equal(Catalogue.Prices[3], panel.CurrentPrice);
-        Assert.Equal(Autre.Convert.ConvertMoney(Catalogue.Prices[3], false, false, false), panel.buyText.Text);
+        Assert.Equal(Autre.Convert.ConvertMoney(Catalogue.Prices[3], true, false, false), panel.buyText.Text);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.True(Panel.Owner.ActiveSelf);
         Assert.Equal(levels, Levels(batteries));
         Assert.Contains(Autre.Convert.ConvertSecondes((int)paid), Panel.descrip1!.Text, StringComparison.Ordinal);
-        Assert.Contains(Autre.Convert.ConvertMoney(earned, false, false, false), Panel.TotalSous.Text, StringComparison.Ordinal);
+        Assert.Contains(Autre.Convert.ConvertMoney(earned, true, false, false), Panel.TotalSous.Text, StringComparison.Ordinal);
         Assert.Contains("10.00", Panel.TotalSous.Text, StringComparison.Ordinal);
         Assert.StartsWith(Math.Round(paid / (batteries * secondsPerBattery) * 100) + " %", Panel.BatteryUse.Text, StringComparison.Ordinal);
 

@@ -22,7 +22,7 @@ public sealed class WheelFortuneUI : Component
     public void Load() =>
         mText.Text = localizationSystem.GetValueFormat(
             "TIRAGE_PRIX",
-            Autre.Convert.ConvertMoney(price, abr: false, comptDecilmal: false, reduceMoinsDeMilleNumber: true) + VelloroTool.IconText("wheelOfFortuneticket", 0));
+            Autre.Convert.ConvertMoney(price, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) + VelloroTool.IconText("wheelOfFortuneticket", 0));
 
     protected override void Start() => localizationSystem.onValueChange += Load;
 

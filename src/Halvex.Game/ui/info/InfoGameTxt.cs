@@ -6,8 +6,8 @@ namespace Halvex.Ui.Info;
 
 /// <summary>
 /// What the value labels share: the label of their own object shows the state object's value in the form of
-/// <see cref="typeValue"/>, redrawn at most once a frame after a change, and again whenever the label is shown (the
-/// notation or the language may have changed meanwhile). A hidden label follows nothing.
+/// <see cref="typeValue"/>, redrawn at most once a frame after a change or a change of notation, and again whenever
+/// the label is shown (the language may have changed meanwhile). A hidden label follows nothing.
 /// </summary>
 public abstract class InfoGameTxt<T> : Component
 {
@@ -17,6 +17,7 @@ public abstract class InfoGameTxt<T> : Component
 
     private readonly char[] chars = new char[ValueText.MaxLength];
     private bool changed;
+    private Autre.NumberNotation drawnNotation;
 
     protected override void OnEnable()
     {
@@ -29,12 +30,13 @@ public abstract class InfoGameTxt<T> : Component
 
     protected override void Update()
     {
-        if (!changed || txtValue is null)
+        if ((!changed && drawnNotation == Autre.Convert.Notation) || txtValue is null)
         {
             return;
         }
 
         changed = false;
+        drawnNotation = Autre.Convert.Notation;
         txtValue.SetText(chars.AsSpan(0, Write(value.Value, chars)));
     }
 

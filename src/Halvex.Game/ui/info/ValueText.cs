@@ -36,9 +36,10 @@ public static class ValueText
         _ => Written(value, destination),
     };
 
+    // With the header's decimals, so a figure reads the same in the statistics as at the top of the screen.
     private static int Amount(BigDouble value, Span<char> destination)
     {
-        AmountText.TryFormatMoney(value, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: false, destination, out var written);
+        AmountText.TryFormatMoney(value, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true, destination, out var written);
         return written;
     }
 

@@ -7,7 +7,7 @@ namespace Halvex.Ui.Info;
 
 /// <summary>
 /// An amount state object in a rich-text label: the amount with the three formatting switches, then
-/// <see cref="suffix"/>; redrawn on every change of the amount and whenever the label is shown.
+/// <see cref="suffix"/>; redrawn on every change of the amount or of the notation and whenever the label is shown.
 /// </summary>
 public class VelloroUIBigBouble : Component
 {
@@ -18,7 +18,13 @@ public class VelloroUIBigBouble : Component
     public bool reduceMoinsDeMilleNumber;
     public string suffix = string.Empty;
 
-    public void UpdateUI(BigDouble value) => textUI.Text = Prefix() + AmountText.ConvertMoney(value, abr, comptDecilmal, reduceMoinsDeMilleNumber) + suffix;
+    private Autre.NumberNotation drawnNotation;
+
+    public void UpdateUI(BigDouble value)
+    {
+        drawnNotation = AmountText.Notation;
+        textUI.Text = Prefix() + AmountText.ConvertMoney(value, abr, comptDecilmal, reduceMoinsDeMilleNumber) + suffix;
+    }
 
     /// <summary>What comes before the amount: nothing here, an icon in <see cref="VelloroUIBigBoubleIcon"/>.</summary>
     protected virtual string Prefix() => string.Empty;
@@ -30,4 +36,12 @@ public class VelloroUIBigBouble : Component
     }
 
     protected override void OnDisable() => valueSO.onValueChange -= UpdateUI;
+
+    protected override void Update()
+    {
+        if (drawnNotation != AmountText.Notation)
+        {
+            UpdateUI(valueSO.Value);
+        }
+    }
 }

@@ -54,7 +54,7 @@ public static class OptionsPanelBuilder
         DisplayAndConfirmations(panel, frame.Owner, states, localization);
 
         // On the panel's parent, which stays active: the notation and the scale apply while the panel is closed.
-        backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.numberNotation, v => Autre.Convert.Notation = (NumberNotation)v));
+        backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.numberNotation, v => ApplyNotation((NumberNotation)v, localization)));
 
         // Close and Quit side by side; quitting saves the game on the way out.
         var footer = UiFactory.Stack(stack.Owner, FooterName, StackDirection.Horizontal, UiTheme.Grid);
@@ -121,6 +121,21 @@ public static class OptionsPanelBuilder
         panel.Add(new ToggleOption(confirmations.confirmImport, Switch(stack, "ConfirmImport", "OPTION_CONFIRM_IMPORT", localization)).AttachedTo(panel));
         panel.Add(new ToggleOption(confirmations.confirmRestore, Switch(stack, "ConfirmRestore", "OPTION_CONFIRM_RESTORE", localization)).AttachedTo(panel));
         panel.Add(new ToggleOption(confirmations.confirmDelete, Switch(stack, "ConfirmDelete", "OPTION_CONFIRM_DELETE", localization)).AttachedTo(panel));
+    }
+
+    /// <summary>
+    /// Every amount on screen is redrawn in the new notation at once: the views that show amounts redraw when the
+    /// language is set, so the language is set again.
+    /// </summary>
+    private static void ApplyNotation(NumberNotation notation, LocalizationSystem localization)
+    {
+        if (Autre.Convert.Notation == notation)
+        {
+            return;
+        }
+
+        Autre.Convert.Notation = notation;
+        localization.CurrentLang = localization.CurrentLang;
     }
 
     private static (int Value, Button Button) NotationButton(StackLayout row, NumberNotation notation, [LocalizationKey] string key, LocalizationSystem localization)

@@ -25,7 +25,7 @@ public sealed class ValueLabelTests : IDisposable
     [Theory]
     [InlineData(TypeValue.POUCENT, 0.25, "25%", "25%", "0%")]
     [InlineData(TypeValue.POUCENT, 3, "300%", "300%", "300%")]
-    [InlineData(TypeValue.DOUBLE_VALUE, 1500, "1.5k", "1.5k", "1.5k")]
+    [InlineData(TypeValue.DOUBLE_VALUE, 1500, "1.50k", "1.50k", "1.50k")]
     [InlineData(TypeValue.DOUBLE_VALUE, 12, "12", "12", "12")]
     [InlineData(TypeValue.TIME, 3725, "1h 2mns 5s", "1h 2mns 5s", "3725")]
     [InlineData(TypeValue.TIME, 45.9, "45s", "45s", "45")]
@@ -57,17 +57,17 @@ public sealed class ValueLabelTests : IDisposable
             holder.AddComponent(new InfoGameBigDoubleTxt { value = value });
         });
         host.RunFrames(1);
-        Assert.Equal("1.5k", label.Text);
+        Assert.Equal("1.50k", label.Text);
 
         value.Value = new BigDouble(2, 6);
         value.Value = new BigDouble(3, 6);
         host.RunFrames(1);
-        Assert.Equal("3M", label.Text);
+        Assert.Equal("3.00M", label.Text);
 
         holder.SetActive(false);
         value.Value = new BigDouble(7);
         host.RunFrames(1);
-        Assert.Equal("3M", label.Text);
+        Assert.Equal("3.00M", label.Text);
         holder.SetActive(true);
         host.RunFrames(1);
         Assert.Equal("7", label.Text);
