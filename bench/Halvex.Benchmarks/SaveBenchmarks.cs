@@ -116,7 +116,7 @@ public class SaveBenchmarks
         // The authored quests count towards the saved ones.
         for (var i = content.Quests.Value.Count; i < Quests; i++)
         {
-            content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("quest" + i) });
+            content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("quest" + i), LstChallenge = content.Quests.Value[0].LstChallenge });
         }
 
         var catalogue = content.States.Get<BonusInventaireSO>("inventaireBonus").TousLesBonus;
@@ -136,7 +136,7 @@ public class SaveBenchmarks
         DateTimeTimeSpan = GameInstant.ToSeconds(new DateTime(2025, 12, 1, 12, 0, 0, DateTimeKind.Utc)),
         MoneySpe = new BigDouble(250),
         Inventaire = [.. Enumerable.Range(0, Inventory).Select(i => new InventorySave(1 + (i % 4), i))],
-        Quests = [.. Enumerable.Range(0, Quests).Select(i => new QuestSave(i % 5, new BigDouble(1.25, i)))],
+        Quests = [.. Enumerable.Range(0, Quests).Select(i => new QuestSave(i % 2, new BigDouble(1.25, i)))],
         NbrBattery = 4,
         PrestigeID = 3,
         TotalCrypto = new BigDouble(7, 30),

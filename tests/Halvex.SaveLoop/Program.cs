@@ -38,7 +38,7 @@ static Save Document(int n) => new()
     NbrUpgradeBuy = n,
     DateTimeTimeSpan = 63_900_000_000 + n,
     Inventaire = [.. Enumerable.Range(0, 50).Select(i => new InventorySave(i, i))],
-    Quests = [.. Enumerable.Range(0, 50).Select(i => new QuestSave(i % 3, new BigDouble(i, n)))],
+    Quests = [.. Enumerable.Range(0, 50).Select(i => new QuestSave(i % 2, new BigDouble(i, n)))],
     NbrBattery = 2,
     PrestigeID = n % 10,
     TotalCrypto = BigDouble.One,

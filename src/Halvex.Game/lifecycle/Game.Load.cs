@@ -51,7 +51,7 @@ public sealed partial class Game
         States.nbrBattery.Value = document.NbrBattery;
         States.nbrRAZ.Value = document.NbrRAZ;
         States.Pseudo.Restore(document.Pseudo);
-        RestoreStatistics(document.Statistics);
+        States.Statistics.Restore(document.Statistics);
         listOption?.LoadOptions();
         States.Premium.Set(document.MoneySpe);
 

@@ -19,7 +19,7 @@ public sealed partial class Game
                 continue;
             }
 
-            if (SaveSerializer.TryRead(text, lesPrestiges.LesPrestiges.Length, out var document, out var problem))
+            if (SaveSerializer.TryRead(text, SaveLimits, out var document, out var problem))
             {
                 TellRestored(kept, copy);
                 return document;

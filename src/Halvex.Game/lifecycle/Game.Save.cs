@@ -25,7 +25,7 @@ public sealed partial class Game
         try
         {
             var text = SaveSerializer.Write(BuildDocument(now));
-            if (!SaveSerializer.TryRead(text, lesPrestiges.LesPrestiges.Length, out _, out var problem))
+            if (!SaveSerializer.TryRead(text, SaveLimits, out _, out var problem))
             {
                 SaveFailed("document refusé : " + problem);
                 return null;

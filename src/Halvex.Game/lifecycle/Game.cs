@@ -4,6 +4,7 @@ using Halvex.Content;
 using Halvex.Core.State;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Lifecycle.Validation;
 using Halvex.Localization;
 using Halvex.SO;
 
@@ -42,6 +43,9 @@ public sealed partial class Game : Component
     public readonly IReadOnlyList<PatchNoteSO> patchNotes;
     public readonly ParametreGame ParametreGame;
     public readonly LocalizationSystem localizationSystem;
+
+    /// <summary>What a save of this content may hold.</summary>
+    public readonly SaveLimits SaveLimits;
 
     /// <summary>The state objects the game loads, saves and resets.</summary>
     public GameStates States { get; }
@@ -92,6 +96,7 @@ public sealed partial class Game : Component
         patchNotes = content.PatchNotes;
         ParametreGame = content.Parametres;
         this.localizationSystem = localizationSystem;
+        SaveLimits = SaveLimits.Of(content);
     }
 
     /// <summary>True from creation until the end steps of the load; saves are refused meanwhile.</summary>

@@ -8,6 +8,9 @@ namespace Halvex;
 /// </summary>
 public static partial class PromoCodeForm
 {
+    /// <summary>Longest code the panel takes.</summary>
+    public const int MaxLength = 40;
+
     // \z rather than $: "$" would also accept a text ending in a line feed.
     [GeneratedRegex(@"^[a-zA-Z0-9]+\z", RegexOptions.CultureInvariant)]
     private static partial Regex Pattern();

@@ -3,6 +3,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Lifecycle.Validation;
 using Halvex.Ui.Title;
 
 namespace Halvex.Scenes;
@@ -50,7 +51,7 @@ public static class TitleScene
         var texts = session.Texts;
         var intro = session.Content.TitleIntro;
         scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
-        var saved = SavedGame.Read(new SaveFile(scene.Context.Storage, scene.Context.Preferences), session.Content.Prestiges.LesPrestiges.Length);
+        var saved = SavedGame.Read(new SaveFile(scene.Context.Storage, scene.Context.Preferences), SaveLimits.Of(session.Content));
 
         var canvas = UiFactory.Canvas(scene);
         UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();

@@ -4,8 +4,7 @@ namespace Halvex.Statistics;
 
 /// <summary>
 /// The statistics of a save document, each figure under its name. A document written before they existed has
-/// none (every figure zero); a figure that cannot be read (text, a negative or undefined amount) is left out and
-/// named in <see cref="Unreadable"/>, so the rest of the save still loads.
+/// none (every figure zero).
 /// </summary>
 [JsonConverter(typeof(StatisticsSaveConverter))]
 public sealed class StatisticsSave
@@ -21,9 +20,6 @@ public sealed class StatisticsSave
     public double HistoryInterval { get; init; } = StatisticsHistory.FirstInterval;
 
     public IReadOnlyList<HistoryPoint> History { get; init; } = [];
-
-    /// <summary>The names of the figures the document held but could not be read; never written.</summary>
-    public IReadOnlyList<string> Unreadable { get; init; } = [];
 
     public bool TryGet(string name, out BigDouble value)
     {

@@ -5,8 +5,9 @@ using Halvex.Lifecycle.Validation;
 namespace Halvex.Statistics;
 
 /// <summary>
-/// Reads the statistics leniently, figure by figure: a bad figure is noted as unreadable instead of refusing the
-/// whole save, since losing a counter is better than losing the farm. Writes every figure by name.
+/// Reads the statistics of a document the save rules accepted (<see cref="SaveRules.Statistics"/>), so each figure
+/// is known to be playable; a figure the document lacks reads as zero, and a key the game does not know is left.
+/// Writes every figure by name.
 /// </summary>
 public sealed class StatisticsSaveConverter : JsonConverter<StatisticsSave>
 {
@@ -22,31 +23,33 @@ public sealed class StatisticsSaveConverter : JsonConverter<StatisticsSave>
     {
         using var document = JsonDocument.ParseValue(ref reader);
         var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
+        if (SaveRules.Statistics.Check(root, "statistics") is { } problem)
         {
-            return new StatisticsSave { Unreadable = ["statistics"] };
+            throw new JsonException(problem.ToString());
         }
 
-        var unreadable = new List<string>();
         var amounts = new List<KeyValuePair<string, BigDouble>>();
         var timePlayed = 0d;
         var interval = StatisticsHistory.FirstInterval;
         IReadOnlyList<HistoryPoint> history = [];
         foreach (var figure in root.EnumerateObject())
         {
-            var read = figure.Name switch
+            if (figure.Name == StatisticsSave.TimePlayedName)
             {
-                StatisticsSave.TimePlayedName => TryReadTime(figure.Value, out timePlayed),
-                StatisticsSave.HistoryName => TryReadHistory(figure.Value, out interval, out history),
-                _ => TryReadAmount(figure.Value, figure.Name, amounts),
-            };
-            if (!read)
+                timePlayed = figure.Value.GetDouble();
+            }
+            else if (figure.Name == StatisticsSave.HistoryName)
             {
-                unreadable.Add(figure.Name);
+                interval = figure.Value.GetProperty(IntervalName).GetDouble();
+                history = [.. figure.Value.GetProperty(PointsName).EnumerateArray().Select(ReadPoint)];
+            }
+            else if (AmountRule.Instance.Check(figure.Value, figure.Name) is null)
+            {
+                amounts.Add(KeyValuePair.Create(figure.Name, AmountRule.Read(figure.Value)));
             }
         }
 
-        return new StatisticsSave { TimePlayed = timePlayed, Amounts = amounts, HistoryInterval = interval, History = history, Unreadable = unreadable };
+        return new StatisticsSave { TimePlayed = timePlayed, Amounts = amounts, HistoryInterval = interval, History = history };
     }
 
     public override void Write(Utf8JsonWriter writer, StatisticsSave value, JsonSerializerOptions options)
@@ -80,84 +83,6 @@ public sealed class StatisticsSaveConverter : JsonConverter<StatisticsSave>
         writer.WriteEndObject();
     }
 
-    private static bool TryReadTime(JsonElement value, out double seconds)
-    {
-        seconds = 0;
-        if (NumberRule.Instance.Check(value, string.Empty) is not null || value.GetDouble() < 0)
-        {
-            return false;
-        }
-
-        seconds = value.GetDouble();
-        return true;
-    }
-
-    private static bool TryReadAmount(JsonElement value, string name, List<KeyValuePair<string, BigDouble>> amounts)
-    {
-        if (!TryReadAmount(value, out var amount))
-        {
-            return false;
-        }
-
-        amounts.Add(KeyValuePair.Create(name, amount));
-        return true;
-    }
-
-    /// <summary>A finite amount from zero.</summary>
-    private static bool TryReadAmount(JsonElement value, out BigDouble amount)
-    {
-        amount = BigDouble.Zero;
-        if (AmountRule.Instance.Check(value, string.Empty) is not null)
-        {
-            return false;
-        }
-
-        amount = new BigDouble(value.GetProperty("mantissa").GetDouble(), value.GetProperty("exponent").GetInt64());
-        return amount.Mantissa >= 0;
-    }
-
-    /// <summary>The history as a whole: one bad point, or points out of time order, and none of it is kept.</summary>
-    private static bool TryReadHistory(JsonElement value, out double interval, out IReadOnlyList<HistoryPoint> history)
-    {
-        interval = StatisticsHistory.FirstInterval;
-        history = [];
-        if (value.ValueKind != JsonValueKind.Object
-            || !value.TryGetProperty(IntervalName, out var intervalValue) || NumberRule.Instance.Check(intervalValue, string.Empty) is not null
-            || !HistoryPoint.IsValidInterval(intervalValue.GetDouble())
-            || !value.TryGetProperty(PointsName, out var pointsValue) || pointsValue.ValueKind != JsonValueKind.Array
-            || pointsValue.GetArrayLength() > StatisticsHistory.Capacity)
-        {
-            return false;
-        }
-
-        var points = new List<HistoryPoint>();
-        foreach (var entry in pointsValue.EnumerateArray())
-        {
-            if (!TryReadPoint(entry, out var point) || (points.Count > 0 && point.Time < points[^1].Time))
-            {
-                return false;
-            }
-
-            points.Add(point);
-        }
-
-        interval = intervalValue.GetDouble();
-        history = points;
-        return true;
-    }
-
-    private static bool TryReadPoint(JsonElement entry, out HistoryPoint point)
-    {
-        point = default;
-        if (entry.ValueKind != JsonValueKind.Object
-            || !entry.TryGetProperty(TimeName, out var time) || NumberRule.Instance.Check(time, string.Empty) is not null
-            || !entry.TryGetProperty(MoneyName, out var moneyValue) || !TryReadAmount(moneyValue, out var money)
-            || !entry.TryGetProperty(YieldName, out var yieldValue) || !TryReadAmount(yieldValue, out var yieldAmount))
-        {
-            return false;
-        }
-
-        point = new HistoryPoint(time.GetDouble(), money, yieldAmount);
-        return point.IsValid;
-    }
+    private static HistoryPoint ReadPoint(JsonElement point) =>
+        new(point.GetProperty(TimeName).GetDouble(), AmountRule.Read(point.GetProperty(MoneyName)), AmountRule.Read(point.GetProperty(YieldName)));
 }

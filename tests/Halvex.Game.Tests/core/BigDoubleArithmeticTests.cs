@@ -95,6 +95,47 @@ public class BigDoubleArithmeticTests
         Assert.Equal(want.Mantissa, result.Mantissa, 1e-12);
     }
 
+    /// <summary>Quotients read part by part: a mantissa left below 1 by a division would still convert to the right double.</summary>
+    [Theory]
+    [InlineData(1, 0, 2, 0, 5, -1)]
+    [InlineData(1, 0, 4, 0, 2.5, -1)]
+    [InlineData(1.5, 3, 1.5, 6, 1, -3)]
+    [InlineData(3, 0, 1.5, 0, 2, 0)]
+    [InlineData(9, 5, 3, 2, 3, 3)]
+    [InlineData(-1, 0, 8, 0, -1.25, -1)]
+    [InlineData(1, 400, 2, 100, 5, 299)]
+    public void A_quotient_is_normalised_into_its_mantissa_and_exponent(double am, long ae, double bm, long be, double mantissa, long exponent)
+    {
+        var quotient = new BigDouble(am, ae) / new BigDouble(bm, be);
+
+        Assert.Equal(exponent, quotient.Exponent);
+        Assert.Equal(mantissa, quotient.Mantissa, 1e-15);
+    }
+
+    [Fact]
+    public void A_half_is_below_six_tenths()
+    {
+        var half = BigDouble.One / new BigDouble(2);
+
+        Assert.True(half < new BigDouble(6, -1));
+        Assert.False(half > new BigDouble(6, -1));
+        Assert.True(half > new BigDouble(4, -1));
+    }
+
+    [Fact]
+    public void Equal_amounts_have_both_parts_equal()
+    {
+        var amount = new BigDouble(1.5, 3);
+
+        Assert.True(amount.Equals(new BigDouble(1.5, 3)));
+        Assert.True(amount.Equals((object)new BigDouble(1.5, 3)));
+        Assert.False(amount.Equals(new BigDouble(1.5, 6)));
+        Assert.False(amount.Equals(new BigDouble(2.5, 3)));
+        Assert.False(amount.Equals((object)new BigDouble(1.5, 6)));
+        Assert.False(amount.Equals((object)1500.0));
+        Assert.NotEqual(new BigDouble(1.5, 6), amount);
+    }
+
     [Fact]
     public void Non_finite_values_follow_double_rules_and_order_beyond_every_amount()
     {

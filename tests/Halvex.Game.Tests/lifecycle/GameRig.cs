@@ -29,6 +29,9 @@ internal sealed class GameRig : IDisposable
 
     public ManualClock Clock { get; } = new(Start);
 
+    /// <summary>The data folder the game sees, when not the plain folder (one that fails on purpose, say).</summary>
+    public Func<string, IStorageFolder>? Storage { get; set; }
+
     public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not started.");
 
     public GameSession Session => GameSession.For(Host.Context);
@@ -51,6 +54,7 @@ internal sealed class GameRig : IDisposable
             ContentDirectory = RepositoryPaths.GameContent,
             Clock = Clock,
             Audio = audio,
+            Storage = Storage?.Invoke(DataDirectory),
         });
         host.Platform.Version = GameLoading.NoNotesVersion;
         var session = GameSession.For(host.Context);
@@ -69,6 +73,14 @@ internal sealed class GameRig : IDisposable
 
     /// <summary>Writes <paramref name="document"/> as the save file, as a previous run would have.</summary>
     public void WriteSave(string document) => File.WriteAllText(SavePath, document);
+
+    /// <summary>Writes <paramref name="document"/> as the "SAVE" preference, as a run without a storage folder would have.</summary>
+    public void WriteSaveInPreferences(string document)
+    {
+        var preferences = new Halvex.Engine.Storage.PreferenceStore(DataDirectory, new MemoryLogConsole());
+        preferences.SetString(PreferenceKeys.Save, document);
+        preferences.Save();
+    }
 
     public void Dispose()
     {

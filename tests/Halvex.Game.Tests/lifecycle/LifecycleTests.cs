@@ -178,6 +178,48 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_the_game_after_an_interrupted_write_removes_its_new_copy_so_the_farm_does_not_come_back()
+    {
+        rig.Load();
+        rig.Host.Focus(false);
+        File.WriteAllText(rig.SavePath + ".new", SaveDocuments.Text(SaveDocuments.Make(money: new BigDouble(4.5, 12), dateTimeTimeSpan: GameInstant.ToSeconds(GameRig.Start))));
+        var before = rig.Game;
+        rig.Session.Content.GameStates.Confirmations.confirmDelete.Value = false;
+
+        rig.Game.ResetGame();
+        Assert.True(rig.Host.RunUntil(() => rig.Game != before && !rig.Game.ChargementEnCours, 600), "the game was not loaded again");
+
+        Assert.False(File.Exists(rig.SavePath + ".new"));
+        LoadWithTimeStill();
+        Assert.Equal(new BigDouble(rig.Session.Content.Parametres.MoneyPlayer), rig.States.BigDouble("moneyPlayer").Value);
+    }
+
+    [Fact]
+    public void Without_a_storage_folder_the_game_saved_in_the_SAVE_preference_is_played_at_the_next_start()
+    {
+        rig.Storage = path => new Halvex.Engine.Storage.StorageFolder(Path.Combine(path, "missing"));
+        rig.WriteSaveInPreferences(SaveDocuments.Text(SaveDocuments.Make(money: new BigDouble(2.5, 9), dateTimeTimeSpan: GameInstant.ToSeconds(GameRig.Start))));
+        LoadWithTimeStill();
+        Assert.Equal(new BigDouble(2.5, 9), rig.States.BigDouble("moneyPlayer").Value);
+        rig.States.BigDouble("moneyPlayer").Value = new BigDouble(7.25, 10);
+        rig.Host.Focus(false);
+
+        LoadWithTimeStill();
+
+        Assert.Equal(new BigDouble(7.25, 10), rig.States.BigDouble("moneyPlayer").Value);
+        Assert.Equal(10, rig.Game.States.ListBuilding.Value[0].CurrentLvl);
+        Assert.False(File.Exists(rig.SavePath));
+    }
+
+    /// <summary>Starts the game with game time stopped, so the farm earns nothing while it loads.</summary>
+    private void LoadWithTimeStill()
+    {
+        rig.Open();
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.RunUntilLoaded(keepVersion: true);
+    }
+
+    [Fact]
     public void With_its_confirmation_turned_off_the_deletion_asks_nothing()
     {
         rig.Load();
@@ -205,7 +247,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.LastTime));
 
         rig.Host.Focus(false);
-        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath), 10, out _, out _));
+        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath), SaveDocuments.Limits, out _, out _));
         Assert.Equal("{\"moneyPlayer\": {\"mantissa\": 1,", File.ReadAllText(kept));
     }
 

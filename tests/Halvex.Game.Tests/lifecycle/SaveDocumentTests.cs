@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Halvex.Lifecycle.Validation;
 
 namespace Halvex.Game.Tests.lifecycle;
 
@@ -51,7 +52,7 @@ public sealed class SaveDocumentTests
         var text = SaveSerializer.Write(SaveDocuments.Make(prestigeID: 2, dateTimeTimeSpan: 63_900_000_000.125, quests: [new QuestSave(1, new BigDouble(2.5, 40))]));
         var otherRun = text.Replace("\"instanceID\":0", "\"instanceID\":-12345", StringComparison.Ordinal);
 
-        Assert.True(SaveSerializer.TryRead(otherRun, 10, out var save, out _));
+        Assert.True(SaveSerializer.TryRead(otherRun, SaveDocuments.Limits, out var save, out _));
 
         Assert.Equal(text, SaveSerializer.Write(save!));
         Assert.Equal(63_900_000_000.125, save!.DateTimeTimeSpan);
@@ -61,7 +62,7 @@ public sealed class SaveDocumentTests
     [Fact]
     public void Lists_and_the_nickname_missing_from_an_older_document_or_written_as_null_read_as_empty()
     {
-        var text = SaveDocuments.Text(SaveDocuments.Make(prestigeID: 1));
+        var text = SaveDocuments.Text(SaveDocuments.Make(prestigeID: 1, quests: [new QuestSave(1, new BigDouble(3))]));
         foreach (var list in new[] { "listeBuild", "listLegendaryUpgrades", "chritmasDay", "pseudo" })
         {
             text = SaveDocuments.Edit(text, list, null);
@@ -69,9 +70,10 @@ public sealed class SaveDocumentTests
 
         text = SaveDocuments.Edit(text, "quests", "null");
 
-        Assert.True(SaveSerializer.TryRead(text, 10, out var save, out var problem), problem?.ToString());
+        Assert.True(SaveSerializer.TryRead(text, SaveDocuments.Limits, out var save, out var problem), problem?.ToString());
 
-        Assert.Equal(new BigDouble(1500), save!.MoneyPlayer);
+        Assert.Empty(save!.Quests);
+        Assert.Equal(new BigDouble(1500), save.MoneyPlayer);
         Assert.Empty(save.ListeBuild);
         Assert.Empty(save.ListLegendaryUpgrades);
         Assert.Empty(save.ChritmasDay);
@@ -101,7 +103,7 @@ public sealed class SaveDocumentTests
     [MemberData(nameof(NotSaves), DisableDiscoveryEnumeration = true)]
     public void Text_that_is_not_a_save_document_is_refused_with_a_reason(string text, string reason)
     {
-        Assert.False(SaveSerializer.TryRead(text, 10, out var save, out var problem));
+        Assert.False(SaveSerializer.TryRead(text, SaveDocuments.Limits, out var save, out var problem));
 
         Assert.Null(save);
         Assert.Equal(reason, problem!.Key);
@@ -142,15 +144,43 @@ public sealed class SaveDocumentTests
     [InlineData("nbrRAZ", "null", "SAVE_CHECK_WRONG_TYPE")]
     [InlineData("pseudo", "7", "SAVE_CHECK_WRONG_TYPE")]
     [InlineData("pseudo", "\"\\ud800\"", "SAVE_CHECK_BAD_CHARACTERS")]
+    [InlineData("moneyPlayer", "{\"mantissa\":-1.5,\"exponent\":4}", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("moneySpe", "{\"mantissa\":-5,\"exponent\":2}", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("chritmasDay[0].day", "-1", "SAVE_CHECK_OUT_OF_RANGE")]
+    [InlineData("chritmasDay[0].day", "32", "SAVE_CHECK_OUT_OF_RANGE")]
+    [InlineData("chritmasDay[0].year", "-5", "SAVE_CHECK_OUT_OF_RANGE")]
+    [InlineData("chritmasDay[0].year", "0", "SAVE_CHECK_OUT_OF_RANGE")]
+    [InlineData("dateTimeTimeSpan", "-1", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("dateTimeTimeSpan", "315537897600", "SAVE_CHECK_OUT_OF_RANGE")]
+    [InlineData("listCodePromo[0]", "\"ABCDEFGHIJABCDEFGHIJABCDEFGHIJABCDEFGHIJK\"", "SAVE_CHECK_TOO_LONG")]
+    [InlineData("rechargeableBonus[0].changeEvent", "{\"m_PersistentCalls\":{\"m_Calls\":[{}]}}", "SAVE_CHECK_TOO_LONG")]
+    [InlineData("bonusActifs", "[{\"bonus\":{\"instanceID\":1},\"tempsRestant\":-30,\"idBonus\":0,\"idNotification\":-1}]", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("listeLegendaryBuild", "[{\"currentLvl\":-2,\"currentLvlUpgrade\":0}]", "SAVE_CHECK_NEGATIVE")]
     public void A_document_with_a_missing_or_bad_value_is_refused_and_says_where(string path, string? json, string reason)
     {
         var text = SaveDocuments.Edit(Complete, path, json);
 
-        Assert.False(SaveSerializer.TryRead(text, 10, out var save, out var problem));
+        Assert.False(SaveSerializer.TryRead(text, SaveDocuments.Limits, out var save, out var problem));
 
         Assert.Null(save);
         Assert.Equal(reason, problem!.Key);
         Assert.StartsWith(path.Split('[', '.')[0], problem.Where, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(3, null)]
+    [InlineData(4, "quests[1].lvl")]
+    [InlineData(1_000_000, "quests[1].lvl")]
+    public void A_quest_step_beyond_its_ladder_is_refused(int level, string? where)
+    {
+        var text = SaveDocuments.Text(SaveDocuments.Make(quests: [new QuestSave(5, BigDouble.Zero), new QuestSave(level, BigDouble.One), new QuestSave(9, BigDouble.One)]));
+
+        // Ladders of 6 and 4 steps; the third record has no definition and is dropped by the load.
+        var read = SaveSerializer.TryRead(text, new SaveLimits(10, [6, 4]), out _, out var problem);
+
+        Assert.Equal(where is null, read);
+        Assert.Equal(where, problem?.Where);
     }
 
     [Fact]
@@ -158,7 +188,7 @@ public sealed class SaveDocumentTests
     {
         var text = Complete.Replace("\"nbrRAZ\":1,", "\"nbrRAZ\":1,\"moneyPlayer\":{\"mantissa\":9,\"exponent\":99},", StringComparison.Ordinal);
 
-        Assert.False(SaveSerializer.TryRead(text, 10, out _, out var problem));
+        Assert.False(SaveSerializer.TryRead(text, SaveDocuments.Limits, out _, out var problem));
         Assert.Equal("SAVE_CHECK_NOT_JSON", problem!.Key);
     }
 
@@ -168,7 +198,7 @@ public sealed class SaveDocumentTests
         { "in an amount", "moneyPlayer", "{\"mantissa\":1,\"exponent\":2,\"exponent\":9}", false },
         { "deep in a value the reader skips", "rechargeableBonus[0].changeEvent", "{\"m_PersistentCalls\":{\"m_Calls\":[{\"a\":1,\"a\":2}]}}", false },
         { "the same key in two records is no repeat", "listeBuild", "[{\"currentLvl\":3,\"currentLvlUpgrade\":0},{\"currentLvl\":4,\"currentLvlUpgrade\":1}]", true },
-        { "the same key at two depths is no repeat", "rechargeableBonus[0].changeEvent", "{\"m_PersistentCalls\":{\"m_PersistentCalls\":[]}}", true },
+        { "the same key at two depths is no repeat", "rechargeableBonus[0].changeEvent", "{\"m_PersistentCalls\":{\"m_Calls\":[],\"m_PersistentCalls\":[]}}", true },
     };
 
     [Theory]
@@ -177,7 +207,7 @@ public sealed class SaveDocumentTests
     {
         var text = SaveDocuments.Edit(Complete, path, json);
 
-        Assert.True(read == SaveSerializer.TryRead(text, 10, out _, out var problem), where);
+        Assert.True(read == SaveSerializer.TryRead(text, SaveDocuments.Limits, out _, out var problem), where);
         Assert.Equal(read ? null : "SAVE_CHECK_NOT_JSON", problem?.Key);
     }
 

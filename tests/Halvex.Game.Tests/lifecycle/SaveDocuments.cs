@@ -1,11 +1,15 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Halvex.Lifecycle.Validation;
 
 namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>Save documents for tests: every key at a plain value, lists as given.</summary>
 public static class SaveDocuments
 {
+    /// <summary>Ten prestige levels and no quest definition, so no quest step is out of its ladder.</summary>
+    public static SaveLimits Limits { get; } = new(10, []);
+
     public static Save Make(
         int prestigeID = 0,
         double dateTimeTimeSpan = 0,
@@ -69,7 +73,7 @@ public static class SaveDocuments
             upgrades: content.Upgrades.Value.Count,
             upgradesSpe: content.UpgradesSpe.Value.Count,
             prestigeUnloked: [.. Enumerable.Repeat(true, levels)],
-            quests: [.. content.Quests.Value.Select((_, i) => new QuestSave(2, new BigDouble(1.5, 40 + i)))],
+            quests: [.. content.Quests.Value.Select((quest, i) => new QuestSave(Math.Min(2, quest.LvlMax() - 1), new BigDouble(1.5, 40 + i)))],
             rechargeable: [.. content.RechargeableBonuses.Value.Select((_, i) => new RechargeableBonusSave(EmptyEventSave.Instance, new InstanceReference(i + 1), new BigDouble(30), new BigDouble(600), false))],
             inventory: [.. Enumerable.Range(0, content.GameStates.inventaireBonus.TousLesBonus.Count).Select(i => new InventorySave(3, i))],
             running: [.. Enumerable.Range(0, 5).Select(i => new ActiveBonusSave(new InstanceReference(100 + i), 1e9, i % bonuses, -1))],

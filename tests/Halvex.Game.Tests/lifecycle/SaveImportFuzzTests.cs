@@ -92,9 +92,9 @@ public sealed class SaveImportFuzzTests : IDisposable
 
     private static void AssertReadsBackEqual(string text)
     {
-        Assert.True(SaveSerializer.TryRead(text, 10, out var first, out var problem), problem?.ToString());
+        Assert.True(SaveSerializer.TryRead(text, SaveDocuments.Limits, out var first, out var problem), problem?.ToString());
         var written = SaveSerializer.Write(first!);
-        Assert.True(SaveSerializer.TryRead(written, 10, out var second, out problem), problem?.ToString());
+        Assert.True(SaveSerializer.TryRead(written, SaveDocuments.Limits, out var second, out problem), problem?.ToString());
         Assert.Equal(written, SaveSerializer.Write(second!));
     }
 
@@ -106,7 +106,7 @@ public sealed class SaveImportFuzzTests : IDisposable
         rig.Host.RunUntilLoaded(keepVersion: true);
         Assert.False(rig.Popups.InfoPopup.Title.Text == "Save restored" || rig.Popups.InfoPopup.Title.Text == "Save file damaged");
         rig.Host.Focus(false);
-        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath), 10, out _, out var problem), problem?.ToString());
+        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath), SaveDocuments.Limits, out _, out var problem), problem?.ToString());
     }
 
     /// <summary>One to three changes: most to the values and keys of the document, some to its characters.</summary>

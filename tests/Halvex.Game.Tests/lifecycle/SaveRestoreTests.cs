@@ -1,4 +1,5 @@
 using Halvex.Game.Tests.TestSupport;
+using LifecycleGame = Halvex.Lifecycle.Game;
 
 namespace Halvex.Game.Tests.lifecycle;
 
@@ -62,11 +63,66 @@ public sealed class SaveRestoreTests : IDisposable
         // Two saves later, the backup holds a playable game, never a damaged copy.
         rig.Host.Focus(false);
         rig.Host.Focus(false);
-        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath + ".bak"), 10, out _, out var problem), $"{name}: {problem}");
+        Assert.True(SaveSerializer.TryRead(File.ReadAllText(rig.SavePath + ".bak"), SaveDocuments.Limits, out _, out var problem), $"{name}: {problem}");
         foreach (var copy in kept)
         {
             Assert.Equal(ContentOf(copy, file, newCopy, backup), File.ReadAllText(Path.Combine(rig.DataDirectory, copy + Stamp)));
         }
+    }
+
+    [Fact]
+    public void A_save_refused_for_a_value_out_of_range_leaves_the_good_backup_it_loaded_in_place_through_the_next_save()
+    {
+        var bad = Copy(-15000);
+        Write(SaveFile.FileName, bad);
+        Write(SaveFile.BackupName, Copy(300));
+        Load();
+
+        Assert.Equal(new BigDouble(300), rig.States.BigDouble("moneyPlayer").Value);
+        Assert.Equal("Save restored", rig.Popups.InfoPopup.Title.Text);
+        Assert.Equal(bad, File.ReadAllText(Path.Combine(rig.DataDirectory, SaveFile.FileName + Stamp)));
+
+        rig.Host.Focus(false);
+
+        Assert.Equal(Copy(300), File.ReadAllText(rig.SavePath + ".bak"));
+        Assert.Contains("\"moneyPlayer\":{\"mantissa\":3,\"exponent\":2}", File.ReadAllText(rig.SavePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_read_is_kept_aside_whole_and_the_backup_loads()
+    {
+        var unreadable = Copy(100);
+        Write(SaveFile.FileName, unreadable);
+        Write(SaveFile.BackupName, Copy(300));
+        rig.Storage = path => new FaultyFolder(new Halvex.Engine.Storage.StorageFolder(path)) { Unreadable = SaveFile.FileName };
+        Load();
+
+        Assert.Equal(new BigDouble(300), rig.States.BigDouble("moneyPlayer").Value);
+        Assert.Equal("Save restored", rig.Popups.InfoPopup.Title.Text);
+        rig.Host.Focus(false);
+        rig.Host.Focus(false);
+
+        // Read as missing, the copy would have been rotated into the backup and then replaced.
+        Assert.Equal(unreadable, File.ReadAllText(Path.Combine(rig.DataDirectory, SaveFile.FileName + Stamp)));
+    }
+
+    [Fact]
+    public void A_damaged_copy_that_cannot_be_moved_aside_blocks_every_save_of_the_run_and_the_player_is_told()
+    {
+        Write(SaveFile.FileName, Damaged);
+        Write(SaveFile.BackupName, Copy(300));
+        rig.Storage = path => new FaultyFolder(new Halvex.Engine.Storage.StorageFolder(path)) { Unmovable = SaveFile.FileName };
+        Load();
+
+        Assert.Equal(new BigDouble(300), rig.States.BigDouble("moneyPlayer").Value);
+        Assert.Equal("Save file damaged", rig.Popups.InfoPopup.Title.Text);
+        Assert.Contains("could not be moved aside", rig.Popups.InfoPopup.descrip1!.Text, StringComparison.Ordinal);
+        rig.Host.Focus(false);
+        rig.Host.Focus(false);
+        rig.Host.RunSeconds(LifecycleGame.AutosaveSeconds + 1);
+
+        Assert.Equal(Damaged, File.ReadAllText(rig.SavePath));
+        Assert.Equal(Copy(300), File.ReadAllText(rig.SavePath + ".bak"));
     }
 
     [Fact]
@@ -83,6 +139,14 @@ public sealed class SaveRestoreTests : IDisposable
 
         rig.Host.RunSeconds(2);
         Assert.True(rig.States.BigDouble("rendement").Value > BigDouble.Zero);
+    }
+
+    private void Load()
+    {
+        rig.Open();
+        rig.Host.Context.Preferences.SetInt("FirstOpen", 1);
+        rig.Host.Context.Time.TimeScale = 0f;
+        rig.Host.RunUntilLoaded(keepVersion: true);
     }
 
     private static string ContentOf(string copy, string? file, string? newCopy, string? backup) =>

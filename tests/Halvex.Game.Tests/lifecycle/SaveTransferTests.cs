@@ -31,7 +31,7 @@ public sealed class SaveTransferTests : IDisposable
         var export = OpenExport();
         export.Copy();
 
-        Assert.True(SaveSerializer.TryRead(export.inputField.Text, 10, out var shown, out _));
+        Assert.True(SaveSerializer.TryRead(export.inputField.Text, SaveDocuments.Limits, out var shown, out _));
         Assert.Equal(new BigDouble(12345), shown!.MoneyPlayer);
         Assert.Equal(File.ReadAllText(rig.SavePath), export.inputField.Text);
         Assert.Equal(export.inputField.Text, rig.Host.Platform.Clipboard);

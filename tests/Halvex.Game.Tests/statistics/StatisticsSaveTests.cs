@@ -6,7 +6,7 @@ using Halvex.Statistics;
 
 namespace Halvex.Game.Tests.statistics;
 
-/// <summary>The statistics in the save document: every figure by its name, and bad figures that lose nothing else.</summary>
+/// <summary>The statistics in the save document: every figure by its name, and bad figures refused like any other bad value.</summary>
 public sealed class StatisticsSaveTests : IDisposable
 {
     private const string Good = """{"mantissa":4,"exponent":2}""";
@@ -21,7 +21,7 @@ public sealed class StatisticsSaveTests : IDisposable
 
     private static StatisticsSave Read(string statistics)
     {
-        Assert.True(SaveSerializer.TryRead(Document(statistics), 10, out var save, out var problem), problem?.ToString());
+        Assert.True(SaveSerializer.TryRead(Document(statistics), SaveDocuments.Limits, out var save, out var problem), problem?.ToString());
         return save!.Statistics;
     }
 
@@ -43,7 +43,6 @@ public sealed class StatisticsSaveTests : IDisposable
         Assert.Equal(written.Amounts, back.Amounts);
         Assert.Equal(written.HistoryInterval, back.HistoryInterval);
         Assert.Equal(written.History, back.History);
-        Assert.Empty(back.Unreadable);
         Assert.Equal(json, JsonSerializer.Serialize(back));
     }
 
@@ -52,75 +51,68 @@ public sealed class StatisticsSaveTests : IDisposable
     {
         var text = SaveDocuments.Edit(SaveDocuments.Text(SaveDocuments.Make()), "statistics", null);
 
-        Assert.True(SaveSerializer.TryRead(text, 10, out var save, out _));
+        Assert.True(SaveSerializer.TryRead(text, SaveDocuments.Limits, out var save, out _));
 
         Assert.Equal(0, save!.Statistics.TimePlayed);
         Assert.Empty(save.Statistics.Amounts);
         Assert.Empty(save.Statistics.History);
-        Assert.Empty(save.Statistics.Unreadable);
     }
 
-    /// <summary>Bad figures of every kind: each is named as unreadable, the good one beside it is kept.</summary>
+    /// <summary>Bad figures of every kind: each refuses the whole document and says where, as any other bad record does.</summary>
     [Theory]
-    [InlineData("""{"nbrMine":"12"}""", "nbrMine")]
-    [InlineData("""{"nbrMine":{"mantissa":-3,"exponent":1}}""", "nbrMine")]
-    [InlineData("""{"nbrMine":{"mantissa":"NaN","exponent":0}}""", "nbrMine")]
-    [InlineData("""{"nbrMine":{"mantissa":1,"exponent":9223372036854775807}}""", "nbrMine")]
-    [InlineData("""{"nbrMine":null}""", "nbrMine")]
-    [InlineData("""{"timePlayed":-5}""", "timePlayed")]
-    [InlineData("""{"timePlayed":"long"}""", "timePlayed")]
-    [InlineData("""{"timePlayed":1e400}""", "timePlayed")]
-    [InlineData("""{"history":[]}""", "history")]
-    [InlineData("""{"history":{"interval":0,"points":[]}}""", "history")]
-    [InlineData("""{"history":{"interval":10,"points":[{"time":20,"money":{"mantissa":1,"exponent":0},"yield":{"mantissa":1,"exponent":0}},{"time":10,"money":{"mantissa":1,"exponent":0},"yield":{"mantissa":1,"exponent":0}}]}}""", "history")]
-    [InlineData("""{"history":{"interval":10,"points":[{"time":-1,"money":{"mantissa":1,"exponent":0},"yield":{"mantissa":1,"exponent":0}}]}}""", "history")]
-    [InlineData("""{"history":{"interval":10,"points":[{"time":1,"money":{"mantissa":-1,"exponent":0},"yield":{"mantissa":1,"exponent":0}}]}}""", "history")]
-    public void A_bad_figure_is_named_and_the_others_are_kept(string bad, string name)
+    [InlineData("""{"nbrMine":"12"}""", "SAVE_CHECK_WRONG_TYPE", "statistics.nbrMine")]
+    [InlineData("""{"nbrMine":{"mantissa":-3,"exponent":1}}""", "SAVE_CHECK_NEGATIVE", "statistics.nbrMine")]
+    [InlineData("""{"nbrMine":{"mantissa":"NaN","exponent":0}}""", "SAVE_CHECK_WRONG_TYPE", "statistics.nbrMine")]
+    [InlineData("""{"nbrMine":{"mantissa":1,"exponent":9223372036854775807}}""", "SAVE_CHECK_NOT_FINITE", "statistics.nbrMine")]
+    [InlineData("""{"timePlayed":-5}""", "SAVE_CHECK_NEGATIVE", "statistics.timePlayed")]
+    [InlineData("""{"timePlayed":-1e308}""", "SAVE_CHECK_NEGATIVE", "statistics.timePlayed")]
+    [InlineData("""{"timePlayed":"long"}""", "SAVE_CHECK_WRONG_TYPE", "statistics.timePlayed")]
+    [InlineData("""{"timePlayed":1e400}""", "SAVE_CHECK_NOT_FINITE", "statistics.timePlayed")]
+    [InlineData("""{"history":[]}""", "SAVE_CHECK_WRONG_TYPE", "statistics.history")]
+    [InlineData("""{"history":{"interval":0,"points":[]}}""", "SAVE_CHECK_OUT_OF_RANGE", "statistics.history.interval")]
+    [InlineData("""{"history":{"interval":10,"points":[{"time":20,"money":{"mantissa":1,"exponent":0},"yield":{"mantissa":1,"exponent":0}},{"time":10,"money":{"mantissa":1,"exponent":0},"yield":{"mantissa":1,"exponent":0}}]}}""", "SAVE_CHECK_OUT_OF_ORDER", "statistics.history.points[1].time")]
+    [InlineData("""{"history":{"interval":10,"points":[{"time":-1,"money":{"mantissa":1,"exponent":0},"yield":{"mantissa":1,"exponent":0}}]}}""", "SAVE_CHECK_NEGATIVE", "statistics.history.points[0].time")]
+    [InlineData("""{"history":{"interval":10,"points":[{"time":1,"money":{"mantissa":-1,"exponent":0},"yield":{"mantissa":1,"exponent":0}}]}}""", "SAVE_CHECK_NEGATIVE", "statistics.history.points[0].money")]
+    [InlineData("\"figures\"", "SAVE_CHECK_WRONG_TYPE", "statistics")]
+    [InlineData("[1,2]", "SAVE_CHECK_WRONG_TYPE", "statistics")]
+    public void A_bad_figure_refuses_the_document_and_says_where(string bad, string reason, string where)
     {
-        var statistics = bad[..^1] + ",\"bestRendement\":" + Good + "}";
+        Assert.False(SaveSerializer.TryRead(Document(bad), SaveDocuments.Limits, out var save, out var problem));
 
-        var read = Read(statistics);
-
-        Assert.Equal([name], read.Unreadable);
-        Assert.True(read.TryGet("bestRendement", out var best));
-        Assert.Equal(new BigDouble(400), best);
-        Assert.False(read.TryGet(name, out _));
+        Assert.Null(save);
+        Assert.Equal(reason, problem!.Key);
+        Assert.Equal(where, problem.Where);
     }
-
-    [Theory]
-    [InlineData("\"figures\"")]
-    [InlineData("[1,2]")]
-    [InlineData("12")]
-    public void Statistics_that_are_not_a_record_are_named_as_a_whole(string statistics) =>
-        Assert.Equal(["statistics"], Read(statistics).Unreadable);
 
     [Fact]
-    public void A_history_longer_than_the_game_keeps_is_not_read()
+    public void A_history_longer_than_the_game_keeps_is_refused()
     {
         var point = """{"time":1,"money":{"mantissa":1,"exponent":0},"yield":{"mantissa":1,"exponent":0}}""";
         var points = string.Join(",", Enumerable.Repeat(point, StatisticsHistory.Capacity + 1));
 
-        Assert.Equal(["history"], Read("{\"history\":{\"interval\":10,\"points\":[" + points + "]}}").Unreadable);
+        Assert.False(SaveSerializer.TryRead(Document("{\"history\":{\"interval\":10,\"points\":[" + points + "]}}"), SaveDocuments.Limits, out _, out var problem));
+        Assert.Equal(("SAVE_CHECK_TOO_LONG", "statistics.history.points"), (problem!.Key, problem.Where));
     }
 
     [Fact]
-    public void A_save_with_bad_figures_loads_the_farm_as_saved_says_which_figures_start_again_and_keeps_the_good_ones()
+    public void A_save_with_bad_figures_is_kept_aside_and_the_backup_loads_with_its_figures_whole()
     {
-        rig.WriteSave(Document("""{"timePlayed":3600,"nbrMine":"lots","nbrCriticalStrike":{"mantissa":-2,"exponent":0},"bestRendement":{"mantissa":4,"exponent":2}}"""));
+        var backup = SaveDocuments.Edit(
+            SaveDocuments.Text(SaveDocuments.Make(money: new BigDouble(777), dateTimeTimeSpan: GameInstant.ToSeconds(GameRig.Start))),
+            "statistics",
+            """{"timePlayed":1800,"nbrMine":{"mantissa":5,"exponent":1},"bestRendement":{"mantissa":2,"exponent":2}}""");
+        rig.WriteSave(Document("""{"timePlayed":-1e308,"nbrMine":{"mantissa":9,"exponent":1},"bestRendement":{"mantissa":4,"exponent":2}}"""));
+        File.WriteAllText(rig.SavePath + ".bak", backup);
         rig.Open();
         rig.Host.Context.Time.TimeScale = 0f;
         rig.Host.RunUntilLoaded(keepVersion: true);
         var figures = rig.Session.Content.GameStates.Statistics;
 
-        Assert.Equal(new BigDouble(123456), rig.States.BigDouble("moneyPlayer").Value);
-        Assert.Equal(10, rig.Session.Content.GameStates.ListBuilding.Value[0].CurrentLvl);
-        Assert.Equal(3600, figures.timePlayed.Value);
-        Assert.Equal(new BigDouble(400), figures.bestRendement.Value);
-        Assert.Equal(BigDouble.Zero, figures.nbrMine.Value);
-        Assert.Equal(BigDouble.Zero, figures.nbrCriticalStrike.Value);
-        var popup = rig.Popups.InfoPopup;
-        Assert.True(popup.Owner.ActiveSelf);
-        Assert.Equal("Statistics reset", popup.Title.Text);
-        Assert.Contains("nbrMine, nbrCriticalStrike", popup.descrip1!.Text, StringComparison.Ordinal);
+        Assert.Equal(new BigDouble(777), rig.States.BigDouble("moneyPlayer").Value);
+        Assert.Equal(1800, figures.timePlayed.Value);
+        Assert.Equal(new BigDouble(50), figures.nbrMine.Value);
+        Assert.Equal(new BigDouble(200), figures.bestRendement.Value);
+        Assert.Equal("Save restored", rig.Popups.InfoPopup.Title.Text);
+        Assert.Single(Directory.GetFiles(rig.DataDirectory, "save.json.corrupt-*"));
     }
 }

@@ -16,15 +16,16 @@ public static class SaveSerializer
     /// <summary>
     /// Reads <paramref name="text"/> as a save document. It refuses what the load could not play or the save
     /// could not write back: an empty text, text that is not valid Unicode or not JSON, a document that breaks
-    /// <see cref="SaveRules"/>, or a prestige level outside the <paramref name="prestigeCount"/> levels of the game.
+    /// <see cref="SaveRules"/>, or a value outside the content's <paramref name="limits"/>.
     /// </summary>
     /// <remarks>On refusal, the reason comes back in the last argument; on success it is null.</remarks>
-    public static bool TryRead(string? text, int prestigeCount, out Save? save, out SaveProblem? problem)
+    public static bool TryRead(string? text, SaveLimits limits, out Save? save, out SaveProblem? problem)
     {
+        ArgumentNullException.ThrowIfNull(limits);
         save = null;
         try
         {
-            problem = Problem(text, prestigeCount, out save);
+            problem = Problem(text, limits, out save);
         }
         catch (JsonException)
         {
@@ -44,7 +45,7 @@ public static class SaveSerializer
         return problem is null;
     }
 
-    private static SaveProblem? Problem(string? text, int prestigeCount, out Save? save)
+    private static SaveProblem? Problem(string? text, SaveLimits limits, out Save? save)
     {
         save = null;
         if (string.IsNullOrWhiteSpace(text))
@@ -69,6 +70,6 @@ public static class SaveSerializer
         }
 
         save = json.RootElement.Deserialize(SaveJsonContext.Default.Save)!;
-        return save.PrestigeID < prestigeCount ? null : new SaveProblem(SaveProblem.PrestigeOutOfRange, "prestigeID");
+        return limits.Check(save);
     }
 }

@@ -93,7 +93,7 @@ public sealed class BackupListPanel : Component
         string money;
         try
         {
-            money = SaveSerializer.TryRead(game.Backups.Read(name), game.lesPrestiges.LesPrestiges.Length, out var document, out _)
+            money = SaveSerializer.TryRead(game.Backups.Read(name), game.SaveLimits, out var document, out _)
                 ? game.localizationSystem.GetValueFormat("SAVE_BACKUP_MONEY", Scenes.FarmHeader.Amount(document!.MoneyPlayer))
                 : game.localizationSystem.GetValue("SAVE_BACKUP_DAMAGED");
         }

@@ -83,7 +83,7 @@ public sealed class SaveReplacement(Game game, BoolValueSO asksFirst, [Localizat
             return null;
         }
 
-        if (!SaveSerializer.TryRead(text, game.lesPrestiges.LesPrestiges.Length, out var document, out var problem))
+        if (!SaveSerializer.TryRead(text, game.SaveLimits, out var document, out var problem))
         {
             context.Log.Warning("Save refused: " + problem);
             var reason = game.localizationSystem.GetValueFormat(problem!.Key, problem.Where);

@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Halvex.Lifecycle.Validation;
 
 /// <summary>
-/// An amount: {"mantissa": finite number, "exponent": 64-bit integer}. The exponent that marks an infinite or
-/// undefined amount is refused, as is a mantissa beyond a 64-bit float.
+/// An amount: {"mantissa": finite number from 0, "exponent": 64-bit integer}. No balance, counter or time the
+/// game saves as an amount is ever below zero. The exponent that marks an infinite or undefined amount is
+/// refused, as is a mantissa beyond a 64-bit float.
 /// </summary>
 public sealed class AmountRule : ValueRule
 {
@@ -20,8 +21,15 @@ public sealed class AmountRule : ValueRule
             return WrongType(where);
         }
 
-        return mantissa.TryGetDouble(out var m) && double.IsFinite(m) && e != BigDouble.NonFiniteExponent
-            ? null
-            : new SaveProblem(SaveProblem.NotFinite, where);
+        if (!mantissa.TryGetDouble(out var m) || !double.IsFinite(m) || e == BigDouble.NonFiniteExponent)
+        {
+            return new SaveProblem(SaveProblem.NotFinite, where);
+        }
+
+        return m < 0 ? new SaveProblem(SaveProblem.Negative, where) : null;
     }
+
+    /// <summary>The amount of a value this rule accepts.</summary>
+    public static BigDouble Read(JsonElement value) =>
+        new(value.GetProperty("mantissa").GetDouble(), value.GetProperty("exponent").GetInt64());
 }

@@ -2,10 +2,21 @@ using System.Text.Json;
 
 namespace Halvex.Lifecycle.Validation;
 
-/// <summary>A finite 64-bit float.</summary>
-public sealed class NumberRule : ValueRule
+/// <summary>A finite 64-bit float from <see cref="Min"/> to <see cref="Max"/>.</summary>
+public sealed class NumberRule(double min, double max) : ValueRule
 {
-    public static NumberRule Instance { get; } = new();
+    /// <summary>The last instant the calendar holds, in the seconds the save counts from 0001-01-01 UTC.</summary>
+    public const double LastInstant = 315_537_897_599;
+
+    /// <summary>Any finite number.</summary>
+    public static NumberRule Finite { get; } = new(-double.MaxValue, double.MaxValue);
+
+    /// <summary>An instant of the calendar, or a length of time no longer than the calendar.</summary>
+    public static NumberRule Seconds { get; } = new(0, LastInstant);
+
+    public double Min => min;
+
+    public double Max => max;
 
     public override SaveProblem? Check(JsonElement value, string where)
     {
@@ -14,6 +25,16 @@ public sealed class NumberRule : ValueRule
             return WrongType(where);
         }
 
-        return value.TryGetDouble(out var number) && double.IsFinite(number) ? null : new SaveProblem(SaveProblem.NotFinite, where);
+        if (!value.TryGetDouble(out var number) || !double.IsFinite(number))
+        {
+            return new SaveProblem(SaveProblem.NotFinite, where);
+        }
+
+        if (number < min)
+        {
+            return new SaveProblem(min == 0 ? SaveProblem.Negative : SaveProblem.OutOfRange, where);
+        }
+
+        return number > max ? new SaveProblem(SaveProblem.OutOfRange, where) : null;
     }
 }

@@ -17,6 +17,9 @@ public sealed record SaveProblem([LocalizationKey] string Key, string Where)
     public const string Negative = "SAVE_CHECK_NEGATIVE";
     public const string NotFinite = "SAVE_CHECK_NOT_FINITE";
     public const string PrestigeOutOfRange = "SAVE_CHECK_PRESTIGE";
+    public const string OutOfRange = "SAVE_CHECK_OUT_OF_RANGE";
+    public const string TooLong = "SAVE_CHECK_TOO_LONG";
+    public const string OutOfOrder = "SAVE_CHECK_OUT_OF_ORDER";
 
     public override string ToString() => Where.Length == 0 ? Key : Key + " at " + Where;
 }

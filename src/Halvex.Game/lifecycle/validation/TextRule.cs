@@ -3,10 +3,13 @@ using Halvex.Tool;
 
 namespace Halvex.Lifecycle.Validation;
 
-/// <summary>A string that is valid Unicode: an escaped lone surrogate could be read but never written again.</summary>
-public sealed class TextRule : ValueRule
+/// <summary>
+/// A string of valid Unicode (an escaped lone surrogate could be read but never written again), at most
+/// <see cref="MaxLength"/> characters.
+/// </summary>
+public sealed class TextRule(int maxLength) : ValueRule
 {
-    public static TextRule Instance { get; } = new();
+    public int MaxLength => maxLength;
 
     public override SaveProblem? Check(JsonElement value, string where)
     {
@@ -15,14 +18,22 @@ public sealed class TextRule : ValueRule
             return WrongType(where);
         }
 
+        string text;
         try
         {
-            return UnicodeText.IsWellFormed(value.GetString()!) ? null : new SaveProblem(SaveProblem.BadCharacters, where);
+            text = value.GetString()!;
         }
         catch (InvalidOperationException)
         {
             // The reader refuses to decode an escaped lone surrogate.
             return new SaveProblem(SaveProblem.BadCharacters, where);
         }
+
+        if (!UnicodeText.IsWellFormed(text))
+        {
+            return new SaveProblem(SaveProblem.BadCharacters, where);
+        }
+
+        return text.Length > maxLength ? new SaveProblem(SaveProblem.TooLong, where) : null;
     }
 }

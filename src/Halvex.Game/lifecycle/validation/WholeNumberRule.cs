@@ -2,18 +2,18 @@ using System.Text.Json;
 
 namespace Halvex.Lifecycle.Validation;
 
-/// <summary>A 32-bit integer; a count or a level is also at least 0.</summary>
-public sealed class WholeNumberRule : ValueRule
+/// <summary>A 32-bit integer from <see cref="Min"/> to <see cref="Max"/>.</summary>
+public sealed class WholeNumberRule(int min, int max) : ValueRule
 {
-    private readonly bool countOrLevel;
-
-    private WholeNumberRule(bool countOrLevel) => this.countOrLevel = countOrLevel;
-
-    /// <summary>Any 32-bit integer: identifiers, days, years.</summary>
-    public static WholeNumberRule Any { get; } = new(countOrLevel: false);
+    /// <summary>Any 32-bit integer: identifiers the reader never uses to find anything.</summary>
+    public static WholeNumberRule Any { get; } = new(int.MinValue, int.MaxValue);
 
     /// <summary>A count or a level: an integer from 0.</summary>
-    public static WholeNumberRule Count { get; } = new(countOrLevel: true);
+    public static WholeNumberRule Count { get; } = new(0, int.MaxValue);
+
+    public int Min => min;
+
+    public int Max => max;
 
     public override SaveProblem? Check(JsonElement value, string where)
     {
@@ -22,6 +22,11 @@ public sealed class WholeNumberRule : ValueRule
             return WrongType(where);
         }
 
-        return countOrLevel && number < 0 ? new SaveProblem(SaveProblem.Negative, where) : null;
+        if (number < min)
+        {
+            return new SaveProblem(min == 0 ? SaveProblem.Negative : SaveProblem.OutOfRange, where);
+        }
+
+        return number > max ? new SaveProblem(SaveProblem.OutOfRange, where) : null;
     }
 }

@@ -23,7 +23,7 @@ public static class CodePromoPanel
     public const string LogicName = "PromoCodes";
 
     /// <summary>Longest text the field takes; codes are short, and this keeps a paste of a whole page out.</summary>
-    public const int CharacterLimit = 40;
+    public const int CharacterLimit = PromoCodeForm.MaxLength;
 
     private const float SendWidth = 160;
 

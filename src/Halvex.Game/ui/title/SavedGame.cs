@@ -1,3 +1,5 @@
+using Halvex.Lifecycle.Validation;
+
 namespace Halvex.Ui.Title;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Halvex.Ui.Title;
 /// </summary>
 public sealed record SavedGame(bool Exists, string Pseudo)
 {
-    public static SavedGame Read(SaveFile file, int prestigeCount)
+    public static SavedGame Read(SaveFile file, SaveLimits limits)
     {
         ArgumentNullException.ThrowIfNull(file);
         var exists = false;
@@ -31,7 +33,7 @@ public sealed record SavedGame(bool Exists, string Pseudo)
             }
 
             exists = true;
-            if (pseudo is null && SaveSerializer.TryRead(text, prestigeCount, out var document, out _))
+            if (pseudo is null && SaveSerializer.TryRead(text, limits, out var document, out _))
             {
                 pseudo = document!.Pseudo;
             }
