@@ -1,15 +1,18 @@
 using Halvex.Content;
+using Halvex.Lifecycle.Validation;
 
 namespace Halvex.GameService.Play;
 
 /// <summary>
-/// What the service takes from the game's own content, copied beside it with the game's code: how many prestige
-/// levels a save may name, and each achievement with the steps that unlock it (1 for an achievement that is only
-/// unlocked).
+/// What the service takes from the game's own content, copied beside it with the game's code: what a save may
+/// hold (its prestige levels, the steps of each quest), and each achievement with the steps that unlock it (1 for
+/// an achievement that is only unlocked).
 /// </summary>
-public sealed class GameRules(int prestigeLevels, IReadOnlyDictionary<string, int> achievementSteps)
+public sealed class GameRules(SaveLimits saveLimits, IReadOnlyDictionary<string, int> achievementSteps)
 {
-    public int PrestigeLevels { get; } = prestigeLevels;
+    public int PrestigeLevels => SaveLimits.PrestigeLevels;
+
+    public SaveLimits SaveLimits { get; } = saveLimits;
 
     /// <summary>Every achievement, in the game's order.</summary>
     public IReadOnlyDictionary<string, int> AchievementSteps { get; } = achievementSteps;
@@ -27,6 +30,7 @@ public sealed class GameRules(int prestigeLevels, IReadOnlyDictionary<string, in
             steps[a.Id] = Math.Max(1, a.Steps);
         }
 
-        return new GameRules(prestiges.LesPrestiges.Length, steps);
+        var (quests, _) = QuestLoader.Read(Read(QuestLoader.FileName), states, _ => true);
+        return new GameRules(new SaveLimits(prestiges.LesPrestiges.Length, [.. quests.Value.Select(q => q.LvlMax())]), steps);
     }
 }

@@ -246,7 +246,7 @@ public sealed class PlayEndpoints(PlayDatabase database, GameRules rules, PlaySe
             return Refuse(StatusCodes.Status422UnprocessableEntity, Halvex.Lifecycle.Validation.SaveProblem.NotText);
         }
 
-        if (!SaveSerializer.TryRead(document, rules.PrestigeLevels, out _, out var problem))
+        if (!SaveSerializer.TryRead(document, rules.SaveLimits, out _, out var problem))
         {
             var reason = problem!.ToString();
             PlayLog.SaveRefused(logger, account, reason);
