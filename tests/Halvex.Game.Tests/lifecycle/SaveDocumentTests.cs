@@ -154,7 +154,7 @@ public sealed class SaveDocumentTests
     [InlineData("dateTimeTimeSpan", "315537897600", "SAVE_CHECK_OUT_OF_RANGE")]
     [InlineData("listCodePromo[0]", "\"ABCDEFGHIJABCDEFGHIJABCDEFGHIJABCDEFGHIJK\"", "SAVE_CHECK_TOO_LONG")]
     [InlineData("rechargeableBonus[0].changeEvent", "{\"m_PersistentCalls\":{\"m_Calls\":[{}]}}", "SAVE_CHECK_TOO_LONG")]
-    [InlineData("bonusActifs", "[{\"bonus\":{\"instanceID\":1},\"tempsRestant\":-30,\"idBonus\":0,\"idNotification\":-1}]", "SAVE_CHECK_NEGATIVE")]
+    [InlineData("bonusActifs", "[{\"bonus\":{\"instanceID\":1},\"tempsRestant\":1e12,\"idBonus\":0,\"idNotification\":-1}]", "SAVE_CHECK_OUT_OF_RANGE")]
     [InlineData("listeLegendaryBuild", "[{\"currentLvl\":-2,\"currentLvlUpgrade\":0}]", "SAVE_CHECK_NEGATIVE")]
     public void A_document_with_a_missing_or_bad_value_is_refused_and_says_where(string path, string? json, string reason)
     {

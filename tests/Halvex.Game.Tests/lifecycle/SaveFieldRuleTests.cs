@@ -183,7 +183,7 @@ public sealed class SaveFieldRuleTests : IDisposable
                 break;
             case NumberRule number:
                 bad.Add((path, "\"1\""));
-                bad.Add((path, number.Min > 0 ? "0" : number.Min == 0 ? "-1" : "-1e309"));
+                bad.Add((path, number.Min == -double.MaxValue ? "-1e309" : number.Min > 0 ? "0" : (number.Min - 1).ToString("R", CultureInfo.InvariantCulture)));
                 bad.Add((path, number.Max == double.MaxValue ? "1e309" : (number.Max + 1).ToString("R", CultureInfo.InvariantCulture)));
                 break;
             case WholeNumberRule whole:

@@ -14,6 +14,9 @@ public sealed class NumberRule(double min, double max) : ValueRule
     /// <summary>An instant of the calendar, or a length of time no longer than the calendar.</summary>
     public static NumberRule Seconds { get; } = new(0, LastInstant);
 
+    /// <summary>Time left on a timer: below zero once it ran out, which the load drops.</summary>
+    public static NumberRule TimeLeft { get; } = new(-LastInstant, LastInstant);
+
     public double Min => min;
 
     public double Max => max;

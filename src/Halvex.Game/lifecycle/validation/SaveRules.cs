@@ -36,10 +36,11 @@ public static class SaveRules
     /// <summary>A definition named by a number that is only meaningful in the process that wrote it.</summary>
     public static RecordRule Reference { get; } = new(new FieldRule("instanceID", WholeNumberRule.Any));
 
+    /// <summary>A running bonus; one without a definition at its position, or without time left, is dropped by the load.</summary>
     public static RecordRule ActiveBonus { get; } = new(
         new("bonus", Reference),
-        new("tempsRestant", NumberRule.Seconds),
-        new("idBonus", WholeNumberRule.Count),
+        new("tempsRestant", NumberRule.TimeLeft),
+        new("idBonus", WholeNumberRule.Any),
         new("idNotification", WholeNumberRule.Any));
 
     public static RecordRule Quest { get; } = new(
