@@ -17,8 +17,10 @@ public sealed class CriticalStrikes(IReadOnlyList<CriticalStrickSO> strikes, Lis
     {
         var bonus = ChanceBonus();
         var doubled = doubleChance.Value ? 2 : 1;
-        foreach (var strike in strikes)
+        // By index: a list behind its interface would box its enumerator on every mine.
+        for (var i = 0; i < strikes.Count; i++)
         {
+            var strike = strikes[i];
             if (roll <= bonus * strike.Chance * doubled)
             {
                 prestige.Win(new BigDouble(strike.MoneyPrestigeWin));
@@ -34,11 +36,11 @@ public sealed class CriticalStrikes(IReadOnlyList<CriticalStrickSO> strikes, Lis
     {
         var bonus = ChanceBonus();
         var doubled = doubleChance.Value ? 2 : 1;
-        foreach (var strike in strikes)
+        for (var i = 0; i < strikes.Count; i++)
         {
-            if (roll <= bonus * strike.Chance * doubled)
+            if (roll <= bonus * strikes[i].Chance * doubled)
             {
-                prestige.Win(new BigDouble(strike.MoneyPrestigeWin));
+                prestige.Win(new BigDouble(strikes[i].MoneyPrestigeWin));
             }
         }
     }

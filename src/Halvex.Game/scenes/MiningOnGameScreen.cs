@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halvex.Autre;
+using Halvex.Economy.Mining;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -44,34 +45,14 @@ public static class MiningOnGameScreen
         gauge.Owner.AddComponent(new Thermometer { doubleValue = states.pourcentChauffe, image = gauge, test3 = heat });
         ToolTips.On(gauge.Owner, "TOOLTIP_HEAT_TITLE", "TOOLTIP_HEAT_DESC");
 
+        var content = session.Content;
         var mining = column.AddComponent(new ButtonClick
         {
-            moneyPlayer = states.Money,
-            rendementClick = states.rendementclick,
-            cryptoValue = states.cryptoValue,
-            MoneyRendement = states.rendement,
-            PourcentMoneyRendement = states.PourcentMoneyRendement,
-            rendedmentPourcentageClickRendementBonus = states.ListPourcentageClickRendementBonus,
-            strikes = session.Content.Strikes,
-            bonusBoostClickkSO = states.bonusBoostClickkSO,
-            bonusSpeedMine_ClickkSO = states.bonusSpeedMine_ClickkSO,
-            bonusAntiChauffeClickSO = states.bonusAntiChauffeClickSO,
-            bonusAutoClickSO = states.bonusAutoClickSO,
-            bonusSurchauffe = states.bonusSurchauffe,
-            bonusMinage = states.bonusMinage,
-            frequenceMine = states.frequenceMine,
-            currentRendementClick = states.currentRendementClick,
-            currentMultiply = states.multiplicateur,
-            listPrestige = session.Content.Prestiges,
-            currentPrestige = states.currentPrestige,
-            nbrClick = states.nbrClick,
-            nbrMine = states.Statistics.nbrMine,
-            nbrCriticalStrike = states.Statistics.nbrCriticalStrike,
-            RAZRendement = states.RAZRendement,
-            NbrRAZ = states.nbrRAZ,
-            ModeAuto = states.ModeAuto,
-            IdleMode = states.IdleMode,
-            isCheater = states.isCheater,
+            mining = new Mining(states, content.Strikes),
+            heat = new MiningHeat(states.bonusAntiChauffeClickSO, states.bonusAutoClickSO, states.bonusSurchauffe, states.pourcentChauffe),
+            combo = new ClickCombo(states.multiplicateur, content.Prestiges, states.currentPrestige),
+            autoClick = new AutoClick(states.bonusAutoClickSO, states.ModeAuto, states.IdleMode),
+            penalty = new CheatPenalty(states.isCheater),
             HasSFX = states.HasSFX,
             SFXvalue = states.SFXvalue,
             boolValue = states.Vibration,
@@ -80,7 +61,6 @@ public static class MiningOnGameScreen
             terminal = terminal,
             spawnPiece = button.Owner,
             test3 = heat,
-            heatGauge = states.pourcentChauffe,
             maintuto = HintHand(column, button),
             smokeParticleSystem = Smoke(button),
         });

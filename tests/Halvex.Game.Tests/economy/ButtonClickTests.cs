@@ -1,4 +1,5 @@
 using Halvex.Autre;
+using Halvex.Economy.Mining;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Ui;
 using Halvex.SO;
@@ -15,26 +16,26 @@ public sealed class ButtonClickTests
 
         button.Click();
         rig.Run(14.5);
-        Assert.True(button.canClick);
+        Assert.True(rig.Heat.canClick);
         Assert.Equal(0, rig.LinesContaining("Surchauffe !"));
 
         rig.Run(1);
-        Assert.False(button.canClick);
-        Assert.Equal(button.TimeCanClick(), button.timeClickOverheated);
-        var moneyAtOverheat = button.moneyPlayer.Value;
+        Assert.False(rig.Heat.canClick);
+        Assert.Equal(button.TimeCanClick(), rig.Heat.timeClickOverheated);
+        var moneyAtOverheat = rig.States.Money.Value;
         button.Click();
         rig.Run(2);
-        Assert.Equal(moneyAtOverheat, button.moneyPlayer.Value);
+        Assert.Equal(moneyAtOverheat, rig.States.Money.Value);
         Assert.Equal(1, rig.LinesContaining("Surchauffe !"));
 
         button.ClickUp();
         rig.Run(1);
-        Assert.Equal(15f, button.timeClickOverheated);
+        Assert.Equal(15f, rig.Heat.timeClickOverheated);
         rig.Run(4.5);
-        Assert.True(button.canClick);
-        Assert.InRange(button.timeClickOverheated, 0.1f, 2f);
+        Assert.True(rig.Heat.canClick);
+        Assert.InRange(rig.Heat.timeClickOverheated, 0.1f, 2f);
         rig.Run(0.75);
-        Assert.Equal(0f, button.timeClickOverheated);
+        Assert.Equal(0f, rig.Heat.timeClickOverheated);
         Assert.Equal(1, rig.LinesContaining("Surchauffe !"));
         Assert.Contains(rig.AllLines, l => l.Contains("<color=#FF0000>Surchauffe !</color>", StringComparison.Ordinal));
     }
@@ -46,15 +47,15 @@ public sealed class ButtonClickTests
         var button = rig.Button;
         button.Click();
         rig.Run(3);
-        var heat = button.timeClickOverheated;
-        button.bonusAntiChauffeClickSO.Value = true;
-        button.timeClick = 0;
+        var heat = rig.Heat.timeClickOverheated;
+        rig.States.bonusAntiChauffeClickSO.Value = true;
+        rig.Combo.Fall(ClickCombo.TIME_FOR_MULTI_CLICK);
 
         rig.Run(20);
 
-        Assert.Equal(heat, button.timeClickOverheated);
-        Assert.Equal(1f, button.timeClick);
-        Assert.Equal(3f, button.currentMultiply.Value);
+        Assert.Equal(heat, rig.Heat.timeClickOverheated);
+        Assert.Equal(1f, rig.Combo.timeClick);
+        Assert.Equal(3f, rig.Combo.Multiplier.Value);
         Assert.Equal(0, rig.LinesContaining("Surchauffe !"));
     }
 
@@ -65,14 +66,14 @@ public sealed class ButtonClickTests
         var button = rig.Button;
         button.Click();
         rig.Run(2);
-        Assert.Equal(3f, button.currentMultiply.Value);
+        Assert.Equal(3f, rig.Combo.Multiplier.Value);
 
         button.ClickUp();
         rig.Run(1.5);
-        Assert.True(button.currentMultiply.Value > 0);
+        Assert.True(rig.Combo.Multiplier.Value > 0);
         rig.Run(1.5);
 
-        Assert.Equal(0f, button.currentMultiply.Value);
+        Assert.Equal(0f, rig.Combo.Multiplier.Value);
     }
 
     [Theory]
@@ -88,16 +89,16 @@ public sealed class ButtonClickTests
             new() { Chance = 0.01f, Value = 10, Color = Color.Hex("#FFB020"), MoneyPrestigeWin = 3 },
             new() { Chance = 0.1f, Value = 2, Color = Color.Hex("#4DA3FF"), MoneyPrestigeWin = 1 },
         };
-        using var rig = new ClickRig(new FixedRandom(r), b => b.rendementClick.Value = 5);
-        rig.Strikes.AddRange(strikes);
-        rig.DoubleChance.Value = doubled;
-        rig.ChanceBonuses.Value = chanceBonus > 0 ? [new BigDoubleSO("critBonus", chanceBonus)] : [];
+        using var rig = new ClickRig(new FixedRandom(r), b => b.rendementclick.Value = 5);
+        rig.Content.CriticalStrikes.AddRange(strikes);
+        rig.States.bonusCC_ClickkSO.Value = doubled;
+        rig.States.ListCriticalClicBonus.Value = chanceBonus > 0 ? [new BigDoubleSO("critBonus", chanceBonus)] : [];
 
         var amount = rig.Button.Critical();
 
         Assert.Equal(new BigDouble(5 * multiplier), amount);
         Assert.Equal(strike < 0 ? Color.White : strikes[strike].Color, rig.Button.colorMessage);
-        Assert.Equal(new BigDouble(strike < 0 ? 0 : strikes[strike].MoneyPrestigeWin), rig.Prestige.Waiting.Value);
+        Assert.Equal(new BigDouble(strike < 0 ? 0 : strikes[strike].MoneyPrestigeWin), rig.States.PrestigeWinnings.Waiting.Value);
     }
 
     [Fact]
@@ -105,13 +106,13 @@ public sealed class ButtonClickTests
     {
         using var rig = new ClickRig(new FixedRandom(0.9f), b =>
         {
-            b.moneyPlayer.Set(0.01);
-            b.rendementClick.Value = 0.04;
+            b.Money.Set(0.01);
+            b.rendementclick.Value = 0.04;
         });
 
         rig.Button.Mine();
 
-        Assert.Equal(BigDouble.Zero, rig.Button.moneyPlayer.Value);
+        Assert.Equal(BigDouble.Zero, rig.States.Money.Value);
         var line = rig.AllLines[^1];
         Assert.StartsWith("<color=#FFFFFF><color=#FFFFFF> ", line, StringComparison.Ordinal);
         Assert.Matches(@" Hash [A-Z0-9]{6}\\ \+\t0\.04\$</color></color>$", line);
@@ -122,7 +123,7 @@ public sealed class ButtonClickTests
     [InlineData(false, new int[0])]
     public void A_mine_vibrates_only_when_vibration_is_on(bool on, int[] expected)
     {
-        using var rig = new ClickRig(configure: b => b.boolValue.Value = on);
+        using var rig = new ClickRig(configure: b => b.Vibration.Value = on);
         var requests = new List<int>();
         rig.Vibration.Vibrated += requests.Add;
 
@@ -134,9 +135,8 @@ public sealed class ButtonClickTests
     [Fact]
     public void A_mine_pops_a_coin_that_is_gone_two_seconds_later_and_flies_again_for_a_later_mine()
     {
-        using var rig = new ClickRig();
-        var spawn = rig.Host.Scene.CreateObject("Spawn");
-        rig.Button.spawnPiece = spawn;
+        using var rig = new ClickRig(coins: true);
+        var spawn = rig.Button.spawnPiece!;
 
         rig.Button.Mine();
         var first = Assert.Single(spawn.Children);
@@ -165,17 +165,17 @@ public sealed class ButtonClickTests
         using var rig = new ClickRig();
         rig.Host.Context.Preferences.SetString(ButtonClick.DateTricheKey, "1");
         rig.Host.Context.Preferences.SetFloat(ButtonClick.TempsRestantTricheKey, 3f);
-        rig.Button.timeMalus = 2.5f;
-        rig.Button.isCheater.Value = true;
+        rig.Penalty.timeMalus = 2.5f;
+        rig.States.isCheater.Value = true;
 
         rig.Button.Click();
-        Assert.Equal(BigDouble.Zero, rig.Button.moneyPlayer.Value);
+        Assert.Equal(BigDouble.Zero, rig.States.Money.Value);
         rig.Run(3);
 
         Assert.Equal(
             ["<color=#FF0000>Malus de triche, Temps restant 00:00:01</color>", "<color=#FF0000>Malus de triche, Temps restant 00:00:00</color>"],
             rig.AllLines);
-        Assert.False(rig.Button.isCheater.Value);
+        Assert.False(rig.Penalty.Running.Value);
         Assert.False(rig.Host.Context.Preferences.HasKey(ButtonClick.DateTricheKey));
         Assert.False(rig.Host.Context.Preferences.HasKey(ButtonClick.TempsRestantTricheKey));
     }
@@ -185,7 +185,7 @@ public sealed class ButtonClickTests
     {
         var strike = new CriticalStrickSO { Chance = 1, Value = 2.5f, Color = Color.Hex("#B07CFF") };
         using var rig = new ClickRig(new FixedRandom(0.5f));
-        rig.Strikes.Add(strike);
+        rig.Content.CriticalStrikes.Add(strike);
 
         rig.Button.Mine();
 
@@ -195,7 +195,7 @@ public sealed class ButtonClickTests
     [Fact]
     public void The_clicks_per_second_rate_counts_the_mines_of_the_last_full_second()
     {
-        using var rig = new ClickRig(configure: b => b.rendementClick.Value = 2);
+        using var rig = new ClickRig(configure: b => b.rendementclick.Value = 2);
         rig.Run(1);
         for (var i = 0; i < 4; i++)
         {
@@ -206,25 +206,25 @@ public sealed class ButtonClickTests
 
         rig.Run(1);
 
-        Assert.Equal(new BigDouble(8), rig.Button.currentRendementClick.Value);
+        Assert.Equal(new BigDouble(8), rig.Mining.MinedLastSecond.Value);
         rig.Run(1);
-        Assert.Equal(BigDouble.Zero, rig.Button.currentRendementClick.Value);
+        Assert.Equal(BigDouble.Zero, rig.Mining.MinedLastSecond.Value);
     }
 
     [Fact]
     public void A_minute_without_mining_switches_idle_mode_on_and_a_mine_switches_it_off()
     {
         using var rig = new ClickRig();
-        Assert.True(rig.Button.IdleMode.Value);
+        Assert.True(rig.Auto.Idle.Value);
         rig.Button.Click();
         rig.Button.ClickUp();
-        Assert.False(rig.Button.IdleMode.Value);
+        Assert.False(rig.Auto.Idle.Value);
 
         rig.Run(59.5);
-        Assert.False(rig.Button.IdleMode.Value);
+        Assert.False(rig.Auto.Idle.Value);
         rig.Run(0.75);
 
-        Assert.True(rig.Button.IdleMode.Value);
+        Assert.True(rig.Auto.Idle.Value);
     }
 
     [Theory]
@@ -233,14 +233,14 @@ public sealed class ButtonClickTests
     public void The_heat_comes_back_after_a_pause_and_grows_when_the_clock_went_back(int secondsAway, float heat)
     {
         using var rig = new ClickRig();
-        rig.Button.timeClickOverheated = 7.5f;
+        rig.Heat.Restore(7.5f);
         rig.Host.Pause();
 
         rig.Host.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
         rig.Host.Resume();
 
-        Assert.Equal(heat, rig.Button.timeClickOverheated);
+        Assert.Equal(heat, rig.Heat.timeClickOverheated);
         rig.Host.RunFrames(1);
-        Assert.True(rig.Button.timeClickOverheated <= rig.Button.TimeCanClick());
+        Assert.True(rig.Heat.timeClickOverheated <= rig.Button.TimeCanClick());
     }
 }

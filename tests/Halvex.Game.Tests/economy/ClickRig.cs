@@ -1,20 +1,37 @@
 using Halvex.Autre;
-using Halvex.Economy;
+using Halvex.Content;
+using Halvex.Core.State;
+using Halvex.Economy.Mining;
 using Halvex.Engine.Hosting;
 using Halvex.Engine.Services;
+using Halvex.Game.Tests.content;
 using Halvex.Game.Tests.TestSupport;
-using Halvex.SO;
 
 namespace Halvex.Game.Tests.economy;
 
-/// <summary>A mining button on a headless scene, with fresh state objects and the terminal it writes to.</summary>
+/// <summary>
+/// A mining button on a headless scene over the authored state objects, built from its owners as the game screen
+/// builds it, with the terminal it writes to. A quiet rig: no sound, no vibration, mining ticks every quarter of a
+/// second, no critical strike unless a test adds one, and the first prestige's combo multiplier tops out at 3.
+/// </summary>
 internal sealed class ClickRig : IDisposable
 {
     // A power of two, so sums of frame times are exact.
     public const float FrameTime = 1f / 16f;
 
-    public ClickRig(IRandomSource? random = null, Action<ButtonClick>? configure = null, string language = "French")
+    public ClickRig(IRandomSource? random = null, Action<GameStates>? configure = null, string language = "French", bool coins = false)
     {
+        States.HasSFX.Value = false;
+        States.Vibration.Value = false;
+        States.frequenceMine.Value = 0.25f;
+        Content.Prestiges.LesPrestiges[0].MaxMultiplicateur = 3;
+        Content.CriticalStrikes.Clear();
+        configure?.Invoke(States);
+        Mining = new Mining(States, Content.Strikes);
+        Heat = new MiningHeat(States.bonusAntiChauffeClickSO, States.bonusAutoClickSO, States.bonusSurchauffe, States.pourcentChauffe);
+        Combo = new ClickCombo(States.multiplicateur, Content.Prestiges, States.currentPrestige);
+        Auto = new AutoClick(States.bonusAutoClickSO, States.ModeAuto, States.IdleMode);
+        Penalty = new CheatPenalty(States.isCheater);
         Host = new HeadlessHost(new HeadlessHostOptions { FrameTime = FrameTime, Random = random });
         Host.Context.Extras.Set(Vibration);
         Host.LoadScene("click", scene =>
@@ -24,56 +41,39 @@ internal sealed class ClickRig : IDisposable
             var terminal = terminalObject.AddComponent(new Terminal { terminal = view });
             Log = view.terminal;
             Log.lineAdded += line => AllLines.Add(line.ToString());
-            Button = new ButtonClick
+            Button = scene.CreateObject("MiningButton").AddComponent(new ButtonClick
             {
-                moneyPlayer = new Purse(new BigDoubleSO("moneyPlayer")),
-                rendementClick = new BigDoubleSO("rendementclick", 1),
-                cryptoValue = new BigDoubleSO("cryptoValue", 1),
-                MoneyRendement = new BigDoubleSO("rendement"),
-                PourcentMoneyRendement = new DoubleValue("PourcentMoneyRendement"),
-                rendedmentPourcentageClickRendementBonus = new ListBigDoubleSO("ListPourcentageClickRendementBonus"),
-                strikes = new CriticalStrikes(Strikes, ChanceBonuses, DoubleChance, Prestige),
-                bonusBoostClickkSO = new BoolValueSO("bonusBoostClickkSO"),
-                bonusSpeedMine_ClickkSO = new BoolValueSO("bonusSpeedMine_ClickkSO"),
-                bonusAntiChauffeClickSO = new BoolValueSO("bonusAntiChauffeClickSO"),
-                bonusAutoClickSO = new BoolValueSO("bonusAutoClickSO"),
-                bonusSurchauffe = new BigDoubleSO("bonusSurchauffe"),
-                bonusMinage = new BigDoubleSO("bonusMinage"),
-                frequenceMine = new FloatValueSO("frequenceMine", 0.25f),
-                currentRendementClick = new BigDoubleSO("currentRendementClick"),
-                currentMultiply = new FloatValueSO("multiplicateur"),
-                listPrestige = new PrestigeListSO { LesPrestiges = [new PrestigeSO { CryptoValue = 1, MaxMultiplicateur = 3 }] },
-                currentPrestige = new IntValueSO("currentPrestige"),
-                nbrClick = new BigDoubleSO("nbrClick"),
-                nbrMine = new BigDoubleSO("nbrMine"),
-                nbrCriticalStrike = new BigDoubleSO("nbrCriticalStrike"),
-                RAZRendement = new BigDoubleSO("RAZRendement", 0.1),
-                NbrRAZ = new IntValueSO("nbrRAZ"),
-                ModeAuto = new BoolValueSO("ModeAuto"),
-                IdleMode = new BoolValueSO("IdleMode"),
-                isCheater = new BoolValueSO("isCheater"),
-                HasSFX = new BoolValueSO("HasSFX"),
-                SFXvalue = new FloatValueSO("SFXvalue", 1),
-                boolValue = new BoolValueSO("Vibration"),
-                hasOpenPanel = new BoolValueSO("hasOpenPanel"),
+                mining = Mining,
+                heat = Heat,
+                combo = Combo,
+                autoClick = Auto,
+                penalty = Penalty,
+                HasSFX = States.HasSFX,
+                SFXvalue = States.SFXvalue,
+                boolValue = States.Vibration,
+                hasOpenPanel = States.hasOpenPanel,
                 terminal = terminal,
-            };
-            configure?.Invoke(Button);
-            scene.CreateObject("MiningButton").AddComponent(Button);
+                spawnPiece = coins ? scene.CreateObject("Spawn") : null,
+            });
         });
         Host.RunFrames(1);
     }
 
+    public GameContent Content { get; } = AuthoredContent.Load();
+
+    public GameStates States => Content.GameStates;
+
+    public Mining Mining { get; }
+
+    public MiningHeat Heat { get; }
+
+    public ClickCombo Combo { get; }
+
+    public AutoClick Auto { get; }
+
+    public CheatPenalty Penalty { get; }
+
     public HeadlessHost Host { get; }
-
-    /// <summary>The strikes the button tests, in order; empty unless a test adds some.</summary>
-    public List<CriticalStrickSO> Strikes { get; } = [];
-
-    public ListBigDoubleSO ChanceBonuses { get; } = new("CriticalClicBonus");
-
-    public BoolValueSO DoubleChance { get; } = new("bonusCC_ClickkSO");
-
-    public PrestigePurse Prestige { get; } = new(new BigDoubleSO("waitMoneyPrestige"), new BigDoubleSO("totalMoneyPrestige"));
 
     public VibrationService Vibration { get; } = new();
 

@@ -28,7 +28,7 @@ public sealed class MiningGameScreenTests : IDisposable
         host.HoldKey(Key.Space);
         host.RunSeconds(16);
 
-        Assert.False(mining.canClick);
+        Assert.False(mining.heat.canClick);
         Assert.Equal(1, lines.Count(l => l.Contains("Overheat!", StringComparison.Ordinal)));
         Assert.True(lines.Count(l => l.Contains(" Hash ", StringComparison.Ordinal)) > 30);
         Assert.Equal(1f, screen.Heat);
@@ -37,8 +37,8 @@ public sealed class MiningGameScreenTests : IDisposable
         host.ReleaseKey(Key.Space);
         host.RunSeconds(6.5);
 
-        Assert.True(mining.canClick);
-        Assert.Equal(0f, mining.timeClickOverheated);
+        Assert.True(mining.heat.canClick);
+        Assert.Equal(0f, mining.heat.timeClickOverheated);
         Assert.Equal(0f, screen.Heat);
     }
 
@@ -67,7 +67,7 @@ public sealed class MiningGameScreenTests : IDisposable
         host.HoldKey(Key.Space);
         host.RunSeconds(16);
 
-        Assert.False(mining.canClick);
+        Assert.False(mining.heat.canClick);
         Assert.Equal(25f, smoke.Rate);
         Assert.True(smoke.ParticleCount > 0);
         Assert.True(smoke.Owner.ActiveInHierarchy);

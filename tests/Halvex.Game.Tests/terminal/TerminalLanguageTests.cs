@@ -88,8 +88,8 @@ public sealed class TerminalLanguageTests
         rig.Button.Click();
         rig.Run(16);
         rig.Button.ClickUp();
-        rig.Button.timeMalus = 1.5f;
-        rig.Button.isCheater.Value = true;
+        rig.Penalty.timeMalus = 1.5f;
+        rig.States.isCheater.Value = true;
         rig.Run(2);
 
         Assert.Equal(1, rig.LinesContaining(overheat));

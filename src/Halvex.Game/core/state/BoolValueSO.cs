@@ -4,7 +4,7 @@ namespace Halvex.SO;
 /// One flag of live state. A write stores, calls the <see cref="onValueChange"/> listeners with the value,
 /// then the payload-free <see cref="onValueChangeWithout"/> listeners; <see cref="ValueWithoutListener"/> calls neither.
 /// </summary>
-public sealed class BoolValueSO(string name, bool value = false) : ScriptableState(name)
+public sealed class BoolValueSO(string name, bool value = false) : ScriptableState(name), IValueState<bool>
 {
     private bool value = value;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Halvex.Economy.Mining;
 using Halvex.Engine.Graphics;
-
 using Halvex.Localization;
 
 namespace Halvex.Autre;
@@ -10,59 +10,41 @@ public sealed partial class ButtonClick
     public const string DateClickKey = "KEY_PLAYERPREF_DATE_CLICK";
     public const string TempsRestantClickKey = "KEY_PLAYERPREF_TEMPS_RESTANT_CLICK";
 
-    private const float CoolingSpeed = 3f;
     private const float SmokeFrom = 0.25f;
     private const float SmokeMaxRate = 25f;
 
-    /// <summary>Heats while mining, cools three times faster once released for a second, and sets the click multiplier.</summary>
+    /// <summary>One frame of heat and combo, shown on the button, the smoke and the log; the terminal says when it overheats.</summary>
     public void UnloadReload()
     {
         var dt = Context.Time.DeltaTime;
-        var cap = TimeCanClick();
-        var before = newpourcent;
-        if (bonusAntiChauffeClickSO.Value || bonusAutoClickSO.Value)
+        var before = heat.newpourcent;
+        var step = heat.Step(dt);
+        if (step == HeatStep.Cooling)
         {
-            timeClick = Math.Clamp(timeClick + dt, 0, TIME_FOR_MULTI_CLICK);
-        }
-        else if (canReload)
-        {
-            timeClickOverheated = Math.Clamp(timeClickOverheated - (CoolingSpeed * dt), 0, cap);
-            timeClick = Math.Clamp(timeClick - dt, 0, TIME_FOR_MULTI_CLICK);
-            SetHeatFraction(cap);
-            canClick = true;
-            if (HeatLogged && !SameInLog(newpourcent, before) && timeClickOverheated > 0)
-            {
-                DeLog.LogWarning("Cooling down: " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + " seconds left", DeLogLevel.FULL);
-                LogHeatPercent();
-            }
+            combo.Fall(dt);
         }
         else
         {
-            timeClickOverheated = Math.Clamp(timeClickOverheated + dt, 0, cap);
-            timeClick = Math.Clamp(timeClick + dt, 0, TIME_FOR_MULTI_CLICK);
-            SetHeatFraction(cap);
-            if (HeatLogged && !SameInLog(newpourcent, before))
+            combo.Rise(dt);
+        }
+
+        if (step != HeatStep.Frozen)
+        {
+            ShowHeat();
+            if (HeatLogged && !SameInLog(heat.newpourcent, before) && (step != HeatStep.Cooling || heat.timeClickOverheated > 0))
             {
-                DeLog.LogWarning("Mining for " + timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture) + " seconds", DeLogLevel.FULL);
+                var seconds = heat.timeClickOverheated.ToString("F2", CultureInfo.InvariantCulture);
+                DeLog.LogWarning(step == HeatStep.Cooling ? "Cooling down: " + seconds + " seconds left" : "Mining for " + seconds + " seconds", DeLogLevel.FULL);
                 LogHeatPercent();
-            }
-
-            if (timeClickOverheated >= cap)
-            {
-                if (canClick)
-                {
-                    terminal?.Say("TERMINAL_OVERHEAT", new Color(1, 0, 0, 1));
-                }
-
-                canClick = false;
             }
         }
 
+        if (step == HeatStep.Overheated)
+        {
+            terminal?.Say("TERMINAL_OVERHEAT", new Color(1, 0, 0, 1));
+        }
+
         UpdateSmoke();
-        var prestiges = listPrestige.LesPrestiges;
-        var index = currentPrestige.Value;
-        var maxMultiplicateur = index >= 0 && index < prestiges.Length ? prestiges[index].MaxMultiplicateur : 0f;
-        currentMultiply.Value = timeClick * maxMultiplicateur;
     }
 
     /// <summary>Brings back the heat saved at the last pause; a clock moved back adds the difference.</summary>
@@ -75,8 +57,8 @@ public sealed partial class ButtonClick
         }
 
         var elapsed = NowSeconds() - saved;
-        timeClickOverheated = preferences.GetFloat(TempsRestantClickKey) - (float)Math.Min(elapsed, 0);
-        SetHeatFraction(TimeCanClick());
+        heat.Restore(preferences.GetFloat(TempsRestantClickKey) - (float)Math.Min(elapsed, 0));
+        ShowHeat();
         UpdateSmoke();
     }
 
@@ -97,30 +79,25 @@ public sealed partial class ButtonClick
     private void SaveHeat()
     {
         Context.Preferences.SetString(DateClickKey, NowSeconds().ToString("R", CultureInfo.InvariantCulture));
-        Context.Preferences.SetFloat(TempsRestantClickKey, timeClickOverheated);
+        Context.Preferences.SetFloat(TempsRestantClickKey, heat.timeClickOverheated);
     }
 
     private double NowSeconds() => Context.Clock.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond;
 
-    private void SetHeatFraction(float cap)
+    private void ShowHeat()
     {
-        newpourcent = cap > 0 ? timeClickOverheated / cap : 1f;
         if (button?.TargetGraphic is { } graphic && test3 is not null)
         {
-            graphic.Color = test3.Evaluate(newpourcent);
-        }
-
-        if (heatGauge is not null && heatGauge.Value != newpourcent)
-        {
-            heatGauge.Value = newpourcent;
+            graphic.Color = test3.Evaluate(heat.newpourcent);
         }
     }
 
     private void UpdateSmoke()
     {
+        var fraction = heat.newpourcent;
         if (smokeParticleSystem is not null)
         {
-            smokeParticleSystem.Rate = newpourcent >= SmokeFrom ? Math.Clamp((newpourcent - SmokeFrom) / (1 - SmokeFrom), 0, 1) * SmokeMaxRate : 0;
+            smokeParticleSystem.Rate = fraction >= SmokeFrom ? Math.Clamp((fraction - SmokeFrom) / (1 - SmokeFrom), 0, 1) * SmokeMaxRate : 0;
         }
     }
 
@@ -138,5 +115,5 @@ public sealed partial class ButtonClick
     }
 
     private void LogHeatPercent() =>
-        DeLog.LogWarning((newpourcent * 100).ToString("F2", CultureInfo.InvariantCulture) + "% heat", DeLogLevel.FULL);
+        DeLog.LogWarning((heat.newpourcent * 100).ToString("F2", CultureInfo.InvariantCulture) + "% heat", DeLogLevel.FULL);
 }

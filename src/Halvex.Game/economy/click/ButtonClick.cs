@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Halvex.Economy;
+using Halvex.Economy.Mining;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -10,87 +10,64 @@ using Halvex.SO;
 namespace Halvex.Autre;
 
 /// <summary>
-/// The mining button: each tap (and each tick while held) mines one click amount, with critical strikes,
-/// a coloured terminal line, a coin, a sound and a shake. Mining heats the machine up to overheating,
-/// and the combo time sets the farm-wide click multiplier. Also runs auto-click, automatic mode, idle
-/// mode, the clicks-per-second rate, the cheat-penalty countdown and the heat kept across pauses.
+/// The mining button: each tap (and each tick while held) mines, with a coloured terminal line, a coin, a sound and
+/// a shake. The state is its owners': what a mine earns and counts (<see cref="Mining"/>), the heat
+/// (<see cref="MiningHeat"/>), the combo multiplier (<see cref="ClickCombo"/>), the automatic and idle modes
+/// (<see cref="AutoClick"/>) and the cheat penalty (<see cref="CheatPenalty"/>); the button runs them frame by frame
+/// and shows them.
 /// </summary>
 public sealed partial class ButtonClick : Component
 {
-    /// <summary>Base heat capacity, in seconds of mining.</summary>
-    public const float TIME_CAN_CLICK = 15.0f;
-
-    /// <summary>Upper bound of the combo time, in seconds.</summary>
-    public const float TIME_FOR_MULTI_CLICK = 1.0f;
-
     private const int HintHandFrames = 1000;
 
-    public required Economy.Purse moneyPlayer;
-    public required BigDoubleSO rendementClick;
-    public required BigDoubleSO cryptoValue;
-    public required BigDoubleSO MoneyRendement;
-    public required DoubleValue PourcentMoneyRendement;
-    public required ListBigDoubleSO rendedmentPourcentageClickRendementBonus;
-    public ListBigDoubleSO? rendedmentClickBonus;
-    /// <summary>The one roll of the critical strikes; it pays their prestige money.</summary>
-    public required CriticalStrikes strikes;
-    public required BoolValueSO bonusBoostClickkSO;
-    public required BoolValueSO bonusSpeedMine_ClickkSO;
-    public required BoolValueSO bonusAntiChauffeClickSO;
-    public required BoolValueSO bonusAutoClickSO;
-    public required BigDoubleSO bonusSurchauffe;
-    public required BigDoubleSO bonusMinage;
-    public required FloatValueSO frequenceMine;
-    public required BigDoubleSO currentRendementClick;
-    public required FloatValueSO currentMultiply;
-    public required PrestigeListSO listPrestige;
-    public required IntValueSO currentPrestige;
-    public required BigDoubleSO nbrClick;
-    public required BigDoubleSO nbrMine;
-    public required BigDoubleSO nbrCriticalStrike;
-    public required BigDoubleSO RAZRendement;
-    public required IntValueSO NbrRAZ;
-    public required BoolValueSO ModeAuto;
-    public required BoolValueSO IdleMode;
-    public required BoolValueSO isCheater;
-    public required BoolValueSO HasSFX;
-    public required FloatValueSO SFXvalue;
-    public required BoolValueSO boolValue;
-    public required BoolValueSO hasOpenPanel;
+    public required Mining mining { get; init; }
+
+    public required MiningHeat heat { get; init; }
+
+    public required ClickCombo combo { get; init; }
+
+    public required AutoClick autoClick { get; init; }
+
+    public required CheatPenalty penalty { get; init; }
+
+    public required IValueState<bool> HasSFX { get; init; }
+
+    public required IValueState<float> SFXvalue { get; init; }
+
+    /// <summary>Vibration on, as the options say.</summary>
+    public required IValueState<bool> boolValue { get; init; }
+
+    public required BoolValueSO hasOpenPanel { get; init; }
 
     /// <summary>The button whose presses mine; its colour follows the heat.</summary>
-    public Button? button;
-    public Terminal? terminal;
+    public Button? button { get; init; }
+
+    public Terminal? terminal { get; init; }
 
     /// <summary>Where coins pop out; coins are made as children of it.</summary>
-    public SceneObject? spawnPiece;
-    public SceneObject? maintuto;
-    public SceneObject? particulePanel;
-    public ParticleEmitter? smokeParticleSystem;
-    public ColorGradient? test3;
+    public SceneObject? spawnPiece { get; init; }
 
-    /// <summary>The heat fraction shown by the thermometer gauge.</summary>
-    public FloatValueSO? heatGauge;
+    public SceneObject? maintuto { get; init; }
+
+    public SceneObject? particulePanel { get; init; }
+
+    public ParticleEmitter? smokeParticleSystem { get; init; }
+
+    public ColorGradient? test3 { get; init; }
+
     /// <summary>The vibrator; the engine's registered one when not set.</summary>
-    public VibrationService? vibration;
-    public string clickSound = "click";
+    public VibrationService? vibration { get; private set; }
 
-    public float timeClickOverheated;
-    public float newpourcent;
-    public float timeClick;
-    public bool canClick;
-    public bool isclick;
-    public bool aArreterDeclick = true;
-    public float timeDepuisArret;
-    public bool canReload = true;
-    public int taps;
-    public float timeElapsed;
-    public float timeMalus;
-    public int tick;
-    public float tempsAutoClic;
-    public float tempsModeAuto;
-    public float tempsIdle;
-    public Color colorMessage = Color.White;
+    public string clickSound { get; init; } = "click";
+
+    /// <summary>The button is held.</summary>
+    public bool isclick { get; private set; }
+
+    /// <summary>Frames since the last mine, for the hint hand.</summary>
+    public int tick { get; private set; }
+
+    /// <summary>The colour of the last mine's terminal line: its strike's, or white.</summary>
+    public Color colorMessage { get; private set; } = Color.White;
 
     private CoinFountain? coins;
 
@@ -99,34 +76,30 @@ public sealed partial class ButtonClick : Component
 
     public void Click()
     {
-        if (isCheater.Value || !canClick || bonusAutoClickSO.Value)
+        if (penalty.Running.Value || !heat.canClick || autoClick.BonusRunning)
         {
             return;
         }
 
         ClickContenu(playAnim: true);
-        nbrClick.Value += BigDouble.One;
+        mining.CountClick();
     }
 
     public void ClickUp()
     {
         isclick = false;
-        aArreterDeclick = true;
+        heat.Release();
     }
 
     public void OnPointerExit() => ClickUp();
 
     public void ClickContenu(bool playAnim)
     {
-        ModeAuto.Value = false;
-        IdleMode.Value = false;
-        tempsIdle = 0;
-        aArreterDeclick = false;
-        timeDepuisArret = 0;
+        autoClick.ManualMine();
+        heat.Press();
         Mine();
         isclick = true;
         StartRoutine(MineFunction());
-        canReload = false;
     }
 
     public void EventOpenPanel(bool value) => particulePanel?.SetActive(!value);
@@ -139,12 +112,11 @@ public sealed partial class ButtonClick : Component
             Context.Audio.Play(clickSound, SFXvalue.Value * 0.346f);
         }
 
-        taps++;
-        nbrMine.Value += BigDouble.One;
+        mining.CountMine();
         var amount = Critical();
         terminal?.Message(DefMessage(amount));
         PopCoin();
-        moneyPlayer.EarnRounded(amount, Economy.MoneySource.Mining, 6);
+        mining.Earn(amount);
         maintuto?.SetActive(false);
         tick = 0;
         if (boolValue.Value)
@@ -165,10 +137,9 @@ public sealed partial class ButtonClick : Component
         while (true)
         {
             var fill = 0f;
-            while (isclick && canClick)
+            while (isclick && heat.canClick)
             {
-                var period = (bonusSpeedMine_ClickkSO.Value ? 0.5f : 1f) * (frequenceMine.Value - (frequenceMine.Value * (float)(double)bonusMinage.Value));
-                fill += Context.Time.DeltaTime / period;
+                fill += Context.Time.DeltaTime / mining.HoldPeriod();
                 yield return null;
                 if (fill > 1)
                 {
@@ -176,7 +147,7 @@ public sealed partial class ButtonClick : Component
                 }
             }
 
-            if (isclick && !isCheater.Value && canClick)
+            if (isclick && !penalty.Running.Value && heat.canClick)
             {
                 Mine();
             }
@@ -193,9 +164,8 @@ public sealed partial class ButtonClick : Component
     {
         hasOpenPanel.onValueChange += EventOpenPanel;
         vibration ??= Context.Extras.Get<VibrationService>();
-        timeClickOverheated = 0;
         CalculeTemps();
-        IdleMode.Value = true;
+        autoClick.Start();
         if (button is not null)
         {
             button.PointerDown += Click;
@@ -207,7 +177,7 @@ public sealed partial class ButtonClick : Component
     protected override void Update()
     {
         tick++;
-        if (tick == HintHandFrames && !ModeAuto.Value)
+        if (tick == HintHandFrames && !autoClick.Automatic.Value)
         {
             maintuto?.SetActive(true);
         }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Halvex.Engine.Graphics;
-using Halvex.SO;
 using Halvex.Localization;
 using Halvex.Tool;
 
@@ -20,29 +19,17 @@ public sealed partial class ButtonClick
     private readonly char[] mineLine = new char[MineLineLength];
 
     /// <summary>The heat capacity: the base plus the overheat bonus, in seconds of mining.</summary>
-    public float TimeCanClick() => (float)(double)(new BigDouble(TIME_CAN_CLICK) + bonusSurchauffe.Value);
+    public float TimeCanClick() => heat.TimeCanClick();
 
     /// <summary>The click amount without critical strike.</summary>
-    public BigDouble RendementWithBonus()
-    {
-        var baseAmount = rendementClick.Value * cryptoValue.Value;
-        var share = MoneyRendement.Value * new BigDouble(PourcentMoneyRendement.Value) * ProductOfOnePlus(rendedmentPourcentageClickRendementBonus);
-        var boost = bonusBoostClickkSO.Value ? 2 : 1;
-        return (baseAmount + share) * boost * (BigDouble.One + (new BigDouble(NbrRAZ.Value) * RAZRendement.Value));
-    }
+    public BigDouble RendementWithBonus() => mining.RendementWithBonus();
 
     /// <summary>The click amount after the critical strike test; a hit sets the line colour and pays prestige money.</summary>
     public BigDouble Critical()
     {
-        if (strikes.First(Context.Random.Value) is { } strike)
-        {
-            colorMessage = strike.Color;
-            nbrCriticalStrike.Value += BigDouble.One;
-            return RendementWithBonus() * new BigDouble(strike.Value);
-        }
-
-        colorMessage = Color.White;
-        return RendementWithBonus();
+        var amount = mining.Critical(Context.Random.Value, out var strike);
+        colorMessage = strike?.Color ?? Color.White;
+        return amount;
     }
 
     /// <summary>
@@ -67,8 +54,10 @@ public sealed partial class ButtonClick
         line.Append("\\ +\t");
         line.Append(money[..moneyLength]);
         line.Append("$");
-        foreach (var strike in strikes.All)
+        var strikes = mining.Strikes;
+        for (var i = 0; i < strikes.Count; i++)
         {
+            var strike = strikes[i];
             if (SquaredDistance(strike.Color, colorMessage) < SameColorDistance)
             {
                 line.Append("(x");
@@ -89,17 +78,6 @@ public sealed partial class ButtonClick
         line.Append(colorMessage.GByte, "X2", CultureInfo.InvariantCulture);
         line.Append(colorMessage.BByte, "X2", CultureInfo.InvariantCulture);
         line.Append(">");
-    }
-
-    private static BigDouble ProductOfOnePlus(ListBigDoubleSO list)
-    {
-        var product = BigDouble.One;
-        foreach (var value in list.Value)
-        {
-            product *= BigDouble.One + value.Value;
-        }
-
-        return product;
     }
 
     private static float SquaredDistance(Color a, Color b)
