@@ -74,13 +74,7 @@ public sealed class BugReportTests : IDisposable
 
         Send(bugs, " ", "He said \"stop\" at C:\\farm");
 
-        var request = Assert.Single(tracker.Requests);
-        Assert.Equal("POST", request.Method);
-        Assert.Equal("/repos/owner/game/issues", request.Path);
-        Assert.Equal("token " + Token, request.Headers["Authorization"]);
-        Assert.Equal("application/vnd.github.v3+json", request.Headers["Accept"]);
-        Assert.StartsWith("application/json", request.Headers["Content-Type"], StringComparison.Ordinal);
-        Assert.Equal("{\"title\":\" \",\"body\":\"He said \\u0022stop\\u0022 at C:\\\\farm\",\"assignee\":\"Tolmerin\",\"labels\":[\"bug\"]}", request.Body);
+        var request = AssertPosted("{\"title\":\" \",\"body\":\"He said \\u0022stop\\u0022 at C:\\\\farm\",\"assignee\":\"Tolmerin\",\"labels\":[\"bug\"]}");
         using var json = JsonDocument.Parse(request.Body);
         Assert.Equal("He said \"stop\" at C:\\farm", json.RootElement.GetProperty("body").GetString());
         Assert.Equal(string.Empty, bugs.titleInput.Text);
@@ -107,13 +101,20 @@ public sealed class BugReportTests : IDisposable
         host.Click(bugs.send_button.Transform.Rect.Center);
         AwaitSent(bugs);
 
+        AssertPosted("{\"title\":\"Crash\",\"body\":\"line1\\nline2\",\"assignee\":\"Tolmerin\",\"labels\":[\"bug\"]}");
+    }
+
+    /// <summary>The one request the tracker got: a POST to the repository's issues with the token, the API version and this body.</summary>
+    private RecordedRequest AssertPosted(string body)
+    {
         var request = Assert.Single(tracker.Requests);
         Assert.Equal("POST", request.Method);
         Assert.Equal("/repos/owner/game/issues", request.Path);
         Assert.Equal("token " + Token, request.Headers["Authorization"]);
         Assert.Equal("application/vnd.github.v3+json", request.Headers["Accept"]);
         Assert.StartsWith("application/json", request.Headers["Content-Type"], StringComparison.Ordinal);
-        Assert.Equal("{\"title\":\"Crash\",\"body\":\"line1\\nline2\",\"assignee\":\"Tolmerin\",\"labels\":[\"bug\"]}", request.Body);
+        Assert.Equal(body, request.Body);
+        return request;
     }
 
     [Fact]
