@@ -152,7 +152,8 @@ public sealed class SaveBackupTests : IDisposable
     {
         var screen = GameScreen.Of(rig.Host);
         screen.Options.Open();
-        screen.OptionsPart(SaveOptionsSection.WindowName).SetActive(true);
+        screen.OptionsPart("SaveFile").GetComponent<Engine.Ui.Button>()!.Click();
+        screen.OptionsPart("OpenBackups").GetComponent<Engine.Ui.Button>()!.Click();
         return rig.Host.Scene.Root.GetComponentInChildren<BackupListPanel>(includeInactive: true)!;
     }
 }

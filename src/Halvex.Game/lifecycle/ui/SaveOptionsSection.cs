@@ -3,21 +3,25 @@ using System.Numerics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Menu;
 
 namespace Halvex;
 
 /// <summary>
 /// The save's part of the options panel: a row with "Save file", which opens the export and import window,
-/// and "Delete game", which asks for confirmation first.
+/// and "Delete game", which asks for confirmation first. The window leads on to the list of timed backups;
+/// closing the options closes both, so they open again on their first screen.
 /// </summary>
 public static class SaveOptionsSection
 {
     /// <summary>The export and import window, a child of the options panel's object.</summary>
     public const string WindowName = "SaveWindow";
 
-    private const float WindowWidth = 900f;
+    /// <summary>The list of timed backups, nested in the export and import window.</summary>
+    public const string BackupsName = "Backups";
+
+    private const float WindowWidth = 640f;
     private const float WindowHeight = 500f;
-    private const float BackupsWidth = 330f;
     private const float BackupRowHeight = 24f;
     private const float SectionHeight = 22f;
 
@@ -47,19 +51,19 @@ public static class SaveOptionsSection
         frameSize.SizeDelta += new Vector2(0, SectionHeight + UiTheme.ControlHeight + (2 * UiTheme.Grid));
 
         var window = Window(options.Owner, game, texts);
-        open.Clicked += () => window.SetActive(true);
+        open.Clicked += () => window.Owner.SetActive(true);
+        options.sousMenu = window;
     }
 
     /// <summary>The export and import window, over the options panel and under the popups.</summary>
-    private static SceneObject Window(SceneObject options, Game game, LocalizationSystem texts)
+    private static SousMenu Window(SceneObject options, Game game, LocalizationSystem texts)
     {
         var backdrop = UiFactory.Backdrop(options, WindowName);
         backdrop.Transform.Fill();
         var frame = UiFactory.Panel(backdrop.Owner, "Panel");
         frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
-        stack.Transform.Fill(0, 0, BackupsWidth, 0);
-        Backups(frame.Owner, game, texts);
+        stack.Transform.Fill();
         OptionsPanelBuilder.Text(stack, "Title", "SAVE_WINDOW_TITLE", texts, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
 
         OptionsPanelBuilder.Text(stack, "ExportLabel", "SAVE_EXPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
@@ -71,23 +75,30 @@ public static class SaveOptionsSection
         var (importField, import) = FieldWithButton(stack.Owner, "Import", "SAVE_IMPORT_BUTTON", texts);
         stack.Owner.AddComponent(new ImportSavePanel { game = game, inputField = importField, importButton = import });
 
+        var openBackups = LocalizedButton(stack.Owner, "OpenBackups", "SAVE_BACKUPS_BUTTON", texts);
+        openBackups.Sized(0, UiTheme.ControlHeight);
         var close = LocalizedButton(stack.Owner, "Close", "OPTION_CLOSE", texts);
         close.Sized(0, UiTheme.ControlHeight);
-        close.Clicked += () => backdrop.Owner.SetActive(false);
-        backdrop.Clicked += () => backdrop.Owner.SetActive(false);
+        var backups = Backups(frame.Owner, game, texts);
+        var window = backdrop.Owner.AddComponent(new SousMenu
+        {
+            backButton = close,
+            menu = [new SousMenuItem { panel = backups.Owner, button = openBackups, sousmenu = backups }],
+        });
+        backdrop.Clicked += window.Desactivate;
         backdrop.Owner.SetActive(false);
-        return backdrop.Owner;
+        return window;
     }
 
-    /// <summary>The column of timed backups, right of the export and import.</summary>
-    private static void Backups(SceneObject frame, Game game, LocalizationSystem texts)
+    /// <summary>The timed backups, a screen over the export and import that Back leaves.</summary>
+    private static SousMenu Backups(SceneObject frame, Game game, LocalizationSystem texts)
     {
-        var stack = UiFactory.Stack(frame, "Backups", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
-        stack.Transform.Fill(WindowWidth - BackupsWidth - (2 * UiTheme.Grid), 36f + (3 * UiTheme.Grid), 0, 0);
-        // Two lines: the French caption does not fit the column on one.
-        var caption = OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, 2 * SectionHeight);
-        caption.Wrap = true;
-        caption.VerticalAlign = VerticalAlign.Top;
+        var screen = UiFactory.Panel(frame, BackupsName);
+        screen.Transform.Fill();
+        var stack = UiFactory.Stack(screen.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
+        stack.Transform.Fill();
+        var caption = OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextBody, UiTheme.Text, 36f);
+        caption.Bold = true;
         var empty = OptionsPanelBuilder.Text(stack, "None", "SAVE_BACKUPS_NONE", texts, UiTheme.TextSmall, UiTheme.Text, SectionHeight);
         var rows = new Button[BackupRotation.Newest + BackupRotation.Days];
         for (var i = 0; i < rows.Length; i++)
@@ -98,6 +109,11 @@ public static class SaveOptionsSection
         }
 
         stack.Owner.AddComponent(new BackupListPanel { game = game, emptyLabel = empty, rows = rows });
+        var back = LocalizedButton(stack.Owner, "Back", "OPTION_BACK", texts);
+        back.Sized(0, UiTheme.ControlHeight);
+        var menu = screen.Owner.AddComponent(new SousMenu { backButton = back, menu = [] });
+        screen.Owner.SetActive(false);
+        return menu;
     }
 
     private static (TextInput Field, Button Button) FieldWithButton(SceneObject parent, string name, [LocalizationKey] string buttonKey, LocalizationSystem texts)

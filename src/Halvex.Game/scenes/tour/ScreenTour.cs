@@ -35,6 +35,14 @@ public static class ScreenTour
                 options.Open();
                 options.Owner.Find(SaveOptionsSection.WindowName)!.SetActive(true);
             }),
+            new("options-save-backups", s =>
+            {
+                var options = Find<OptionsPanel>(s);
+                options.Open();
+                var window = options.Owner.Find(SaveOptionsSection.WindowName)!;
+                window.SetActive(true);
+                window.Find("Panel/" + SaveOptionsSection.BackupsName)!.SetActive(true);
+            }),
             new("keys", s => Find<KeyOverview>(s).Open()),
             new("leaderboard", s => Find<PlayScreens>(s).ShowLeaderboard(GPGSIds.leaderboard_best_score)),
             new("achievements", s => Find<PlayScreens>(s).ShowAchievements()),
@@ -61,7 +69,7 @@ public static class ScreenTour
         ArgumentNullException.ThrowIfNull(scene);
         Find<MenuSystem>(scene).CloseAllPanel();
         var options = Find<OptionsPanel>(scene);
-        options.Owner.Find(SaveOptionsSection.WindowName)?.SetActive(false);
+        // Closing the options closes the windows that lead on from them.
         options.Close();
         Find<KeyOverview>(scene).Close();
         Find<PlayScreens>(scene).CloseAll();

@@ -17,6 +17,9 @@ public sealed class OptionsPanel : Component, IKeyHandler
 
     public bool IsOpen => Owner.ActiveSelf;
 
+    /// <summary>The screens that lead on from the panel; closing the panel closes them.</summary>
+    public Halvex.Menu.SousMenu? sousMenu;
+
     /// <summary>Raised after the panel was shown (true) or hidden (false).</summary>
     public event Action<bool>? OpenChanged;
 
@@ -70,6 +73,11 @@ public sealed class OptionsPanel : Component, IKeyHandler
         if (Owner.ActiveSelf == open)
         {
             return;
+        }
+
+        if (!open)
+        {
+            sousMenu?.Desactivate();
         }
 
         Owner.SetActive(open);
