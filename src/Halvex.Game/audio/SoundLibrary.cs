@@ -15,6 +15,7 @@ public static class SoundLibrary
         Clip(SoundNames.Chime, Chime()),
         Clip(SoundNames.Coin, Coin()),
         Clip(SoundNames.Overheat, Overheat()),
+        Clip(SoundNames.Menu, Menu()),
         Clip(SoundNames.Music, MusicLoop.Create()),
     ];
 
@@ -101,6 +102,15 @@ public static class SoundLibrary
 
         ToneSynth.Noise(s, 0, 0.95, 0.25, 1.5, seed: 7);
         ToneSynth.LowPass(s, 2200);
+        return ToneSynth.Normalize(s, 0.45f);
+    }
+
+    /// <summary>A soft rising slide: a panel of the menu opens or closes.</summary>
+    private static float[] Menu()
+    {
+        var s = ToneSynth.Silence(0.14);
+        ToneSynth.Tone(s, 0, 0.12, 520, 880, 1, 0.004, 22, Waveform.Sine);
+        ToneSynth.Tone(s, 0.01, 0.1, 1040, 1760, 0.25, 0.004, 30, Waveform.Triangle);
         return ToneSynth.Normalize(s, 0.45f);
     }
 }

@@ -10,5 +10,6 @@ public static class SoundNames
     public const string Chime = "chime";
     public const string Coin = "coin";
     public const string Overheat = "overheat";
+    public const string Menu = "menu";
     public const string Music = "music";
 }

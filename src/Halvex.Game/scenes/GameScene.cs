@@ -261,7 +261,7 @@ public static class GameScene
     private static BonusMenu BuildFarm(SceneObject canvas, GameSession session)
     {
         var states = session.Content.GameStates;
-        var menu = MenuSystem.Attach(canvas, states.hasOpenPanel, states.canChangePanel, session.Texts);
+        var menu = MenuSystem.Attach(canvas, new MenuStates(states.hasOpenPanel, states.canChangePanel, states.HasSFX, states.SFXvalue), session.Texts);
         var wiring = ShopWiring.From(session.Content, session.Texts);
         ShopMenu.Attach(canvas, wiring, menu);
         LegendaryPanel.Attach(canvas, menu, wiring);

@@ -1,3 +1,4 @@
+using Halvex.Audio;
 using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -15,7 +16,12 @@ public sealed class MenuSystem : Component, IKeyHandler
 {
     public required BoolValueSO HasPanelOpenSO;
     public required BoolValueSO canChangePanel;
+    public required BoolValueSO HasSFX;
+    public required FloatValueSO SFXvalue;
     public required MenuBarLayout bar;
+
+    /// <summary>Share of the sound-effect volume the menu's sound plays at.</summary>
+    public const float SoundVolume = 0.133f;
 
     private readonly List<MenuItem> menu = [];
 
@@ -27,12 +33,13 @@ public sealed class MenuSystem : Component, IKeyHandler
     public const string ObjectName = "Menu";
 
     /// <summary>Puts the menu bar on the canvas, below the header; panels then add their buttons.</summary>
-    public static MenuSystem Attach(SceneObject canvas, BoolValueSO hasPanelOpen, BoolValueSO canChangePanel, LocalizationSystem texts)
+    public static MenuSystem Attach(SceneObject canvas, MenuStates states, LocalizationSystem texts)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(states);
         var root = UiFactory.Container(canvas, ObjectName);
         var bar = MenuBarLayout.Build(root.Owner, texts, MenuLayout.PanelTop);
-        return root.Owner.AddComponent(new MenuSystem { HasPanelOpenSO = hasPanelOpen, canChangePanel = canChangePanel, bar = bar });
+        return root.Owner.AddComponent(new MenuSystem { HasPanelOpenSO = states.HasPanelOpen, canChangePanel = states.CanChangePanel, HasSFX = states.HasSfx, SFXvalue = states.SfxVolume, bar = bar });
     }
 
     /// <summary>The menu of the canvas this object is on, or null on a screen without one.</summary>
@@ -103,6 +110,7 @@ public sealed class MenuSystem : Component, IKeyHandler
             return;
         }
 
+        PlaySound();
         if (item.IsOpen)
         {
             Close(item);
@@ -110,6 +118,15 @@ public sealed class MenuSystem : Component, IKeyHandler
         else
         {
             Open(item);
+        }
+    }
+
+    /// <summary>The menu's sound, for the player's moves through the menu; never two at once.</summary>
+    public void PlaySound()
+    {
+        if (!Context.Audio.IsPlaying(SoundNames.Menu) && HasSFX.Value)
+        {
+            Context.Audio.Play(SoundNames.Menu, SFXvalue.Value * SoundVolume);
         }
     }
 
@@ -142,6 +159,7 @@ public sealed class MenuSystem : Component, IKeyHandler
                 return false;
             }
 
+            PlaySound();
             Close(open);
             return true;
         }
@@ -167,6 +185,7 @@ public sealed class MenuSystem : Component, IKeyHandler
             return false;
         }
 
+        PlaySound();
         Open(item);
         return true;
     }
