@@ -20,6 +20,9 @@ public sealed class MenuSystem : Component, IKeyHandler
     public required FloatValueSO SFXvalue;
     public required MenuBarLayout bar;
 
+    /// <summary>The backdrop behind the panels, opaque while one is open and clear otherwise (its colour kept).</summary>
+    public required Image backgroundColor;
+
     /// <summary>Share of the sound-effect volume the menu's sound plays at.</summary>
     public const float SoundVolume = 0.133f;
 
@@ -38,8 +41,21 @@ public sealed class MenuSystem : Component, IKeyHandler
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(states);
         var root = UiFactory.Container(canvas, ObjectName);
+        // First child of the menu, so the bar and every panel (added to the canvas later) draw over it.
+        var backdrop = UiFactory.Image(root.Owner, "Backdrop", UiTheme.Background.WithAlpha(0));
+        backdrop.Transform.Fill(MenuLayout.PanelLeft, MenuLayout.PanelTop, MenuLayout.PanelRight, MenuLayout.PanelBottom);
+        // Decoration only: what lies under it stays clickable while no panel is open.
+        backdrop.RaycastTarget = false;
         var bar = MenuBarLayout.Build(root.Owner, texts, MenuLayout.PanelTop);
-        return root.Owner.AddComponent(new MenuSystem { HasPanelOpenSO = states.HasPanelOpen, canChangePanel = states.CanChangePanel, HasSFX = states.HasSfx, SFXvalue = states.SfxVolume, bar = bar });
+        return root.Owner.AddComponent(new MenuSystem
+        {
+            HasPanelOpenSO = states.HasPanelOpen,
+            canChangePanel = states.CanChangePanel,
+            HasSFX = states.HasSfx,
+            SFXvalue = states.SfxVolume,
+            bar = bar,
+            backgroundColor = backdrop,
+        });
     }
 
     /// <summary>The menu of the canvas this object is on, or null on a screen without one.</summary>
@@ -92,14 +108,14 @@ public sealed class MenuSystem : Component, IKeyHandler
         }
 
         item.SetOpen(true, bar.selectedColors);
-        HasPanelOpenSO.Value = true;
+        PanelsChanged();
     }
 
     public void Close(MenuItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
         item.SetOpen(false, bar.otherColors);
-        HasPanelOpenSO.Value = Current is not null;
+        PanelsChanged();
     }
 
     public void Toggle(MenuItem item)
@@ -137,7 +153,14 @@ public sealed class MenuSystem : Component, IKeyHandler
             item.SetOpen(false, bar.otherColors);
         }
 
-        HasPanelOpenSO.Value = false;
+        PanelsChanged();
+    }
+
+    private void PanelsChanged()
+    {
+        var open = Current is not null;
+        backgroundColor.Color = backgroundColor.Color.WithAlpha(open ? 1 : 0);
+        HasPanelOpenSO.Value = open;
     }
 
     /// <summary>Every menu button usable or not, as the value says.</summary>

@@ -59,9 +59,12 @@ public sealed class MenuSystemTests : IDisposable
         Assert.True(shop.IsOpen);
         Assert.False(other.IsOpen);
 
+        Assert.Equal(1f, menu.backgroundColor.Color.A);
+
         Click(shop.toggle);
         Assert.Null(menu.Current);
         Assert.False(HasPanelOpen);
+        Assert.Equal(0f, menu.backgroundColor.Color.A);
 
         Click(other.toggle);
         Click(other.closeButton!);
