@@ -22,6 +22,7 @@ public static class SaveOptionsSection
 
     private const float WindowWidth = 640f;
     private const float WindowHeight = 500f;
+    private const float BackupsWidth = 420f;
     private const float BackupRowHeight = 24f;
     private const float SectionHeight = 22f;
 
@@ -79,7 +80,8 @@ public static class SaveOptionsSection
         openBackups.Sized(0, UiTheme.ControlHeight);
         var close = LocalizedButton(stack.Owner, "Close", "OPTION_CLOSE", texts);
         close.Sized(0, UiTheme.ControlHeight);
-        var backups = Backups(frame.Owner, game, texts);
+        // Beside the window, not in it, so it is a window over the window and the close button under it waits.
+        var backups = Backups(options, game, texts);
         var window = backdrop.Owner.AddComponent(new SousMenu
         {
             backButton = close,
@@ -90,15 +92,20 @@ public static class SaveOptionsSection
         return window;
     }
 
-    /// <summary>The timed backups, a screen over the export and import that Back leaves.</summary>
-    private static SousMenu Backups(SceneObject frame, Game game, LocalizationSystem texts)
+    /// <summary>The timed backups, a window over the export and import that Back (or a click beside it) leaves.</summary>
+    private static SousMenu Backups(SceneObject options, Game game, LocalizationSystem texts)
     {
-        var screen = UiFactory.Panel(frame, BackupsName);
-        screen.Transform.Fill();
-        var stack = UiFactory.Stack(screen.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
+        var backdrop = UiFactory.Backdrop(options, BackupsName);
+        backdrop.Transform.Fill();
+        var frame = UiFactory.Panel(backdrop.Owner, "Panel");
+        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BackupsWidth, WindowHeight));
+        var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
         stack.Transform.Fill();
-        var caption = OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextBody, UiTheme.Text, 36f);
+        // Two lines: the French caption does not fit the window on one.
+        var caption = OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextBody, UiTheme.Text, 2 * SectionHeight);
         caption.Bold = true;
+        caption.Wrap = true;
+        caption.VerticalAlign = VerticalAlign.Top;
         var empty = OptionsPanelBuilder.Text(stack, "None", "SAVE_BACKUPS_NONE", texts, UiTheme.TextSmall, UiTheme.Text, SectionHeight);
         var rows = new Button[BackupRotation.Newest + BackupRotation.Days];
         for (var i = 0; i < rows.Length; i++)
@@ -109,10 +116,12 @@ public static class SaveOptionsSection
         }
 
         stack.Owner.AddComponent(new BackupListPanel { game = game, emptyLabel = empty, rows = rows });
-        var back = LocalizedButton(stack.Owner, "Back", "OPTION_BACK", texts);
+        // Named as every window's way out, though it leads back to the save window.
+        var back = LocalizedButton(stack.Owner, "Close", "OPTION_BACK", texts);
         back.Sized(0, UiTheme.ControlHeight);
-        var menu = screen.Owner.AddComponent(new SousMenu { backButton = back, menu = [] });
-        screen.Owner.SetActive(false);
+        var menu = backdrop.Owner.AddComponent(new SousMenu { backButton = back, menu = [] });
+        backdrop.Clicked += menu.Back;
+        backdrop.Owner.SetActive(false);
         return menu;
     }
 

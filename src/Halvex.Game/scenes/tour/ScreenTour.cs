@@ -39,9 +39,8 @@ public static class ScreenTour
             {
                 var options = Find<OptionsPanel>(s);
                 options.Open();
-                var window = options.Owner.Find(SaveOptionsSection.WindowName)!;
-                window.SetActive(true);
-                window.Find("Panel/" + SaveOptionsSection.BackupsName)!.SetActive(true);
+                options.Owner.Find(SaveOptionsSection.WindowName)!.SetActive(true);
+                options.Owner.Find(SaveOptionsSection.BackupsName)!.SetActive(true);
             }),
             new("keys", s => Find<KeyOverview>(s).Open()),
             new("leaderboard", s => Find<PlayScreens>(s).ShowLeaderboard(GPGSIds.leaderboard_best_score)),

@@ -82,7 +82,7 @@ public sealed class SousMenuTests
         Part("OpenBackups").Click();
         Assert.True(backups.ActiveInHierarchy);
 
-        backups.Find("Rows/Back")!.GetComponent<Button>()!.Click();
+        backups.Find("Panel/Rows/Close")!.GetComponent<Button>()!.Click();
         Assert.False(backups.ActiveSelf);
         Assert.True(saveWindow.ActiveInHierarchy);
 
