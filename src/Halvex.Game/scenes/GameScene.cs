@@ -5,6 +5,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Lifecycle;
 using Halvex.Localization;
+using Halvex.Services.Online;
 using Halvex.Menu;
 using Halvex.Offline;
 using Halvex.Prestige;
@@ -49,7 +50,7 @@ public static class GameScene
         UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
         BuildHeader(canvas.Owner, states, texts, session.Content.Prestiges);
         var button = BuildMining(canvas.Owner, texts);
-        var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.PlayService);
+        var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.Play);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
         RunningBonusStrip.Attach(button.Owner.Parent!, states, texts);
         var bonuses = BuildFarm(canvas.Owner, session);
@@ -67,7 +68,7 @@ public static class GameScene
         Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
 
         var game = scene.CreateObject("Game");
-        var playService = game.AddComponent(new GooglePlayService { signIn = states.signIn, service = session.PlayService });
+        var playService = game.AddComponent(new GooglePlayService { signIn = states.signIn, service = session.Play });
         game.AddComponent(new InitializeVarelServices());
         game.AddComponent(new AutoUpdater());
         game.AddComponent(new MoneyValueManager
@@ -111,7 +112,7 @@ public static class GameScene
         });
         BuildPlayStrip(canvas.Owner, playService, states, texts);
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
-        canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts });
+        canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney });
         var rewards = AttachOptionsAndRewards(canvas.Owner, session, texts);
         canvas.Owner.Find(CodePromoPanel.LogicName)!.GetComponent<CodePromoMenu>()!.rewardAnimation = rewards.Animations;
         bonuses.Animations = rewards.Animations;
@@ -163,6 +164,12 @@ public static class GameScene
         prestigePanel.game = lifecycle;
         raz.game = lifecycle;
         SaveOptionsSection.Attach(options, lifecycle, session.Texts);
+        if (session.Online is { } online)
+        {
+            OnlineOptionsSection.Attach(options, online, playService, session.Texts);
+        }
+
+        game.AddComponent(new OnlinePump { answers = session.OnlineAnswers });
         game.AddComponent(new DroppedSaveImport { game = lifecycle });
     }
 

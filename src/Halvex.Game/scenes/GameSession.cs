@@ -2,6 +2,7 @@ using Halvex.Content;
 using Halvex.Engine;
 using Halvex.Engine.Graphics;
 using Halvex.Localization;
+using Halvex.Services.Online;
 using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes;
@@ -12,12 +13,15 @@ namespace Halvex.Scenes;
 /// </summary>
 public sealed class GameSession
 {
-    private GameSession(GameContent content, SpriteRegistry icons, LocalizationSystem texts, LocalPlayGamesService playService)
+    private GameSession(GameContent content, SpriteRegistry icons, LocalizationSystem texts, LocalPlayGamesService playService, OnlinePlay? online, MainThreadQueue onlineAnswers)
     {
+        OnlineAnswers = onlineAnswers;
         Content = content;
         Icons = icons;
         Texts = texts;
         PlayService = playService;
+        Online = online;
+        Play = online is null ? playService : new OnlinePlayGamesService(playService, online);
     }
 
     public GameContent Content { get; }
@@ -26,7 +30,17 @@ public sealed class GameSession
 
     public LocalizationSystem Texts { get; }
 
+    /// <summary>This computer's records of the best scores and achievements, which the screens show.</summary>
     public LocalPlayGamesService PlayService { get; }
+
+    /// <summary>The link with the game's service when its address is set, else null.</summary>
+    public OnlinePlay? Online { get; }
+
+    /// <summary>The play service the game reports to: the local records, and the game's service with them when it is set.</summary>
+    public IPlayGamesService Play { get; }
+
+    /// <summary>Answers of the game's service, handed to the main thread; the game screen drains it every frame.</summary>
+    public MainThreadQueue OnlineAnswers { get; }
 
     /// <summary>The session of this run; the first call reads the content and throws <see cref="ContentException"/> on an authoring error.</summary>
     public static GameSession For(EngineContext context)
@@ -49,11 +63,27 @@ public sealed class GameSession
         var content = GameContent.Load(context.Content, name => icons.TryGet(name, out _));
         var texts = new LocalizationSystem();
         var playService = new LocalPlayGamesService(context.Storage, context.Clock, context.Log, content.Achievements, () => content.GameStates.Pseudo.ShownIn(texts));
-        var session = new GameSession(content, icons, texts, playService);
+        var session = Create(context, content, icons, texts, playService);
         context.Extras.Set(session);
-        context.Extras.Set<IPlayGamesService>(playService);
+        context.Extras.Set(session.Play);
         NewGameValues.Apply(content.Parametres, content.Prestiges, content.GameStates);
         return session;
+    }
+
+    private static GameSession Create(EngineContext context, GameContent content, SpriteRegistry icons, LocalizationSystem texts, LocalPlayGamesService playService)
+    {
+        var address = OnlineSettings.From(context.Settings, out var problem);
+        if (problem is not null)
+        {
+            context.Log.Warning("Online play off: " + problem);
+        }
+
+        var answers = new MainThreadQueue();
+        var online = address is null
+            ? null
+            : new OnlinePlay(new OnlineClient(address, OnlineClient.DefaultTimeout), OnlineIdentity.Load(context.Storage, context.Log), answers, context.Log,
+                () => content.GameStates.Pseudo.ShownIn(texts));
+        return new GameSession(content, icons, texts, playService, online, answers);
     }
 
     /// <summary>The game's own pictures (buildings, upgrades, bonuses), drawn by code, beside the engine's icons.</summary>

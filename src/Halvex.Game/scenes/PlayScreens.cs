@@ -4,13 +4,17 @@ using Halvex.Engine.Input;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Services.Online;
+using Halvex.SO;
 using Halvex.Ui;
 
 namespace Halvex.Scenes;
 
 /// <summary>
-/// The local play service's own two screens: the best scores and the achievements, each a modal panel
-/// opened by the service and closed with its button or Esc.
+/// The play service's two screens: the leaderboard and the achievements, each a modal panel opened by the service
+/// and closed with its button or Esc. Both show this computer's records at once; with the game's service signed in
+/// they ask it for the board (the top hundred, the player's rank and the lines around it) and for the share of players
+/// holding each achievement, and show its answer when it comes. The player's own score as it is now heads the board.
 /// </summary>
 public sealed class PlayScreens : Component
 {
@@ -20,7 +24,10 @@ public sealed class PlayScreens : Component
     private const float PanelWidth = 960;
     private const int ShownScores = 10;
 
-    /// <summary>The most lines a screen shows at once; the achievements scroll past it.</summary>
+    /// <summary>The top hundred and five lines either side of the player's, with a gap between.</summary>
+    private const int BoardLines = 100 + 11;
+
+    /// <summary>The most lines a screen shows at once; the longer lists scroll past it.</summary>
     private const int ShownLines = 14;
 
     private const float LineHeight = 32;
@@ -28,22 +35,45 @@ public sealed class PlayScreens : Component
     public required LocalPlayGamesService service;
     public required LocalizationSystem texts;
 
+    /// <summary>The game's service, when its address is set.</summary>
+    public OnlinePlay? online;
+
+    /// <summary>The money earned so far, the score as it is now.</summary>
+    public required BigDoubleSO liveScore;
+
     private SceneObject leaderboard = null!;
     private SceneObject achievements = null!;
-    private RectTransform leaderboardPanel = null!;
     private Label[] scoreLines = [];
     private Label[] achievementLines = [];
+    private Label now = null!;
+    private Label boardStatus = null!;
+    private Label sharesStatus = null!;
+    private OnlineShares? shares;
+    private long shownLive = -1;
     private UiCanvas? canvas;
 
     public SceneObject Leaderboard => leaderboard;
 
     public SceneObject Achievements => achievements;
 
+    /// <summary>The line with the player's score as it is now.</summary>
+    public Label Now => now;
+
+    /// <summary>The line that says where the board's lines come from (the service, or this computer when it did not answer).</summary>
+    public Label BoardStatus => boardStatus;
+
+    public Label SharesStatus => sharesStatus;
+
     protected override void Awake()
     {
-        leaderboard = BuildScreen("Leaderboard", "PLAY_LEADERBOARD_TITLE", ShownScores, out scoreLines);
-        leaderboardPanel = leaderboard.Find("Panel")!.GetComponent<RectTransform>()!;
-        achievements = BuildScreen("Achievements", "PLAY_ACHIEVEMENTS_TITLE", service.Achievements.Count, out achievementLines);
+        leaderboard = BuildScreen("Leaderboard", "PLAY_LEADERBOARD_TITLE", online is null ? ShownScores : BoardLines, out scoreLines, out var boardHead);
+        now = boardHead[0];
+        now.Color = GameColors.Money;
+        now.Bold = true;
+        boardStatus = boardHead[1];
+        achievements = BuildScreen("Achievements", "PLAY_ACHIEVEMENTS_TITLE", service.Achievements.Count, out achievementLines, out var achievementHead);
+        achievementHead[0].Owner.SetActive(false);
+        sharesStatus = achievementHead[1];
     }
 
     protected override void Start()
@@ -67,24 +97,34 @@ public sealed class PlayScreens : Component
         }
     }
 
+    protected override void Update()
+    {
+        if (leaderboard.ActiveSelf)
+        {
+            ShowLive();
+        }
+    }
+
     public void ShowLeaderboard(string leaderboardId)
     {
-        var scores = service.Leaderboard(leaderboardId);
-        for (var i = 0; i < scoreLines.Length; i++)
+        shownLive = -1;
+        ShowLive();
+        ShowLocalBoard(leaderboardId);
+        if (online is { Status: OnlineStatus.SignedIn })
         {
-            scoreLines[i].Text = i < scores.Count
-                ? $"{i + 1}.  {service.PlayerName}   {FarmHeader.Amount(scores[i].Score)}   {scores[i].ReportedAt.ToLocalTime().ToString(ScoreDate, CultureInfo.InvariantCulture)}"
-                : i == 0 ? texts.GetValue("PLAY_NO_SCORE") : string.Empty;
+            boardStatus.Text = texts.GetValue("PLAY_BOARD_LOADING");
+            online.Ask((client, secret) => client.Board(secret), reply =>
+            {
+                if (OnlineBoard.From(reply.Ok ? reply.Body : null) is { } board)
+                {
+                    ShowOnlineBoard(board);
+                }
+                else
+                {
+                    boardStatus.Text = texts.GetValue("PLAY_BOARD_UNAVAILABLE");
+                }
+            });
         }
-
-        // The panel holds the lines written, not ten empty ones after a single score.
-        var shown = Math.Clamp(scores.Count, 1, scoreLines.Length);
-        for (var i = 0; i < scoreLines.Length; i++)
-        {
-            scoreLines[i].Owner.SetActive(i < shown);
-        }
-
-        leaderboardPanel.SizeDelta = new Vector2(PanelWidth, PanelHeight(shown));
 
         achievements.SetActive(false);
         leaderboard.SetActive(true);
@@ -92,13 +132,18 @@ public sealed class PlayScreens : Component
 
     public void ShowAchievements()
     {
-        for (var i = 0; i < achievementLines.Length; i++)
+        FillAchievements();
+        sharesStatus.Text = online is null ? string.Empty : texts.GetValue(online.Status == OnlineStatus.SignedIn ? "PLAY_BOARD_LOADING" : "PLAY_ONLINE_NOT_SIGNED_IN");
+        if (online is { Status: OnlineStatus.SignedIn })
         {
-            var a = service.Achievements[i];
-            var state = a.Unlocked ? texts.GetValue("PLAY_UNLOCKED") : texts.GetValue("PLAY_LOCKED");
-            var progress = a.Definition.Steps > 0 && !a.Unlocked ? $" ({a.CurrentSteps}/{a.Definition.Steps})" : string.Empty;
-            achievementLines[i].Text = $"{texts.GetValue(a.Definition.Title)}: {texts.GetValue(a.Definition.Description)}   {state}{progress}";
-            achievementLines[i].Color = a.Unlocked ? GameColors.Money : UiTheme.MutedText;
+            online.Ask((client, secret) => client.Achievements(secret), reply =>
+            {
+                shares = OnlineShares.From(reply.Ok ? reply.Body : null) ?? shares;
+                sharesStatus.Text = reply.Ok && shares is not null
+                    ? texts.GetValueFormat("PLAY_SHARES_OF", shares.Players.ToString(CultureInfo.InvariantCulture))
+                    : texts.GetValue("PLAY_BOARD_UNAVAILABLE");
+                FillAchievements();
+            });
         }
 
         leaderboard.SetActive(false);
@@ -111,6 +156,75 @@ public sealed class PlayScreens : Component
         achievements.SetActive(false);
     }
 
+    private void ShowLive()
+    {
+        var score = GooglePlayService.LeaderboardScore(liveScore.Value.ToDouble());
+        if (score != shownLive)
+        {
+            shownLive = score;
+            now.Text = texts.GetValueFormat("PLAY_SCORE_NOW", service.PlayerName, FarmHeader.Amount(new BigDouble(score)));
+        }
+    }
+
+    private void ShowLocalBoard(string leaderboardId)
+    {
+        var scores = service.Leaderboard(leaderboardId);
+        var shown = Math.Clamp(scores.Count, 1, ShownScores);
+        for (var i = 0; i < scoreLines.Length; i++)
+        {
+            scoreLines[i].Text = i < scores.Count && i < ShownScores
+                ? $"{i + 1}.  {service.PlayerName}   {FarmHeader.Amount(scores[i].Score)}   {scores[i].ReportedAt.ToLocalTime().ToString(ScoreDate, CultureInfo.InvariantCulture)}"
+                : i == 0 ? texts.GetValue("PLAY_NO_SCORE") : string.Empty;
+            scoreLines[i].Color = UiTheme.Text;
+            scoreLines[i].Owner.SetActive(i < shown);
+        }
+
+        boardStatus.Text = online is null ? string.Empty : texts.GetValue(online.Status == OnlineStatus.SignedIn ? "PLAY_BOARD_LOADING" : "PLAY_ONLINE_NOT_SIGNED_IN");
+    }
+
+    private void ShowOnlineBoard(OnlineBoard board)
+    {
+        for (var i = 0; i < scoreLines.Length; i++)
+        {
+            var line = scoreLines[i];
+            if (i >= board.Lines.Count)
+            {
+                line.Owner.SetActive(i == 0);
+                line.Text = i == 0 ? texts.GetValue("PLAY_NO_SCORE") : string.Empty;
+                continue;
+            }
+
+            var entry = board.Lines[i];
+
+            // A gap in the positions (the player far below the top hundred) is marked by the dots before the line.
+            var gap = i > 0 && entry.Position > board.Lines[i - 1].Position + 1 ? "…  " : string.Empty;
+            var mark = entry.Mine ? "▶ " : string.Empty;
+            line.Text = string.Create(CultureInfo.InvariantCulture, $"{gap}{mark}{entry.Rank}.  {entry.Name}   {FarmHeader.Amount(new BigDouble(entry.Score))}");
+            line.Color = entry.Mine ? GameColors.Money : UiTheme.Text;
+            line.Bold = entry.Mine;
+            line.Owner.SetActive(true);
+        }
+
+        boardStatus.Text = board.Rank is { } rank
+            ? texts.GetValueFormat("PLAY_BOARD_RANK", rank.ToString(CultureInfo.InvariantCulture), board.Players.ToString(CultureInfo.InvariantCulture))
+            : texts.GetValueFormat("PLAY_BOARD_NO_RANK", board.Players.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void FillAchievements()
+    {
+        for (var i = 0; i < achievementLines.Length; i++)
+        {
+            var a = service.Achievements[i];
+            var state = a.Unlocked ? texts.GetValue("PLAY_UNLOCKED") : texts.GetValue("PLAY_LOCKED");
+            var progress = a.Definition.Steps > 0 && !a.Unlocked ? $" ({a.CurrentSteps}/{a.Definition.Steps})" : string.Empty;
+            var share = shares is not null && shares.ByAchievement.TryGetValue(a.Definition.Id, out var part)
+                ? "   " + texts.GetValueFormat("PLAY_SHARE", (part * 100).ToString("0.#", CultureInfo.InvariantCulture))
+                : string.Empty;
+            achievementLines[i].Text = $"{texts.GetValue(a.Definition.Title)}: {texts.GetValue(a.Definition.Description)}   {state}{progress}{share}";
+            achievementLines[i].Color = a.Unlocked ? GameColors.Money : UiTheme.MutedText;
+        }
+    }
+
     private void OnKey(Key key)
     {
         if (key == Key.Escape)
@@ -119,18 +233,26 @@ public sealed class PlayScreens : Component
         }
     }
 
-    private static float PanelHeight(int lines) => 120 + (Math.Min(lines, ShownLines) * LineHeight);
-
-    private SceneObject BuildScreen(string name, string titleKey, int lines, out Label[] lineLabels)
+    private SceneObject BuildScreen(string name, string titleKey, int lines, out Label[] lineLabels, out Label[] head)
     {
         var backdrop = UiFactory.Backdrop(Owner, name);
         backdrop.Transform.Fill();
         var panel = UiFactory.Panel(backdrop.Owner, "Panel");
-        // Wide enough for an achievement's name, description and progress on one line in either language.
-        panel.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, PanelHeight(lines)));
+        var shownLines = Math.Min(lines, ShownLines);
+
+        // Wide enough for an achievement's name, description, progress and share on one line in either language.
+        panel.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, 120 + ((shownLines + 2) * LineHeight)));
         var title = UiFactory.Label(panel.Owner, "Title", string.Empty, UiTheme.TextTitle).Localize(texts, titleKey);
         title.Bold = true;
         title.Transform.TopStrip(40, 16, 24, 24);
+        head = new Label[2];
+        for (var i = 0; i < head.Length; i++)
+        {
+            head[i] = UiFactory.Label(panel.Owner, i == 0 ? "Now" : "Status", string.Empty, i == 0 ? UiTheme.TextBody : UiTheme.TextSmall, i == 0 ? UiTheme.Text : UiTheme.MutedText);
+            head[i].Transform.TopStrip(28, 64 + (i * LineHeight), 24, 24);
+            head[i].Overflow = TextOverflow.Shrink;
+        }
+
         var stack = LineStack(panel.Owner, lines);
         lineLabels = new Label[lines];
         for (var i = 0; i < lines; i++)
@@ -147,18 +269,19 @@ public sealed class PlayScreens : Component
         return backdrop.Owner;
     }
 
-    /// <summary>The stack of a screen's lines, in a scroll view when they are more than fit.</summary>
+    /// <summary>The stack of a screen's lines under its two head lines, in a scroll view when they are more than fit.</summary>
     private static StackLayout LineStack(SceneObject panel, int lines)
     {
+        const float Top = 64 + (2 * LineHeight);
         if (lines <= ShownLines)
         {
             var stack = UiFactory.Stack(panel, "Lines", StackDirection.Vertical, 4);
-            stack.Transform.Fill(24, 64, 24, 64);
+            stack.Transform.Fill(24, Top, 24, 64);
             return stack;
         }
 
         var view = UiFactory.ScrollView(panel, "Scroll");
-        view.Transform.Fill(24, 64, 24, 64);
+        view.Transform.Fill(24, Top, 24, 64);
         view.Content!.TopStrip(lines * LineHeight, 0, 0, UiTheme.Grid * 3);
         var scrolled = UiFactory.Stack(view.Content.Owner, "Lines", StackDirection.Vertical, 4);
         scrolled.Transform.Fill();
