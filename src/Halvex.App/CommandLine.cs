@@ -57,8 +57,25 @@ internal static class CommandLine
         text => text switch { "idle" => Simulation.PacingStyle.Idle, "active" => Simulation.PacingStyle.Active, _ => null },
         "--simulate needs a player: idle or active.");
 
+    private static readonly Option<Simulation.PacingBuyer?> Buyer = Valued<Simulation.PacingBuyer?>(
+        "--buyer", "BUYER", "how the --simulate player buys: once (what pays back soonest among what it can afford, at once) or patient (saves for what pays back soonest counting the wait; the default)",
+        text => text switch { "once" => Simulation.PacingBuyer.Once, "patient" => Simulation.PacingBuyer.Patient, _ => null },
+        "--buyer needs a buyer: once or patient.");
+
+    private static readonly Option<Simulation.PacingRewards?> Rewards = Valued<Simulation.PacingRewards?>(
+        "--rewards", "REWARDS", "whether the --simulate player takes rewards: none (the default) or all (every reward offered, batteries and offline upgrades, a night of 8 h after every 4 h of play)",
+        text => text switch { "none" => Simulation.PacingRewards.None, "all" => Simulation.PacingRewards.All, _ => null },
+        "--rewards needs a choice: none or all.");
+
+    private static readonly Option<bool> Summary = Flag("--summary", "print only the --simulate run's figures, as one line of JSON (what --styles gathers)");
+
+    private static readonly Option<bool> Styles = Valued<bool>(
+        "--styles", "all", "play every style (active and idle, both buyers, with and without rewards) up the whole prestige ladder and print one table",
+        text => text == "all",
+        "--styles takes one value: all.");
+
     private static readonly Option<double?> Minutes = Valued<double?>(
-        "--minutes", "N", "minutes of play for --simulate (default 60)",
+        "--minutes", "N", "minutes of play for --simulate (default 60) or for each style of --styles (default 3000)",
         text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) && minutes > 0 && minutes <= 100_000 ? minutes : null,
         "--minutes needs a number of minutes above 0, as in --minutes 60.");
 
@@ -162,6 +179,10 @@ internal static class CommandLine
             Simulate = parsed.GetValue(Simulate),
             Minutes = parsed.GetValue(Minutes),
             UntilPrestige = parsed.GetValue(UntilPrestige),
+            Buyer = parsed.GetValue(Buyer),
+            Rewards = parsed.GetValue(Rewards),
+            Summary = parsed.GetValue(Summary),
+            Styles = parsed.GetValue(Styles),
             TourDirectory = parsed.GetValue(Tour),
         });
     }
@@ -170,7 +191,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Halvex, an idle game about a crypto-currency mining farm.")
         {
-            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Redeem, Headless, HashPassword, HoldKey, SizeOption, Simulate, Minutes, UntilPrestige, Tour,
+            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Redeem, Headless, HashPassword, HoldKey, SizeOption, Simulate, Buyer, Rewards, Summary, Styles, Minutes, UntilPrestige, Tour,
         };
         return root;
     }
@@ -223,9 +244,19 @@ internal static class CommandLine
 
     private static CommandLineResult Check(LaunchOptions options)
     {
-        if (options.Simulate is null && (options.Minutes is not null || options.UntilPrestige is not null))
+        if (options.Simulate is null && !options.Styles && (options.Minutes is not null || options.UntilPrestige is not null))
         {
-            return CommandLineResult.Fail("--minutes and --until-prestige go with --simulate idle or --simulate active.");
+            return CommandLineResult.Fail("--minutes and --until-prestige go with --simulate idle, --simulate active or --styles all.");
+        }
+
+        if (options.Simulate is null && (options.Buyer is not null || options.Rewards is not null || options.Summary))
+        {
+            return CommandLineResult.Fail("--buyer, --rewards and --summary go with --simulate idle or --simulate active.");
+        }
+
+        if (options.Simulate is not null && options.Styles)
+        {
+            return CommandLineResult.Fail("--styles all plays every player itself; it cannot be used with --simulate.");
         }
 
         if (options.TourDirectory is not null && TourConflict(options) is { } other)
@@ -268,6 +299,7 @@ internal static class CommandLine
         : options.RedeemCode is not null ? "--redeem"
         : options.HeldKey is not null ? "--hold-key"
         : options.Simulate is not null ? "--simulate"
+        : options.Styles ? "--styles"
         : null;
 
     /// <summary>An option with one value, read by <paramref name="read"/> (null refuses it with <paramref name="refusal"/>); a missing or blank value is refused too.</summary>

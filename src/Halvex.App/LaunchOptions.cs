@@ -39,7 +39,19 @@ internal sealed record LaunchOptions
     /// <summary>Play a scripted game without a window and print how it went; null plays normally.</summary>
     public Simulation.PacingStyle? Simulate { get; init; }
 
-    /// <summary>Minutes of play for the scripted game; null plays 60.</summary>
+    /// <summary>How the scripted player buys; null is patient.</summary>
+    public Simulation.PacingBuyer? Buyer { get; init; }
+
+    /// <summary>Whether the scripted player takes rewards and sleeps; null takes none.</summary>
+    public Simulation.PacingRewards? Rewards { get; init; }
+
+    /// <summary>Print only the scripted game's figures as one JSON line.</summary>
+    public bool Summary { get; init; }
+
+    /// <summary>Play every style and print one table.</summary>
+    public bool Styles { get; init; }
+
+    /// <summary>Minutes of play for the scripted game; null plays 60 (3000 for each style of --styles).</summary>
     public double? Minutes { get; init; }
 
     /// <summary>Stop the scripted game once this prestige level is reached.</summary>

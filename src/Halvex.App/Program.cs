@@ -43,7 +43,13 @@ internal static class Program
         {
             if (options.Simulate is { } player)
             {
-                return PacingCommand.Run(player, options.Minutes ?? PacingCommand.DefaultMinutes, options.UntilPrestige, Console.Out);
+                var style = new Simulation.PlayStyle(player, options.Buyer ?? Simulation.PacingBuyer.Patient, options.Rewards ?? Simulation.PacingRewards.None);
+                return PacingCommand.Run(style, options.Minutes ?? PacingCommand.DefaultMinutes, options.UntilPrestige, options.Summary, Console.Out);
+            }
+
+            if (options.Styles)
+            {
+                return StylesCommand.Run(options.Minutes ?? StylesCommand.DefaultMinutes, options.UntilPrestige, Console.Out, Console.Error);
             }
 
             if (options.TourDirectory is not null)
@@ -81,7 +87,7 @@ internal static class Program
     // A player who started the game from the desktop sees no console: the window says it too, when one can open.
     private static void ShowAlreadyRunning(LaunchOptions options)
     {
-        if (options.Headless || options.Simulate is not null)
+        if (options.Headless || options.Simulate is not null || options.Styles)
         {
             return;
         }

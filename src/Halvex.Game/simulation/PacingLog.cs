@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halvex.Core.State;
+using Halvex.Economy;
 
 namespace Halvex.Simulation;
 
@@ -15,13 +16,44 @@ public sealed class PacingLog
     private double lastAffordable;
     private double runStart;
     private readonly Func<string, string> translate;
+    private readonly GameStates? states;
+
+    // What the farm earned (production, mining, time away) by the time of each look, for the income of the last two hours.
+    private readonly List<(double Seconds, BigDouble Earned)> income = [(0, BigDouble.Zero)];
+    private BigDouble lastRewards = BigDouble.Zero;
+    private BigDouble lastProduction = BigDouble.Zero;
+    private BigDouble doubleYieldExtra = BigDouble.Zero;
+    private double now;
+
+    /// <summary>The first three hours of play, over which the rewards' share is measured.</summary>
+    public static readonly double RewardShareSeconds = TimeSpan.FromHours(3).TotalSeconds;
+
+    /// <summary>The income a single reward is compared with: the farm's of the last two hours.</summary>
+    public static readonly double RewardWindowSeconds = TimeSpan.FromHours(2).TotalSeconds;
 
     /// <param name="translate">Gives a building's name from its title key.</param>
-    public PacingLog(Func<string, string> translate)
+    /// <param name="states">The game's states, whose money the rewards and the nights are read from; none for a log of purchases only.</param>
+    public PacingLog(Func<string, string> translate, GameStates? states = null)
     {
         ArgumentNullException.ThrowIfNull(translate);
         this.translate = translate;
+        this.states = states;
+        if (states is not null)
+        {
+            var rewardsEarned = states.Money.Earnings.From(MoneySource.Rewards);
+            lastRewards = rewardsEarned.Value;
+            rewardsEarned.onValueChange += Rewarded;
+        }
     }
+
+    /// <summary>The largest single reward, as a share of what the farm earned over the two hours before it.</summary>
+    public double LargestRewardShare { get; private set; }
+
+    /// <summary>The rewards' money over the first three hours, as a share of what production and mining earned; null before three hours.</summary>
+    public double? RewardShare { get; private set; }
+
+    /// <summary>Each night's offline pay, in minutes of the idle income the farm had when the game was closed.</summary>
+    public List<double> Nights { get; } = [];
 
     public double? FirstPurchase { get; private set; }
 
@@ -87,6 +119,61 @@ public sealed class PacingLog
         levels.Add((level, reached - runStart, seconds));
         runStart = seconds;
         lastAffordable = seconds;
+    }
+
+    /// <summary>A look at the game: the income so far is noted, and the ×2 break's share of the production since the last look.</summary>
+    public void Looked(double seconds)
+    {
+        if (states is null)
+        {
+            return;
+        }
+
+        now = seconds;
+        var production = states.Money.Earnings.From(MoneySource.Buildings).Value;
+        if (states.BonusAdsActived.Value)
+        {
+            // The break adds 2 to the farm's multiplier term, which is the tap multiplier alone (or 1) without it.
+            var without = Math.Max(states.multiplicateur.Value, 1f);
+            var with = 2 + states.multiplicateur.Value;
+            doubleYieldExtra += (production - lastProduction) * ((with - without) / with);
+        }
+
+        lastProduction = production;
+        income.Add((seconds, Earned()));
+        if (RewardShare is null && seconds >= RewardShareSeconds)
+        {
+            var rewarded = states.Money.Earnings.From(MoneySource.Rewards).Value + doubleYieldExtra;
+            var earned = Earned() - doubleYieldExtra;
+            RewardShare = earned > BigDouble.Zero ? (double)(rewarded / earned) : 0;
+        }
+    }
+
+    public void Slept(double seconds, BigDouble paid, BigDouble idleYield)
+    {
+        Nights.Add(idleYield > BigDouble.Zero ? (double)(paid / idleYield) / 60 : 0);
+        income.Add((seconds, Earned()));
+    }
+
+    private BigDouble Earned()
+    {
+        var earnings = states!.Money.Earnings;
+        return earnings.From(MoneySource.Buildings).Value + earnings.From(MoneySource.Mining).Value + earnings.From(MoneySource.Offline).Value;
+    }
+
+    private void Rewarded(BigDouble total)
+    {
+        var amount = total - lastRewards;
+        lastRewards = total;
+        if (amount <= BigDouble.Zero)
+        {
+            return;
+        }
+
+        var since = now - RewardWindowSeconds;
+        var before = income.LastOrDefault(sample => sample.Seconds <= since).Earned;
+        var window = Earned() - before;
+        LargestRewardShare = Math.Max(LargestRewardShare, window > BigDouble.Zero ? (double)(amount / window) : double.PositiveInfinity);
     }
 
     /// <summary>The time the current run started (0, or the last move up).</summary>

@@ -7,11 +7,12 @@ public static class PacingReport
 {
     private const double Minute = 60;
 
-    public static void Write(TextWriter output, PacingLog log, PacingStyle style, double minutes)
+    public static void Write(TextWriter output, PacingLog log, PlayStyle style, double minutes)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(log);
-        output.WriteLine($"Halvex pacing: {(style == PacingStyle.Active ? "active" : "idle")} player, {Clock(minutes * Minute)} of play, {log.Purchases} purchases");
+        ArgumentNullException.ThrowIfNull(style);
+        output.WriteLine($"Halvex pacing: {style.Name} player, {Clock(minutes * Minute)} of play, {log.Purchases} purchases");
         output.WriteLine();
         output.WriteLine("| milestone | time | target | met |");
         output.WriteLine("|---|---|---|---|");
@@ -28,7 +29,7 @@ public static class PacingReport
         var never = string.Join(", ", log.NeverBought);
         output.WriteLine($"| never bought: {(never.Length > 0 ? never : "nothing")} | - | nothing | {(never.Length == 0 ? "yes" : "NO")} |");
         Row(output, "longest stretch with nothing affordable", log.LongestWait, "at most 10:00", log.LongestWait <= 10 * Minute);
-        var (low, high) = style == PacingStyle.Active ? (20, 45) : (30, 60);
+        var (low, high) = style.Player == PacingStyle.Active ? (20, 45) : (30, 60);
         double? lastRun = null;
         foreach (var (level, reached, movedUp) in log.Levels)
         {

@@ -6,8 +6,9 @@ namespace Halvex.Simulation;
 
 /// <summary>
 /// A scripted game on the game screen of a headless host, as fast as it runs: the player mines (when
-/// active) within the heat limit, buys what pays itself back soonest through the shop rows, and moves up a
-/// prestige level as soon as one is reachable.
+/// active) at a human rate within the heat limit, buys through the shop rows what pays itself back soonest
+/// (at once, or saving for it), takes the rewards and sleeps when its style says so, and moves up a prestige
+/// level as soon as one is reachable.
 /// </summary>
 public sealed class PacingRun
 {
@@ -27,31 +28,53 @@ public sealed class PacingRun
     /// <summary>Purchases made in one look at the shop, at most.</summary>
     private const int PurchasesPerLook = 8;
 
+    /// <summary>The quickest a person taps for long: eight taps a second.</summary>
+    public const double HumanTapSeconds = 1.0 / 8;
+
     private readonly HeadlessHost host;
-    private readonly PacingStyle style;
+    private readonly PlayStyle style;
     private readonly ScriptedPlayer player;
     private readonly ShopOffers offers;
     private readonly PrestigeListSO prestiges;
+    private readonly RewardTaker? rewards;
+    private readonly PlayClock? clock;
     private bool cooling;
     private double reachedAt = -1;
     private double start;
+    private double lastTap = double.NegativeInfinity;
+    private double nextNight;
 
     public PacingRun(HeadlessHost host, GameContent content, Localization.LocalizationSystem texts, PacingStyle style)
+        : this(host, content, texts, new PlayStyle(style))
+    {
+    }
+
+    /// <summary>A run of <paramref name="style"/>; <paramref name="clock"/> is the host's clock, which the nights of a player who takes rewards move on, needed for that style only.</summary>
+    public PacingRun(HeadlessHost host, GameContent content, Localization.LocalizationSystem texts, PlayStyle style, PlayClock? clock = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(texts);
+        ArgumentNullException.ThrowIfNull(style);
         this.host = host;
         this.style = style;
+        this.clock = clock;
         player = new ScriptedPlayer(host);
-        offers = new ShopOffers(content.GameStates, OfflineOnlyTargets(content));
+        var sleeps = style.Rewards == PacingRewards.All;
+        if (sleeps && clock is null)
+        {
+            throw new ArgumentException("a player who sleeps needs the host's play clock", nameof(clock));
+        }
+
+        var offlineOnly = OfflineOnlyTargets(content);
+        offers = new ShopOffers(content.GameStates, offlineOnly, sleeps);
+        rewards = sleeps ? new RewardTaker(host, player, offers) : null;
         prestiges = content.Prestiges;
-        ArgumentNullException.ThrowIfNull(texts);
-        Log = new PacingLog(texts.GetValue);
+        Log = new PacingLog(texts.GetValue, content.GameStates);
 
         // Special upgrades are paid with prestige coins a RAZ gives, and the scripted player does no RAZ.
-        var offlineOnly = OfflineOnlyTargets(content);
         Log.Offered(content.Buildings.Value.Select(b => b.Title)
-            .Concat(content.Upgrades.Value.Where(u => u.ValueElement is not { } target || !offlineOnly.Contains(target)).Select(u => u.Title)));
+            .Concat(content.Upgrades.Value.Where(u => sleeps || u.ValueElement is not { } target || !offlineOnly.Contains(target)).Select(u => u.Title)));
     }
 
     public PacingLog Log { get; }
@@ -67,6 +90,7 @@ public sealed class PacingRun
         start = host.Context.Time.Time;
         var nextLook = 0.0;
         var nextSample = 0.0;
+        nextNight = ShopOffers.PlayBetweenNights.TotalSeconds;
         while (Elapsed < minutes * 60 && (untilLevel is not { } level || states.currentPrestige.Value < level))
         {
             var t = Elapsed;
@@ -77,8 +101,16 @@ public sealed class PacingRun
 
             if (t >= nextLook)
             {
+                Log.Looked(t);
+                rewards?.Take(t);
                 Look(t);
                 nextLook = t + DecisionSeconds;
+            }
+
+            if (rewards is not null && t >= nextNight)
+            {
+                Sleep(t);
+                nextNight = t + ShopOffers.PlayBetweenNights.TotalSeconds;
             }
 
             if (t >= nextSample)
@@ -87,8 +119,9 @@ public sealed class PacingRun
                 nextSample += SampleSeconds;
             }
 
-            if (style == PacingStyle.Active && ShouldMine())
+            if (style.Player == PacingStyle.Active && t - lastTap >= HumanTapSeconds - 1e-6 && ShouldMine())
             {
+                lastTap = t;
                 player.Mine();
             }
             else
@@ -99,6 +132,21 @@ public sealed class PacingRun
 
         Log.Sample(Elapsed, states, offers.SteadyYield());
         return Log;
+    }
+
+    /// <summary>Closes the game for a night: the clock jumps 8 hours while it is paused, and the offline window is collected on return.</summary>
+    private void Sleep(double t)
+    {
+        var idle = offers.IdleYield();
+        var offline = player.Game.States.Money.Earnings.From(Economy.MoneySource.Offline).Value;
+        host.Pause();
+        host.RunFrames(1);
+        clock!.SpendAway(ShopOffers.Night);
+        host.Resume();
+        host.RunFrames(1);
+        var paid = player.Game.States.Money.Earnings.From(Economy.MoneySource.Offline).Value - offline;
+        Log.Slept(t, paid, idle);
+        player.AnswerPopup();
     }
 
     /// <summary>The upgrades whose only effect is more time away: a player at the screen never needs them.</summary>
@@ -139,8 +187,10 @@ public sealed class PacingRun
         Log.Affordable(t, money.Any(offers.Affordable));
         var yield = offers.SteadyYield();
         var balance = player.Game.States.Money.Value;
-        var best = money.Where(o => o.Gain > BigDouble.Zero)
-            .MinBy(o => o.Payback + (yield > BigDouble.Zero ? Math.Max(0, (double)((o.Price - balance) / yield)) : (offers.Affordable(o) ? 0 : double.PositiveInfinity)));
+        var best = style.Buyer == PacingBuyer.Once
+            ? money.Where(o => o.Gain > BigDouble.Zero && offers.Affordable(o)).MinBy(o => o.Payback)
+            : money.Where(o => o.Gain > BigDouble.Zero)
+                .MinBy(o => o.Payback + (yield > BigDouble.Zero ? Math.Max(0, (double)((o.Price - balance) / yield)) : (offers.Affordable(o) ? 0 : double.PositiveInfinity)));
         var choice = best is not null && offers.Affordable(best)
             ? best
             : all.Where(o => offers.Affordable(o) && (o.List == Shop.ShopList.Special || (o.Gain == BigDouble.Zero && o.Price <= yield * CheapSeconds)))

@@ -31,11 +31,16 @@ public sealed class ScriptedPlayer(HeadlessHost host)
 
     public void Mine() => Press(scene.Find("Canvas/Mining/Mine")!.GetComponent<Button>()!);
 
-    /// <summary>Answers yes (or OK) to the message or question shown, if any; true when there was one.</summary>
+    /// <summary>Answers yes (or OK, or collect) to the message, question or offline window shown, if any; true when there was one.</summary>
     public bool AnswerPopup()
     {
-        foreach (var window in new PopupWindows[] { Popups.popupPatchNote, Popups.InfoPopup, Popups.confirmPopup })
+        foreach (var window in new[] { Popups.popupPatchNote, Popups.InfoPopup, Popups.confirmPopup, Popups.offLinePopup as PopupWindows })
         {
+            if (window is null)
+            {
+                continue;
+            }
+
             if (window.Owner.ActiveSelf && window.yesButton is { } yes)
             {
                 host.RunUntil(() => window.State == PopupWindowState.Open, 120);
@@ -87,6 +92,24 @@ public sealed class ScriptedPlayer(HeadlessHost host)
         host.RunUntil(() => !Game.Raz_workInProgress && Game.gameTransition?.IsShown != true, 600);
     }
 
+    /// <summary>Opens the menu-bar panel named <paramref name="name"/> by its button, unless it is open, and shows its tab <paramref name="tab"/> when given.</summary>
+    public void OpenMenu(string name, int? tab = null)
+    {
+        var item = scene.Root.GetComponentInChildren<Menu.MenuSystem>(includeInactive: true)!.Items.First(i => i.toggle.Owner.Name == name);
+        if (!item.IsOpen)
+        {
+            Press(item.toggle);
+        }
+
+        if (tab is { } index && item.panel.GetComponentInChildren<Menu.SousMenuScollView>(includeInactive: true) is { } tabs)
+        {
+            Press(tabs.menu[index].button);
+        }
+    }
+
+    /// <summary>Presses a widget where it is drawn: one frame down, one frame up.</summary>
+    public void Press(UiWidget widget) => host.Click(widget.Rect.Center);
+
     private SceneObject? Row<TModel>(ListViewController<TModel> list, int index)
         where TModel : class, IListModel
     {
@@ -95,5 +118,4 @@ public sealed class ScriptedPlayer(HeadlessHost host)
         return list.RowFor(index)?.Owner;
     }
 
-    private void Press(Button button) => host.Click(button.Transform.Rect.Center);
 }

@@ -9,10 +9,15 @@ namespace Halvex.Simulation;
 /// <summary>
 /// What the shop sells at this moment and what each offer adds to the money per second, read from the
 /// records the rows show. Offers that add no yield (critical chances) carry a gain of 0; upgrades that
-/// only serve time away are left out, as a player at the screen has no use for them.
+/// only serve time away are left out for a player who never leaves, and for one who sleeps every night they
+/// are worth what they add to a night's pay, spread over the play between two nights.
 /// </summary>
-public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offlineOnly)
+public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offlineOnly, bool sleeps = false)
 {
+    /// <summary>A night away, and the play between two nights.</summary>
+    public static readonly TimeSpan Night = TimeSpan.FromHours(8);
+    public static readonly TimeSpan PlayBetweenNights = TimeSpan.FromHours(4);
+
     /// <summary>Money per second of one crypto per second: the crypto value and every lasting yield bonus.</summary>
     public BigDouble MoneyPerCrypto()
     {
@@ -27,6 +32,30 @@ public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offl
 
     /// <summary>The farm's money per second without the tap multiplier, which comes and goes.</summary>
     public BigDouble SteadyYield() => FarmCrypto() * MoneyPerCrypto();
+
+    /// <summary>The farm's money per second when nobody mines: the steady yield with the idle bonus.</summary>
+    public BigDouble IdleYield() => SteadyYield() * (BigDouble.One + states.IdleModeBonus.Value);
+
+    /// <summary>What one more battery adds to the pay of a night away.</summary>
+    public BigDouble NightGainOfBattery() =>
+        NightPay(states.nbrSecondesOffline.Value * (states.nbrBattery.Value + 1), Share()) - NightPay(Capacity(), Share());
+
+    private double Capacity() => states.nbrSecondesOffline.Value * states.nbrBattery.Value;
+
+    private double Share() => Offline.OfflineShare.Of(states.pourcentageRendement, states.pourcentageBonusRendement, states.bonusUpgradeLegendaireOffLine);
+
+    /// <summary>The pay of a night with this battery capacity and offline share, at today's idle yield.</summary>
+    private BigDouble NightPay(double capacity, double share) => IdleYield() * (Math.Min(capacity, Night.TotalSeconds) * share);
+
+    /// <summary>What one level of an offline upgrade adds to a night's pay, per second of play between nights.</summary>
+    private BigDouble NightGainPerSecond(BigDoubleSO target, double value)
+    {
+        var now = NightPay(Capacity(), Share());
+        var after = target == states.tempsHorsLigneBonus
+            ? NightPay((states.nbrSecondesOffline.Value + value) * states.nbrBattery.Value, Share())
+            : NightPay(Capacity(), Share() + value);
+        return (after - now) / PlayBetweenNights.TotalSeconds;
+    }
 
     public List<ShopOffer> All()
     {
@@ -79,14 +108,15 @@ public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offl
         {
             var upgrade = upgrades[i];
             if (upgrade.Amelioration is not { ValueElement: { } target } definition
-                || offlineOnly.Contains(target)
+                || (offlineOnly.Contains(target) && !sleeps)
                 || upgrade.IsCompleted()
                 || !upgrade.CanBuy(BigDouble.PositiveInfinity, states.nbrUpgradeBuy.Value))
             {
                 continue;
             }
 
-            offers.Add(new ShopOffer(list, i, false, upgrade.ValueForBuy(), steady * YieldShare(target, definition.Value), definition.Title));
+            var gain = offlineOnly.Contains(target) ? NightGainPerSecond(target, definition.Value) : steady * YieldShare(target, definition.Value);
+            offers.Add(new ShopOffer(list, i, false, upgrade.ValueForBuy(), gain, definition.Title));
         }
     }
 
