@@ -69,9 +69,9 @@ internal static class CommandLine
 
     private static readonly Option<bool> Summary = Flag("--summary", "print only the --simulate run's figures, as one line of JSON (what --styles gathers)");
 
-    private static readonly Option<bool> Styles = Valued<bool>(
+    private static readonly Option<string?> Styles = Valued<string?>(
         "--styles", "all", "play every style (active and idle, both buyers, with and without rewards) up the whole prestige ladder and print one table",
-        text => text == "all",
+        text => text == "all" ? text : null,
         "--styles takes one value: all.");
 
     private static readonly Option<double?> Minutes = Valued<double?>(
@@ -182,7 +182,7 @@ internal static class CommandLine
             Buyer = parsed.GetValue(Buyer),
             Rewards = parsed.GetValue(Rewards),
             Summary = parsed.GetValue(Summary),
-            Styles = parsed.GetValue(Styles),
+            Styles = parsed.GetValue(Styles) is not null,
             TourDirectory = parsed.GetValue(Tour),
         });
     }

@@ -57,9 +57,9 @@ public sealed partial class Game
             t = 0;
         }
 
-        var g = OfflineGain(t);
-        var cryptoGain = States.cryptoValue.Value == BigDouble.Zero ? BigDouble.Zero : g / States.cryptoValue.Value;
-        States.totalCrypto.Value += cryptoGain;
+        var share = PourcentageTotalHorsLigne();
+        var g = IdleYield.Of(States) * t * share;
+        States.totalCrypto.Value += IdleYield.Crypto(States) * t * share;
         States.Money.Earn(g, MoneySource.Offline);
         States.cumuleMoney.Value += g;
         if (atLoad)
@@ -71,19 +71,15 @@ public sealed partial class Game
         {
             var capacity = TempsHorsLigneCapacite();
             var used = capacity > 0 ? (float)(t / capacity) : 0f;
-            Popups?.ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", States.Money.Announce, g, used, PourcentageTotalHorsLigne(), t);
+            Popups?.ShowOfflinePopup("OFFLINE_TITTLE", "OFFLINE_DESCRIPTION", States.Money.Announce, g, used, share, t);
         }
     }
-
-    /// <summary>What the farm earned in <paramref name="t"/> seconds away: building yields only, at the offline share.</summary>
-    private BigDouble OfflineGain(double t) => BuildingYield() * t * PourcentageTotalHorsLigne();
 
     /// <summary>
     /// The buildings' yield per second before bonuses, read from the buildings themselves: at load the yield the
     /// production loop publishes is not yet computed from the loaded farm.
     /// </summary>
-    private BigDouble BuildingYield() =>
-        (States.ListBuilding.Value.Sum() + States.ListLegendaryBuilding.Value.Sum()) * States.cryptoValue.Value;
+    private BigDouble BuildingYield() => IdleYield.Crypto(States) * States.cryptoValue.Value;
 
     /// <summary>Every prestige level below the current one counts as reached for the quests; then quests read their counters.</summary>
     private void MarkPrestigeQuests()

@@ -55,6 +55,20 @@ public sealed class BatteryPurchaseTests : IDisposable
         Assert.Equal(Autre.Convert.ConvertMoney(Catalogue.Prices[3], true, false, false), panel.buyText.Text);
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void Exactly_the_price_buys_a_battery_and_leaves_nothing(double overPrice, bool bought)
+    {
+        var price = Catalogue.Prices[2];
+        Money.Set(new BigDouble(price + overPrice));
+
+        panel.btBuy.Click();
+
+        Assert.Equal(bought ? 3 : 2, Owned.Value);
+        Assert.Equal(bought ? 0 : price - 1, (double)Money.Value, 6);
+    }
+
     [Fact]
     public void With_every_slot_owned_the_button_is_hidden_and_buying_does_nothing()
     {

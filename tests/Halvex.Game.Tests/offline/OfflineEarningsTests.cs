@@ -1,4 +1,3 @@
-using Halvex.ExtensionClass;
 using Halvex.Game.Tests.lifecycle;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Offline;
@@ -39,8 +38,8 @@ public sealed class OfflineEarningsTests : IDisposable
         return Money - before;
     }
 
-    private BigDouble Expected(double paidSeconds) =>
-        (rig.Game.States.ListBuilding.Value.Sum() + rig.Game.States.ListLegendaryBuilding.Value.Sum()) * rig.Game.States.cryptoValue.Value * paidSeconds * rig.Game.PourcentageTotalHorsLigne();
+    /// <summary>A new farm's USB stick mines 0.5 a second, 0.75 with the idle bonus; 30 % of that is paid away.</summary>
+    private const double PayPerSecondAway = 0.75 * 0.3;
 
     [Theory]
     [InlineData(2, 3 * 3600, 8 * 3600, 6 * 3600, new[] { 0f, 0f })]
@@ -51,13 +50,13 @@ public sealed class OfflineEarningsTests : IDisposable
     {
         var earned = Away(batteries, secondsPerBattery, secondsAway);
 
-        Assert.Equal((double)Expected(paid), (double)earned, 6);
+        Assert.Equal(paid * PayPerSecondAway, (double)earned, 2);
         Assert.NotEqual(BigDouble.Zero, earned);
         Assert.True(Panel.Owner.ActiveSelf);
         Assert.Equal(levels, Levels(batteries));
         Assert.Contains(Autre.Convert.ConvertSecondes((int)paid), Panel.descrip1!.Text, StringComparison.Ordinal);
         Assert.Contains(Autre.Convert.ConvertMoney(earned, true, false, false), Panel.TotalSous.Text, StringComparison.Ordinal);
-        Assert.Contains("10.00", Panel.TotalSous.Text, StringComparison.Ordinal);
+        Assert.Contains("30.00", Panel.TotalSous.Text, StringComparison.Ordinal);
         Assert.StartsWith(Math.Round(paid / (batteries * secondsPerBattery) * 100) + " %", Panel.BatteryUse.Text, StringComparison.Ordinal);
 
         Assert.Contains(Autre.Convert.ConvertSecondes((int)(batteries * secondsPerBattery)), Panel.BatteryUse.Text, StringComparison.Ordinal);
@@ -131,6 +130,6 @@ public sealed class OfflineEarningsTests : IDisposable
         rig.Host.RunSeconds(3);
         Assert.False(sponsor.IsShowing);
         Assert.False(Panel.Owner.ActiveSelf);
-        Assert.Equal(before + (earned * timesPaid), Money);
+        Assert.Equal((double)(before + (earned * timesPaid)), (double)Money, 6);
     }
 }

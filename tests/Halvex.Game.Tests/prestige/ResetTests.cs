@@ -101,6 +101,28 @@ public sealed class ResetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_locked_RAZ_neither_asks_nor_resets(bool asks)
+    {
+        Game.States.currentPrestige.Value = 2;
+        Game.States.waitMoneyPrestige.Value = new BigDouble(25);
+        var raz = Find<ResetBonusGame>();
+        Assert.True(raz.IsLock);
+        rig.States.Bool("confirmRaz").Value = asks;
+        rig.Host.PressKey(Key.D2);
+
+        raz.razButton.Click();
+        rig.Host.RunFrames(30);
+
+        Assert.False(rig.Popups.confirmPopup.Owner.ActiveSelf);
+        Assert.False(Game.Raz_workInProgress);
+        Assert.Equal(0, Game.States.nbrRAZ.Value);
+        Assert.Equal(2, Game.States.currentPrestige.Value);
+        Assert.Equal(new BigDouble(25), Game.States.waitMoneyPrestige.Value);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(25, true)]
     [InlineData(25, false)]
