@@ -110,6 +110,7 @@ public static class GameScene
             RAZRendement = states.RAZRendement,
             NbrRAZ = states.nbrRAZ,
         });
+        game.AddComponent(new Economy.RecentIncome { earnings = states.Money.Earnings, rate = states.recentIncome });
         BuildPlayStrip(canvas.Owner, playService, states, texts);
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney });

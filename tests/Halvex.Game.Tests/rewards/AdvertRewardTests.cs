@@ -34,6 +34,45 @@ public sealed class AdvertRewardTests : IDisposable
     }
 
     [Fact]
+    public void After_the_x2_ends_the_advert_waits_before_it_is_offered_again()
+    {
+        var ads = rig.DoubleYieldAdvert(wait: 50 * 60);
+        ads.PubButton.Click();
+        rig.Adverts.End(AdvertCompletion.Completed);
+
+        rig.Host.RunSeconds(70 * 60 + 1, frameTime: 0.5f);
+        Assert.False(rig.BonusAdsActived.Value);
+        Assert.False(ads.PubButton.Interactable);
+        Assert.Equal("00:49:59", ads.Affichage.Text);
+
+        rig.Host.RunSeconds(50 * 60, frameTime: 0.5f);
+        Assert.True(ads.PubButton.Interactable);
+        Assert.Equal("x2 for " + Autre.Convert.ConvertSecondes(4200), ads.Affichage.Text);
+    }
+
+    [Fact]
+    public void Time_away_across_the_end_of_the_x2_pays_only_its_doubled_part_and_keeps_the_rest_of_the_wait()
+    {
+        var ads = rig.DoubleYieldAdvert(wait: 50 * 60);
+        ads.ApplyBonus();
+        rig.Host.RunSeconds(60 * 60, frameTime: 0.5f);
+
+        rig.Host.Quit();
+        rig.Clock.Advance(TimeSpan.FromMinutes(30));
+        using var restarted = new RewardRig(rig);
+        restarted.Buildings.Value = [ProducingBuilding(yieldPerSecond: 3)];
+        restarted.CryptoValue.Value = 2;
+        var back = restarted.DoubleYieldAdvert(wait: 50 * 60);
+        back.Starting();
+
+        // Ten minutes of the half hour were doubled; thirty of the fifty minutes' wait are left.
+        Assert.False(restarted.BonusAdsActived.Value);
+        Assert.False(back.PubButton.Interactable);
+        Assert.Equal(30 * 60, back.tempsRestant, 1f);
+        Assert.Equal(600 * 3 * 2, (double)restarted.Money.Value, 3);
+    }
+
+    [Fact]
     public void Ten_minutes_away_during_the_x2_bonus_leave_twenty_minutes_and_pay_the_doubled_half_of_that_time()
     {
         var ads = rig.DoubleYieldAdvert();

@@ -140,7 +140,8 @@ internal sealed class RewardRig : IDisposable
         return panel;
     }
 
-    public BonusAdsSystem DoubleYieldAdvert(IAdvertService? service = null)
+    /// <summary>The ×2 advert of 60 + 10 minutes, offered again <paramref name="wait"/> seconds after its end when given.</summary>
+    public BonusAdsSystem DoubleYieldAdvert(IAdvertService? service = null, double? wait = null)
     {
         var holder = Canvas.AddChild("DoubleYield");
         var ads = holder.AddComponent(new BonusAdsSystem
@@ -150,6 +151,7 @@ internal sealed class RewardRig : IDisposable
             Affichage = holder.AddChild("Label").AddComponent(new Label()),
             tempsBaseBonusAds = new DoubleValue("tempsBaseBonusAds", 3600),
             tempsBonusAddSup = new BigDoubleSO("tempsBonusAddSup", 600),
+            tempsAttenteBonusAds = wait is { } seconds ? new DoubleValue("tempsAttenteBonusAds", seconds) : null,
             BonusAdsActived = BonusAdsActived,
             moneyPlayer = Money,
             cryptoValue = CryptoValue,

@@ -96,6 +96,12 @@ public sealed class GameStates(StateRegistry registry)
 
     public BigDoubleSO tempsBonusAddSup { get; } = registry.Get<BigDoubleSO>(nameof(tempsBonusAddSup));
 
+    /// <summary>Seconds after the ×2 advert's bonus before it is offered again.</summary>
+    public DoubleValue tempsAttenteBonusAds { get; } = registry.Get<DoubleValue>(nameof(tempsAttenteBonusAds));
+
+    /// <summary>The farm's income of the last two hours of play, per second of them: what money rewards are drawn on.</summary>
+    public BigDoubleSO recentIncome { get; } = registry.Get<BigDoubleSO>(nameof(recentIncome));
+
     public BigDoubleSO nbrPubRegarder { get; } = registry.Get<BigDoubleSO>(nameof(nbrPubRegarder));
 
     public BigDoubleSO nbrRendementDoubler { get; } = registry.Get<BigDoubleSO>(nameof(nbrRendementDoubler));

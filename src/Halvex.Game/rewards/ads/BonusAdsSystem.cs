@@ -9,7 +9,7 @@ namespace Halvex.Ads;
 
 /// <summary>
 /// The ×2 yield advert: watched to the end, the production loop counts double for the base time plus the extra
-/// time; while it runs the advert cannot be watched again. Time that passes with the game away still counts:
+/// time; while it runs, and for the wait after it, the advert cannot be watched again. Time that passes with the game away still counts:
 /// the bonus runs down on the UTC clock and the doubled half of that time's base production is paid on return.
 /// </summary>
 public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, IStart
@@ -29,6 +29,9 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     public required DoubleValue tempsBaseBonusAds { get; init; }
 
     public required BigDoubleSO tempsBonusAddSup { get; init; }
+
+    /// <summary>Seconds after the ×2 ends before it is offered again; none waits nothing. One countdown runs both.</summary>
+    public DoubleValue? tempsAttenteBonusAds { get; init; }
 
     /// <summary>True while the ×2 bonus runs; read by the production loop and the reward kinds.</summary>
     public required BoolValueSO BonusAdsActived { get; init; }
@@ -63,6 +66,8 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     private float Duration => (float)tempsBaseBonusAds.Value + (float)(double)tempsBonusAddSup.Value;
 
+    private float Wait => (float)(tempsAttenteBonusAds?.Value ?? 0);
+
     public void LoadAds() => service.Load(Placement, this);
 
     public void LaunchAdvertisement() => service.ShowAdvert(Placement, this);
@@ -95,7 +100,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     {
         PubButton.RemoveAllListeners();
         PubButton.Clicked += LaunchAdvertisement;
-        PubButton.Interactable = !BonusAdsActived.Value;
+        PubButton.Interactable = !Timer.Running;
     }
 
     public void OnAdvertFailedToLoad(string placement, string error, string message)
@@ -121,7 +126,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     {
         BonusAdsActived.Value = true;
         PubButton.Interactable = false;
-        Timer.Begin(Duration);
+        Timer.Begin(Duration + Wait);
         if (activeNotifications.Value)
         {
             var tool = AndroidNotificationTool.For(Context);
@@ -145,19 +150,29 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     protected override void Update()
     {
-        if (!BonusAdsActived.Value)
+        if (!Timer.Running)
         {
+            if (BonusAdsActived.Value)
+            {
+                Finish();
+            }
+
             return;
         }
 
-        if (Timer.Tick(Context.Time.DeltaTime) || !Timer.Running)
+        if (Timer.Tick(Context.Time.DeltaTime))
         {
             Finish();
+            return;
         }
-        else
+
+        if (BonusAdsActived.Value && Timer.Remaining <= Wait)
         {
-            countdown.Show(Affichage, Timer.Remaining);
+            BonusAdsActived.Value = false;
         }
+
+        // While the ×2 runs, the time until it ends; during the wait, the time until it is offered again.
+        countdown.Show(Affichage, BonusAdsActived.Value ? Timer.Remaining - Wait : Timer.Remaining);
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -166,7 +181,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
         {
             Timer.Store(Context.Preferences, Context.Clock);
         }
-        else if (BonusAdsActived.Value)
+        else if (Timer.Running)
         {
             ReturnApplyBonus();
             Init();
@@ -184,10 +199,13 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     private void ReturnApplyBonus()
     {
-        nbrseconde = Timer.Restore(Context.Preferences, Context.Clock);
+        var elapsed = Timer.Restore(Context.Preferences, Context.Clock);
+
+        // Only the part of the time away before the wait began was doubled.
+        nbrseconde = Math.Max(0, Math.Min(elapsed, Timer.Remaining + elapsed - Wait));
         if (Timer.Running)
         {
-            BonusAdsActived.Value = true;
+            BonusAdsActived.Value = Timer.Remaining > Wait;
             PubButton.Interactable = false;
         }
     }
@@ -203,7 +221,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     private void IdleText()
     {
-        if (!BonusAdsActived.Value)
+        if (!Timer.Running)
         {
             Affichage.Text = localizationSystem.GetValueFormat("BONUS_X2_TEXT", Autre.Convert.ConvertSecondes((int)Duration));
         }

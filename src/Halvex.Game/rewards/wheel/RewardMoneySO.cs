@@ -5,14 +5,17 @@ using Halvex.SO;
 namespace Halvex;
 
 /// <summary>
-/// Money or premium currency on the wheel. Money is 2 to 24 hours of the rate it is based on (halved while the ×2
-/// advert bonus runs, which would otherwise pay twice), or 10 … 99 with no production; premium currency comes
-/// from <see cref="PremiumCurrencyTable"/>.
+/// Money or premium currency on the wheel. Money is <see cref="FewestSeconds"/> to <see cref="MostSeconds"/> of
+/// the rate it is based on (halved while the ×2 advert bonus runs, which would otherwise pay twice), or 10 … 99
+/// with no production; premium currency comes from <see cref="PremiumCurrencyTable"/>.
 /// </summary>
 public sealed class RewardMoneySO : RewardSO
 {
-    private const int FewestSeconds = 7200;
-    private const int MostSeconds = 86400;
+    /// <summary>The fewest seconds of the rate a money sector pays (included); 2 hours unless the content says.</summary>
+    public int FewestSeconds { get; init; } = 7200;
+
+    /// <summary>The most seconds of the rate a money sector pays (excluded); 24 hours unless the content says.</summary>
+    public int MostSeconds { get; init; } = 86400;
 
     /// <summary>The rate the amount is based on.</summary>
     public required BigDoubleSO MoneySO { get; init; }
@@ -35,6 +38,8 @@ public sealed class RewardMoneySO : RewardSO
         MoneySO = MoneySO,
         MoneyAddSO = MoneyAddSO,
         Money = Money,
+        FewestSeconds = FewestSeconds,
+        MostSeconds = MostSeconds,
         typeReward = typeReward,
         BonusEnCours = BonusEnCours,
         CumulMoney = CumulMoney,

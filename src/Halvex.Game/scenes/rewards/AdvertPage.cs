@@ -40,6 +40,7 @@ public static class AdvertPage
             Affichage = doubleLabel,
             tempsBaseBonusAds = states.tempsBaseBonusAds,
             tempsBonusAddSup = states.tempsBonusAddSup,
+            tempsAttenteBonusAds = states.tempsAttenteBonusAds,
             BonusAdsActived = states.BonusAdsActived,
             moneyPlayer = states.Money,
             cryptoValue = states.cryptoValue,
