@@ -46,9 +46,7 @@ internal static class PacingCommand
                 return 0;
             }
 
-            PacingReport.Write(output, log, style, played / 60);
-            output.WriteLine();
-            StylesTable.Write(output, [summary]);
+            PacingReport.Write(output, log, style, played / 60, summary);
             return 0;
         }
         finally

@@ -23,6 +23,8 @@ public class CommandLineTests
         { ["--size", "960x540"], new LaunchOptions { WindowSize = new WindowSize(960, 540) } },
         { ["--simulate", "idle"], new LaunchOptions { Simulate = Simulation.PacingStyle.Idle } },
         { ["--simulate=active", "--minutes", "90.5", "--until-prestige", "3"], new LaunchOptions { Simulate = Simulation.PacingStyle.Active, Minutes = 90.5, UntilPrestige = 3 } },
+        { ["--simulate", "idle", "--buyer", "once", "--rewards", "all", "--summary"], new LaunchOptions { Simulate = Simulation.PacingStyle.Idle, Buyer = Simulation.PacingBuyer.Once, Rewards = Simulation.PacingRewards.All, Summary = true } },
+        { ["--styles", "all", "--minutes", "30"], new LaunchOptions { Styles = true, Minutes = 30 } },
         { ["--tour", "/tmp/shots", "--size", "1920x1080", "--lang", "French"], new LaunchOptions { TourDirectory = "/tmp/shots", WindowSize = new WindowSize(1920, 1080), Language = "French" } },
     };
 
@@ -91,6 +93,11 @@ public class CommandLineTests
     [InlineData(new[] { "--simulate", "idle", "--minutes", "NaN" }, "--minutes needs a number of minutes above 0")]
     [InlineData(new[] { "--simulate", "idle", "--until-prestige", "0" }, "--until-prestige needs a level above 0")]
     [InlineData(new[] { "--minutes", "10" }, "--minutes and --until-prestige go with --simulate")]
+    [InlineData(new[] { "--simulate", "idle", "--buyer", "greedy" }, "--buyer needs a buyer: once or patient")]
+    [InlineData(new[] { "--simulate", "idle", "--rewards", "some" }, "--rewards needs a choice: none or all")]
+    [InlineData(new[] { "--rewards", "all" }, "--buyer, --rewards and --summary go with --simulate")]
+    [InlineData(new[] { "--styles", "some" }, "--styles takes one value: all")]
+    [InlineData(new[] { "--styles", "all", "--simulate", "idle" }, "it cannot be used with --simulate")]
     [InlineData(new[] { "--tour" }, "--tour needs a folder for the pictures")]
     [InlineData(new[] { "--tour", "/tmp/t", "--headless" }, "cannot be used with --headless")]
     [InlineData(new[] { "--tour", "/tmp/t", "--frames", "10" }, "cannot be used with --frames")]

@@ -68,11 +68,27 @@ public class ExecutableTests
         var run = HalvexProcess.RunWithoutDisplay(null, "--simulate", "active", "--minutes", "2");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
-        Assert.Contains("Halvex pacing: active player", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Halvex pacing: active patient none player", run.Output, StringComparison.Ordinal);
         Assert.Contains("| first purchase |", run.Output, StringComparison.Ordinal);
         var timeline = run.Output.Split('\n').SkipWhile(l => !l.StartsWith("time_s,", StringComparison.Ordinal)).Skip(1).Where(l => l.Length > 0).ToList();
         Assert.True(timeline.Count >= 4, run.Output);
         Assert.All(timeline, line => Assert.Equal(7, line.Split(',').Length));
+    }
+
+    [Fact]
+    public void A_short_styles_run_plays_every_style_in_its_own_process_and_prints_one_table()
+    {
+        var run = HalvexProcess.RunWithoutDisplay(null, "--styles", "all", "--minutes", "1.5");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var rows = run.Output.Split('\n').Where(l => l.StartsWith("| active ", StringComparison.Ordinal) || l.StartsWith("| idle ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["active patient none", "active patient all", "active once none", "active once all", "idle patient none", "idle patient all", "idle once none", "idle once all"],
+            rows.Select(r => r.Split('|')[1].Trim()));
+
+        // Ninety seconds buy something in every style, and no one climbs the ladder.
+        Assert.All(rows, row => Assert.Matches(@"^\| [a-z ]+ \| [0-9]:[0-9]{2} \|", row));
+        Assert.All(rows, row => Assert.Contains("| not reached in ", row, StringComparison.Ordinal));
     }
 
     [Fact]

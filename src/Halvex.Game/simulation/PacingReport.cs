@@ -7,7 +7,8 @@ public static class PacingReport
 {
     private const double Minute = 60;
 
-    public static void Write(TextWriter output, PacingLog log, PlayStyle style, double minutes)
+    /// <summary>The milestones, then the style's row of the goals' table when given, then the timeline.</summary>
+    public static void Write(TextWriter output, PacingLog log, PlayStyle style, double minutes, StyleSummary? summary = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(log);
@@ -44,6 +45,12 @@ public static class PacingReport
 
             Row(output, $"moved up to prestige {level}", movedUp, "-", true);
             lastRun = reached;
+        }
+
+        if (summary is not null)
+        {
+            output.WriteLine();
+            StylesTable.Write(output, [summary]);
         }
 
         output.WriteLine();

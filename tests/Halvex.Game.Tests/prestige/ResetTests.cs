@@ -106,7 +106,7 @@ public sealed class ResetTests : IDisposable
     public void A_locked_RAZ_neither_asks_nor_resets(bool asks)
     {
         Game.States.currentPrestige.Value = 2;
-        Game.States.waitMoneyPrestige.Value = new BigDouble(25);
+        Game.States.PrestigeWinnings.Win(new BigDouble(25));
         var raz = Find<ResetBonusGame>();
         Assert.True(raz.IsLock);
         rig.States.Bool("confirmRaz").Value = asks;
@@ -119,7 +119,7 @@ public sealed class ResetTests : IDisposable
         Assert.False(Game.Raz_workInProgress);
         Assert.Equal(0, Game.States.nbrRAZ.Value);
         Assert.Equal(2, Game.States.currentPrestige.Value);
-        Assert.Equal(new BigDouble(25), Game.States.waitMoneyPrestige.Value);
+        Assert.Equal(new BigDouble(25), Game.States.PrestigeWinnings.Waiting.Value);
     }
 
     [Theory]
