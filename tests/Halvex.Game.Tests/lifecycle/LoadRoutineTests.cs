@@ -1,5 +1,4 @@
 using Halvex.Autre;
-using Halvex.ExtensionClass;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.SO;
 
@@ -72,10 +71,13 @@ public sealed class LoadRoutineTests : IDisposable
         LoadSave(SaveDocuments.Make(dateTimeTimeSpan: Now - secondsAgo, nbrBattery: 2));
 
         var game = rig.Game;
-        var expected = new BigDouble(1500)
-            + ((game.States.ListBuilding.Value.Sum() + game.States.ListLegendaryBuilding.Value.Sum()) * game.States.cryptoValue.Value * paid * game.PourcentageTotalHorsLigne());
+
+        // The document's farm: 10 USB sticks (5 a second) and 9 improved laptops (72), at crypto value 1; idle
+        // mode adds 50 %, its prestige bonus 25 % and its one RAZ 10 %; 30 % of that is paid away.
+        var expected = 1500 + (paid * 77 * 1.5 * 1.25 * 1.1 * 0.3);
         Assert.Equal(3600, game.States.nbrSecondesOffline.Value);
-        Assert.Equal((double)expected, (double)rig.States.BigDouble("moneyPlayer").Value, 6);
+        // The share is a 32-bit float: 0.3 is 0.30000001.
+        Assert.Equal(expected, (double)rig.States.BigDouble("moneyPlayer").Value, tolerance: 1e-6 * expected);
     }
 
     [Theory]
