@@ -74,7 +74,7 @@ public sealed class OfflinePayTests : IDisposable
         StayAway(TimeSpan.FromHours(8));
 
         Assert.True(Panel.Owner.ActiveSelf);
-        Assert.Equal($"Earned {Autre.Convert.ConvertMoney(new BigDouble(64_800), false, false, false)} at 50.00 % of the yield", Panel.TotalSous.Text);
+        Assert.Equal($"Earned {Autre.Convert.ConvertMoney(new BigDouble(64_800), true, false, false)} at 50.00 % of the yield", Panel.TotalSous.Text);
         Assert.Contains("2h", Panel.descrip1!.Text, StringComparison.Ordinal);
     }
 
