@@ -14,6 +14,8 @@ namespace Halvex.Game.Tests.scenes;
 /// On the mid-game farm, with the header, the shop and then the statistics shown, a change of notation in the
 /// options rewrites every amount on the screen at once, panels included, and nowhere does a long group name stand.
 /// </summary>
+// The notation is process-wide: game screens loading in parallel would set it back under this test.
+[Collection(core.ProcessWideStateCollection.Name)]
 public sealed partial class AmountNotationTests : IDisposable
 {
     private readonly TempFolder data = new();
