@@ -30,8 +30,6 @@ internal sealed class SteppedFolder(IStorageFolder folder) : IStorageFolder
         folder.Move(name, newName, overwrite);
     }
 
-    public int DeleteLeftovers(string name) => folder.DeleteLeftovers(name);
-
     public IReadOnlyList<string> FileNames(string prefix) => folder.FileNames(prefix);
 
     private static void Step(string operation)

@@ -25,6 +25,7 @@ public sealed class DesktopServices : IDisposable
         DataDirectory = DataFolder.Create(dataFolder);
         folderLock = DataFolderLock.Take(DataDirectory);
         log = new FileLogConsole(DataDirectory);
+        StartupCleanup.RemoveLeftovers(DataDirectory, log);
         Preferences = new PreferenceStore(DataDirectory, log, Clock);
         Storage = new StorageFolder(DataDirectory);
         Settings = new JsonSettings(DataDirectory, log);

@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
 
         var log = options.Log ?? new MemoryLogConsole();
         var clock = options.Clock ?? new ManualClock(options.StartTimeUtc);
+        StartupCleanup.RemoveLeftovers(DataDirectory, log);
         Context = new EngineContext(new EngineServices
         {
             Clock = clock,

@@ -23,12 +23,6 @@ public interface IStorageFolder
     /// </summary>
     void Move(string name, string newName, bool overwrite = false);
 
-    /// <summary>
-    /// Deletes the temporary files that interrupted writes of <paramref name="name"/> left behind; they were never
-    /// renamed into place. Returns how many were removed.
-    /// </summary>
-    int DeleteLeftovers(string name);
-
     /// <summary>The names of the files whose name starts with <paramref name="prefix"/>; none when the folder is missing.</summary>
     IReadOnlyList<string> FileNames(string prefix);
 }

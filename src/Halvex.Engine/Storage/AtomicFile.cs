@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Halvex.Engine.Storage;
@@ -11,6 +12,7 @@ namespace Halvex.Engine.Storage;
 public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
+    private static readonly SearchValues<char> LowerHexDigits = SearchValues.Create("0123456789abcdef");
     private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Writes <paramref name="contents"/> as UTF-8 (no byte-order mark) to <paramref name="path"/> atomically.</summary>
@@ -77,9 +79,47 @@ public static class AtomicFile
         return removed;
     }
 
+    /// <summary>
+    /// Deletes every temporary file that interrupted writes left in <paramref name="folder"/>, whichever file they
+    /// were writing. Only names of the form this class makes ("name.&lt;32 hex digits&gt;.tmp") are touched, so a
+    /// file of the player's that merely ends in ".tmp" stays. Run once at start, while no write of this run can
+    /// be under way.
+    /// </summary>
+    /// <returns>The names removed.</returns>
+    public static IReadOnlyList<string> DeleteLeftoversIn(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return [];
+        }
+
+        var removed = new List<string>();
+        foreach (var path in Directory.EnumerateFiles(folder, "*" + TemporarySuffix))
+        {
+            var name = System.IO.Path.GetFileName(path);
+            if (IsLeftoverName(name) && TryDelete(path))
+            {
+                removed.Add(name);
+            }
+        }
+
+        return removed;
+    }
+
     /// <summary>True for the temporary files this class writes, so folder listings can hide them.</summary>
     public static bool IsTemporaryName(string fileName) =>
         fileName.EndsWith(TemporarySuffix, StringComparison.Ordinal);
+
+    /// <summary>"&lt;file name&gt;.&lt;32 hex digits&gt;.tmp", the temporary name <see cref="WriteAllBytes"/> gives.</summary>
+    private static bool IsLeftoverName(string name)
+    {
+        const int IdLength = 32;
+        var id = name.Length - TemporarySuffix.Length - IdLength;
+        return id > 1
+            && name[id - 1] == '.'
+            && name.EndsWith(TemporarySuffix, StringComparison.Ordinal)
+            && !name.AsSpan(id, IdLength).ContainsAnyExcept(LowerHexDigits);
+    }
 
     private static bool TryDelete(string path)
     {

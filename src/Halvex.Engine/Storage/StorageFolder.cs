@@ -49,9 +49,6 @@ public sealed class StorageFolder : IStorageFolder
     }
 
     /// <inheritdoc />
-    public int DeleteLeftovers(string name) => AtomicFile.DeleteLeftovers(FullPath(name));
-
-    /// <inheritdoc />
     public IReadOnlyList<string> FileNames(string prefix)
     {
         SafeFileName.Require(prefix + "x", nameof(prefix));

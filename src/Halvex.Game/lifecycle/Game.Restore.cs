@@ -88,17 +88,4 @@ public sealed partial class Game
             Popups?.ShowInfoPopup("SAVE_RESTORED_TITLE", "SAVE_RESTORED_CONTENT", null, InfoState.Warning, names, loaded);
         }
     }
-
-    /// <summary>Interrupted writes leave temporary files; a failure to remove them only leaves them.</summary>
-    private void RemoveSaveLeftovers()
-    {
-        try
-        {
-            Saves.RemoveLeftovers();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Context.Log.Warning("Fichiers temporaires de sauvegarde non supprimés : " + e.Message);
-        }
-    }
 }

@@ -125,7 +125,6 @@ public sealed partial class Game : Component
     protected override void Start()
     {
         Context.Log.Info("Save folder: " + Saves.Location);
-        RemoveSaveLeftovers();
         StartRoutine(Chargement(ReadNewestSave()));
         if (versionJeu is not null)
         {

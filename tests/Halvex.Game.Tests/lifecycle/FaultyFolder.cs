@@ -34,7 +34,5 @@ internal sealed class FaultyFolder(IStorageFolder folder) : IStorageFolder
         folder.Move(name, newName, overwrite);
     }
 
-    public int DeleteLeftovers(string name) => folder.DeleteLeftovers(name);
-
     public IReadOnlyList<string> FileNames(string prefix) => folder.FileNames(prefix);
 }

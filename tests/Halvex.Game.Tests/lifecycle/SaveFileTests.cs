@@ -47,23 +47,6 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("{damaged", File.ReadAllText(folder.File(kept)));
     }
 
-    [Fact]
-    public void The_leftovers_of_interrupted_writes_are_removed_and_the_copies_stay()
-    {
-        var saves = new SaveFile(new StorageFolder(folder.Path), preferences);
-        saves.Write("a");
-        saves.Write("b");
-        string[] leftovers = ["save.json.new.0123456789abcdef.tmp", "save.json.0badc0de.tmp", "save.json.bak.feed.tmp"];
-        foreach (var name in leftovers)
-        {
-            File.WriteAllText(folder.File(name), "{half");
-        }
-
-        saves.RemoveLeftovers();
-
-        Assert.Equal([SaveFile.FileName, SaveFile.BackupName], FilesIn(folder.Path, except: PreferenceStore.FileName));
-    }
-
     [Theory]
     [InlineData(SaveFile.NewName, "newest")]
     [InlineData(SaveFile.BackupName, "backup")]

@@ -122,7 +122,6 @@ public sealed class LocalPlayGamesServiceTests : IDisposable
 
         public void Move(string name, string newName, bool overwrite = false) => throw new UnauthorizedAccessException($"Access to the path '{name}' is denied.");
 
-        public int DeleteLeftovers(string name) => 0;
 
         public IReadOnlyList<string> FileNames(string prefix) => inner.FileNames(prefix);
     }

@@ -118,15 +118,6 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
         }
     }
 
-    /// <summary>Removes what interrupted writes left: their temporary files were never renamed into place.</summary>
-    public void RemoveLeftovers()
-    {
-        if (UsesFolder)
-        {
-            storage.DeleteLeftovers(FileName);
-        }
-    }
-
     /// <summary>Removes the document, its backup and any half-finished write (the game is deleted).</summary>
     public void Delete()
     {
