@@ -173,12 +173,20 @@ public sealed partial class Game : Component
         SendNotif();
     }
 
+    /// <summary>Raised with the text of each autosave written, once a minute while the game runs (the cloud save listens).</summary>
+    public event Action<string>? AutoSaved;
+
     private System.Collections.IEnumerator Autosave()
     {
         while (true)
         {
             yield return new Engine.Routines.WaitForSecondsRealtime(AutosaveSeconds);
             var saved = WriteSave();
+            if (saved is not null)
+            {
+                AutoSaved?.Invoke(saved);
+            }
+
             playSinceBackup += AutosaveSeconds;
             if (saved is not null && playSinceBackup >= BackupSeconds && Saves.UsesFolder)
             {

@@ -168,6 +168,7 @@ public static class GameScene
         if (session.Online is { } online)
         {
             OnlineOptionsSection.Attach(options, online, playService, session.Texts);
+            game.AddComponent(new CloudSaves { online = online, game = lifecycle, texts = session.Texts });
         }
 
         game.AddComponent(new OnlinePump { answers = session.OnlineAnswers });

@@ -60,6 +60,8 @@ public sealed class OnlinePlay : IDisposable
             Identity.SetSignedOut(false);
         }
 
+        // Signed in already, it signs in again: the nickname may have changed.
+        signedIn = false;
         SetStatus(OnlineStatus.Connecting);
         wantSignIn = true;
         Wake();
@@ -282,29 +284,43 @@ public sealed class OnlinePlay : IDisposable
         }
     }
 
-    private void OnSignedIn(OnlineReply reply) => main.Post(() =>
+    /// <summary>
+    /// On the worker: the answer to signing in settles the worker's flags at once, so it neither signs in twice nor
+    /// sends a report before; the status and the events follow on the main thread.
+    /// </summary>
+    private void OnSignedIn(OnlineReply reply)
     {
-        if (!wantSignIn)
-        {
-            return;
-        }
-
-        if (reply.Ok && reply.Body?.TryGetProperty("name", out var shown) == true)
+        var name = reply.Ok && reply.Body?.TryGetProperty("name", out var shown) == true ? shown.GetString() ?? string.Empty : null;
+        if (name is not null)
         {
             signedIn = true;
-            AccountName = shown.GetString() ?? string.Empty;
+        }
+        else
+        {
+            wantSignIn = false;
+        }
+
+        main.Post(() =>
+        {
+            if (name is null)
+            {
+                log.Warning("Online: sign-in refused (status " + reply.Status.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")");
+                SetStatus(reply.Message == "PLAY_NAME_REFUSED" ? OnlineStatus.NameRefused : OnlineStatus.SignedOut);
+                return;
+            }
+
+            if (!signedIn)
+            {
+                return;
+            }
+
+            AccountName = name;
             log.Info("Online: signed in");
             SetStatus(OnlineStatus.SignedIn);
             Changed?.Invoke();
             SignedIn?.Invoke();
-            Wake();
-            return;
-        }
-
-        wantSignIn = false;
-        log.Warning("Online: sign-in refused (status " + reply.Status + ")");
-        SetStatus(reply.Message == "PLAY_NAME_REFUSED" ? OnlineStatus.NameRefused : OnlineStatus.SignedOut);
-    });
+        });
+    }
 
     /// <summary>One report on its way: how to send it, how to put it back when the service did not answer, and what its answer does.</summary>
     private readonly record struct Job(Func<OnlineClient, string, Task<OnlineReply>> Send, Action PutBack, Action<OnlineReply> Answered);

@@ -1,32 +1,16 @@
-using Halvex.GameService;
 using Halvex.Services.Online;
 
 namespace Halvex.Game.Tests.services.online;
 
 /// <summary>The game against the real service on 127.0.0.1: two computers sharing an account, the board, the shares, forget me.</summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "xunit ends the service through IAsyncLifetime.")]
-public sealed class OnlinePlayTests : IAsyncLifetime
+public sealed class OnlinePlayTests : ServiceOnLoopback
 {
-    private PromoDatabase database = null!;
-    private RunningGameService server = null!;
-
-    public async Task InitializeAsync()
-    {
-        database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);
-        server = await RunningGameService.StartAsync(database, PromoCodesWriter.Write(database.Folder));
-    }
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        await database.DisposeAsync();
-    }
 
     [Fact]
     public void A_second_computer_joins_with_the_code_the_first_shows_and_reports_to_the_same_account()
     {
-        using var desk = new OnlineScreen(server.Address.ToString(), "Alice");
-        using var laptop = new OnlineScreen(server.Address.ToString(), "Alice");
+        using var desk = new OnlineScreen(Server.Address.ToString(), "Alice");
+        using var laptop = new OnlineScreen(Server.Address.ToString(), "Alice");
         desk.AwaitSignedIn();
         laptop.AwaitSignedIn();
         var laptopFirstSecret = laptop.Online.Identity.Secret;
@@ -56,7 +40,7 @@ public sealed class OnlinePlayTests : IAsyncLifetime
         Assert.Equal("▶ 1.  Alice   5.00k", Line(desk, 0).Text);
 
         // The code served once: a third computer typing it stays on an account of its own.
-        using var third = new OnlineScreen(server.Address.ToString(), "Carol");
+        using var third = new OnlineScreen(Server.Address.ToString(), "Carol");
         third.AwaitSignedIn();
         var late = third.OpenWindow();
         late.codeField.Text = window.code.Text;
@@ -67,8 +51,8 @@ public sealed class OnlinePlayTests : IAsyncLifetime
     [Fact]
     public async Task The_board_shows_the_players_rank_and_the_own_live_score_and_achievements_their_shares()
     {
-        await PlayersOnService.Add(server.Address, ("Bob", 9000), ("Carol", 3000), ("Dan", 1000));
-        using var screen = new OnlineScreen(server.Address.ToString(), "Alice");
+        await PlayersOnService.Add(Server.Address, ("Bob", 9000), ("Carol", 3000), ("Dan", 1000));
+        using var screen = new OnlineScreen(Server.Address.ToString(), "Alice");
         screen.AwaitSignedIn();
         screen.Session.Content.GameStates.cumuleMoney.Value = new BigDouble(2000);
         screen.Host.Pause();
@@ -100,7 +84,7 @@ public sealed class OnlinePlayTests : IAsyncLifetime
     [Fact]
     public async Task Forget_me_asks_first_then_deletes_the_account_and_signs_this_computer_out()
     {
-        using var screen = new OnlineScreen(server.Address.ToString(), "Alice");
+        using var screen = new OnlineScreen(Server.Address.ToString(), "Alice");
         screen.AwaitSignedIn();
         var window = screen.OpenWindow();
 
@@ -114,14 +98,14 @@ public sealed class OnlinePlayTests : IAsyncLifetime
         screen.Await(() => screen.Online.Status == OnlineStatus.SignedOut, "signed out");
         Assert.Equal(screen.Session.Texts.GetValue("PLAY_FORGOTTEN"), window.message.Text);
         Assert.False(screen.Session.Content.GameStates.signIn.Value);
-        await PlayersOnService.Add(server.Address, ("Bob", 1));
-        var (players, _) = await server.PlayDatabase.SharesAsync("nobody", CancellationToken.None);
+        await PlayersOnService.Add(Server.Address, ("Bob", 1));
+        var (players, _) = await Server.PlayDatabase.SharesAsync("nobody", CancellationToken.None);
         Assert.Equal(1, players);
 
         // Signing in again makes a new account with the new secret.
         window.signInOut.Click();
         screen.AwaitSignedIn();
-        Assert.Equal(2, (await server.PlayDatabase.SharesAsync("nobody", CancellationToken.None)).Players);
+        Assert.Equal(2, (await Server.PlayDatabase.SharesAsync("nobody", CancellationToken.None)).Players);
     }
 
     private static Engine.Ui.Label Line(OnlineScreen screen, int index)
