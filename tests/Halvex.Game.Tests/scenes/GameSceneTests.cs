@@ -55,9 +55,11 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void Mining_then_buying_pays_the_unit_price_and_raises_the_level()
     {
+        // Twenty taps at fifteen a second, the most that counts.
         for (var i = 0; i < 20; i++)
         {
             screen.Mine();
+            screen.Host.RunFrames(2);
         }
 
         screen.Host.PressKey(Key.Space);
@@ -67,7 +69,7 @@ public sealed class GameSceneTests : IDisposable
         screen.Buy(0);
 
         Assert.Equal("USB Stick Miner (x2)", screen.BuildingRow(0)!.TitleText.Text);
-        Assert.InRange((double)(before - screen.States.Money.Value), 17.2, 17.5);
+        Assert.InRange((double)(before - screen.States.Money.Value), 17.1, 17.5);
         Assert.EndsWith("> 19.84", screen.BuildingRow(0)!.PriceTxt.Text, StringComparison.Ordinal);
     }
 

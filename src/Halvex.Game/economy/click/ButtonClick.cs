@@ -13,8 +13,8 @@ namespace Halvex.Autre;
 /// The mining button: each tap (and each tick while held) mines, with a coloured terminal line, a coin, a sound and
 /// a shake. The state is its owners': what a mine earns and counts (<see cref="Mining"/>), the heat
 /// (<see cref="MiningHeat"/>), the combo multiplier (<see cref="ClickCombo"/>), the automatic and idle modes
-/// (<see cref="AutoClick"/>) and the cheat penalty (<see cref="CheatPenalty"/>); the button runs them frame by frame
-/// and shows them.
+/// (<see cref="AutoClick"/>), the cheat penalty (<see cref="CheatPenalty"/>) and the human tap rate
+/// (<see cref="TapRate"/>); the button runs them frame by frame and shows them.
 /// </summary>
 public sealed partial class ButtonClick : Component
 {
@@ -29,6 +29,9 @@ public sealed partial class ButtonClick : Component
     public required AutoClick autoClick { get; init; }
 
     public required CheatPenalty penalty { get; init; }
+
+    /// <summary>Presses beyond a human rate earn nothing.</summary>
+    public TapRate tapRate { get; init; } = new();
 
     public required IValueState<bool> HasSFX { get; init; }
 
@@ -76,7 +79,7 @@ public sealed partial class ButtonClick : Component
 
     public void Click()
     {
-        if (penalty.Running.Value || !heat.canClick || autoClick.BonusRunning)
+        if (penalty.Running.Value || !heat.canClick || autoClick.BonusRunning || !tapRate.Accept(Context.Time.Time))
         {
             return;
         }
