@@ -36,10 +36,14 @@ public sealed class Earnings
 
     public BigDoubleSO From(MoneySource source) => bySource[(int)source];
 
+    /// <summary>Raised with each amount earned and its source; restoring the figures from a save raises nothing.</summary>
+    public event Action<BigDouble, MoneySource>? Earned;
+
     public void Add(BigDouble amount, MoneySource source)
     {
         bySource[(int)source].Value += amount;
         Total.Value += amount;
+        Earned?.Invoke(amount, source);
     }
 
     /// <summary>Every figure back to zero: a new game.</summary>

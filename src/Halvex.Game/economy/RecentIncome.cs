@@ -20,26 +20,19 @@ public sealed class RecentIncome : Component
     private int current;
     private double sliceTime;
     private BigDouble counted;
-    private BigDouble lastEarned;
 
     public required Earnings earnings { get; init; }
 
     /// <summary>Money per second over the window: its income ÷ two hours.</summary>
     public required BigDoubleSO rate { get; init; }
 
-    protected override void Start() => lastEarned = Earned();
+    // Only what is earned counts: the figures a save restores are no income.
+    protected override void Awake() => earnings.Earned += OnEarned;
+
+    protected override void OnDestroy() => earnings.Earned -= OnEarned;
 
     protected override void Update()
     {
-        var earned = Earned();
-        var added = earned - lastEarned;
-        lastEarned = earned;
-        if (added > BigDouble.Zero)
-        {
-            slices[current] += added;
-            counted += added;
-        }
-
         sliceTime += Context.Time.DeltaTime;
         while (sliceTime >= SliceSeconds)
         {
@@ -52,6 +45,12 @@ public sealed class RecentIncome : Component
         rate.Value = BigDouble.Max(counted, BigDouble.Zero) / WindowSeconds;
     }
 
-    private BigDouble Earned() =>
-        earnings.From(MoneySource.Buildings).Value + earnings.From(MoneySource.Mining).Value + earnings.From(MoneySource.Offline).Value;
+    private void OnEarned(BigDouble amount, MoneySource source)
+    {
+        if (source is MoneySource.Buildings or MoneySource.Mining or MoneySource.Offline && (amount > BigDouble.Zero))
+        {
+            slices[current] += amount;
+            counted += amount;
+        }
+    }
 }
