@@ -5,7 +5,7 @@ namespace Halvex.Benchmarks.Numbers;
 /// <summary>
 /// Every operation of the amount type at four magnitudes. Arithmetic runs over arrays (one operation is
 /// below the timer's resolution), so each figure is the time of one operation. Nothing may allocate but
-/// the string that <c>ToString</c> returns.
+/// the string that <c>ToString</c> and the money text return.
 /// </summary>
 [MemoryDiagnoser]
 public class BigDoubleBenchmarks
@@ -94,6 +94,10 @@ public class BigDoubleBenchmarks
 
     [Benchmark]
     public string ToText() => textValue.ToString();
+
+    /// <summary>The money text the game shows (short group names, two decimals), in the default notation.</summary>
+    [Benchmark]
+    public string MoneyText() => Halvex.Autre.Convert.ConvertMoney(textValue, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false);
 
     [Benchmark]
     public BigDouble Parse() => BigDouble.Parse(text);
