@@ -132,7 +132,7 @@ public readonly partial struct BigDouble : ISpanFormattable
         var rest = destination[mantissaLength..];
         var sign = Exponent >= 0 ? "E+" : "E";
         if (!TryWrite(sign, rest, out var signLength)
-            || !Exponent.TryFormat(rest[signLength..], out var exponentLength, default, CultureInfo.InvariantCulture))
+            || !DecimalWriter.TryWrite(Exponent, rest[signLength..], out var exponentLength))
         {
             return false;
         }

@@ -19,12 +19,6 @@ internal readonly struct DecimalDigits15
     private const double ExactScalingMin = 1e-7;
     private const double ExactScalingLimit = 1e35;
 
-    private static ReadOnlySpan<long> LongPowers =>
-    [
-        1, 10, 100, 1_000, 10_000, 100_000, 1_000_000, 10_000_000, 100_000_000, 1_000_000_000, 10_000_000_000,
-        100_000_000_000, 1_000_000_000_000, 10_000_000_000_000, 100_000_000_000_000, 1_000_000_000_000_000,
-    ];
-
     private DecimalDigits15(long digits, int exponent, bool negative)
     {
         Digits = digits;
@@ -61,11 +55,8 @@ internal readonly struct DecimalDigits15
             return 0;
         }
 
-        var last = Count - 1;
-        for (var d = Digits; d % 10 == 0; d /= 10)
-        {
-            last--;
-        }
+        DecimalWriter.StripTrailingZeros((ulong)Digits, out var zeros);
+        var last = Count - 1 - zeros;
 
         if (Exponent is > -5 and < Count)
         {
@@ -73,7 +64,7 @@ internal readonly struct DecimalDigits15
         }
 
         // "d.dddE-05": the fraction digits, "E", the sign and at least two exponent digits.
-        return last == 0 ? 0 : last + 2 + Math.Max(2, CountDigits(Math.Abs(Exponent)));
+        return last == 0 ? 0 : last + 2 + Math.Max(2, DecimalWriter.CountDigits((ulong)Math.Abs(Exponent)));
     }
 
     /// <summary>
@@ -84,22 +75,13 @@ internal readonly struct DecimalDigits15
     public bool TryWriteGeneral(Span<char> destination, out int written)
     {
         written = 0;
-        var significant = Digits;
-        var count = significant == 0 ? 1 : Count;
-        while (significant != 0 && significant % 10 == 0)
-        {
-            significant /= 10;
-            count--;
-        }
-
-        Span<char> digits = stackalloc char[Count];
-        digits = digits[..count];
-        WriteDigits(significant, digits);
+        var significant = DecimalWriter.StripTrailingZeros((ulong)Digits, out var zeros);
+        var count = Digits == 0 ? 1 : Count - zeros;
         var scientific = Digits != 0 && Exponent is <= -5 or >= Count;
-        var exponentDigits = Math.Max(2, CountDigits(Math.Abs(Exponent)));
+        var exponentDigits = Math.Max(2, DecimalWriter.CountDigits((ulong)Math.Abs(Exponent)));
         var needed = (Negative ? 1 : 0) + (scientific
-            ? digits.Length + (digits.Length > 1 ? 1 : 0) + 2 + exponentDigits
-            : Exponent >= 0 ? Math.Max(digits.Length, Exponent + 1) + (digits.Length > Exponent + 1 ? 1 : 0) : 1 - Exponent + digits.Length);
+            ? count + (count > 1 ? 1 : 0) + 2 + exponentDigits
+            : Exponent >= 0 ? Math.Max(count, Exponent + 1) + (count > Exponent + 1 ? 1 : 0) : 1 - Exponent + count);
         if (needed > destination.Length)
         {
             return false;
@@ -113,21 +95,21 @@ internal readonly struct DecimalDigits15
 
         if (scientific)
         {
-            position += WritePointed(digits, 1, destination[position..]);
+            position += WritePointed(significant, count, 1, destination[position..]);
             destination[position++] = 'E';
             destination[position++] = Exponent < 0 ? '-' : '+';
-            WriteDigits(Math.Abs(Exponent), destination.Slice(position, exponentDigits));
+            DecimalWriter.WriteDigits((ulong)Math.Abs(Exponent), destination.Slice(position, exponentDigits));
         }
         else if (Exponent >= 0)
         {
-            WritePointed(digits, Exponent + 1, destination[position..]);
+            WritePointed(significant, count, Exponent + 1, destination[position..]);
         }
         else
         {
             destination[position++] = '0';
             destination[position++] = '.';
             destination.Slice(position, -1 - Exponent).Fill('0');
-            digits.CopyTo(destination[(position - 1 - Exponent)..]);
+            DecimalWriter.WriteDigits(significant, destination.Slice(position - 1 - Exponent, count));
         }
 
         written = needed;
@@ -152,20 +134,12 @@ internal readonly struct DecimalDigits15
         }
         else
         {
-            var divisor = LongPowers[Count - (int)kept];
-            scaled = Digits / divisor;
-            if (Digits % divisor * 2 >= divisor)
-            {
-                scaled++;
-            }
+            var shift = Count - (int)kept;
+            var (quotient, dropped) = DecimalWriter.DivRemPower((ulong)Digits, shift);
+            scaled = (long)quotient + (dropped * 2 >= DecimalWriter.Power(shift) ? 1 : 0);
         }
 
-        Span<char> scaledText = stackalloc char[20];
-        var scaledLength = 0;
-        if (scaled != 0)
-        {
-            scaled.TryFormat(scaledText, out scaledLength, default, CultureInfo.InvariantCulture);
-        }
+        var scaledLength = scaled == 0 ? 0 : DecimalWriter.CountDigits((ulong)scaled);
 
         // The text is the digits of value × 10^decimals, with the point put back and "0" in front if needed.
         var length = scaledLength + trailingZeros;
@@ -183,19 +157,36 @@ internal readonly struct DecimalDigits15
             destination[position++] = '-';
         }
 
-        var padding = total - length;
-        for (var i = 0L; i < total; i++)
+        if (trailingZeros == 0)
         {
-            if (i == integerLength)
+            // The usual case: the digits, zeros in front where the value is below 1, and the point put in.
+            if (decimals > 0)
             {
-                destination[position++] = '.';
+                WriteWithPoint((ulong)scaled, (int)integerLength, destination.Slice(position, (int)total + 1));
+            }
+            else
+            {
+                DecimalWriter.WriteDigits((ulong)scaled, destination.Slice(position, (int)total));
             }
 
-            var inScaled = i - padding;
-            destination[position++] = inScaled >= 0 && inScaled < scaledLength ? scaledText[(int)inScaled] : '0';
+            written = (int)needed;
+            return true;
         }
 
-        written = position;
+        var padding = (int)(total - length);
+        var text = destination.Slice(position, (int)total);
+        text[..padding].Fill('0');
+        DecimalWriter.WriteDigits((ulong)scaled, text.Slice(padding, scaledLength));
+        text[(padding + scaledLength)..].Fill('0');
+        if (decimals > 0)
+        {
+            // The decimals move one place right to make room for the point.
+            var integer = (int)integerLength;
+            destination.Slice(position + integer, decimals).CopyTo(destination[(position + integer + 1)..]);
+            destination[position + integer] = '.';
+        }
+
+        written = (int)needed;
         return true;
     }
 
@@ -269,40 +260,36 @@ internal readonly struct DecimalDigits15
         return new DecimalDigits15(digits, exponent, negative);
     }
 
-    /// <summary>Writes the digits with a "." after the first <paramref name="integerLength"/> (zeros fill a short integer part).</summary>
-    private static int WritePointed(ReadOnlySpan<char> digits, int integerLength, Span<char> destination)
+    /// <summary>
+    /// Fills <paramref name="destination"/> with the digits of <paramref name="digits"/> (zeros in front to fill it) and a
+    /// "." after the first <paramref name="integerLength"/>: the digits are written once, one place right, and the few
+    /// of the whole part moved back, so no division by a power of ten is needed.
+    /// </summary>
+    private static void WriteWithPoint(ulong digits, int integerLength, Span<char> destination)
     {
-        var whole = Math.Min(integerLength, digits.Length);
-        digits[..whole].CopyTo(destination);
-        destination[whole..integerLength].Fill('0');
-        if (digits.Length <= integerLength)
+        DecimalWriter.WriteDigits(digits, destination[1..]);
+        for (var i = 0; i < integerLength; i++)
         {
-            return integerLength;
+            destination[i] = destination[i + 1];
         }
 
         destination[integerLength] = '.';
-        digits[whole..].CopyTo(destination[(integerLength + 1)..]);
-        return digits.Length + 1;
     }
 
-    /// <summary>Writes a non-negative number right-aligned in exactly the span's length, with leading zeros.</summary>
-    private static void WriteDigits(long value, Span<char> destination)
+    /// <summary>
+    /// Writes the <paramref name="count"/> digits of <paramref name="digits"/> with a "." after the first
+    /// <paramref name="integerLength"/> (zeros fill a short integer part); returns the characters written.
+    /// </summary>
+    private static int WritePointed(ulong digits, int count, int integerLength, Span<char> destination)
     {
-        for (var i = destination.Length - 1; i >= 0; i--)
+        if (count <= integerLength)
         {
-            destination[i] = (char)('0' + (value % 10));
-            value /= 10;
-        }
-    }
-
-    private static int CountDigits(int value)
-    {
-        var count = 1;
-        for (; value >= 10; value /= 10)
-        {
-            count++;
+            DecimalWriter.WriteDigits(digits, destination[..count]);
+            destination[count..integerLength].Fill('0');
+            return integerLength;
         }
 
-        return count;
+        WriteWithPoint(digits, integerLength, destination[..(count + 1)]);
+        return count + 1;
     }
 }
