@@ -46,6 +46,9 @@ public abstract class Selectable : UiWidget, IPointerHandler
     /// <summary>Held down by the pointer (the press began on this widget and has not ended).</summary>
     public bool IsPressed { get; private set; }
 
+    /// <summary>A click on the widget while it is shown but not usable (a greyed button), so a screen can say why.</summary>
+    public event Action? ClickRefused;
+
     /// <summary>Usable now: <see cref="Interactable"/>, active, and no canvas group above locks it.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.IsInteractableInHierarchy(Owner);
 
@@ -133,6 +136,10 @@ public abstract class Selectable : UiWidget, IPointerHandler
         if (IsInteractable)
         {
             OnClicked(e);
+        }
+        else if (IsActiveAndEnabled)
+        {
+            ClickRefused?.Invoke();
         }
     }
 

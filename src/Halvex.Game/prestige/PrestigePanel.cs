@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvex.Autre;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
@@ -147,9 +148,37 @@ public sealed class PrestigePanel : Component, IStart
             Ratio(Levels[level].CryptoValue, Levels[currentPrestige.Value].CryptoValue));
     }
 
+    /// <summary>
+    /// A press of the move-up button while the farm is not worth the level yet: the threshold, what the farm is
+    /// worth and what is missing, instead of a button that does nothing.
+    /// </summary>
+    public void ExplainOutOfReach()
+    {
+        var level = currentSelection;
+        var needed = new BigDouble(Levels[level].BuildFarmValue);
+        var worth = CurrentBuildfarmValue.Value;
+        if (!CanShowUpgrade(level) || worth >= needed || game is { Raz_workInProgress: true })
+        {
+            return;
+        }
+
+        PopUpManager.Instance(Context)?.ShowInfoPopup(
+            "PRESTIGE_OUT_OF_REACH_TITLE",
+            "PRESTIGE_OUT_OF_REACH",
+            null,
+            InfoState.Warning,
+            level.ToString(CultureInfo.InvariantCulture),
+            Amount(needed),
+            Amount(worth),
+            Amount(needed - worth));
+    }
+
+    private static string Amount(BigDouble value) => Autre.Convert.ConvertMoney(value, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: false);
+
     protected override void Start()
     {
         nextButtonPrestige.Clicked += Next;
+        buttonUpgradePrestige.ClickRefused += ExplainOutOfReach;
         backButtonPrestige.Clicked += Back;
         buttonUpgradePrestige.Clicked += AskChangePrestige;
         buttonDebugUpgradePrestige.Clicked += ChangePrestige;

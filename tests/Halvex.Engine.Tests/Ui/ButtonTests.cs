@@ -30,6 +30,7 @@ public sealed class ButtonTests
             buy.PointerDown += () => log.Add("down");
             buy.PointerUp += () => log.Add("up");
             buy.PointerExited += () => log.Add("exit");
+            buy.ClickRefused += () => log.Add("refused");
         });
     }
 
@@ -73,7 +74,7 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void A_non_interactable_button_shows_disabled_and_ignores_clicks()
+    public void A_non_interactable_button_shows_disabled_and_only_tells_it_refused_a_click()
     {
         using var ui = ShopHost(out var events);
         var button = ui.Get<Button>("Canvas/Panel/Buy");
@@ -82,7 +83,8 @@ public sealed class ButtonTests
         ui.Click("Canvas/Panel/Buy");
         button.Click();
 
-        Assert.Empty(events);
+        // The pointer's click is refused aloud, so a screen can say why; a click from code says nothing.
+        Assert.Equal(["refused"], events);
         Assert.Equal(SelectionState.Disabled, button.State);
         Assert.Equal(InstantColors.Disabled, ui.Get<Image>("Canvas/Panel/Buy").Tint);
     }
