@@ -1,6 +1,7 @@
 using System.Globalization;
 using Halvex.Bonus;
 using Halvex.Engine.Ui;
+using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.SO;
 using AmountText = Halvex.Autre.Convert;
@@ -8,12 +9,16 @@ using AmountText = Halvex.Autre.Convert;
 namespace Halvex;
 
 /// <summary>
-/// One entry of the bonus inventory: the bonus's picture, name, running time and stack limit, how many are
+/// One entry of the bonus inventory: the bonus's picture, name, what it does, running time and stack limit, how many are
 /// held, and the button that switches one on.
 /// </summary>
 public sealed class BonusInventaireListItemView : ListRow<BonusInventaire>
 {
     public required Label TitleText;
+
+    /// <summary>What the bonus does, in the shop's words.</summary>
+    public required RichTextLabel DescriptionText;
+    public required Func<BonusSO, string> describe;
     public required Label DurationText;
     public required Label NbrStackText;
     public required Label QantityText;
@@ -36,6 +41,7 @@ public sealed class BonusInventaireListItemView : ListRow<BonusInventaire>
         }
 
         TitleText.Text = traduction.GetValue(bonus.Title);
+        DescriptionText.Text = describe(bonus);
         DurationText.Text = AmountText.ConvertSecondes(bonus.Duration);
         NbrStackText.Text = traduction.GetValueFormat("NBR_STACK_BOOST_DESCR_VALUE", bonus.NbrStack.ToString(CultureInfo.InvariantCulture));
         Logo.SpriteName = bonus.Logo;

@@ -60,6 +60,7 @@ public static class OffLinePanelBuilder
             nameAds = DoublePlacement,
             nbrPubRegarder = states.nbrPubRegarder,
             pay = amount => states.Money.Earn(amount, MoneySource.Offline),
+            gift = amount => "+" + Autre.Convert.ConvertMoney(amount, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true) + " " + texts.GetValue("PROMO_REWARD_MONEY"),
             canDisablePanel = states.canDisablePanel,
             keyTitle = "REWARD_BUTTON_ASK_TITLE",
             keyDescription = "REWARD_BUTTON_ASK_TEXT",

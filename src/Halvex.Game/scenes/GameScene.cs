@@ -184,7 +184,7 @@ public static class GameScene
         OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
         var states = session.Content.GameStates;
         var sponsor = SponsorBreakOverlay.Attach(canvas, texts);
-        var rewards = RewardsMenu.Attach(canvas, MenuSystem.Of(canvas)!, states, texts, session.Icons, sponsor);
+        var rewards = RewardsMenu.Attach(canvas, MenuSystem.Of(canvas)!, states, texts, session.Icons, sponsor, new Halvex.Bonus.BonusDescriptions(session.Content.Bonuses, texts).Of);
         rewards.Use(RewardLayer.Attach(
             canvas,
             header.Find("Dollars")!.GetComponent<RectTransform>()!,

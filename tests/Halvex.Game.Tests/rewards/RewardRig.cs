@@ -180,6 +180,7 @@ internal sealed class RewardRig : IDisposable
             nameAds = "bonusCoins",
             nbrPubRegarder = AdvertsWatched,
             pay = pay,
+            gift = amount => "+" + amount.ToString(),
             canDisablePanel = CanDisablePanel,
             keyTitle = "ADS_ERROR_WHILE_SHOW",
             keyDescription = "ADS_ERROR_WHILE_SHOW_AN_ERROR_HAS_OCCURED",

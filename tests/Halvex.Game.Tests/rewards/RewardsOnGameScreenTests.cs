@@ -65,12 +65,36 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         screen.Host.RunFrames(1);
         Assert.True(wheel.IsSpinning);
         screen.Host.RunUntil(() => wheel.IsCelebrating);
-        var prize = wheel.rewards[wheel.LastWinner].RewardSO!.Quantity();
+        var won = wheel.rewards[wheel.LastWinner].RewardSO!;
+        var prize = won.Quantity();
+        Assert.Equal(string.Empty, Rule<WheelResult>().text.Text);
         screen.Host.RunUntil(() => !wheel.IsSpinning);
 
         Assert.Equal(BigDouble.Zero, screen.States.Tickets.Value);
         Assert.True(prize > BigDouble.Zero);
         Assert.False(manager.buyButton.Interactable);
+        var result = Rule<WheelResult>().text.Text;
+        Assert.StartsWith("You won ", result, StringComparison.Ordinal);
+        Assert.Contains(won is SO.RewardBonusSO ? "It waits in your inventory" : Autre.Convert.ConvertMoney(prize, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true) + " <sprite=", result, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bonus_item_won_says_what_it_does_and_where_it_went_and_the_inventory_row_says_what_it_does()
+    {
+        var overclock = screen.Session.Content.Bonuses.Bonuses.Single(b => b.Name == "overclock_x2");
+        var item = new SO.RewardBonusSO { inventaire = new SO.BonusInventaireSO("one") { TousLesBonus = [overclock] }, notifInventaire = screen.States.notifInventaire };
+        item.Tirage(0, 0, screen.Host.Context.Random);
+
+        Rule<WheelResult>().Show(item);
+
+        const string Does = "Farm yield ×<color=#4DA3FF>2</color> while it runs.";
+        Assert.Equal("You won <sprite=\"bonus_overclock\" index=0> Overclock: " + Does + " It waits in your inventory (Bonuses, key 4).", Rule<WheelResult>().text.Text);
+        screen.States.inventaireBonus.Add(overclock);
+        screen.Host.PressKey(Key.D4);
+        screen.Host.RunFrames(2);
+        var row = screen.Host.Scene.Root.GetComponentInChildren<BonusInventaireListItemView>()!;
+        Assert.Equal("Overclock", row.TitleText.Text);
+        Assert.Equal(Does, row.DescriptionText.Text);
     }
 
     [Theory]
@@ -95,7 +119,14 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         Assert.False(sponsor.overlay.ActiveSelf);
         Assert.Equal(doubled, screen.States.BonusAdsActived.Value);
         Assert.Equal(doubled ? 1.0 : 0.0, (double)screen.States.nbrPubRegarder.Value);
-        Assert.Equal(skip, PopUpManager.Instance(screen.Host.Context)!.InfoPopup.State != PopupWindowState.Hidden);
+        // Either way the player hears how it went: what the break gave, or that a skipped one gives nothing.
+        var popup = PopUpManager.Instance(screen.Host.Context)!.InfoPopup;
+        Assert.NotEqual(PopupWindowState.Hidden, popup.State);
+        Assert.Equal(skip ? screen.Session.Texts.GetValue("ADS_ERROR_WHILE_SHOW") : "Thanks for watching", popup.Title.Text);
+        if (doubled)
+        {
+            Assert.StartsWith("The sponsor gave you a doubled production for ", popup.descrip1!.Text, StringComparison.Ordinal);
+        }
     }
 
     [Fact]
@@ -115,6 +146,7 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         screen.Host.RunSeconds(SponsorBreak.DefaultSeconds + 3);
 
         Assert.Equal(5.0, (double)(screen.States.Premium.Value - before), 9);
+        Assert.Equal("The sponsor gave you +5 premium gems.", popups.InfoPopup.descrip1!.Text);
         Assert.False(gems.RewardsButton.Owner.ActiveSelf);
         var wait = gems.RewardsButton.Owner.Parent!.Find("CoolDown")!.GetComponent<Label>()!;
         Assert.True(wait.Owner.ActiveSelf);

@@ -19,6 +19,13 @@ public static class AdvertOutcome
         return state == AdvertCompletion.Completed && placement == own;
     }
 
+    /// <summary>A sponsor break watched to the end: the player hears what it gave (a plain text, as "+5 premium gems").</summary>
+    public static void ShowGift(EngineContext context, string gift)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        PopUpManager.Instance(context)?.ShowInfoPopup("SPONSOR_GAVE_TITLE", "SPONSOR_GAVE", null, InfoState.Ok, gift);
+    }
+
     /// <summary>An advert that could not be shown: the player hears why.</summary>
     public static void ShowFailed(EngineContext context, string message)
     {

@@ -120,6 +120,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
         NbrPubRegarder.Value = NbrPubRegarder.Value + 1;
         NbrRendementDoubler.Value = NbrRendementDoubler.Value + 1;
         ApplyBonus();
+        AdvertOutcome.ShowGift(Context, localizationSystem.GetValueFormat("SPONSOR_GIFT_DOUBLE", Autre.Convert.ConvertSecondes((int)Duration)));
     }
 
     public void ApplyBonus()

@@ -27,6 +27,9 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
     /// <summary>How the amount is paid: through the flying icons, or straight into the money (offline panel).</summary>
     public required Action<BigDouble> pay { get; init; }
 
+    /// <summary>What an amount of this reward is called, to tell the player what the break gave.</summary>
+    public required Func<BigDouble, string> gift { get; init; }
+
     public required BoolValueSO canDisablePanel { get; init; }
 
     public required string keyTitle { get; init; }
@@ -94,6 +97,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
         }
 
         pay(RewardQuantity);
+        AdvertOutcome.ShowGift(Context, gift(RewardQuantity));
         nbrPubRegarder.Value = nbrPubRegarder.Value + 1;
         Action?.Invoke();
         if (timeForRepwan > 0)

@@ -16,6 +16,9 @@ namespace Halvex;
 /// </summary>
 public sealed class WheelOfFortune : Component
 {
+    /// <summary>Raised once a spin has paid, with what it paid.</summary>
+    public event Action<RewardSO>? Paid;
+
     public const float CelebrationSeconds = 2f;
 
     /// <summary>The full speed is 15 ÷ this degrees per second.</summary>
@@ -160,7 +163,8 @@ public sealed class WheelOfFortune : Component
             _particleSystem.Emitting = false;
         }
 
-        rewards[LastWinner].RewardSO?.GiveReward();
+        var won = rewards[LastWinner].RewardSO;
+        won?.GiveReward();
         Init();
         IsCelebrating = false;
         IsSpinning = false;
@@ -169,6 +173,10 @@ public sealed class WheelOfFortune : Component
         canDisablePanel.Value = true;
         canChangePanel.Value = true;
         nbrTicket.Announce();
+        if (won is not null)
+        {
+            Paid?.Invoke(won);
+        }
     }
 
     private void Turn(float factor) =>

@@ -25,21 +25,28 @@ internal static class BonusRows
     private const float TextLeft = 84f;
     private const float ButtonWidth = 168f;
     private const float TextRight = ButtonWidth + (2 * Margin);
+    private const float QuantityWidth = 72f;
 
     public static BonusInventaireListItemView Inventory(SceneObject row, GameContent content, LocalizationSystem texts)
     {
         var (logo, title) = Common(row);
-        var duration = Detail(row, "Duration", IconNames.Clock, 0, 40, 240);
+        // What the bonus does, under its name; its running time and stack limit share the line below.
+        var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
+        Stretch(description.Transform, 36, 22);
+        description.Transform.SizeDelta -= new Vector2(QuantityWidth, 0);
+        var duration = Detail(row, "Duration", IconNames.Clock, 0, 64, 110);
         ToolTips.On(duration.Owner, "TOOLTIP_BONUS_DURATION_TITLE", "TOOLTIP_BONUS_DURATION_DESC");
-        var stack = Detail(row, "Stack", IconNames.Star, 0, 64, 240);
+        var stack = Detail(row, "Stack", IconNames.Star, 140, 64, 200);
         var quantity = UiFactory.Label(row, "Quantity", string.Empty, UiTheme.TextTitle, GameColors.Heat, TextAlign.Right);
         quantity.Bold = true;
-        quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(72, 36), new Vector2(1, 0.5f));
+        quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(QuantityWidth, 36), new Vector2(1, 0.5f));
         var activate = Action(row, "Activate").Localize(texts, "BONUS_ACTIVATE");
         var states = content.GameStates;
         return row.AddComponent(new BonusInventaireListItemView
         {
             TitleText = title,
+            DescriptionText = description,
+            describe = new BonusDescriptions(content.Bonuses, texts).Of,
             DurationText = duration,
             NbrStackText = stack,
             QantityText = quantity,

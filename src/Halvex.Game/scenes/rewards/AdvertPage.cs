@@ -20,7 +20,7 @@ public static class AdvertPage
     private const float RowHeight = 96f;
 
     /// <summary>A reward button's authored data: what it pays, into which purse and icon, and its cool-down.</summary>
-    private sealed record Offer(string Placement, string Icon, int AnimationIcon, [property: LocalizationKey] string TextKey, BigDouble Amount, Purse Target, float CoolDown);
+    private sealed record Offer(string Placement, string Icon, int AnimationIcon, [property: LocalizationKey] string TextKey, [property: LocalizationKey] string NameKey, BigDouble Amount, Purse Target, float CoolDown);
 
     /// <summary>Builds the rows; <c>pay</c> plays a reward of an amount with an icon into a purse (the flying icons carry the amount).</summary>
     public static (BonusAdsSystem DoubleYield, IReadOnlyList<RewardButton> Buttons) Build(
@@ -56,8 +56,8 @@ public static class AdvertPage
 
         Offer[] offers =
         [
-            new("sponsorGems", IconNames.Premium, RewardKinds.PremiumIcon, "REWARD_BUTTON_GEMS", 5, states.Premium, 2 * 3600),
-            new("sponsorTicket", IconNames.WheelTicket, RewardKinds.TicketIcon, "REWARD_BUTTON_TICKET", 1, states.Tickets, 4 * 3600),
+            new("sponsorGems", IconNames.Premium, RewardKinds.PremiumIcon, "REWARD_BUTTON_GEMS", "PROMO_REWARD_PREMIUM", 5, states.Premium, 2 * 3600),
+            new("sponsorTicket", IconNames.WheelTicket, RewardKinds.TicketIcon, "REWARD_BUTTON_TICKET", "PROMO_REWARD_TICKETS", 1, states.Tickets, 4 * 3600),
         ];
         var buttons = new List<RewardButton>();
         foreach (var offer in offers)
@@ -72,6 +72,7 @@ public static class AdvertPage
                 nbrPubRegarder = states.nbrPubRegarder,
                 RewardQuantity = offer.Amount,
                 pay = amount => pay(amount, offer.AnimationIcon, offer.Target),
+                gift = amount => "+" + Autre.Convert.ConvertMoney(amount, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) + " " + texts.GetValue(offer.NameKey),
                 canDisablePanel = states.canDisablePanel,
                 keyTitle = "REWARD_BUTTON_ASK_TITLE",
                 keyDescription = "REWARD_BUTTON_ASK_TEXT",

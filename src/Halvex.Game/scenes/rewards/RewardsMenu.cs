@@ -8,6 +8,7 @@ using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
+using Halvex.SO;
 using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Rewards;
@@ -51,7 +52,7 @@ public sealed class RewardsMenu
     /// <summary>The flying icons; set once the reward layer, drawn above the panel, exists.</summary>
     public RewardAnimationManager? Animations { get; set; }
 
-    public static RewardsMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service)
+    public static RewardsMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service, Func<BonusSO, string> describe)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(menu);
@@ -62,7 +63,7 @@ public sealed class RewardsMenu
         var tickets = window.Balance("Tickets", states.Tickets, IconNames.WheelTicket, 1);
         var tabs = window.Tabs("REWARDS_TAB_DAILY", "REWARDS_TAB_WHEEL", "REWARDS_TAB_SPONSOR");
         var daily = DailyRewardPage.Build(tabs.menu[0].panel, rules, states, texts);
-        var (wheel, wheelAdvert) = WheelPage.Build(tabs.menu[1].panel, rules, states, texts, sprites, service);
+        var (wheel, wheelAdvert) = WheelPage.Build(tabs.menu[1].panel, rules, states, texts, sprites, service, describe);
         RewardsMenu? built = null;
         var (doubleYield, buttons) = AdvertPage.Build(tabs.menu[2].panel, rules, states, texts, service, (amount, icon, purse) =>
             built?.Animations?.StartAnimation((double)(amount / 5), icon, purse));

@@ -6,6 +6,7 @@ using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Ui;
+using Halvex.SO;
 using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Rewards;
@@ -16,7 +17,7 @@ public static class WheelPage
     public const string AdvertPlacement = "wheel";
     private const float WheelSide = 440f;
 
-    public static (WheelOfFortune Wheel, AdsSystem Advert) Build(SceneObject page, SceneObject rules, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service)
+    public static (WheelOfFortune Wheel, AdsSystem Advert) Build(SceneObject page, SceneObject rules, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service, Func<BonusSO, string> describe)
     {
         ArgumentNullException.ThrowIfNull(page);
         ArgumentNullException.ThrowIfNull(rules);
@@ -61,6 +62,10 @@ public static class WheelPage
         note.Transform.Place(new Vector2(0, 0), new Vector2(0, 260), new Vector2(0, 64));
         Stretch(note.Transform, 64);
 
+        var result = side.Owner.AddChild("Result").AddComponent(new RichTextLabel { Align = TextAlign.Center, FontSize = UiTheme.TextBody, Color = GameColors.Money, WordWrap = true, ClipToRect = true });
+        result.Transform.Place(new Vector2(0, 0), new Vector2(0, 332), new Vector2(0, 96));
+        Stretch(result.Transform, 96);
+
         var advert = rules.AddComponent(new AdsSystem
         {
             service = service,
@@ -86,6 +91,7 @@ public static class WheelPage
             adsActived = states.BonusAdsWheelActived,
         });
         picture.Owner.AddComponent(new WheelPicture { wheel = wheel, sprites = sprites });
+        result.Owner.AddComponent(new WheelResult { wheel = wheel, text = result, texts = texts, describe = describe });
         rules.AddComponent(new WheelOfFortuneManager
         {
             wheelOfFortune = wheel,
