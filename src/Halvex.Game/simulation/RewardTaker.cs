@@ -187,6 +187,8 @@ public sealed class RewardTaker
     {
         var sponsor = Find<SponsorBreak>();
         host.RunUntil(() => !sponsor.IsShowing, LongestWaitFrames);
+        // The break ends on a window saying what it gave; the player reads it and closes it.
+        player.AnswerPopup();
     }
 
     /// <summary>Waits until the panel may be left again (a chest's reveal, a spin's celebration).</summary>
