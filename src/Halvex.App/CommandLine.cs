@@ -88,12 +88,15 @@ internal static class CommandLine
         "--tour", "DIR", "play a mid-game farm in a throwaway folder, then visit every screen in a window and write a PNG of each into DIR (with --size and --lang)",
         "--tour needs a folder for the pictures, as in --tour /tmp/tour.");
 
+    private static readonly Option<bool> Verbose = Flag("--verbose", "print the log's information and warnings on the console too (they always go to halvex.log)");
+
     private static readonly Option<bool> HashPassword = Flag("--hash-password", "read a password on standard input and print its hash for settings.json");
 
     /// <summary>What a switch given a value ("--headless=yes") is told; the parser would only call the value stray.</summary>
     private static readonly Dictionary<string, string> ValuedSwitchRefusals = new(StringComparer.Ordinal)
     {
         ["--headless"] = "--headless takes no value.",
+        ["--verbose"] = "--verbose takes no value.",
         ["--hash-password"] = "--hash-password takes no value; type the password on standard input.",
     };
 
@@ -173,6 +176,7 @@ internal static class CommandLine
             Demo = parsed.GetValue(Demo),
             RedeemCode = parsed.GetValue(Redeem),
             Headless = parsed.GetValue(Headless),
+            Verbose = parsed.GetValue(Verbose),
             HashPassword = parsed.GetValue(HashPassword),
             HeldKey = parsed.GetValue(HoldKey),
             WindowSize = parsed.GetValue(SizeOption),
@@ -191,7 +195,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Halvex, an idle game about a crypto-currency mining farm.")
         {
-            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Redeem, Headless, HashPassword, HoldKey, SizeOption, Simulate, Buyer, Rewards, Summary, Styles, Minutes, UntilPrestige, Tour,
+            Frames, Screenshot, DataDirectory, Scene, Open, Language, Demo, Redeem, Headless, Verbose, HashPassword, HoldKey, SizeOption, Simulate, Buyer, Rewards, Summary, Styles, Minutes, UntilPrestige, Tour,
         };
         return root;
     }

@@ -24,7 +24,7 @@ internal static class GameLauncher
     /// </summary>
     public static int RunWindow(LaunchOptions options, Action<WindowHost, EngineContext>? started = null)
     {
-        using var services = new DesktopServices(ResolveDataFolder(options));
+        using var services = new DesktopServices(ResolveDataFolder(options), consoleLevel: ConsoleLevel(options));
         var placement = WindowPlacement.Read(services.DataDirectory, services.Log);
         var windowOptions = new WindowOptions
         {
@@ -49,10 +49,13 @@ internal static class GameLauncher
         return code;
     }
 
+    /// <summary>The player's console shows what went wrong; --verbose shows the whole log there.</summary>
+    private static LogLevel ConsoleLevel(LaunchOptions options) => options.Verbose ? LogLevel.Info : LogLevel.Error;
+
     /// <summary>Runs the frames asked for without a window, graphics or sound; returns the exit code.</summary>
     public static int RunHeadless(LaunchOptions options)
     {
-        using var services = new DesktopServices(ResolveDataFolder(options));
+        using var services = new DesktopServices(ResolveDataFolder(options), consoleLevel: ConsoleLevel(options));
 
         // The real clock, random numbers and saves; the host's defaults cover drawing, sound and the machine.
         using var host = new HeadlessHost(new HeadlessHostOptions

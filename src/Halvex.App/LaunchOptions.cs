@@ -6,6 +6,9 @@ internal sealed record LaunchOptions
     /// <summary>Run without a window (no graphics, no sound).</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Echo every log line on the console, not only the errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Stop after this many frames; null runs until the player quits.</summary>
     public int? Frames { get; init; }
 

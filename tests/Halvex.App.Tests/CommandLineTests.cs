@@ -13,6 +13,7 @@ public class CommandLineTests
         { ["--help", "--frames", "abc"], new LaunchOptions { ShowHelp = true } },
         { ["-h"], new LaunchOptions { ShowHelp = true } },
         { ["--hash-password"], new LaunchOptions { HashPassword = true } },
+        { ["--verbose", "--headless", "--frames", "3"], new LaunchOptions { Verbose = true, Headless = true, Frames = 3 } },
         { ["--hold-key", "Space", "--frames", "10"], new LaunchOptions { HeldKey = Halvex.Engine.Input.Key.Space, Frames = 10 } },
         { ["--open", "options"], new LaunchOptions { OpenPanel = "options" } },
         { ["--open", "achievements"], new LaunchOptions { OpenPanel = "achievements" } },

@@ -104,6 +104,21 @@ public class ExecutableTests
     }
 
     [Fact]
+    public void The_console_shows_only_errors_unless_verbose_and_the_log_file_keeps_every_line()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data");
+
+        var quiet = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "30", "--data-dir", data);
+        var verbose = HalvexProcess.RunWithoutDisplay(null, "--headless", "--frames", "30", "--data-dir", data, "--verbose");
+
+        Assert.True(quiet.ExitCode == 0 && verbose.ExitCode == 0, $"exit codes {quiet.ExitCode}, {verbose.ExitCode}\n{quiet.Errors}{verbose.Errors}");
+        Assert.DoesNotMatch(" (INFO|WARNING) ", quiet.Output + quiet.Errors);
+        Assert.Contains(" INFO ", verbose.Output + verbose.Errors, StringComparison.Ordinal);
+        Assert.Contains("Game screen shown", File.ReadAllText(Path.Combine(data, "halvex.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_developer_log_reaches_the_log_file_with_the_class_of_each_line()
     {
         using var temp = new TempFolder();

@@ -20,11 +20,12 @@ public sealed class DesktopServices : IDisposable
     /// <param name="contentFolder">The Content folder; the one next to the executable when null.</param>
     /// <exception cref="DataFolderException">The folder cannot be made or used.</exception>
     /// <exception cref="DataFolderInUseException">Another running game holds the folder.</exception>
-    public DesktopServices(string dataFolder, string? contentFolder = null)
+    /// <param name="consoleLevel">The least serious log level also written on the console.</param>
+    public DesktopServices(string dataFolder, string? contentFolder = null, LogLevel consoleLevel = LogLevel.Error)
     {
         DataDirectory = DataFolder.Create(dataFolder);
         folderLock = DataFolderLock.Take(DataDirectory);
-        log = new FileLogConsole(DataDirectory);
+        log = new FileLogConsole(DataDirectory, consoleLevel: consoleLevel);
         StartupCleanup.RemoveLeftovers(DataDirectory, log);
         Preferences = new PreferenceStore(DataDirectory, log, Clock);
         Storage = new StorageFolder(DataDirectory);

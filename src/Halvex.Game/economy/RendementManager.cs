@@ -45,10 +45,9 @@ public sealed class RendementManager : Component
         bonusAds = BonusAdsActived.Value ? 2 : 0;
         bonusAds += multiplicateur.Value;
 
-        var multiplicateurs = RunningBonusSum(BonusType.Bonus_multiplicateurs);
         var empire = RunningBonusSum(BonusType.Bonus_multiplicateurs_Empire);
-        // The combo and the bonuses only ever speed the farm up: a short tap's multiplier near 0 must not slow it.
-        var f = Math.Max(multiplicateurs + bonusAds, 1);
+        var f = ClickAndBonusFactor();
+        Produced?.Invoke(f);
         var g = empire != 0 ? empire : 1;
         var i = IdleMode.Value ? 1 + (double)IdleModeBonus.Value : 1;
 
@@ -76,6 +75,16 @@ public sealed class RendementManager : Component
             yield return null;
         }
     }
+
+    /// <summary>Raised by each frame of production with the factor of <see cref="ClickAndBonusFactor"/> it used.</summary>
+    public event Action<double>? Produced;
+
+    /// <summary>
+    /// What the running bonuses, the sponsor's bonus and the click combo multiply the yield by now. They only ever
+    /// speed the farm up: a short tap's multiplier near 0 must not slow it, so it is never below 1.
+    /// </summary>
+    public double ClickAndBonusFactor() =>
+        Math.Max(RunningBonusSum(BonusType.Bonus_multiplicateurs) + (BonusAdsActived.Value ? 2 : 0) + multiplicateur.Value, 1);
 
     private double RunningBonusSum(BonusType type)
     {

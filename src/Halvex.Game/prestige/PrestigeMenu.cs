@@ -10,6 +10,7 @@ using Halvex.SO;
 using Halvex.Shop;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 
 namespace Halvex.Prestige;
 
@@ -111,6 +112,7 @@ public static class PrestigeMenu
         var title = UiFactory.Label(block.Owner, "Title", string.Empty, UiTheme.TextBody, GameColors.Premium).Localize(texts, "RAZ_PANEL_TITLE");
         title.Bold = true;
         title.Between(16, 196, 10, 26);
+        ToolTips.On(title.Owner, "TOOLTIP_RAZ_TITLE", "TOOLTIP_RAZ_DESC");
         var text = UiFactory.Label(block.Owner, "Text", string.Empty, UiTheme.TextSmall, UiTheme.MutedText).Localize(texts, "RAZ_PANEL_DESCRIPTION");
         text.Wrap = true;
         text.Overflow = TextOverflow.Shrink;
@@ -121,6 +123,8 @@ public static class PrestigeMenu
         var unlock = prestiges.Raz;
         var cover = UiFactory.Panel(block.Owner, "Lock", UiTheme.Surface);
         cover.Transform.Fill();
+        // The lock hides the title for most of a first run: it explains the word as well.
+        ToolTips.On(cover.Owner, "TOOLTIP_RAZ_TITLE", "TOOLTIP_RAZ_DESC");
         UiFactory.Image(cover.Owner, "Icon", UiTheme.MutedText, IconNames.Lock).TopLeft(16, 16, 32, 32);
         var condition = UiFactory.Label(cover.Owner, "Condition", string.Empty, UiTheme.TextSmall, UiTheme.Text);
         condition.Wrap = true;

@@ -148,6 +148,14 @@ public sealed class CodePromoMenu : Component
     {
         var status = reply.Status.ToString(CultureInfo.InvariantCulture);
         Context.Log.Info($"Code promo {code}: HTTP {status} {reply.Error ?? "ok"}");
+        if (reply.Status == 0)
+        {
+            // No answer at all: the socket's words mean nothing to a player, the log keeps them.
+            Context.Log.Error($"Code promo {code}: no answer from the promo service: {reply.Error}");
+            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_NO_SERVICE", null, InfoState.Error);
+            return;
+        }
+
         var answer = reply.Read(out var problem);
         if (answer is null)
         {

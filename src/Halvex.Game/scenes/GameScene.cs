@@ -90,7 +90,7 @@ public static class GameScene
             bonusempire = states.ListBonusEmpire,
             totalcrypto = states.totalCrypto,
         });
-        game.AddComponent(new RendementManager
+        var production = game.AddComponent(new RendementManager
         {
             rendement = states.rendement,
             cryptoValue = states.cryptoValue,
@@ -110,6 +110,9 @@ public static class GameScene
             RAZRendement = states.RAZRendement,
             NbrRAZ = states.nbrRAZ,
         });
+        // Beside the yield it explains, once the production that computes the factor exists.
+        var header = canvas.Owner.Find("Header")!;
+        header.AddComponent(new HeaderBonusValue { BonusValueUI = header.Find("BonusValue")!.GetComponent<Label>()!, production = production });
         game.AddComponent(new Economy.RecentIncome { earnings = states.Money.Earnings, rate = states.recentIncome });
         BuildPlayStrip(canvas.Owner, playService, states, texts);
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
@@ -211,7 +214,6 @@ public static class GameScene
         var bonusValue = UiFactory.Label(header.Owner, "BonusValue", string.Empty, UiTheme.TextBody, GameColors.Heat, TextAlign.Right);
         bonusValue.Bold = true;
         bonusValue.Transform.Place(Vector2.Zero, new Vector2(338, 48), new Vector2(98, 24));
-        header.Owner.AddComponent(new HeaderBonusValue { BonusValueUI = bonusValue, multiplicateur = states.multiplicateur, BonusAdsActived = states.BonusAdsActived });
         ToolTips.On(bonusValue.Owner, "TOOLTIP_MULTIPLIER_TITLE", "TOOLTIP_MULTIPLIER_DESC");
         ToolTips.On(perSecond.Owner, "TOOLTIP_YIELD_TITLE", "TOOLTIP_YIELD_DESC");
         var ring = PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);

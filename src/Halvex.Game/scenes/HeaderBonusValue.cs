@@ -6,31 +6,33 @@ using Halvex.SO;
 namespace Halvex.Scenes;
 
 /// <summary>
-/// The header's bonus multiplier: the click multiplier, plus 2 while the sponsor bonus runs, as "x1.25";
-/// empty when there is none. Rewritten only when the shown amount changes.
+/// The header's bonus multiplier: what the running bonuses, the sponsor's bonus and the click combo multiply the
+/// yield by, as "x1.25", the very factor the production uses; empty when they raise nothing. Rewritten only when
+/// the shown amount changes.
 /// </summary>
 public sealed class HeaderBonusValue : Component
 {
     public required Label BonusValueUI;
-    public required FloatValueSO multiplicateur;
-    public required BoolValueSO BonusAdsActived;
+    public required RendementManager production;
 
     private readonly char[] text = new char[32];
     private double shown = double.NaN;
 
-    /// <summary>The amount shown: rounded to two decimals, halves to even.</summary>
-    public double Multiplier() => Math.Round(multiplicateur.Value + (BonusAdsActived.Value ? 2.0 : 0.0), 2, MidpointRounding.ToEven);
+    /// <summary>Shows the factor the yield takes now, rounded to two decimals, halves to even.</summary>
+    public void UpdateInfoBonus() => Show(production.ClickAndBonusFactor());
 
-    public void UpdateInfoBonus()
+    // Drawn from the factor the frame's production used, so the label and the yield never differ by a frame.
+    private void Show(double factor)
     {
-        var x = Multiplier();
+        var x = Math.Round(factor, 2, MidpointRounding.ToEven);
         if (x.Equals(shown))
         {
             return;
         }
 
         shown = x;
-        if (!(x > 0))
+        // At 1 nothing raises the yield: a fading combo's "x0.51" would claim a change the yield does not make.
+        if (!(x > 1))
         {
             BonusValueUI.SetText(ReadOnlySpan<char>.Empty);
             return;
@@ -41,5 +43,11 @@ public sealed class HeaderBonusValue : Component
         BonusValueUI.SetText(text.AsSpan(0, written + 1));
     }
 
-    protected override void Update() => UpdateInfoBonus();
+    protected override void Start()
+    {
+        production.Produced += Show;
+        UpdateInfoBonus();
+    }
+
+    protected override void OnDestroy() => production.Produced -= Show;
 }

@@ -14,8 +14,8 @@ public class CodePromoFailureTests
     // The reason, where null, is the text of the system or of the JSON reader, which the test does not pin down.
     public static TheoryData<string, string, string, string?> Failures => new()
     {
-        { "silent", "ERROR_CODE_PROMO_UNREADABLE", "0", "no answer within 0.5 s" },
-        { "dropping", "ERROR_CODE_PROMO_UNREADABLE", "0", null },
+        { "silent", "ERROR_CODE_PROMO_NO_SERVICE", "0", "no answer within 0.5 s" },
+        { "dropping", "ERROR_CODE_PROMO_NO_SERVICE", "0", null },
         { "garbage", "ERROR_CODE_PROMO_UNREADABLE", "200", null },
         { "incomplete", "ERROR_CODE_PROMO_UNREADABLE", "200", null },
         { "unavailable", "CODE_PROMO_SERVICE_UNAVAILABLE", "503", "Service Unavailable" },
