@@ -8,9 +8,12 @@ namespace Halvex;
 /// </summary>
 public sealed record ThemeBackGround(string Name, Color BackgroundSprite, Color ThemeMenuHigh, Color ThemeMenuBottome, SeasonDate Begin, SeasonDate End)
 {
-    public bool IsInTimeSlot(DateTime now)
+    /// <param name="now">The moment to test.</param>
+    /// <param name="year">The year the window is built in: the device clock's, which a test date does not change.</param>
+    public bool IsInTimeSlot(DateTime now, int? year = null)
     {
-        if (Begin.StartIn(now.Year) is not { } begin || End.StartIn(now.Year) is not { } endDay)
+        var y = year ?? now.Year;
+        if (Begin.StartIn(y) is not { } begin || End.StartIn(y) is not { } endDay)
         {
             return false;
         }

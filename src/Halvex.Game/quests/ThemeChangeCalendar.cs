@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 
@@ -11,13 +12,30 @@ public sealed class ThemeChangeCalendar : Component
     public required Image BottomeMenu;
     public required Image Background;
 
+    /// <summary>The authored look, which stays when no theme holds today; no rule applies it.</summary>
+    public ThemeBackGround? defaultTheme;
+
+    /// <summary>A test setting: with it, the theme is chosen for the date below instead of today.</summary>
+    public bool debugMode;
+    public int DateDay;
+    public int DateMouth;
+    public int DateYear;
+    public int HourDate;
+    public int MinuteDate;
+    public int SecondeDate;
+
+    /// <summary>The setting that turns <see cref="debugMode"/> on with its date, as "2026-12-24T20:00:00".</summary>
+    public const string TestDateSetting = "theme.test.date";
+
     /// <summary>The theme applied, or null when no theme holds today and the authored look stays.</summary>
     public ThemeBackGround? Applied { get; private set; }
 
     protected override void Start()
     {
+        ReadTestDate();
         var now = Context.Clock.Now;
-        Applied = themeList.FirstOrDefault(theme => theme.IsInTimeSlot(now));
+        var when = debugMode ? TestDate() ?? now : now;
+        Applied = themeList.FirstOrDefault(theme => theme.IsInTimeSlot(when, now.Year));
         if (Applied is null)
         {
             return;
@@ -26,5 +44,33 @@ public sealed class ThemeChangeCalendar : Component
         HighMenu.Color = Applied.ThemeMenuHigh;
         BottomeMenu.Color = Applied.ThemeMenuBottome;
         Background.Color = Applied.BackgroundSprite;
+    }
+
+    private void ReadTestDate()
+    {
+        if (Context.Settings.Get(TestDateSetting) is not { Length: > 0 } text)
+        {
+            return;
+        }
+
+        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+        {
+            Context.Log.Warning($"Setting {TestDateSetting} is not a date and time (as 2026-12-24T20:00:00); the theme follows today.");
+            return;
+        }
+
+        debugMode = true;
+        (DateYear, DateMouth, DateDay, HourDate, MinuteDate, SecondeDate) = (date.Year, date.Month, date.Day, date.Hour, date.Minute, date.Second);
+    }
+
+    // The fields hold any numbers; a day that does not exist chooses for today rather than stopping the screen.
+    private DateTime? TestDate()
+    {
+        if (DateYear is < 1 or > 9999 || DateMouth is < 1 or > 12 || DateDay < 1 || DateDay > DateTime.DaysInMonth(DateYear, DateMouth))
+        {
+            return null;
+        }
+
+        return new DateTime(DateYear, DateMouth, DateDay).AddHours(HourDate).AddMinutes(MinuteDate).AddSeconds(SecondeDate);
     }
 }

@@ -56,12 +56,16 @@ public static class GameScene
         var bonuses = BuildFarm(canvas.Owner, session);
         var menu = MenuSystem.Of(canvas.Owner)!;
         QuestPanel.Attach(canvas.Owner, menu, states, texts, session.Content.Seasons);
+        var high = canvas.Owner.Find("Header")!.GetComponent<Image>()!;
+        var bottom = menu.bar.Owner.GetComponent<Image>()!;
+        var background = canvas.Owner.Find("Background")!.GetComponent<Image>()!;
         canvas.Owner.AddComponent(new ThemeChangeCalendar
         {
             themeList = session.Content.Seasons.Themes,
-            HighMenu = canvas.Owner.Find("Header")!.GetComponent<Image>()!,
-            BottomeMenu = menu.bar.Owner.GetComponent<Image>()!,
-            Background = canvas.Owner.Find("Background")!.GetComponent<Image>()!,
+            HighMenu = high,
+            BottomeMenu = bottom,
+            Background = background,
+            defaultTheme = new ThemeBackGround("default", background.Color, high.Color, bottom.Color, new SeasonDate(1, 1), new SeasonDate(31, 12)),
         });
         TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
         BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
@@ -218,6 +222,7 @@ public static class GameScene
         ToolTips.On(perSecond.Owner, "TOOLTIP_YIELD_TITLE", "TOOLTIP_YIELD_DESC");
         var ring = PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
         ToolTips.On(ring.Owner.Find("Track")!, "TOOLTIP_PRESTIGE_RING_TITLE", "TOOLTIP_PRESTIGE_RING_DESC");
+        var premiumBalance = Balance(header.Owner, "Premium", 528, 10);
         header.Owner.AddComponent(new HeaderBalances
         {
             premium = states.Premium,
@@ -225,7 +230,8 @@ public static class GameScene
             prestigeMoney = states.PrestigeMoney,
             waitMoneyPrestige = states.PrestigeWinnings.Waiting,
             cryptoValue = states.cryptoValue,
-            rendementMoneySpeUI = Balance(header.Owner, "Premium", 528, 10),
+            rendementMoneySpeUI = premiumBalance,
+            premiumFeedback = premiumBalance.Owner.AddComponent(new FeedBackText { text = premiumBalance }),
             nbrTicketUI = Balance(header.Owner, "Tickets", 528, 42),
             prestigeMoney_UI = Balance(header.Owner, "PrestigeCoins", 680, 10),
             CryptoValueUI = Balance(header.Owner, "CryptoValue", 680, 42),

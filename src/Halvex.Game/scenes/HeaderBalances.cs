@@ -5,6 +5,7 @@ using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.SO;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 
 using AmountText = Halvex.Autre.Convert;
 
@@ -25,6 +26,9 @@ public sealed class HeaderBalances : Component
     public required RichTextLabel nbrTicketUI;
     public required RichTextLabel prestigeMoney_UI;
     public required RichTextLabel CryptoValueUI;
+
+    /// <summary>The premium balance's nudge when it changes (not when it is first drawn).</summary>
+    public FeedBackText? premiumFeedback;
 
     private const int TextLength = 2 * (AmountText.MaxMoneyLength + 64);
 
@@ -52,6 +56,11 @@ public sealed class HeaderBalances : Component
         int written;
         if (shownPremium != premium.Value)
         {
+            if (shownPremium is not null)
+            {
+                premiumFeedback?.Anim();
+            }
+
             shownPremium = premium.Value;
             line.TryWrite($"{PremiumIcon}{Amount(premium.Value, Whole, first)}", out written);
             rendementMoneySpeUI.SetText(line[..written]);

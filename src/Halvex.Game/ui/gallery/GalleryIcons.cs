@@ -2,6 +2,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Ui.Icons;
+using Halvex.Ui.Info;
 
 namespace Halvex.Ui.Gallery;
 
@@ -38,10 +39,7 @@ internal static class GalleryIcons
                 var row = UiFactory.Stack(content, $"Small{size}-{first / perRow}", StackDirection.Horizontal, 4f);
                 row.StretchChildren = false;
                 row.Sized(0, size);
-                for (var i = first; i < Math.Min(Names.Length, first + perRow); i++)
-                {
-                    UiFactory.Image(row.Owner, Names[i], Color.White, Names[i]).Sized(size, size);
-                }
+                row.Owner.AddComponent(new IconPreview { icons = Names[first..Math.Min(Names.Length, first + perRow)], size = size });
             }
         }
     }

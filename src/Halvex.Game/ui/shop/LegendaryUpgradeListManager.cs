@@ -5,7 +5,7 @@ using Halvex.SO;
 namespace Halvex;
 
 /// <summary>Shows the legendary upgrades once the save is bound. Not a reset element: legendary levels survive a prestige reset.</summary>
-public sealed class LegendaryUpgradeListManager : Component, IStart
+public sealed class LegendaryUpgradeListManager : Component, IStart, IRaz
 {
     public required ListViewController<LegendaryUpgrade> upgradeController;
     public required ListLegendaryUpgradeSO ListValue;
@@ -15,6 +15,14 @@ public sealed class LegendaryUpgradeListManager : Component, IStart
     public void Starting()
     {
         upgradeController.Clear();
+        upgradeController.AddRange(ListUpgrade.Value);
+    }
+
+    /// <summary>Every legendary upgrade back at level 0 (their targets untouched), and the list shown again.</summary>
+    public void Raz()
+    {
+        upgradeController.Clear();
+        ListUpgrade.Value = [.. ListValue.Value.Select(definition => definition.CreateRecord())];
         upgradeController.AddRange(ListUpgrade.Value);
     }
 }
