@@ -85,19 +85,55 @@ internal static class DecimalWriter
     /// <summary>Writes <paramref name="value"/> right-aligned in exactly the span's length, with leading zeros.</summary>
     public static void WriteDigits(ulong value, Span<char> destination)
     {
+        // Eight digits at a time split off with one division, then written with 32-bit arithmetic in short
+        // independent steps: a division per pair in one long chain was most of the time of an amount's text.
+        var end = destination.Length;
+        while (end > 8)
+        {
+            var high = value / 100_000_000;
+            WriteEight((uint)(value - (high * 100_000_000)), destination.Slice(end - 8, 8));
+            value = high;
+            end -= 8;
+        }
+
+        WriteUpToEight((uint)value, destination[..end]);
+    }
+
+    private static void WriteEight(uint value, Span<char> destination)
+    {
+        var high = value / 10_000;
+        WriteFour(high, destination);
+        WriteFour(value - (high * 10_000), destination[4..]);
+    }
+
+    private static void WriteFour(uint value, Span<char> destination)
+    {
+        var high = value / 100;
+        WritePair(high, destination);
+        WritePair(value - (high * 100), destination[2..]);
+    }
+
+    private static void WriteUpToEight(uint value, Span<char> destination)
+    {
         var i = destination.Length;
         while (i >= 2)
         {
-            var pair = value % 100;
-            value /= 100;
-            destination[--i] = (char)Pairs[((int)pair * 2) + 1];
-            destination[--i] = (char)Pairs[(int)pair * 2];
+            var high = value / 100;
+            WritePair(value - (high * 100), destination[(i - 2)..]);
+            value = high;
+            i -= 2;
         }
 
         if (i == 1)
         {
-            destination[0] = (char)('0' + (value % 10));
+            destination[0] = (char)('0' + value);
         }
+    }
+
+    private static void WritePair(uint pair, Span<char> destination)
+    {
+        destination[1] = (char)Pairs[((int)pair * 2) + 1];
+        destination[0] = (char)Pairs[(int)pair * 2];
     }
 
     /// <summary>Writes a whole number with a "-" when negative; false when the span is too short.</summary>
