@@ -126,6 +126,27 @@ public class PromoAnswerTests
     }
 
     [Fact]
+    public async Task Each_request_writes_one_short_line_whatever_its_path_holds()
+    {
+        await using var database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);
+        var log = new CapturedLog();
+        await using var server = await RunningGameService.StartAsync(database, PromoCodesWriter.Write(database.Folder, Codes), log: log);
+        using var client = new HttpClient { BaseAddress = server.Address };
+        var before = log.Lines.Count;
+        string[] paths = ["promo/welcome", "promo/EVIL%0D%0Apromo%20WELCOME:%20200%20returnCode%200", "promo/" + new string('A', 5000), "promo/X%1B[31mRED", "promo/NOPE?x=%0A"];
+
+        foreach (var path in paths)
+        {
+            (await client.GetAsync(path)).Dispose();
+        }
+
+        var lines = log.Lines.Skip(before).ToList();
+        Assert.Equal(paths.Length, lines.Count);
+        Assert.All(lines, line => Assert.StartsWith("promo ", line, StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.True(line.Length < 120 && !line.Any(char.IsControl), line));
+    }
+
+    [Fact]
     public async Task A_failing_store_answers_503_with_a_message_key_and_counts_nothing()
     {
         await using var database = await PromoDatabase.CreateAsync(PromoDatabase.Sqlite);

@@ -15,6 +15,9 @@ public class PromoLoadTests(ITestOutputHelper output)
     private const int Limit = 100;
     private const string Code = "RUSH";
 
+    /// <summary>Every request comes from this computer's address: its limit is lifted for the load.</summary>
+    private static readonly string[] NoAddressLimit = ["--Promo:RequestsPerMinutePerAddress=1000000"];
+
     public static TheoryData<string, int, bool> Setups => new()
     {
         { PromoDatabase.PostgreSql, 3, false },
@@ -29,7 +32,7 @@ public class PromoLoadTests(ITestOutputHelper output)
     {
         await using var database = await PromoDatabase.CreateAsync(kind);
         var codes = PromoCodesWriter.Write(database.Folder, new PromoCodeDefinition(Code, [new(0, 1, 0)], MaxRedemptions: Limit));
-        var servers = await Task.WhenAll(Enumerable.Range(0, instances).Select(_ => RunningGameService.StartAsync(database, codes)));
+        var servers = await Task.WhenAll(Enumerable.Range(0, instances).Select(_ => RunningGameService.StartAsync(database, codes, settings: NoAddressLimit)));
         using var load = new Load(servers);
         try
         {
@@ -63,7 +66,7 @@ public class PromoLoadTests(ITestOutputHelper output)
 
         var old = load.Servers[0];
         await old.DisposeAsync();
-        load.Servers[0] = await RunningGameService.StartAsync(database, codes, old.Port);
+        load.Servers[0] = await RunningGameService.StartAsync(database, codes, old.Port, settings: NoAddressLimit);
     }
 
     private sealed class Load(RunningGameService[] servers) : IDisposable

@@ -20,12 +20,16 @@ public static class GameServiceApp
             builder.WebHost.UseUrls(DefaultUrl);
         }
 
+        // One short line of ours per request: the framework's own request lines would write the path as it came
+        // and several hundred bytes a request.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         logging?.Invoke(builder.Logging);
         var settings = PromoSettings.From(builder.Configuration);
         var codes = PromoCodesFile.Load(settings.CodesFile);
         builder.Services.AddSingleton(settings.CreateStore());
         builder.Services.AddSingleton(clock ?? TimeProvider.System);
         builder.Services.AddSingleton(s => new PromoRedeemer(codes, s.GetRequiredService<IRedemptionStore>(), s.GetRequiredService<TimeProvider>()));
+        builder.Services.AddRateLimiter(options => options.AddPolicy(PromoRateLimit.Policy, new PromoRateLimit(settings.RequestsPerMinutePerAddress)));
 
         var play = PlaySettings.From(builder.Configuration);
         var content = Path.Combine(AppContext.BaseDirectory, "Content");
@@ -38,7 +42,7 @@ public static class GameServiceApp
 
         var app = builder.Build();
         PlayGuards.Use(app, play);
-        app.MapGet(PromoEndpoint.Route, PromoEndpoint.Handle);
+        app.MapGet(PromoEndpoint.Route, PromoEndpoint.Handle).RequireRateLimiting(PromoRateLimit.Policy);
         PlayEndpoints.Map(app);
         var store = app.Services.GetRequiredService<IRedemptionStore>();
         await store.CreateSchemaAsync(CancellationToken.None).ConfigureAwait(false);

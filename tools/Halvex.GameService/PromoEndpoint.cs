@@ -3,15 +3,18 @@ using System.Diagnostics;
 
 namespace Halvex.GameService;
 
-/// <summary>GET /promo/{code}: the form check, the answer, and one log line with the code, the answer and the time taken.</summary>
+/// <summary>
+/// GET /promo/{code}: the form check, the answer, and one log line with the code, the answer and the time taken.
+/// The game's install identifier, when its header is there, makes a repeated request count once.
+/// </summary>
 public static class PromoEndpoint
 {
     public const string Route = "/promo/{code?}";
 
-    public static async Task<IResult> Handle(string? code, PromoRedeemer redeemer, ILogger<PromoRedeemer> logger)
+    public static async Task<IResult> Handle(string? code, HttpRequest request, PromoRedeemer redeemer, ILogger<PromoRedeemer> logger)
     {
         var started = Stopwatch.GetTimestamp();
-        var (status, answer) = await Answer(code, redeemer, logger).ConfigureAwait(false);
+        var (status, answer) = await Answer(code, request, redeemer, logger).ConfigureAwait(false);
         // A malformed code is outside text: it is not written to the log as it came.
         var shown = PromoCodeForm.IsWellFormed(code) ? PromoCodeForm.Normalize(code!) : $"(malformed, {code?.Length ?? 0} characters)";
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -19,9 +22,9 @@ public static class PromoEndpoint
         return Results.Json(answer, statusCode: status);
     }
 
-    private static async Task<(int Status, CodesPromoAnswer Answer)> Answer(string? code, PromoRedeemer redeemer, ILogger logger)
+    private static async Task<(int Status, CodesPromoAnswer Answer)> Answer(string? code, HttpRequest request, PromoRedeemer redeemer, ILogger logger)
     {
-        if (!PromoCodeForm.IsWellFormed(code))
+        if (!PromoCodeForm.IsWellFormed(code) || !InstallHeader.TryRead(request, out var install))
         {
             return (StatusCodes.Status400BadRequest, CodesPromoAnswer.Refused(PromoMessages.Malformed));
         }
@@ -29,7 +32,7 @@ public static class PromoEndpoint
         try
         {
             // Not the request's token: a redemption the database has started is finished even if the player left.
-            return (StatusCodes.Status200OK, await redeemer.RedeemAsync(PromoCodeForm.Normalize(code!), CancellationToken.None).ConfigureAwait(false));
+            return (StatusCodes.Status200OK, await redeemer.RedeemAsync(PromoCodeForm.Normalize(code!), install, CancellationToken.None).ConfigureAwait(false));
         }
         catch (DbException e)
         {

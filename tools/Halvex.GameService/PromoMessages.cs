@@ -9,6 +9,7 @@ public static class PromoMessages
     public const string UsedUp = "CODE_PROMO_USED_UP";
     public const string Malformed = "CODE_PROMO_MALFORMED";
     public const string Unavailable = "CODE_PROMO_SERVICE_UNAVAILABLE";
+    public const string TooManyRequests = "CODE_PROMO_TOO_MANY_REQUESTS";
 
-    public static IReadOnlyList<string> All { get; } = [Accepted, Unknown, Expired, UsedUp, Malformed, Unavailable];
+    public static IReadOnlyList<string> All { get; } = [Accepted, Unknown, Expired, UsedUp, Malformed, Unavailable, TooManyRequests];
 }

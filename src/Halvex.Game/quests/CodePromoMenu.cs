@@ -131,7 +131,7 @@ public sealed class CodePromoMenu : Component
         try
         {
             Popups?.ShowWaittingPopup("PLEASE_WAIT_SEND_ISSUE", "PLEASE_WAIT_CODE_PROMO", out close);
-            reply = service.Ask(code);
+            reply = service.Ask(code, InstallIdentity.Of(Context.Storage, Context.Log));
             yield return new WaitUntil(() => reply.IsCompleted);
         }
         finally

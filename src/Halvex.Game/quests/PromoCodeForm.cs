@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 namespace Halvex;
 
 /// <summary>
-/// The form a promo code must have before anyone is asked about it: ASCII letters and digits, at least one.
+/// The form a promo code must have before anyone is asked about it: ASCII letters and digits, at least one and at
+/// most <see cref="MaxLength"/>.
 /// The game's service uses this class too, so both sides refuse the same texts.
 /// </summary>
 public static partial class PromoCodeForm
@@ -15,7 +16,7 @@ public static partial class PromoCodeForm
     [GeneratedRegex(@"^[a-zA-Z0-9]+\z", RegexOptions.CultureInvariant)]
     private static partial Regex Pattern();
 
-    public static bool IsWellFormed(string? text) => text is not null && Pattern().IsMatch(text);
+    public static bool IsWellFormed(string? text) => text is not null && text.Length <= MaxLength && Pattern().IsMatch(text);
 
     /// <summary>Codes are sent, compared and recorded in upper case.</summary>
     public static string Normalize(string text) => text.ToUpperInvariant();

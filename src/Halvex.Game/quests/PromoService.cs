@@ -34,13 +34,22 @@ public sealed class PromoService
     /// <summary>The address for a code that passed the form check; the code is escaped into the template.</summary>
     public Uri AddressFor(string code) => new(URL.Replace(Placeholder, Uri.EscapeDataString(code), StringComparison.Ordinal));
 
-    /// <summary>Asks about the code; never throws: a failure comes back as a reply with status 0 and its error.</summary>
-    public async Task<PromoReply> Ask(string code)
+    /// <summary>
+    /// Asks about the code, with this data folder's <paramref name="install"/> identifier in a header when there is
+    /// one; never throws: a failure comes back as a reply with status 0 and its error.
+    /// </summary>
+    public async Task<PromoReply> Ask(string code, string? install)
     {
         using var limit = new CancellationTokenSource(RequestTimeout);
+        using var request = new HttpRequestMessage(HttpMethod.Get, AddressFor(code));
+        if (install is not null)
+        {
+            request.Headers.Add(InstallIdentity.HeaderName, install);
+        }
+
         try
         {
-            using var response = await Client.Shared.GetAsync(AddressFor(code), limit.Token).ConfigureAwait(false);
+            using var response = await Client.Shared.SendAsync(request, limit.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
             var error = response.IsSuccessStatusCode ? null : response.ReasonPhrase ?? response.StatusCode.ToString();
             return new PromoReply((int)response.StatusCode, body, error);

@@ -53,6 +53,27 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_code_goes_with_the_install_identifier_the_data_folder_made_once_so_asking_again_from_a_new_game_counts_nothing()
+    {
+        screen.Redeem("ONCE");
+        var path = Path.Combine(screen.Host.DataDirectory, InstallIdentity.FileName);
+        var install = File.ReadAllText(path);
+
+        Assert.Matches("^[0-9a-f]{32}$", install);
+        Assert.Equal(Redemption.Repeated, await server.Store.RedeemForInstallAsync("ONCE", install, 0, CancellationToken.None));
+
+        // A new game in the same folder starts with no redeemed code: the service hears the same install again.
+        screen.CloseWindow();
+        screen.Promo.StopAllRoutines();
+        screen.States.listCodesPromos.Value.Clear();
+        screen.Redeem("ONCE");
+
+        Assert.Equal(screen.Texts.GetValue("CODE_PROMO_OK_TITLE"), screen.Window.Title);
+        Assert.Equal(1, Redemptions("ONCE"));
+        Assert.Equal(install, File.ReadAllText(path));
+    }
+
+    [Fact]
     public void The_same_code_twice_in_one_game_is_refused_without_asking_and_changes_nothing()
     {
         screen.Redeem("WELCOME");

@@ -52,6 +52,22 @@ internal sealed class PromoDatabase : IAsyncDisposable
         return new PromoDatabase(kind, admin, name, connection);
     }
 
+    /// <summary>
+    /// Drops every connection to this test's PostgreSQL database, as a restart of the server would: transactions under
+    /// way roll back and the pools must connect again. The shared server itself keeps running for everyone else.
+    /// </summary>
+    public async Task CutConnectionsAsync()
+    {
+        if (postgresAdmin is null)
+        {
+            return;
+        }
+
+        await using var source = NpgsqlDataSource.Create(postgresAdmin);
+        await using var command = source.CreateCommand($"SELECT pg_terminate_backend(pid) FROM pg_stat_activity WHERE datname = '{postgresName}' AND pid <> pg_backend_pid()");
+        await command.ExecuteNonQueryAsync();
+    }
+
     public async ValueTask DisposeAsync()
     {
         if (postgresAdmin is not null)

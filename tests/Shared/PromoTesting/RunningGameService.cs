@@ -47,6 +47,13 @@ internal sealed class RunningGameService : IAsyncDisposable
         return new RunningGameService(app, new Uri(bound + "/"));
     }
 
+    /// <summary>Stops at once, cutting the requests it is answering, as a killed process would.</summary>
+    public async Task KillAsync()
+    {
+        await app.StopAsync(new CancellationToken(canceled: true));
+        await app.DisposeAsync();
+    }
+
     public async ValueTask DisposeAsync()
     {
         await app.StopAsync();

@@ -30,11 +30,11 @@ public sealed class IssueTrackerClient
         try
         {
             using var response = await SharedWebClient.Instance.SendAsync(request).ConfigureAwait(false);
-            return new IssueAnswer((int)response.StatusCode, response.IsSuccessStatusCode ? string.Empty : response.ReasonPhrase ?? string.Empty);
+            return new IssueAnswer((int)response.StatusCode, response.IsSuccessStatusCode ? string.Empty : TrackerText.Clean(response.ReasonPhrase, settings.Token));
         }
         catch (HttpRequestException e)
         {
-            return new IssueAnswer((int?)e.StatusCode ?? 0, e.Message);
+            return new IssueAnswer((int?)e.StatusCode ?? 0, TrackerText.Clean(e.Message, settings.Token));
         }
         catch (TaskCanceledException)
         {

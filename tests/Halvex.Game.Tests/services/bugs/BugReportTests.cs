@@ -142,6 +142,24 @@ public sealed class BugReportTests : IDisposable
     }
 
     [Fact]
+    public void A_tracker_that_echoes_the_token_in_a_long_reason_has_it_masked_and_cut_short_in_the_log_and_the_window()
+    {
+        using var echoing = LoopbackHttpServer.Replying(401, "Bad credentials for " + Token + " \t" + new string('x', 400), "{}");
+        var bugs = Start(address: echoing.Address);
+
+        Send(bugs, "Crash", "Steps");
+
+        var shown = PopUpManager.Instance(host!.Context)!.InfoPopup.descrip1!.Text;
+        var logged = log.Lines.Single(l => l.Message.StartsWith("Bug report not sent: ", StringComparison.Ordinal)).Message;
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains(Token, StringComparison.Ordinal));
+        Assert.DoesNotContain(Token, shown, StringComparison.Ordinal);
+        Assert.StartsWith("Bug report not sent: Bad credentials for [token] ", logged, StringComparison.Ordinal);
+        Assert.Equal("Bug report not sent: ".Length + 120, logged.Length);
+        Assert.DoesNotContain(logged, char.IsControl);
+        Assert.Contains("Bad credentials for [token]", shown, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void No_server_is_a_failure_with_status_0()
     {
         var port = tracker.Address;
