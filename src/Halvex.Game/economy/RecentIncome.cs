@@ -1,4 +1,6 @@
+using Halvex.Core.State;
 using Halvex.Engine.Scenes;
+using Halvex.Lifecycle;
 using Halvex.SO;
 
 namespace Halvex.Economy;
@@ -6,9 +8,10 @@ namespace Halvex.Economy;
 /// <summary>
 /// What the farm earned (production, mining, time away) over the last two hours of play, published as money per
 /// second of those two hours. Rewards are drawn on it, so none can outgrow the income they add to: a farm that only
-/// just started has little to show, and its rewards stay small.
+/// just started has little to show, and its rewards stay small. The window is not saved: a loaded farm starts it
+/// with two hours of its idle yield, or what its run has produced when that is less.
 /// </summary>
-public sealed class RecentIncome : Component
+public sealed class RecentIncome : Component, IStart
 {
     /// <summary>The window the income is counted over.</summary>
     public const double WindowSeconds = 2 * 3600;
@@ -21,10 +24,18 @@ public sealed class RecentIncome : Component
     private double sliceTime;
     private BigDouble counted;
 
-    public required Earnings earnings { get; init; }
+    public required GameStates states { get; init; }
 
-    /// <summary>Money per second over the window: its income ÷ two hours.</summary>
-    public required BigDoubleSO rate { get; init; }
+    private Earnings earnings => states.Money.Earnings;
+
+    private BigDoubleSO rate => states.recentIncome;
+
+    /// <summary>Once the save is loaded: the window starts with what the farm most likely earned in the last two hours.</summary>
+    public void Starting()
+    {
+        var produced = states.totalCrypto.Value * states.cryptoValue.Value;
+        Count(BigDouble.Min(IdleYield.Of(states) * WindowSeconds, produced));
+    }
 
     // Only what is earned counts: the figures a save restores are no income.
     protected override void Awake() => earnings.Earned += OnEarned;
@@ -47,7 +58,15 @@ public sealed class RecentIncome : Component
 
     private void OnEarned(BigDouble amount, MoneySource source)
     {
-        if (source is MoneySource.Buildings or MoneySource.Mining or MoneySource.Offline && (amount > BigDouble.Zero))
+        if (source is MoneySource.Buildings or MoneySource.Mining or MoneySource.Offline)
+        {
+            Count(amount);
+        }
+    }
+
+    private void Count(BigDouble amount)
+    {
+        if (amount > BigDouble.Zero)
         {
             slices[current] += amount;
             counted += amount;

@@ -117,7 +117,7 @@ public static class GameScene
         // Beside the yield it explains, once the production that computes the factor exists.
         var header = canvas.Owner.Find("Header")!;
         header.AddComponent(new HeaderBonusValue { BonusValueUI = header.Find("BonusValue")!.GetComponent<Label>()!, production = production });
-        game.AddComponent(new Economy.RecentIncome { earnings = states.Money.Earnings, rate = states.recentIncome });
+        game.AddComponent(new Economy.RecentIncome { states = states });
         BuildPlayStrip(canvas.Owner, playService, states, texts);
         canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
         canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney });
@@ -161,7 +161,7 @@ public static class GameScene
             gameTransition = cover,
             buildingListManager = buildings,
             listOption = options,
-            startableElements = [upgrades, buildings, legendary.GetComponent<LegendaryUpgradeListManager>()!, legendary.GetComponent<LegendaryBuildingListManager>()!, batteries, raz, prestigePanel, rewards.DoubleYield, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), .. states.Statistics.Feeds(states.nbrBatimentAcheter, states.nbrUpgradeBuy, states.currentPrestige), bonuses.Inventory, bonuses.Rechargeable],
+            startableElements = [upgrades, buildings, legendary.GetComponent<LegendaryUpgradeListManager>()!, legendary.GetComponent<LegendaryBuildingListManager>()!, batteries, raz, prestigePanel, rewards.DoubleYield, game.GetComponent<Economy.RecentIncome>()!, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), .. states.Statistics.Feeds(states.nbrBatimentAcheter, states.nbrUpgradeBuy, states.currentPrestige), bonuses.Inventory, bonuses.Rechargeable],
             resetableElement = [buildings, upgrades, batteries],
             playService = playService,
             versionJeu = version,
