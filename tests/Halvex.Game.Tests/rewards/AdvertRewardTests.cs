@@ -50,6 +50,23 @@ public sealed class AdvertRewardTests : IDisposable
         Assert.Equal("x2 for " + Autre.Convert.ConvertSecondes(4200), ads.Affichage.Text);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_farm_that_never_had_the_x2_waits_for_it_after_the_load_then_it_is_offered(double doubled, bool offeredAtOnce)
+    {
+        var ads = rig.DoubleYieldAdvert(wait: 30 * 60, doubled: doubled);
+
+        ads.Starting();
+        rig.Host.RunFrames(1);
+
+        Assert.Equal(offeredAtOnce, ads.PubButton.Interactable);
+        Assert.False(rig.BonusAdsActived.Value);
+        rig.Host.RunSeconds(30 * 60 + 1, frameTime: 0.5f);
+        Assert.True(ads.PubButton.Interactable);
+        Assert.False(rig.BonusAdsActived.Value);
+    }
+
     [Fact]
     public void Time_away_across_the_end_of_the_x2_pays_only_its_doubled_part_and_keeps_the_rest_of_the_wait()
     {

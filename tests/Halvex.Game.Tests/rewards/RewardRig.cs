@@ -140,8 +140,8 @@ internal sealed class RewardRig : IDisposable
         return panel;
     }
 
-    /// <summary>The ×2 advert of 60 + 10 minutes, offered again <paramref name="wait"/> seconds after its end when given.</summary>
-    public BonusAdsSystem DoubleYieldAdvert(IAdvertService? service = null, double? wait = null)
+    /// <summary>The ×2 advert of 60 + 10 minutes, offered again <paramref name="wait"/> seconds after its end when given; <paramref name="doubled"/> bonuses had before.</summary>
+    public BonusAdsSystem DoubleYieldAdvert(IAdvertService? service = null, double? wait = null, double doubled = 0)
     {
         var holder = Canvas.AddChild("DoubleYield");
         var ads = holder.AddComponent(new BonusAdsSystem
@@ -156,7 +156,7 @@ internal sealed class RewardRig : IDisposable
             moneyPlayer = Money,
             cryptoValue = CryptoValue,
             NbrPubRegarder = AdvertsWatched,
-            NbrRendementDoubler = new BigDoubleSO("nbrRendementDoubler"),
+            NbrRendementDoubler = new BigDoubleSO("nbrRendementDoubler", new BigDouble(doubled)),
             build = Buildings,
             legendaryBuild = new ListBuildingValue("ListLegendaryBuilding"),
             hasReset = HasReset,

@@ -106,6 +106,11 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         var doubleYield = Rule<BonusAdsSystem>();
         var sponsor = Rule<SponsorBreak>();
 
+        // A new farm's first minutes are not doubled: the break is offered once they have passed.
+        Assert.False(doubleYield.PubButton.Interactable);
+        screen.Host.RunSeconds(screen.States.tempsAttenteBonusAds.Value + 1, frameTime: 1f);
+        Assert.True(doubleYield.PubButton.Interactable);
+
         screen.Click(doubleYield.PubButton);
         screen.Host.RunFrames(1);
         Assert.True(sponsor.overlay.ActiveSelf);

@@ -93,8 +93,19 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
         cumulMoney.Value = cumulMoney.Value + amount;
     }
 
-    /// <summary>Called once the save is loaded, so the payment lands on the loaded money.</summary>
-    public void Starting() => Init();
+    /// <summary>
+    /// Called once the save is loaded, so the payment lands on the loaded money. A farm that never had the ×2 waits
+    /// for it too: a new game's first minutes are its own, not doubled.
+    /// </summary>
+    public void Starting()
+    {
+        Init();
+        if (Wait > 0 && !Timer.Running && NbrRendementDoubler.Value == BigDouble.Zero)
+        {
+            Timer.Begin(Wait);
+            PubButton.Interactable = false;
+        }
+    }
 
     public void OnAdvertLoaded(string placement)
     {

@@ -35,9 +35,9 @@ public static class RewardKinds
                 iconUIName = IconNames.Dollars,
                 cumulQuest = states.cumuleMoney,
 
-                // Seconds of the last two hours' income rate, from five minutes on the first day to under two hours
-                // on the seventh: a chest never pays more than the farm earned in the last two hours.
-                Palliers = [new(300, 600), new(450, 900), new(600, 1200), new(900, 1800), new(1200, 2400), new(1800, 3600), new(3600, 7200)],
+                // Seconds of the last two hours' income rate, from ten minutes on the first day to under two hours
+                // on the last ones: a chest never pays more than the farm earned in the last two hours.
+                Palliers = [new(600, 1200), new(900, 1800), new(1200, 2400), new(1800, 3600), new(2400, 4800), new(3600, 7200), new(5400, 7200)],
             },
             new DailyRewardIntSO
             {
@@ -74,13 +74,13 @@ public static class RewardKinds
         ];
     }
 
-    /// <summary>A money sector pays 10 minutes to an hour of the last two hours' income rate: at most half of that income.</summary>
+    /// <summary>A money sector pays 20 minutes to under two hours of the last two hours' income rate: never more than that income.</summary>
     private static RewardMoneySO Money(GameStates states, TypeReward type, Economy.Purse target, string icon, BigDoubleSO cumul) => new()
     {
         icon = icon,
         MoneySO = states.recentIncome,
-        FewestSeconds = 600,
-        MostSeconds = 3600,
+        FewestSeconds = 1200,
+        MostSeconds = 7200,
         MoneyAddSO = target,
         typeReward = type,
         BonusEnCours = states.BonusAdsActived,
