@@ -39,7 +39,7 @@ internal static class CommandLine
 
     private static readonly Option<string?> Language = TextOption("--lang", "LANGUAGE", "show this run in a language (English, French) without storing it", "--lang needs a language, as in --lang French.");
 
-    private static readonly string[] DemoNames = [.. PopupDemo.Names, .. RewardsDemo.Names, .. PrestigeDemo.Names, .. TitleDemo.Names];
+    private static readonly string[] DemoNames = [.. PopupDemo.Names, .. RewardsDemo.Names, .. PrestigeDemo.Names, .. TitleDemo.Names, .. BugReportDemo.Names];
 
     private static readonly Option<string?> Demo = Valued<string?>(
         "--demo", "POPUP", "show a popup or a reward at start: " + string.Join(", ", DemoNames),

@@ -155,6 +155,10 @@ internal static class GameLauncher
             {
                 RewardsDemo.Show(loaded, demo);
             }
+            else if (BugReportDemo.Names.Contains(demo))
+            {
+                BugReportDemo.Show(loaded);
+            }
             else if (TitleDemo.Names.Contains(demo))
             {
                 TitleDemo.Show(loaded, demo);

@@ -5,12 +5,13 @@ using Halvex.Scenes;
 namespace Halvex.App;
 
 /// <summary>
-/// A developer hook: once a saved game is loaded, shows the prestige panel on the level after the current one,
-/// or asks the RAZ question (when the save has the RAZ open), to look at them or take a screenshot.
+/// A developer hook: once a saved game is loaded, shows the prestige panel on the level after the current one (and,
+/// for prestige-out-of-reach, what Move up says while it is short), or asks the RAZ question (when the save has the
+/// RAZ open), to look at them or take a screenshot.
 /// </summary>
 internal static class PrestigeDemo
 {
-    public static IReadOnlyList<string> Names { get; } = ["prestige-next", "raz-confirm"];
+    public static IReadOnlyList<string> Names { get; } = ["prestige-next", "prestige-out-of-reach", "raz-confirm"];
 
     public static void Show(EngineContext context, string name)
     {
@@ -25,7 +26,14 @@ internal static class PrestigeDemo
             }
 
             // The panel shows the current level when it starts; the next frame it can move on.
-            Once(states.buildFarmValue, () => panel?.Next());
+            Once(states.buildFarmValue, () =>
+            {
+                panel?.Next();
+                if (name == "prestige-out-of-reach")
+                {
+                    panel?.ExplainOutOfReach();
+                }
+            });
         });
     }
 

@@ -173,7 +173,7 @@ public sealed class PrestigePanel : Component, IStart
             Amount(needed - worth));
     }
 
-    private static string Amount(BigDouble value) => Autre.Convert.ConvertMoney(value, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: false);
+    private static string Amount(BigDouble value) => Autre.Convert.ConvertMoney(value, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false);
 
     protected override void Start()
     {

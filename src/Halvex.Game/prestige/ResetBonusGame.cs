@@ -4,6 +4,8 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Lifecycle;
 using Halvex.SO;
+using Halvex.Ui.Icons;
+using Halvex.Localization;
 
 namespace Halvex.Prestige;
 
@@ -72,7 +74,7 @@ public sealed class ResetBonusGame : Component, IStart
             "RAZ_DESCRIPTION",
             ConfirmRAZ,
             null,
-            waiting.ToString(),
+            waiting.ToString() + " " + VelloroTool.IconText(IconNames.PrestigeCoins, 19),
             ((double)waiting).ToString(CultureInfo.CurrentCulture) + "%");
     }
 

@@ -119,7 +119,7 @@ public sealed class PrestigePanelTests : IDisposable
         var popup = rig.Popups.InfoPopup;
         Assert.True(popup.Owner.ActiveSelf);
         Assert.Equal("Not within reach yet", popup.Title.Text);
-        static string Money(double amount) => Autre.Convert.ConvertMoney(new BigDouble(amount), abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: false);
+        static string Money(double amount) => Autre.Convert.ConvertMoney(new BigDouble(amount), abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false);
         Assert.StartsWith($"Prestige 1 needs a farm worth {Money(1e16)}. Yours is worth {Money(6e15)}: {Money(4e15)} to go.", popup.descrip1!.Text, StringComparison.Ordinal);
         Assert.Equal(0, rig.Game.States.currentPrestige.Value);
         Assert.False(rig.Popups.confirmPopup.Owner.ActiveSelf);

@@ -153,7 +153,12 @@ public sealed class ResetTests : IDisposable
         Assert.Equal(asks, rig.Popups.confirmPopup.Owner.ActiveSelf);
         if (asks)
         {
-            Assert.Contains(waiting.ToString(System.Globalization.CultureInfo.CurrentCulture) + "%", rig.Popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+            var question = rig.Popups.confirmPopup.descrip1!.Text;
+            Assert.Contains(waiting.ToString(System.Globalization.CultureInfo.CurrentCulture) + "%", question, StringComparison.Ordinal);
+            Assert.Contains(waiting.ToString(System.Globalization.CultureInfo.InvariantCulture) + " <sprite=\"prestige_coins\" index=19> ", question, StringComparison.Ordinal);
+            // The question is drawn by a rich-text label, which shows the coin's icon.
+            rig.Host.RunFrames(1);
+            Assert.Equal(question, rig.Popups.confirmPopup.Owner.Find("RichDescription")!.GetComponent<Engine.Ui.RichText.RichTextLabel>()!.Text);
             rig.Popups.confirmPopup.Yes();
         }
 

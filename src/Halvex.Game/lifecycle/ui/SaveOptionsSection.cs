@@ -21,7 +21,10 @@ public static class SaveOptionsSection
     public const string BackupsName = "Backups";
 
     private const float WindowWidth = 640f;
-    private const float WindowHeight = 500f;
+    private const float WindowHeight = 400f;
+
+    // Room for every backup row under the caption, and the way back.
+    private const float BackupsHeight = 500f;
     private const float BackupsWidth = 420f;
     private const float BackupRowHeight = 24f;
     private const float SectionHeight = 22f;
@@ -98,7 +101,7 @@ public static class SaveOptionsSection
         var backdrop = UiFactory.Backdrop(options, BackupsName);
         backdrop.Transform.Fill();
         var frame = UiFactory.Panel(backdrop.Owner, "Panel");
-        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BackupsWidth, WindowHeight));
+        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BackupsWidth, BackupsHeight));
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
         stack.Transform.Fill();
         // Two lines: the French caption does not fit the window on one.

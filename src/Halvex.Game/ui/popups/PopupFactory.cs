@@ -55,6 +55,12 @@ public static class PopupFactory
             description.Wrap = true;
             description.Overflow = TextOverflow.Shrink;
             description.Transform.Fill(Margin, Margin + TitleHeight + UiTheme.Grid, Margin, ButtonRowHeight);
+            // The text is kept by the plain label and drawn by a rich one, so a description may hold icons
+            // (the prestige coin of the RAZ question).
+            var rich = window.Owner.AddChild("RichDescription").AddComponent(new RichTextLabel { WordWrap = true, Align = TextAlign.Center, FontSize = UiTheme.TextBody, Color = UiTheme.Text, VerticalAlign = VerticalAlign.Middle });
+            rich.Transform.Fill(Margin, Margin + TitleHeight + UiTheme.Grid, Margin, ButtonRowHeight);
+            description.Color = UiTheme.Text.WithAlpha(0);
+            window.Owner.AddComponent(new Ui.Info.SwitchText { vraitext = rich, fauxText = description });
         }
 
         window.Owner.SetActive(false);
