@@ -220,6 +220,7 @@ public static class GameScene
         bonusValue.Transform.Place(Vector2.Zero, new Vector2(338, 48), new Vector2(98, 24));
         ToolTips.On(bonusValue.Owner, "TOOLTIP_MULTIPLIER_TITLE", "TOOLTIP_MULTIPLIER_DESC");
         ToolTips.On(perSecond.Owner, "TOOLTIP_YIELD_TITLE", "TOOLTIP_YIELD_DESC");
+        ToolTips.On(money.Owner, "TOOLTIP_MONEY_TITLE", "TOOLTIP_MONEY_DESC", () => Autre.Convert.GroupNameMeaning(states.Money.Value));
         var ring = PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
         ToolTips.On(ring.Owner.Find("Track")!, "TOOLTIP_PRESTIGE_RING_TITLE", "TOOLTIP_PRESTIGE_RING_DESC");
         var premiumBalance = Balance(header.Owner, "Premium", 528, 10);

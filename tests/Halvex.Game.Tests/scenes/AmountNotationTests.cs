@@ -30,7 +30,6 @@ public sealed partial class AmountNotationTests : IDisposable
             ContentDirectory = RepositoryPaths.GameContent,
             DataDirectory = data.Path,
             ScreenSize = new Vector2(1280, 720),
-            Language = "French",
             StartTimeUtc = PlayedFarm.SavedAt,
         });
         host.LoadGameScreen();
@@ -82,6 +81,30 @@ public sealed partial class AmountNotationTests : IDisposable
             Assert.Contains(texts, t => PowerOfTen().IsMatch(t));
             Assert.DoesNotContain(texts, t => GroupName().IsMatch(t) || LongName().IsMatch(t));
         });
+    }
+
+    [Fact]
+    public void The_header_money_tells_what_its_group_name_stands_for()
+    {
+        screen.Session.Content.GameStates.Money.Set(BigDouble.Parse("2.5e15"));
+        var money = host.Scene.Root.Find("Canvas")!.Find("Header")!.Find("Money")!.GetComponent<Ui.Info.ToolTips>()!;
+        var card = Ui.Info.ToolTipCard.Instance(host.Context)!;
+        string Described()
+        {
+            card.Hover(money);
+            host.RunFrames(40);
+            var text = card.description.Text;
+            card.Leave(money);
+            return text;
+        }
+
+        var named = Described();
+        Choose("Scientific");
+        var scientific = Described();
+
+        Assert.Contains("qd = Quadrillion = 10^15", named, StringComparison.Ordinal);
+        Assert.DoesNotContain("10^", scientific, StringComparison.Ordinal);
+        Assert.StartsWith("What you have to spend", scientific, StringComparison.Ordinal);
     }
 
     private void Choose(string notation)

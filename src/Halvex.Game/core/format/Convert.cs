@@ -125,6 +125,21 @@ public static class Convert
     }
 
     /// <summary>
+    /// What the short group name of <paramref name="value"/> stands for, "qd = Quadrillion = 10^15", as the
+    /// chosen notation writes it; empty where no group name is written (below a thousand, or in powers of ten).
+    /// </summary>
+    public static string GroupNameMeaning(BigDouble value)
+    {
+        var group = value.Mantissa > 0 && value.Exponent >= 3 && value.Exponent != BigDouble.NonFiniteExponent ? value.Exponent / 3 : 0;
+        if (Notation != NumberNotation.Suffixes || group == 0 || group >= GroupNames.Count)
+        {
+            return string.Empty;
+        }
+
+        return string.Create(CultureInfo.InvariantCulture, $"{GroupNames.Abbreviated[group]} = {GroupNames.Complete[group]} = 10^{3 * group}");
+    }
+
+    /// <summary>
     /// The number of characters after the first "." of the amount's 64-bit float general text (15 significant
     /// digits at most); 0 without a "."; an exponent text counts too (1.5E-05 gives 5).
     /// </summary>

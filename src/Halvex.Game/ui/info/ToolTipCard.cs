@@ -108,7 +108,7 @@ public sealed class ToolTipCard : Component
     {
         Shown = tip;
         title.Text = texts.GetValue(tip.localizationKey_Title);
-        description.Text = texts.GetValue(tip.localizationKey_Description);
+        description.Text = texts.GetValueFormat(tip.localizationKey_Description, tip.DescriptionArguments());
         card.Owner.SetActive(true);
     }
 

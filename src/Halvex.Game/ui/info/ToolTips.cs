@@ -18,11 +18,17 @@ public sealed class ToolTips([LocalizationKey] string localizationKey_Title, [Lo
     [LocalizationKey]
     public string localizationKey_Description { get; } = localizationKey_Description;
 
+    /// <summary>What the description's {0} says, read each time it is shown (the name of an amount's group of digits); none by default.</summary>
+    public Func<string>? detail { get; init; }
+
+    /// <summary>The description's arguments: the detail, when there is one.</summary>
+    public string[] DescriptionArguments() => detail is null ? [] : [detail()];
+
     /// <summary>
     /// Gives <paramref name="target"/> a tooltip; its image or label is made to catch the pointer for it. A rich-text
     /// label handles the pointer itself (for its links), so it gets a clear area on top that holds the tooltip.
     /// </summary>
-    public static ToolTips On(SceneObject target, [LocalizationKey] string title, [LocalizationKey] string description)
+    public static ToolTips On(SceneObject target, [LocalizationKey] string title, [LocalizationKey] string description, Func<string>? detail = null)
     {
         ArgumentNullException.ThrowIfNull(target);
         if (target.GetComponent<RichTextLabel>() is not null)
@@ -42,14 +48,14 @@ public sealed class ToolTips([LocalizationKey] string localizationKey_Title, [Lo
             label.RaycastTarget = true;
         }
 
-        return target.AddComponent(new ToolTips(title, description));
+        return target.AddComponent(new ToolTips(title, description) { detail = detail });
     }
 
     /// <summary>Opens the explanation in the information popup.</summary>
     public void Click()
     {
         Card?.Leave(this);
-        PopUpManager.Instance(Context)?.ShowInfoPopup(localizationKey_Title, localizationKey_Description, null, InfoState.None);
+        PopUpManager.Instance(Context)?.ShowInfoPopup(localizationKey_Title, localizationKey_Description, null, InfoState.None, DescriptionArguments());
     }
 
     public void OnPointerEnter(PointerEventData e) => Card?.Hover(this);
