@@ -125,7 +125,7 @@ public static class GameScene
         canvas.Owner.Find(CodePromoPanel.LogicName)!.GetComponent<CodePromoMenu>()!.rewardAnimation = rewards.Animations;
         bonuses.Animations = rewards.Animations;
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
-        AchievementNotice.Attach(canvas.Owner, session.PlayService, texts);
+        AchievementNotice.Attach(canvas.Owner.Find("Mining")!.Find("TerminalArea")!, session.PlayService, texts);
 
         // Last, so messages and questions are drawn above every screen.
         var popups = PopupFactory.Build(canvas.Owner, texts);

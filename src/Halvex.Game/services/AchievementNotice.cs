@@ -7,14 +7,17 @@ using Halvex.Ui;
 namespace Halvex;
 
 /// <summary>
-/// The notice of an unlocked achievement: a banner under the header with its name, shown for a few seconds;
-/// achievements unlocked together follow one another.
+/// The notice of an unlocked achievement: a banner with its name over the top of the terminal's log, shown for a
+/// few seconds; achievements unlocked together follow one another. The log only tells, so the banner hides no
+/// control of any screen and the panels beside it stay usable.
 /// </summary>
 public sealed class AchievementNotice : Component
 {
     public const float Seconds = 4f;
-    private const float Width = 420f;
-    private const float Height = 64f;
+    private const float Height = 60f;
+
+    // Where the terminal's log begins under its title.
+    private const float LogTop = 30f;
 
     public required LocalPlayGamesService service;
     public required LocalizationSystem texts;
@@ -30,11 +33,11 @@ public sealed class AchievementNotice : Component
     /// <summary>The name written on the banner.</summary>
     public string ShownText => name.Text;
 
-    /// <summary>Puts the notice over <paramref name="canvas"/>; add it after the screen so the banner is drawn above it.</summary>
-    public static AchievementNotice Attach(SceneObject canvas, LocalPlayGamesService service, LocalizationSystem texts)
+    /// <summary>Puts the notice over the terminal's log, inside <paramref name="terminal"/> (its area) and drawn after it.</summary>
+    public static AchievementNotice Attach(SceneObject terminal, LocalPlayGamesService service, LocalizationSystem texts)
     {
-        ArgumentNullException.ThrowIfNull(canvas);
-        var holder = canvas.AddChild("AchievementNotice");
+        ArgumentNullException.ThrowIfNull(terminal);
+        var holder = terminal.AddChild("AchievementNotice");
         holder.AddComponent(new RectTransform()).Fill();
         return holder.AddComponent(new AchievementNotice { service = service, texts = texts });
     }
@@ -43,9 +46,9 @@ public sealed class AchievementNotice : Component
     {
         var panel = UiFactory.Panel(Owner, "Banner", UiTheme.Panel);
 
-        // The notice only tells: it lies over the open panel's tabs, so clicks go through it to them.
+        // Under the terminal's title, as wide as its log.
         panel.RaycastTarget = false;
-        panel.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(Width, Height), new Vector2(0.5f, 0));
+        panel.Transform.TopStrip(Height, LogTop, UiTheme.Grid, UiTheme.Grid);
         var heading = UiFactory.Label(panel.Owner, "Heading", string.Empty, UiTheme.TextSmall, GameColors.Money, TextAlign.Center);
         heading.Transform.Fill(12, 6, 12, 34);
         heading.Owner.AddComponent(new LocalizationText(texts, "ACHIEVEMENT_UNLOCKED"));
@@ -59,6 +62,17 @@ public sealed class AchievementNotice : Component
     }
 
     protected override void OnDestroy() => service.AchievementUnlocked -= waiting.Enqueue;
+
+    /// <summary>Shows the notice of <paramref name="achievement"/> as if it had just been unlocked (for the tour of screens).</summary>
+    public void Preview(AchievementRecord achievement) => waiting.Enqueue(achievement);
+
+    /// <summary>Takes the notice away at once, with any waiting after it.</summary>
+    public void Dismiss()
+    {
+        waiting.Clear();
+        Shown = null;
+        banner.SetActive(false);
+    }
 
     protected override void Update()
     {

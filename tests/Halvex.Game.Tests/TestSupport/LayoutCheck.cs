@@ -143,8 +143,54 @@ public static class LayoutCheck
             }
         }
 
+        faults.AddRange(CoveredControls(scene, canvas, controls));
         return faults;
     }
+
+    // A panel of text drawn after a usable control and over it while letting the pointer through (a notice) hides the
+    // control from the player while clicks still reach it. Icons over a button (a padlock, a pointing hand) are meant
+    // to be there; the tooltip card follows the pointer, so it is not one either.
+    private static IEnumerable<string> CoveredControls(Scene scene, UiCanvas canvas, List<(Selectable Control, RectF Seen)> controls)
+    {
+        var order = new Dictionary<SceneObject, int>();
+        Number(scene.Root, order);
+        var surfaces = new List<Image>();
+        scene.Root.GetComponentsInChildren(surfaces, includeInactive: false);
+        var hits = new List<SceneObject>();
+        var usable = controls.Where(c => c.Control.IsInteractable && TopAt(canvas, Center(c.Seen), hits) is { } top && Within(top, c.Control.Owner)).ToList();
+        foreach (var surface in surfaces.Where(i => i.IsActiveAndEnabled && !i.RaycastTarget && i.Color.A > 0 && !InTooltip(i.Owner) && HoldsText(i.Owner)))
+        {
+            var seen = Seen(surface);
+            foreach (var (control, controlSeen) in usable)
+            {
+                var both = seen.Intersect(controlSeen);
+                if (both.Width > 1 && both.Height > 1 && order[surface.Owner] > order[control.Owner] && !Within(surface.Owner, control.Owner) && !Within(control.Owner, surface.Owner))
+                {
+                    yield return $"{PathOf(surface.Owner)} at {Show(seen)} is drawn over {PathOf(control.Owner)} at {Show(controlSeen)}";
+                }
+            }
+        }
+    }
+
+    private static bool HoldsText(SceneObject obj)
+    {
+        var labels = new List<Label>();
+        obj.GetComponentsInChildren(labels, includeInactive: false);
+        var rich = new List<RichTextLabel>();
+        obj.GetComponentsInChildren(rich, includeInactive: false);
+        return labels.Exists(l => l.Text.Length > 0) || rich.Exists(r => r.Text.Length > 0);
+    }
+
+    private static void Number(SceneObject obj, Dictionary<SceneObject, int> order)
+    {
+        order[obj] = order.Count;
+        foreach (var child in obj.Children)
+        {
+            Number(child, order);
+        }
+    }
+
+    private static bool InTooltip(SceneObject obj) => obj.Parent?.GetComponent<Ui.Info.ToolTipCard>() is not null || obj.GetComponent<Ui.Info.ToolTipCard>() is not null || (obj.Parent is { } parent && InTooltip(parent));
 
     // The part of a widget its clips leave shown.
     private static RectF Seen(UiWidget widget)

@@ -86,6 +86,7 @@ public sealed class TourLayoutTests
         { "a 9 px text", "\"Planted caption\" is drawn 9.1 pixels tall" },
         { "a button past the window's edge", "Canvas/Shop/Window/Planted at (1260, 124, 30×40) leaves the window" },
         { "a panel over the close button", "Canvas/Shop/Window/Close at (1116, 124, 40×40) cannot be reached: Canvas/Shop/Window/Planted takes the pointer there" },
+        { "a notice over the tabs", "Canvas/Shop/Window/Planted at (424, 124, 420×60) is drawn over Canvas/Shop/Window/Tab1 at (596, 124, 164×40)" },
     };
 
     [Theory]
@@ -120,13 +121,21 @@ public sealed class TourLayoutTests
                 panel.RaycastTarget = true;
                 panel.Transform.Place(close.AnchorMin, close.AnchoredPosition, close.SizeDelta, close.Pivot);
                 break;
+            case "a notice over the tabs":
+                // As achievements were told before they had a place of their own: over the open panel, letting clicks through.
+                var notice = UiFactory.Panel(window, "Planted", UiTheme.Panel);
+                notice.RaycastTarget = false;
+                notice.Transform.Place(Vector2.Zero, new Vector2(12, 12), new Vector2(420, 60), Vector2.Zero);
+                UiFactory.Label(notice.Owner, "Name", "Achievement unlocked").Transform.Fill(12, 12, 12, 12);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(planted), planted, "nothing to plant");
         }
 
         renderer.Calls.Clear();
         host.RunFrames(1);
-        Assert.Contains(fault, LayoutCheck.Faults(host.Scene, renderer));
+        var faults = LayoutCheck.Faults(host.Scene, renderer);
+        Assert.True(faults.Contains(fault), string.Join("\n", faults));
     }
 
     // The title comes before the options are read, so it is seen at the window's own scale.

@@ -28,6 +28,12 @@ public static class ScreenTour
         stops.AddRange(
         [
             new("tutorial-page", s => Find<Tutorial.TutorialPanel>(s).ShowFirstPage()),
+            // An achievement's notice while a panel is open: it takes a place of its own, beside the panel's controls.
+            new("achievement-notice", s =>
+            {
+                Find<ShopPanel>(s).Open(ShopList.Buildings);
+                Find<AchievementNotice>(s).Preview(GameSession.For(s.Context).PlayService.Achievements[0]);
+            }),
             new("options", s => Find<OptionsPanel>(s).Open()),
             new("options-save", s =>
             {
@@ -72,6 +78,7 @@ public static class ScreenTour
         options.Close();
         Find<KeyOverview>(scene).Close();
         Find<PlayScreens>(scene).CloseAll();
+        Find<AchievementNotice>(scene).Dismiss();
         if (Find<ToolTipCard>(scene).Shown is { } tip)
         {
             Find<ToolTipCard>(scene).Leave(tip);
