@@ -22,6 +22,9 @@ public sealed class StackLayout : UiWidget, ILayoutGroup, IContentSizeFitter
     /// <summary>Children share the inner length equally, whatever their own size.</summary>
     public bool ExpandChildren { get; set; }
 
+    /// <summary>Children keep their own length where it fits, and all shrink by one factor where it does not.</summary>
+    public bool ShrinkChildren { get; set; }
+
     /// <summary>Where the children sit along the stack when they leave room.</summary>
     public UiAlign Alignment { get; set; } = UiAlign.Start;
 
@@ -94,7 +97,8 @@ public sealed class StackLayout : UiWidget, ILayoutGroup, IContentSizeFitter
 
         var gap = Spacing * s;
         var shared = (innerLength - (gap * (count - 1))) / count;
-        var used = ExpandChildren ? innerLength : childrenLength + (gap * (count - 1));
+        var shrink = ShrinkChildren && childrenLength > 0 ? Math.Clamp((innerLength - (gap * (count - 1))) / childrenLength, 0, 1) : 1;
+        var used = ExpandChildren ? innerLength : (childrenLength * shrink) + (gap * (count - 1));
         var cursor = Alignment switch
         {
             UiAlign.Center => (innerLength - used) / 2,
@@ -108,7 +112,7 @@ public sealed class StackLayout : UiWidget, ILayoutGroup, IContentSizeFitter
                 continue;
             }
 
-            var length = ExpandChildren ? MathF.Max(0, shared) : (vertical ? rt.SizeDelta.Y : rt.SizeDelta.X) * s;
+            var length = ExpandChildren ? MathF.Max(0, shared) : (vertical ? rt.SizeDelta.Y : rt.SizeDelta.X) * s * shrink;
             pass.Place(rt, Scaled(PlaceChild(rt, inner, vertical, cursor, length, s), rt));
             cursor += length + gap;
         }

@@ -17,7 +17,8 @@ public static class BatteryMenu
 {
     public const string ObjectName = "Batteries";
 
-    private const float SlotSize = 96;
+    // Six slots side by side fit the panel in the smallest canvas.
+    private const float SlotSize = 80;
 
     public static BuyBatteryPanel Attach(SceneObject parent, Core.State.GameStates states, MenuSystem menu, LocalizationSystem texts, BatteryCatalogue catalogue, IReadOnlyDictionary<string, SO.ButtonColorSO> colors)
     {
@@ -32,7 +33,7 @@ public static class BatteryMenu
         intro.Overflow = TextOverflow.Shrink;
         intro.Between(8, 8, 0, 56);
 
-        var slots = UiFactory.Stack(content, "Slots", StackDirection.Horizontal, UiTheme.Grid * 2);
+        var slots = UiFactory.Stack(content, "Slots", StackDirection.Horizontal, UiTheme.Grid);
         slots.Alignment = UiAlign.Center;
         slots.Between(0, 0, 72, SlotSize + 24);
         for (var i = 0; i < catalogue.Slots.Length; i++)

@@ -23,6 +23,7 @@ public static class PrestigeMenu
     public const string ObjectName = "Prestige";
 
     private const float DotSize = 16;
+    private const float ContentHeight = 560;
     private const float ArrowWidth = 56;
 
     public static PrestigePanel Attach(SceneObject parent, MenuSystem menu, LocalizationSystem texts, Content.GameContent content)
@@ -32,7 +33,12 @@ public static class PrestigeMenu
         var prestiges = content.Prestiges;
         var states = content.GameStates;
         var window = MenuWindow.Create(parent, ObjectName, "PRESTIGE_TITLE", texts);
-        var area = window.Content.Owner;
+
+        // The levels, then the RAZ at the foot: a short window scrolls down to it rather than squeezing it.
+        var scroll = UiFactory.ScrollView(window.Content.Owner, "Scroll");
+        scroll.Transform.Fill();
+        scroll.Content!.SizeDelta = scroll.Content.SizeDelta with { Y = ContentHeight };
+        var area = scroll.Content.Owner;
 
         var browser = UiFactory.Panel(area, "Browser", UiTheme.Surface);
         browser.Between(0, 0, 0, 300);
@@ -111,6 +117,7 @@ public static class PrestigeMenu
         block.Transform.Fill(0, 400, 0, 0);
         var title = UiFactory.Label(block.Owner, "Title", string.Empty, UiTheme.TextBody, GameColors.Premium).Localize(texts, "RAZ_PANEL_TITLE");
         title.Bold = true;
+        title.Overflow = TextOverflow.Shrink;
         title.Between(16, 196, 10, 26);
         ToolTips.On(title.Owner, "TOOLTIP_RAZ_TITLE", "TOOLTIP_RAZ_DESC");
         var text = UiFactory.Label(block.Owner, "Text", string.Empty, UiTheme.TextSmall, UiTheme.MutedText).Localize(texts, "RAZ_PANEL_DESCRIPTION");

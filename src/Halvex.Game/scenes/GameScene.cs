@@ -30,10 +30,15 @@ public static class GameScene
 {
     public const string SceneName = "game";
 
-    // The play buttons at the header's right end; the sign-in one stands alone while signed out.
+    // The play buttons at the header's right end, one over the other so the balances keep their room in a narrow
+    // window; the sign-in one stands alone while signed out.
     private const float PlayButtonWidth = 150;
-    private const float SignButtonWidth = 160;
-    private const float PlayStripWidth = (2 * PlayButtonWidth) + UiTheme.Grid;
+    private const float PlayButtonHeight = 30;
+    private const float PlayStripWidth = PlayButtonWidth;
+
+    // The money and its yield, then the prestige ring, then two columns of balances.
+    private const float MoneyWidth = 320;
+    private const float BalancesLeft = 76 + MoneyWidth + 80;
 
     public static void Build(Scene scene, GameSession session)
     {
@@ -212,18 +217,19 @@ public static class GameScene
         UiFactory.Image(header.Owner, "Dollars", Color.White, "Dollars").Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(44, 44));
         var money = UiFactory.Label(header.Owner, "Money", "0", 34, GameColors.Money);
         money.Bold = true;
-        money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(360, 40));
+        money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(MoneyWidth, 40));
         var perSecond = UiFactory.Label(header.Owner, "PerSecond", string.Empty, UiTheme.TextBody, UiTheme.MutedText);
-        perSecond.Transform.Place(Vector2.Zero, new Vector2(78, 48), new Vector2(360, 24));
+        perSecond.Overflow = TextOverflow.Shrink;
+        perSecond.Transform.Place(Vector2.Zero, new Vector2(78, 48), new Vector2(MoneyWidth, 24));
         var bonusValue = UiFactory.Label(header.Owner, "BonusValue", string.Empty, UiTheme.TextBody, GameColors.Heat, TextAlign.Right);
         bonusValue.Bold = true;
-        bonusValue.Transform.Place(Vector2.Zero, new Vector2(338, 48), new Vector2(98, 24));
+        bonusValue.Transform.Place(Vector2.Zero, new Vector2(76 + MoneyWidth - 98, 48), new Vector2(98, 24));
         ToolTips.On(bonusValue.Owner, "TOOLTIP_MULTIPLIER_TITLE", "TOOLTIP_MULTIPLIER_DESC");
         ToolTips.On(perSecond.Owner, "TOOLTIP_YIELD_TITLE", "TOOLTIP_YIELD_DESC");
         ToolTips.On(money.Owner, "TOOLTIP_MONEY_TITLE", "TOOLTIP_MONEY_DESC", () => Autre.Convert.GroupNameMeaning(states.Money.Value));
-        var ring = PrestigeRing.Attach(header.Owner, 452, prestiges, states.currentPrestige, states.buildFarmValue);
+        var ring = PrestigeRing.Attach(header.Owner, 76 + MoneyWidth + 12, prestiges, states.currentPrestige, states.buildFarmValue);
         ToolTips.On(ring.Owner.Find("Track")!, "TOOLTIP_PRESTIGE_RING_TITLE", "TOOLTIP_PRESTIGE_RING_DESC");
-        var premiumBalance = Balance(header.Owner, "Premium", 528, 10);
+        var premiumBalance = Balance(header.Owner, "Premium", BalancesLeft, 10);
         header.Owner.AddComponent(new HeaderBalances
         {
             premium = states.Premium,
@@ -233,9 +239,9 @@ public static class GameScene
             cryptoValue = states.cryptoValue,
             rendementMoneySpeUI = premiumBalance,
             premiumFeedback = premiumBalance.Owner.AddComponent(new FeedBackText { text = premiumBalance }),
-            nbrTicketUI = Balance(header.Owner, "Tickets", 528, 42),
-            prestigeMoney_UI = Balance(header.Owner, "PrestigeCoins", 680, 10),
-            CryptoValueUI = Balance(header.Owner, "CryptoValue", 680, 42),
+            nbrTicketUI = Balance(header.Owner, "Tickets", BalancesLeft, 42),
+            prestigeMoney_UI = Balance(header.Owner, "PrestigeCoins", BalancesLeft + 152, 10),
+            CryptoValueUI = Balance(header.Owner, "CryptoValue", BalancesLeft + 152, 42),
         });
         ToolTips.On(header.Owner.Find("PrestigeCoins")!, "TOOLTIP_PRESTIGE_COINS_TITLE", "TOOLTIP_PRESTIGE_COINS_DESC");
         ToolTips.On(header.Owner.Find("CryptoValue")!, "TOOLTIP_CRYPTO_VALUE_TITLE", "TOOLTIP_CRYPTO_VALUE_DESC");
@@ -293,20 +299,18 @@ public static class GameScene
     private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, GameStates states, LocalizationSystem texts)
     {
         var strip = UiFactory.Container(canvas.Find("Header")!, "Play");
-        strip.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(PlayStripWidth, UiTheme.ControlHeight));
-        var connected = UiFactory.Stack(strip.Owner, "Connected", StackDirection.Horizontal, UiTheme.Grid);
+        strip.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(PlayStripWidth, (2 * PlayButtonHeight) + 4));
+        var connected = UiFactory.Stack(strip.Owner, "Connected", StackDirection.Vertical, 4);
         connected.Transform.Fill();
-        connected.Alignment = UiAlign.End;
-        connected.StretchChildren = true;
         var leaderboard = UiFactory.Button(connected.Owner, "Leaderboard", string.Empty).Localize(texts, "PLAY_LEADERBOARD_TITLE");
-        leaderboard.Sized(PlayButtonWidth, UiTheme.ControlHeight);
+        leaderboard.Sized(PlayButtonWidth, PlayButtonHeight);
         var achievements = UiFactory.Button(connected.Owner, "Achievements", string.Empty).Localize(texts, "PLAY_ACHIEVEMENTS_TITLE");
-        achievements.Sized(PlayButtonWidth, UiTheme.ControlHeight);
-        var disconnected = UiFactory.Stack(strip.Owner, "Disconnected", StackDirection.Horizontal, UiTheme.Grid);
+        achievements.Sized(PlayButtonWidth, PlayButtonHeight);
+        var disconnected = UiFactory.Stack(strip.Owner, "Disconnected", StackDirection.Vertical, 4);
         disconnected.Transform.Fill();
-        disconnected.Alignment = UiAlign.End;
+        disconnected.Alignment = UiAlign.Center;
         var signIn = UiFactory.Button(disconnected.Owner, "SignIn", string.Empty).Localize(texts, "PLAY_SIGN_IN");
-        signIn.Sized(SignButtonWidth, UiTheme.ControlHeight);
+        signIn.Sized(PlayButtonWidth, UiTheme.ControlHeight);
         strip.Owner.AddComponent(new GooglePlayServiceManager
         {
             GPS = playService,

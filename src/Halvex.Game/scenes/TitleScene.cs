@@ -30,6 +30,7 @@ public static class TitleScene
     private const float FieldHeight = 48;
     private const float TerminalTop = 384;
     private const float TerminalWidth = 760;
+    private const float TerminalBottom = 40;
 
     // The nickname field is light, as a login box: its text dark, its placeholder and button label the grey of the intro.
     private static readonly Color FieldText = Color.Hex("#18202C");
@@ -54,6 +55,7 @@ public static class TitleScene
         var saved = SavedGame.Read(new SaveFile(scene.Context.Storage, scene.Context.Preferences), SaveLimits.Of(session.Content));
 
         var canvas = UiFactory.Canvas(scene);
+        canvas.MinScale = InterfaceSizes.SmallestScale;
         UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
 
         var logo = Group(canvas.Owner, "Logo", LogoTop, new Vector2(LogoSize, LogoSize));
@@ -81,7 +83,12 @@ public static class TitleScene
             Pseudo = states.Pseudo.Store,
             PlayService = session.PlayService,
         });
-        terminal.Area.Place(new Vector2(0.5f, 0), new Vector2(0, TerminalTop), new Vector2(TerminalWidth, 720 - TerminalTop - 40), new Vector2(0.5f, 0));
+        // Down to a margin above the window's foot, however tall the window is.
+        terminal.Area.AnchorMin = new Vector2(0.5f, 0);
+        terminal.Area.AnchorMax = new Vector2(0.5f, 1);
+        terminal.Area.Pivot = new Vector2(0.5f, 0);
+        terminal.Area.OffsetMin = new Vector2(-TerminalWidth / 2, TerminalTop);
+        terminal.Area.OffsetMax = new Vector2(TerminalWidth / 2, -TerminalBottom);
         terminal.Window.CloseTerminalWindow();
 
         var version = UiFactory.Label(canvas.Owner, "Version", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);

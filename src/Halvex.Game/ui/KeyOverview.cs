@@ -18,7 +18,8 @@ public sealed class KeyOverview : Component, IKeyHandler
     public const string ButtonName = "KeysButton";
     // Wide enough for the longest French line at a readable size.
     private const float Width = 760f;
-    private const float LineHeight = 28f;
+    // Every key on one page in the smallest canvas.
+    private const float LineHeight = 24f;
     private const float KeyColumn = 150f;
 
     /// <summary>The keys every screen shares, with what they do.</summary>

@@ -34,6 +34,7 @@ public static class LayoutCheck
         var faults = DrawnFaults(renderer.Calls, new RectF(0, 0, renderer.ScreenSize.X, renderer.ScreenSize.Y), Scrollers.Of(scene));
         faults.AddRange(WidgetFaults(scene, renderer));
         faults.AddRange(ControlFaults(scene));
+        faults.AddRange(TextsUnderControls(scene, renderer));
         return faults;
     }
 
@@ -191,6 +192,95 @@ public static class LayoutCheck
     }
 
     private static bool InTooltip(SceneObject obj) => obj.Parent?.GetComponent<Ui.Info.ToolTipCard>() is not null || obj.GetComponent<Ui.Info.ToolTipCard>() is not null || (obj.Parent is { } parent && InTooltip(parent));
+
+    /// <summary>
+    /// Texts that run under a usable control of their own screen (a balance under a header button): the control is
+    /// on top there and, just under it, the surface the text is written on. A control's own caption is no fault.
+    /// </summary>
+    public static List<string> TextsUnderControls(Scene scene, IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var faults = new List<string>();
+        if (scene.Root.GetComponentInChildren<UiCanvas>() is not { } canvas)
+        {
+            return faults;
+        }
+
+        var found = new List<Selectable>();
+        scene.Root.GetComponentsInChildren(found, includeInactive: false);
+        var hits = new List<SceneObject>();
+        var usable = found.Where(c => c.IsActiveAndEnabled && c.IsInteractable).Select(c => (Control: c, Seen: Seen(c)))
+            .Where(c => c.Seen.Width > Slack && c.Seen.Height > Slack).ToList();
+        foreach (var text in Shown<Label>(scene).Cast<UiWidget>().Concat(Shown<RichTextLabel>(scene)))
+        {
+            if (InTooltip(text.Owner) || InControl(text.Owner))
+            {
+                continue;
+            }
+
+            var extent = Extent(text, renderer).Intersect(Seen(text));
+            foreach (var (control, seen) in usable)
+            {
+                var both = extent.Intersect(seen);
+                if (both.Width > 1 && both.Height > 1 && OnItsSurface(canvas, Center(both), control.Owner, text.Owner, hits))
+                {
+                    faults.Add($"{PathOf(text.Owner)} {Quoted(TextOf(text))} at {Show(extent)} runs under {PathOf(control.Owner)} at {Show(seen)}");
+                }
+            }
+        }
+
+        return faults;
+    }
+
+    // Where the letters of a text lie in its box: as wide as its widest line, placed by its alignment.
+    private static RectF Extent(UiWidget text, IRenderer renderer)
+    {
+        var box = text.Rect;
+        var (width, align) = text switch
+        {
+            Label label => (LabelWidth(label, renderer), label.Align),
+            RichTextLabel rich => (rich.LayOutText(renderer).Size.X, rich.Align),
+            _ => (box.Width, TextAlign.Left),
+        };
+        width = MathF.Min(width, box.Width);
+        var x = align switch
+        {
+            TextAlign.Center => box.X + ((box.Width - width) / 2),
+            TextAlign.Right => box.Right - width,
+            _ => box.X,
+        };
+        return new RectF(x, box.Y, width, box.Height);
+    }
+
+    private static float LabelWidth(Label label, IRenderer renderer)
+    {
+        label.LayOutText(renderer);
+        return label.Lines.Count == 0 ? 0 : label.Lines.Max(l => l.Width);
+    }
+
+    private static bool InControl(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Selectable>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool OnItsSurface(UiCanvas canvas, Vector2 point, SceneObject control, SceneObject text, List<SceneObject> hits)
+    {
+        if (TopAt(canvas, point, hits) is not { } top || !Within(top, control))
+        {
+            return false;
+        }
+
+        var under = hits.FirstOrDefault(hit => !Within(hit, control));
+        return under is null || Within(text, under) || Within(under, text);
+    }
 
     // The part of a widget its clips leave shown.
     private static RectF Seen(UiWidget widget)

@@ -44,11 +44,11 @@ public sealed class TourLayoutTests
     {
         { 960, 540, [100] },
         { 1024, 600, [100] },
-        { 1280, 720, [90, 100] },
-        { 1920, 1080, [90, 100] },
-        { 3840, 2160, [90, 100] },
-        { 2560, 1080, [90, 100] },
-        { 1280, 1024, [90, 100] },
+        { 1280, 720, [90, 100, 110] },
+        { 1920, 1080, [90, 100, 110] },
+        { 3840, 2160, [90, 100, 110] },
+        { 2560, 1080, [90, 100, 110] },
+        { 1280, 1024, [90, 100, 110] },
     };
 
     [Theory]
@@ -75,8 +75,7 @@ public sealed class TourLayoutTests
         Assert.All(panels, panel => Assert.Contains(walk.Visited, stop => stop == panel || stop.StartsWith(panel + "-", StringComparison.Ordinal)));
         Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm", "popup-waiting", "tip-heat", "tip-yield" }, walk.Visited.ToHashSet());
         Assert.Equal(percent, host.Scene.Root.GetComponentInChildren<InterfaceSizeKeeper>()!.Applied);
-        var faults = Unknown(walk.Faults, new Vector2(width, height), percent);
-        Assert.True(faults.Count == 0, Describe(width, height, percent, language, midGame) + string.Join("\n", faults));
+        Assert.True(walk.Faults.Count == 0, Describe(width, height, percent, language, midGame) + string.Join("\n", walk.Faults));
     }
 
     /// <summary>Faults planted on the mid-game shop at 1280×720, each with what the check must say of it.</summary>
@@ -86,7 +85,8 @@ public sealed class TourLayoutTests
         { "a 9 px text", "\"Planted caption\" is drawn 9.1 pixels tall" },
         { "a button past the window's edge", "Canvas/Shop/Window/Planted at (1260, 124, 30×40) leaves the window" },
         { "a panel over the close button", "Canvas/Shop/Window/Close at (1116, 124, 40×40) cannot be reached: Canvas/Shop/Window/Planted takes the pointer there" },
-        { "a notice over the tabs", "Canvas/Shop/Window/Planted at (424, 124, 420×60) is drawn over Canvas/Shop/Window/Tab1 at (596, 124, 164×40)" },
+        { "a caption running under the close button", "Canvas/Shop/Window/Planted \"Planted caption\" at (1008, 134, 121×20) runs under Canvas/Shop/Window/Close at (1116, 124, 40×40)" },
+        { "a notice over the tabs", "Canvas/Shop/Window/Planted at (424, 124, 420×60) is drawn over Canvas/Shop/Window/Tabs/Tab1 at (596, 124, 164×40)" },
     };
 
     [Theory]
@@ -120,6 +120,9 @@ public sealed class TourLayoutTests
                 var panel = UiFactory.Image(window, "Planted", UiTheme.Panel);
                 panel.RaycastTarget = true;
                 panel.Transform.Place(close.AnchorMin, close.AnchoredPosition, close.SizeDelta, close.Pivot);
+                break;
+            case "a caption running under the close button":
+                UiFactory.Label(window, "Planted", "Planted caption").Transform.Place(new Vector2(1, 0), new Vector2(-160, 22), new Vector2(140, 20), Vector2.Zero);
                 break;
             case "a notice over the tabs":
                 // As achievements were told before they had a place of their own: over the open panel, letting clicks through.
@@ -171,16 +174,8 @@ public sealed class TourLayoutTests
 
         Assert.True(walk.Run(), "the title's tour did not end; it saw " + string.Join(", ", walk.Visited));
         Assert.Equal(["title", "title-terminal"], walk.Visited);
-        var faults = Unknown(walk.Faults, new Vector2(width, height), DisplayStates.DefaultUiScale);
-        Assert.True(faults.Count == 0, Describe(width, height, DisplayStates.DefaultUiScale, language, midGame) + string.Join("\n", faults));
+        Assert.True(walk.Faults.Count == 0, Describe(width, height, DisplayStates.DefaultUiScale, language, midGame) + string.Join("\n", walk.Faults));
     }
-
-    /// <summary>
-    /// The faults not yet mended. Known: a window where no interface size fits (under about 1115×630) shows the screens
-    /// composed for 1280×720 scaled down, so their smallest texts are drawn under 10 pixels; every other fault counts.
-    /// </summary>
-    private static List<string> Unknown(List<string> faults, Vector2 window, int percent) =>
-        InterfaceSizes.Fits(window, percent) ? faults : [.. faults.Where(fault => !fault.Contains(" pixels tall", StringComparison.Ordinal))];
 
     private static HeadlessRenderer Renderer(float width, float height) =>
         new(new Vector2(width, height)) { Records = true, CharacterWidthOf = GameFontWidths.Of };

@@ -16,6 +16,9 @@ public sealed class WheelPicture : UiWidget, IDrawable
     private static readonly Color Dark = Color.Hex("#1C2532");
     private static readonly Color Rim = Color.Hex("#4DA3FF");
 
+    // The amounts' smallest size in UI units, the game's small text.
+    private const float SmallestText = UiTheme.TextSmall;
+
     public required WheelOfFortune wheel { get; init; }
 
     public required SpriteRegistry sprites { get; init; }
@@ -40,7 +43,7 @@ public sealed class WheelPicture : UiWidget, IDrawable
             var fill = won ? GameColors.Money.WithAlpha(0.55f) : i % 2 == 0 ? Light : Dark;
             renderer.FillRing(centre, hub, radius, start, start + WheelSector.Degrees, fill);
             renderer.DrawLine(centre + Direction(start, hub), centre + Direction(start, radius), MathF.Max(1f, Scale * 2f), UiTheme.Border);
-            Slot(renderer, wheel.rewards[i], centre, start + (WheelSector.Degrees / 2f), radius);
+            Slot(renderer, wheel.rewards[i], i % 2 == 0, centre, start + (WheelSector.Degrees / 2f), radius);
         }
 
         renderer.FillCircle(centre, hub, UiTheme.Panel);
@@ -53,7 +56,7 @@ public sealed class WheelPicture : UiWidget, IDrawable
         Pointer(renderer, centre, radius);
     }
 
-    private void Slot(IRenderer renderer, Reward slot, Vector2 centre, float middle, float radius)
+    private void Slot(IRenderer renderer, Reward slot, bool inner, Vector2 centre, float middle, float radius)
     {
         if (sprites.TryGet(slot.Sprite, out var icon))
         {
@@ -65,9 +68,10 @@ public sealed class WheelPicture : UiWidget, IDrawable
             return;
         }
 
-        var size = MathF.Max(10f, radius * 0.085f);
+        // Every other amount sits further out, so the amounts of two sectors side by side never run into each other.
+        var size = MathF.Max(SmallestText * Scale, radius * 0.085f);
         var width = renderer.MeasureText(slot.RewardTxt, size, bold: true);
-        var at = centre + Direction(middle, radius * 0.5f);
+        var at = centre + Direction(middle, radius * (inner ? 0.44f : 0.6f));
         renderer.DrawText(slot.RewardTxt, new Vector2(at.X - (width / 2), at.Y - (size / 2)), size, UiTheme.Text, bold: true);
     }
 

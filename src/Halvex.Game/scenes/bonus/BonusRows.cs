@@ -109,7 +109,10 @@ internal static class BonusRows
         var (logo, title) = Common(row);
         var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
         description.VerticalAlign = VerticalAlign.Top;
-        description.Between(TextLeft, TextRight + 56, 40, 44);
+
+        // Three lines where a narrow window wraps it.
+        description.LineSpacing = 1.1f;
+        description.Between(TextLeft, TextRight + 56, 38, 48);
         var quantity = UiFactory.Label(row, "Held", string.Empty, UiTheme.TextSmall, GameColors.Heat, TextAlign.Right);
         quantity.Overflow = TextOverflow.Shrink;
         quantity.Transform.Place(new Vector2(1, 1), new Vector2(-Margin, -4), new Vector2(ButtonWidth, 18), new Vector2(1, 1));

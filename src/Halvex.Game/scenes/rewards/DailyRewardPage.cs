@@ -14,6 +14,7 @@ namespace Halvex.Scenes.Rewards;
 public static class DailyRewardPage
 {
     public const int ChestCount = 3;
+    private const float ChestGap = 20;
 
     /// <summary>Builds the widgets on the tab's <c>page</c> and the rule components on <c>rules</c>, the object that stays active.</summary>
     public static DailyRewardPanel Build(SceneObject page, SceneObject rules, GameStates states, LocalizationSystem texts)
@@ -53,7 +54,11 @@ public static class DailyRewardPage
         var hint = UiFactory.Label(page, "Hint", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Center).Localize(texts, "REWARDS_DAILY_HINT");
         hint.Wrap = true;
         hint.Overflow = TextOverflow.Shrink;
-        hint.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(640, 40), new Vector2(0.5f, 1));
+        hint.Transform.AnchorMin = new Vector2(0, 1);
+        hint.Transform.AnchorMax = Vector2.One;
+        hint.Transform.Pivot = new Vector2(0.5f, 1);
+        hint.Transform.SizeDelta = new Vector2(-16, 40);
+        hint.Transform.AnchoredPosition = new Vector2(0, -4);
 
         var panel = rules.AddComponent(new DailyRewardPanel
         {
@@ -73,15 +78,23 @@ public static class DailyRewardPage
 
     private static ChestReward Chest(SceneObject page, int index)
     {
-        // Three chests side by side, centred under the day marks.
-        var x = (index - 1) * 220f;
+        // Three chests side by side under the day marks, each a third of the page's width.
         var button = UiFactory.Button(page, "Chest" + index, string.Empty);
-        button.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 24), new Vector2(200, 220), new Vector2(0.5f, 0.5f));
+        var place = button.Transform;
+        place.AnchorMin = new Vector2((float)index / ChestCount, 0.5f);
+        place.AnchorMax = new Vector2((float)(index + 1) / ChestCount, 0.5f);
+        place.Pivot = new Vector2(0.5f, 0.5f);
+        place.SizeDelta = new Vector2(-ChestGap, 220);
+        place.AnchoredPosition = new Vector2(0, 24);
         button.Owner.Find("Label")?.SetActive(false);
         var picture = UiFactory.Container(button.Owner, "Picture");
         picture.Fill(12, 8, 12, 48);
         var label = button.Owner.AddChild("Reward").AddComponent(new RichTextLabel { Align = TextAlign.Center, FontSize = UiTheme.TextBody, Color = GameColors.Money });
-        label.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(188, 32), new Vector2(0.5f, 1));
+        label.Transform.AnchorMin = new Vector2(0, 1);
+        label.Transform.AnchorMax = Vector2.One;
+        label.Transform.Pivot = new Vector2(0.5f, 1);
+        label.Transform.SizeDelta = new Vector2(-12, 32);
+        label.Transform.AnchoredPosition = new Vector2(0, -8);
         var chest = button.Owner.AddComponent(new ChestReward { _openButton = button, rewardTxt = label });
         picture.Owner.AddComponent(new ChestPicture { chest = chest });
         return chest;

@@ -15,7 +15,8 @@ namespace Halvex.Scenes.Rewards;
 public static class WheelPage
 {
     public const string AdvertPlacement = "wheel";
-    private const float WheelSide = 440f;
+    // The controls keep their width on the right; the wheel takes the rest of the page, as large as it fits.
+    private const float ControlsWidth = 220f;
 
     public static (WheelOfFortune Wheel, AdsSystem Advert) Build(SceneObject page, SceneObject rules, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service, Func<BonusSO, string> describe)
     {
@@ -23,7 +24,7 @@ public static class WheelPage
         ArgumentNullException.ThrowIfNull(rules);
         ArgumentNullException.ThrowIfNull(states);
         var picture = UiFactory.Container(page, "Wheel");
-        picture.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(WheelSide, WheelSide), new Vector2(0, 0.5f));
+        picture.Fill(8, 0, ControlsWidth + 24, 0);
         var particles = UiFactory.Container(picture.Owner, "Celebration");
         particles.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8, 8), new Vector2(0.5f, 0.5f));
         var emitter = particles.Owner.AddComponent(new ParticleEmitter(320)
@@ -41,7 +42,11 @@ public static class WheelPage
         });
 
         var side = UiFactory.Container(page, "Controls");
-        side.Fill(WheelSide + 32, 16, 8, 8);
+        side.AnchorMin = new Vector2(1, 0);
+        side.AnchorMax = Vector2.One;
+        side.Pivot = new Vector2(1, 0.5f);
+        side.OffsetMin = new Vector2(-8 - ControlsWidth, 16);
+        side.OffsetMax = new Vector2(-8, -8);
         var tickets = Balance(side.Owner, "Tickets", 0);
         var buy = UiFactory.Button(side.Owner, "Spin", string.Empty, UiTheme.AccentButtonColors).Localize(texts, "REWARDS_SPIN");
         buy.Transform.Place(new Vector2(0, 0), new Vector2(0, 64), new Vector2(0, 52));

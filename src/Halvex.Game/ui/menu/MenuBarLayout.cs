@@ -9,13 +9,24 @@ using Halvex.Shop;
 
 namespace Halvex.Menu;
 
-/// <summary>The vertical bar on the right edge: one button per panel, icon over caption, its key in the corner.</summary>
+/// <summary>
+/// The vertical bar on the right edge: one button per panel, icon over caption, its key in the corner. Where the
+/// window leaves the bar less height than its buttons take, they grow shorter together and their icons smaller.
+/// </summary>
 public sealed class MenuBarLayout : Component
 {
     public const float Width = 88f;
-    /// <summary>Eleven buttons fit the bar at the smallest window (960×540 shows 720 UI units of height).</summary>
     public const float ButtonHeight = 48f;
     public const float Spacing = 4f;
+
+    // Under the icon: the caption's line and its margins.
+    private const float CaptionHeight = 17f;
+    private const float CaptionBottom = 3f;
+    private const float IconTop = 4f;
+    private const float LargestIcon = 22f;
+
+    private readonly List<(Button Button, RectTransform Icon, Label Caption)> buttons = [];
+    private float buttonHeight = ButtonHeight;
 
     public required StackLayout stack;
     public required LocalizationSystem texts;
@@ -26,10 +37,11 @@ public sealed class MenuBarLayout : Component
     {
         var button = UiFactory.Button(stack.Owner, entry.Name, string.Empty, otherColors);
         button.Sized(Width - 16, ButtonHeight);
-        UiFactory.Image(button.Owner, "Icon", Color.White, entry.Icon).TopLeft(25, 4, Width - 66, 22);
+        var icon = UiFactory.Image(button.Owner, "Icon", Color.White, entry.Icon).Transform;
         var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
         label.FontSize = UiTheme.TextSmall;
-        label.Between(2, 2, 28, 17);
+        buttons.Add((button, icon, label));
+        Shape(button, icon, label, buttonHeight);
         label.Owner.AddComponent(new LocalizationText(texts, entry.LabelKey, label));
         var key = UiFactory.Label(button.Owner, "Key", KeyText(entry.Key), UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         key.TopRight(4, 2, 18, 16);
@@ -42,6 +54,43 @@ public sealed class MenuBarLayout : Component
             labelKey = entry.LabelKey,
             badge = Badge(button.Owner),
         };
+    }
+
+    protected override void Update()
+    {
+        var scale = stack.Transform.Scale;
+        var inner = (stack.Rect.Height / scale) - stack.Padding.Vertical;
+        var shown = 0;
+        foreach (var entry in buttons)
+        {
+            shown += entry.Button.Owner.ActiveSelf ? 1 : 0;
+        }
+
+        if (scale <= 0 || inner <= 0 || shown == 0)
+        {
+            return;
+        }
+
+        var height = Math.Min(ButtonHeight, (inner - (Spacing * (shown - 1))) / shown);
+        if (Math.Abs(height - buttonHeight) < 0.01f)
+        {
+            return;
+        }
+
+        buttonHeight = height;
+        foreach (var (button, icon, caption) in buttons)
+        {
+            Shape(button, icon, caption, height);
+        }
+    }
+
+    // The caption keeps its line at the bottom; the icon takes what is left above it, square and centred.
+    private static void Shape(Button button, RectTransform icon, Label caption, float height)
+    {
+        button.Sized(Width - 16, height);
+        var side = Math.Clamp(height - IconTop - CaptionHeight - CaptionBottom - 2, 0, LargestIcon);
+        icon.Place(Vector2.Zero, new Vector2(((Width - 16) - side) / 2, IconTop), new Vector2(side, side));
+        caption.Between(2, 2, height - CaptionHeight - CaptionBottom, CaptionHeight);
     }
 
     private static MenuBadge Badge(SceneObject button)

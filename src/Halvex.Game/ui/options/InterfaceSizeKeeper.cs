@@ -39,6 +39,7 @@ public sealed class InterfaceSizeKeeper : Component
         checkedWindow = window;
         checkedChoice = chosen.Value;
         Applied = InterfaceSizes.Applied(window, checkedChoice);
+        canvas.MinScale = InterfaceSizes.SmallestScale;
         canvas.UserScale = Applied / 100f;
         foreach (var (percent, button) in buttons)
         {

@@ -10,8 +10,11 @@ namespace Halvex;
 /// </summary>
 public static class InterfaceSizes
 {
-    /// <summary>The smallest canvas, in UI units, every screen is laid out to fit: the size they are composed for.</summary>
-    public static readonly Vector2 SmallestCanvas = UiScale.ReferenceResolution;
+    /// <summary>
+    /// The smallest canvas, in UI units, every screen is laid out to fit: the smallest window (960×540) at
+    /// <see cref="SmallestScale"/>, a little more than the size they are composed for at 115 %.
+    /// </summary>
+    public static readonly Vector2 SmallestCanvas = new(1100, 620);
 
     /// <summary>
     /// Window pixels per UI unit under which the smallest text (<see cref="UiTheme.TextSmall"/>) is drawn less than
@@ -22,8 +25,8 @@ public static class InterfaceSizes
     // A hundredth of a unit of rounding is not a misfit.
     private const float Slack = 0.01f;
 
-    /// <summary>Window pixels per UI unit at 100 %, as the screen's canvas sets it: the window against the reference size.</summary>
-    public static float WindowScale(Vector2 window) => UiScale.For(window, UiScale.ReferenceResolution, 0.5f, 4f);
+    /// <summary>Window pixels per UI unit at 100 %, as the screen's canvas sets it: the window against the reference size, never under <see cref="SmallestScale"/>.</summary>
+    public static float WindowScale(Vector2 window) => UiScale.For(window, UiScale.ReferenceResolution, SmallestScale, 4f);
 
     public static bool Fits(Vector2 window, int percent)
     {

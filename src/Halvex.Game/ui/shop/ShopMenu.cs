@@ -36,11 +36,16 @@ public static class ShopMenu
         var window = UiFactory.Panel(shop.Owner, "Window");
         window.Transform.Fill(MenuLayout.PanelLeft, MenuLayout.PanelTop, MenuLayout.PanelRight, MenuLayout.PanelBottom);
 
+        // Left of the multiplier and the close button; in a narrow window the tabs grow narrower together.
+        var strip = UiFactory.Stack(window.Owner, "Tabs", StackDirection.Horizontal, UiTheme.Grid);
+        strip.ShrinkChildren = true;
+        strip.Between(12, 12 + UiTheme.ControlHeight + UiTheme.Grid + 96 + UiTheme.Grid, 12, UiTheme.ControlHeight);
         var tabs = new Button[TabKeys.Length];
         for (var i = 0; i < TabKeys.Length; i++)
         {
-            tabs[i] = UiFactory.Button(window.Owner, "Tab" + i, string.Empty);
-            tabs[i].TopLeft(12 + (i * 172), 12, 164, UiTheme.ControlHeight);
+            tabs[i] = UiFactory.Button(strip.Owner, "Tab" + i, string.Empty);
+            tabs[i].Sized(164, UiTheme.ControlHeight);
+            tabs[i].Owner.Find("Label")!.GetComponent<Label>()!.Overflow = TextOverflow.Shrink;
             tabs[i].Owner.AddComponent(new LocalizationText(wiring.Texts, TabKeys[i], tabs[i].Owner.Find("Label")!.GetComponent<Label>()));
         }
 

@@ -19,9 +19,9 @@ public static class ShopRowFactory
 {
     public const float RowHeight = 112f;
 
-    private const float LogoSize = 64f;
-    private const float TextLeft = 92f;
-    private const float ButtonWidth = 228f;
+    private const float LogoSize = 56f;
+    private const float TextLeft = 80f;
+    private const float ButtonWidth = 200f;
     private const float Margin = 12f;
     private const float TextRight = ButtonWidth + (2 * Margin);
 
@@ -33,13 +33,13 @@ public static class ShopRowFactory
         var (logo, title, description) = Common(row);
         var boost = ShopWidgets.Text(row, "Improvement", UiTheme.TextSmall, GameColors.Money);
         boost.WordWrap = false;
-        boost.TopLeft(TextLeft, 84, 120, 20);
+        boost.TopLeft(TextLeft, 84, 80, 20);
         var milestone = ShopWidgets.Text(row, "Milestone", UiTheme.TextSmall, GameColors.Heat);
         milestone.WordWrap = false;
-        milestone.TopLeft(TextLeft + 124, 84, 40, 20);
+        milestone.TopLeft(TextLeft + 84, 84, 36, 20);
         var milestoneLeft = ShopWidgets.Text(row, "MilestoneLeft", UiTheme.TextSmall, UiTheme.MutedText);
         milestoneLeft.WordWrap = false;
-        milestoneLeft.TopLeft(TextLeft + 168, 84, 200, 20);
+        milestoneLeft.Between(TextLeft + 124, TextRight, 84, 20);
         ToolTips.On(boost.Owner, "TOOLTIP_IMPROVEMENT_TITLE", "TOOLTIP_IMPROVEMENT_DESC");
         ToolTips.On(milestone.Owner, "TOOLTIP_MILESTONE_TITLE", "TOOLTIP_MILESTONE_DESC");
         ToolTips.On(milestoneLeft.Owner, "TOOLTIP_MILESTONE_TITLE", "TOOLTIP_MILESTONE_DESC");
@@ -161,7 +161,10 @@ public static class ShopRowFactory
         title.Between(TextLeft, TextRight, 10, 26);
         var description = ShopWidgets.Text(row, "Description", UiTheme.TextSmall, UiTheme.MutedText);
         description.VerticalAlign = VerticalAlign.Top;
-        description.Between(TextLeft, TextRight, 38, 40);
+
+        // Three lines where a narrow window wraps it, down to the row's figures.
+        description.LineSpacing = 1.1f;
+        description.Between(TextLeft, TextRight, 36, 47);
         return (logo, title, description);
     }
 

@@ -18,6 +18,7 @@ public sealed class TutorialPanel : Component, IKeyHandler
 {
     public const string ObjectName = "Tutorial";
     private const float ChapterColumn = 250f;
+    private const float CounterWidth = 80f;
 
     public required MenuSystem menu;
     public required MenuItem item;
@@ -92,6 +93,15 @@ public sealed class TutorialPanel : Component, IKeyHandler
         return root.Owner.AddComponent(new TutorialPanel { menu = menu, item = item, tutorial = tutorial });
     }
 
+    private static void FootButton(RectTransform button, int side)
+    {
+        button.AnchorMin = new Vector2(side * 0.5f, 1);
+        button.AnchorMax = new Vector2((side * 0.5f) + 0.5f, 1);
+        button.Pivot = new Vector2(side, 1);
+        button.OffsetMin = new Vector2(side == 0 ? 20 : 6, -16 - UiTheme.ControlHeight);
+        button.OffsetMax = new Vector2(side == 0 ? -6 : -20, -16);
+    }
+
     private static Button ChapterButton(SceneObject parent, LocalizationSystem texts)
     {
         var button = UiFactory.Button(parent, "Chapter" + parent.Children.Count, string.Empty).Localize(texts, "TUTO_TITLE");
@@ -104,7 +114,7 @@ public sealed class TutorialPanel : Component, IKeyHandler
         var title = UiFactory.Label(page, "Title", string.Empty, UiTheme.TextTitle, UiTheme.Text);
         title.Bold = true;
         title.Overflow = TextOverflow.Shrink;
-        title.Between(20, 20, 16, 36);
+        title.Between(20, 20 + CounterWidth, 16, 36);
         var picture = UiFactory.Image(page, "Picture", Color.White, IconNames.Bitcoin);
         picture.TopLeft(20, 68, 96, 96);
         var text = UiFactory.Label(page, "Text", string.Empty, UiTheme.TextBody, UiTheme.Text);
@@ -113,11 +123,13 @@ public sealed class TutorialPanel : Component, IKeyHandler
         text.VerticalAlign = VerticalAlign.Top;
         text.Transform.Fill(136, 72, 20, 76);
         var counter = UiFactory.Label(page, "Counter", string.Empty, UiTheme.TextBody, UiTheme.MutedText, TextAlign.Center);
-        counter.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(120, 28), new Vector2(0.5f, 0.5f));
+        counter.Transform.Place(new Vector2(1, 0), new Vector2(-20, 16), new Vector2(CounterWidth, 36), new Vector2(1, 0));
+
+        // Side by side at the foot, each at most half the page, so a narrow page keeps them apart.
         var previous = UiFactory.Button(page, "Previous", string.Empty).Localize(texts, "TUTO_PREVIOUS");
-        previous.Transform.Place(new Vector2(0, 1), new Vector2(20, -16), new Vector2(140, UiTheme.ControlHeight), new Vector2(0, 1));
+        FootButton(previous.Transform, 0);
         var next = UiFactory.Button(page, "Next", string.Empty, UiTheme.AccentButtonColors).Localize(texts, "TUTO_NEXT");
-        next.Transform.Place(new Vector2(1, 1), new Vector2(-20, -16), new Vector2(140, UiTheme.ControlHeight), new Vector2(1, 1));
+        FootButton(next.Transform, 1);
         return (title.Localize(texts, "TUTO_TITLE").Owner.GetComponent<LocalizationText>()!, picture, text.Localize(texts, "TUTO_TITLE").Owner.GetComponent<LocalizationText>()!, counter, previous, next);
     }
 }

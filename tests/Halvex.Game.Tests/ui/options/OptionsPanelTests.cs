@@ -171,7 +171,7 @@ public sealed class OptionsPanelTests : IDisposable
         states.Display.uiScale.Value = 125;
         host.RunFrames(1);
 
-        // A stored 125 % does not fit 1280×720: the screen shows 100 % and keeps the choice for a larger window.
+        // A stored 125 % does not fit 1280×720: the screen shows the largest size below it that fits, 110 %, and keeps the choice.
         var stored = (canvas.UserScale, Offered());
         ClickOn("Panel/More/UiScale/Scale90");
         var chosen = canvas.UserScale;
@@ -181,7 +181,7 @@ public sealed class OptionsPanelTests : IDisposable
         renderer.ScreenSize = new System.Numerics.Vector2(1920, 1080);
         host.RunFrames(1);
 
-        Assert.Equal((1f, "90 %, 100 %"), (stored.UserScale, string.Join(", ", stored.Item2)));
+        Assert.Equal((1.1f, "90 %, 100 %, 110 %"), (stored.UserScale, string.Join(", ", stored.Item2)));
         Assert.Equal(0.9f, chosen);
         Assert.Equal((1f, "100 %"), (small.UserScale, string.Join(", ", small.Item2)));
         Assert.Equal(0.9f, canvas.UserScale);
