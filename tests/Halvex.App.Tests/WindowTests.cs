@@ -136,8 +136,9 @@ public class WindowTests
         using var image = ScreenshotImage.Load(shot);
         Assert.Equal((1024, 600), (image.Width, image.Height));
 
-        // Four fifths of the reference layout: the chosen tab that sits at (800, 130) in 1280×720.
-        Assert.True(ScreenshotImage.IsNear(image.PixelAt(640, 104), [0x2F, 0x6F, 0xB8], 12), "the special tab is not where the scaled layout puts it");
+        // The reference layout at its smallest scale, 0.87, which keeps the small text readable: the chosen tab that
+        // sits at (800, 130) in 1280×720 is a little narrower there, from 747 to 901 UI units across, at 144 down.
+        Assert.True(ScreenshotImage.IsNear(image.PixelAt(760, 125), [0x2F, 0x6F, 0xB8], 12), "the special tab is not where the scaled layout puts it");
         Assert.False(ScreenshotImage.IsNear(image.PixelAt(800, 130), [0x2F, 0x6F, 0xB8], 12), "the layout was not scaled to the window");
     }
 
