@@ -36,7 +36,10 @@ internal static class BonusRows
         description.Transform.SizeDelta -= new Vector2(QuantityWidth, 0);
         var duration = Detail(row, "Duration", IconNames.Clock, 0, 64, 110);
         ToolTips.On(duration.Owner, "TOOLTIP_BONUS_DURATION_TITLE", "TOOLTIP_BONUS_DURATION_DESC");
-        var stack = Detail(row, "Stack", IconNames.Star, 140, 64, 200);
+        var stack = Detail(row, "Stack", IconNames.Star, 110, 64, 200);
+
+        // Up to the button, however narrow the row.
+        stack.Between(TextLeft + 110 + 22, TextRight, 64, 20);
         var quantity = UiFactory.Label(row, "Quantity", string.Empty, UiTheme.TextTitle, GameColors.Heat, TextAlign.Right);
         quantity.Bold = true;
         quantity.Transform.Place(new Vector2(1, 0.5f), new Vector2(-(ButtonWidth + (2 * Margin)), 0), new Vector2(QuantityWidth, 36), new Vector2(1, 0.5f));
