@@ -17,7 +17,7 @@ internal static class CommandLine
     public static bool IsMenuPanel(string panel) => panel.StartsWith("menu:", StringComparison.Ordinal) && panel.Length > "menu:".Length;
 
     /// <summary>The panels --open accepts, besides any menu-bar panel as "menu:" and its name.</summary>
-    public static readonly string[] PanelNames = ["options", "options:save", "shop", "shop:buildings", "shop:upgrades", "shop:special", "leaderboard", "achievements", "keys"];
+    public static readonly string[] PanelNames = ["options", "options:save", "options:online", "shop", "shop:buildings", "shop:upgrades", "shop:special", "leaderboard", "achievements", "keys"];
 
     private static readonly Option<int?> Frames = Valued<int?>(
         "--frames", "N", "stop after N frames",

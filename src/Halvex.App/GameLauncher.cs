@@ -112,13 +112,18 @@ internal static class GameLauncher
         }
 
         // The panels are absent from scenes without the game screen; there is then nothing to open.
-        if (options.OpenPanel is "options" or "options:save")
+        if (options.OpenPanel is "options" or "options:save" or "options:online")
         {
             var panel = loaded.Root.GetComponentInChildren<OptionsPanel>(includeInactive: true);
             panel?.Open();
             if (options.OpenPanel is "options:save")
             {
                 panel?.Owner.Find(SaveOptionsSection.WindowName)?.SetActive(true);
+            }
+
+            if (options.OpenPanel is "options:online")
+            {
+                panel?.Owner.Find(Halvex.Services.Online.OnlineOptionsSection.WindowName)?.SetActive(true);
             }
         }
         else if (options.OpenPanel is "leaderboard" or "achievements" && loaded.Root.GetComponentInChildren<PlayScreens>(includeInactive: true) is { } play)

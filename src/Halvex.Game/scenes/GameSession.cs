@@ -83,6 +83,11 @@ public sealed class GameSession
             ? null
             : new OnlinePlay(new OnlineClient(address, OnlineClient.DefaultTimeout), OnlineIdentity.Load(context.Storage, context.Log), answers, context.Log,
                 () => content.GameStates.Pseudo.ShownIn(texts));
+        if (online is not null)
+        {
+            content.GameStates.Pseudo.Changed += online.Renamed;
+        }
+
         return new GameSession(content, icons, texts, playService, online, answers);
     }
 

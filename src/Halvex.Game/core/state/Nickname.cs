@@ -29,10 +29,13 @@ public sealed class Nickname(StringValue pseudo)
     /// <summary>True once the player confirmed a nickname on the title in this run.</summary>
     public bool ChosenThisRun { get; private set; }
 
+    /// <summary>Raised when the nickname changes (chosen on the title, or brought back by a save); the online board follows it.</summary>
+    public event Action? Changed;
+
     /// <summary>The nickname confirmed on the title; an empty one is a choice too.</summary>
     public void Choose(string typed)
     {
-        Store.value = Tidy(typed);
+        Set(Tidy(typed));
         ChosenThisRun = true;
     }
 
@@ -41,7 +44,16 @@ public sealed class Nickname(StringValue pseudo)
     {
         if (!ChosenThisRun)
         {
-            Store.value = Tidy(saved);
+            Set(Tidy(saved));
+        }
+    }
+
+    private void Set(string name)
+    {
+        if (Store.value != name)
+        {
+            Store.value = name;
+            Changed?.Invoke();
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class CloudSaves : Component
     private string? uploadedFarm;
     private float sinceUpload = UploadSeconds;
     private bool compared;
+    private bool compareWanted;
     private string? comparedFor;
     private bool choosing;
 
@@ -36,20 +37,29 @@ public sealed class CloudSaves : Component
     protected override void Start()
     {
         game.AutoSaved += OnAutoSaved;
-        online.SignedIn += CompareWithCloud;
-        if (online.Status == OnlineStatus.SignedIn)
-        {
-            CompareWithCloud();
-        }
+        online.SignedIn += WantCompare;
+        compareWanted = online.Status == OnlineStatus.SignedIn;
     }
 
     protected override void OnDestroy()
     {
         game.AutoSaved -= OnAutoSaved;
-        online.SignedIn -= CompareWithCloud;
+        online.SignedIn -= WantCompare;
     }
 
-    protected override void Update() => sinceUpload += Context.Time.UnscaledDeltaTime;
+    protected override void Update()
+    {
+        sinceUpload += Context.Time.UnscaledDeltaTime;
+
+        // Only the loaded farm can be compared or sent: before, the game holds a new game's values.
+        if (compareWanted && !game.ChargementEnCours)
+        {
+            compareWanted = false;
+            CompareWithCloud();
+        }
+    }
+
+    private void WantCompare() => compareWanted = true;
 
     /// <summary>Takes the farm on offer: this computer's farm goes to a backup file and the offered one is loaded.</summary>
     public void TakeCloud()
@@ -141,13 +151,15 @@ public sealed class CloudSaves : Component
         online.Ask((client, secret) => client.LatestSave(secret), reply =>
         {
             compared = reply.Status is 200 or 204;
-            if (reply.Status == 204)
-            {
-                Upload(game.ExportText());
-            }
-            else if (reply.Status == 200 && CloudFarm.From(reply.Body, game.SaveLimits) is { } cloud && cloud.Version > online.Identity.SaveVersion)
+            var cloud = reply.Status == 200 ? CloudFarm.From(reply.Body, game.SaveLimits) : null;
+            if (cloud is not null && cloud.Version > online.Identity.SaveVersion)
             {
                 Offer(reply.Body);
+            }
+            else if (compared)
+            {
+                // None yet, or in step: what was played since the last upload (a quit comes before the next autosave) goes up.
+                Upload(game.ExportText());
             }
         });
     }

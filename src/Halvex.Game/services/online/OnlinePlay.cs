@@ -25,6 +25,9 @@ public sealed class OnlinePlay : IDisposable
     private (string Document, Action<OnlineReply> Done)? pendingUpload;
     private volatile bool wantSignIn;
     private volatile bool signedIn;
+
+    // Counts the sign-ins asked for: an answer to an older one (sent with an older name or secret) is not this one's.
+    private int signIns;
     private string secret;
     private Task? worker;
 
@@ -61,10 +64,20 @@ public sealed class OnlinePlay : IDisposable
         }
 
         // Signed in already, it signs in again: the nickname may have changed.
+        Interlocked.Increment(ref signIns);
         signedIn = false;
         SetStatus(OnlineStatus.Connecting);
         wantSignIn = true;
         Wake();
+    }
+
+    /// <summary>The nickname changed: signed in or signing in, the service is told the new name.</summary>
+    public void Renamed()
+    {
+        if (Status is OnlineStatus.SignedIn or OnlineStatus.Connecting or OnlineStatus.NameRefused && !Identity.SignedOut)
+        {
+            SignIn();
+        }
     }
 
     /// <summary>Stops sending anything; the secret stays, so signing in again comes back to the same account.</summary>
@@ -240,7 +253,8 @@ public sealed class OnlinePlay : IDisposable
         if (wantSignIn && !signedIn)
         {
             var asName = name();
-            return new Job((c, s) => c.SignIn(s, asName), () => { }, OnSignedIn);
+            var asked = Volatile.Read(ref signIns);
+            return new Job((c, s) => c.SignIn(s, asName), () => { }, reply => OnSignedIn(reply, asked));
         }
 
         if (!signedIn)
@@ -288,8 +302,13 @@ public sealed class OnlinePlay : IDisposable
     /// On the worker: the answer to signing in settles the worker's flags at once, so it neither signs in twice nor
     /// sends a report before; the status and the events follow on the main thread.
     /// </summary>
-    private void OnSignedIn(OnlineReply reply)
+    private void OnSignedIn(OnlineReply reply, int asked)
     {
+        if (asked != Volatile.Read(ref signIns))
+        {
+            return;
+        }
+
         var name = reply.Ok && reply.Body?.TryGetProperty("name", out var shown) == true ? shown.GetString() ?? string.Empty : null;
         if (name is not null)
         {

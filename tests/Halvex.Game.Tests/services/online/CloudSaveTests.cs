@@ -47,20 +47,24 @@ public sealed class CloudSaveTests : ServiceOnLoopback
         Assert.Equal(0, laptop.Online.Identity.SaveVersion);
 
         laptop.Popups.confirmPopup.yesButton!.Click();
-        laptop.Await(() => laptop.Session.Content.GameStates.Money.Value >= new BigDouble(12_345_678) && laptop.Online.Identity.SaveVersion == 2, "the desk's farm loaded");
+        laptop.Await(() => laptop.Session.Content.GameStates.Money.Value >= new BigDouble(12_345_678) && laptop.Online.Identity.SaveVersion >= 2, "the desk's farm loaded");
         var kept = Directory.GetFiles(laptopFolder.Path, CloudSaves.BackupPrefix + "*");
         Assert.Single(kept);
         Assert.True(SaveSerializer.TryRead(File.ReadAllText(kept[0]), Halvex.Lifecycle.Validation.SaveLimits.Of(laptop.Session.Content), out var laptopFarm, out _));
         Assert.True(laptopFarm!.MoneyPlayer < new BigDouble(100), "the backup holds the laptop's own farm");
 
-        // Both play on from version 2: the laptop's autosave lands first, the desk's conflicts and asks.
+        // Both play on: the laptop's saves land first, then the desk's, made from an older version, conflicts and asks.
+        var laptopVersion = laptop.Online.Identity.SaveVersion;
         laptop.Host.RunSeconds(Halvex.Lifecycle.Game.AutosaveSeconds + 2);
-        laptop.Await(() => laptop.Online.Identity.SaveVersion == 3, "the laptop's save stored");
+        laptop.Await(() => laptop.Online.Identity.SaveVersion > laptopVersion, "the laptop's save stored");
+        Assert.Equal(2, desk.Online.Identity.SaveVersion);
+        desk.Session.Content.GameStates.Money.Set(new BigDouble(99));
         desk.Host.RunSeconds(Halvex.Lifecycle.Game.AutosaveSeconds + 2);
         desk.Await(() => desk.Popups.confirmPopup.State == PopupWindowState.Open, "the conflict asks");
 
         desk.Popups.confirmPopup.No();
-        desk.Await(() => desk.Online.Identity.SaveVersion == 4, "the desk's farm stored on top of the laptop's");
+        var latest = laptop.Online.Identity.SaveVersion;
+        desk.Await(() => desk.Online.Identity.SaveVersion == latest + 1, "the desk's farm stored on top of the laptop's");
         Assert.Single(Directory.GetFiles(deskFolder.Path, CloudSaves.BackupPrefix + "*"));
     }
 }
