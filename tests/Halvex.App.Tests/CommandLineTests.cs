@@ -73,7 +73,7 @@ public class CommandLineTests
     [InlineData(new[] { "--hold-key", "spacebar" }, "--hold-key needs a key name")]
     [InlineData(new[] { "--hold-key", "3" }, "--hold-key needs a key name")]
     [InlineData(new[] { "--hold-key", "space", "--headless", "--frames", "3" }, "--hold-key needs a window")]
-    [InlineData(new[] { "--open", "shop:bonus" }, "--open needs a panel name: options, options:save, shop, shop:buildings, shop:upgrades, shop:special, leaderboard, achievements, keys")]
+    [InlineData(new[] { "--open", "shop:bonus" }, "--open needs a panel name: options, options:save, options:online, shop, shop:buildings, shop:upgrades, shop:special, leaderboard, achievements, keys")]
     [InlineData(new[] { "--lang" }, "--lang needs a language")]
     [InlineData(new[] { "--open" }, "--open needs a panel name")]
     [InlineData(new[] { "--demo", "shop" }, "--demo needs a popup name: popup-info, popup-confirm, patch-notes")]
