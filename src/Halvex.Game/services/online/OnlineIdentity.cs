@@ -96,6 +96,12 @@ public sealed class OnlineIdentity
         try
         {
             storage.WriteAllText(FileName, text);
+
+            // The secret is this computer's key to the account: readable by this user alone.
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(System.IO.Path.Combine(storage.Path, FileName), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

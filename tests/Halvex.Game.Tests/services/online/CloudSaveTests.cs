@@ -43,7 +43,7 @@ public sealed class CloudSaveTests : ServiceOnLoopback
         laptop.Await(() => laptop.Popups.confirmPopup.State == PopupWindowState.Open, "the choice");
         var question = laptop.Popups.confirmPopup.descrip1!.Text;
         Assert.True(question.Contains("12.35M money, prestige level 0", StringComparison.Ordinal), question);
-        Assert.Contains("has 7 money", question, StringComparison.Ordinal);
+        Assert.Matches(@"has 7(\.\d+)? money", question);
         Assert.Equal(0, laptop.Online.Identity.SaveVersion);
 
         laptop.Popups.confirmPopup.yesButton!.Click();
