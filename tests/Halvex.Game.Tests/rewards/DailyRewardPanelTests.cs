@@ -22,6 +22,19 @@ public sealed class DailyRewardPanelTests : IDisposable
     });
 
     [Fact]
+    public void A_reveal_cut_short_by_hiding_the_panel_still_unlocks_the_menu()
+    {
+        var panel = Panel();
+        panel.chestRewards[1]._openButton.Click();
+        Assert.False(rig.CanChangePanel.Value);
+
+        panel.Owner.SetActive(false);
+
+        Assert.True(rig.CanChangePanel.Value && rig.CanDisablePanel.Value);
+        Assert.False(panel.chestRewards[1].IsOpen);
+    }
+
+    [Fact]
     public void A_chosen_chest_pays_its_day_holds_the_panel_for_the_reveal_and_refuses_a_second_chest()
     {
         var panel = Panel();

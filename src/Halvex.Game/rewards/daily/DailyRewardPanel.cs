@@ -146,10 +146,17 @@ public sealed class DailyRewardPanel : Component
 
     private IEnumerator CloseLater(ChestReward chest)
     {
-        yield return new WaitForSeconds(RevealSeconds);
-        chest.ResetReward();
-        canDisablePanel.Value = true;
-        canChangePanel.Value = true;
+        try
+        {
+            yield return new WaitForSeconds(RevealSeconds);
+        }
+        finally
+        {
+            // Also when the reveal is cut short (the panel hidden): the menu never stays locked.
+            chest.ResetReward();
+            canDisablePanel.Value = true;
+            canChangePanel.Value = true;
+        }
     }
 
     private void RedrawDay()
