@@ -41,9 +41,11 @@ public sealed class InterfaceSizeKeeper : Component
         Applied = InterfaceSizes.Applied(window, checkedChoice);
         canvas.MinScale = InterfaceSizes.SmallestScale;
         canvas.UserScale = Applied / 100f;
+        // The size in use is the one marked, also while a larger choice waits for a larger window.
         foreach (var (percent, button) in buttons)
         {
             button.Owner.SetActiveSafe(percent == Applied || InterfaceSizes.Fits(window, percent));
+            button.Colors = percent == Applied ? UiTheme.AccentButtonColors : UiTheme.ButtonColors;
         }
     }
 }

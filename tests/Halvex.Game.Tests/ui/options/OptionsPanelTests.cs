@@ -173,6 +173,7 @@ public sealed class OptionsPanelTests : IDisposable
 
         // A stored 125 % does not fit 1280×720: the screen shows the largest size below it that fits, 110 %, and keeps the choice.
         var stored = (canvas.UserScale, Offered());
+        var storedMark = panel.Owner.Find("Panel/More/UiScale/Scale110")!.GetComponent<Button>()!.Colors;
         ClickOn("Panel/More/UiScale/Scale90");
         var chosen = canvas.UserScale;
         renderer.ScreenSize = new System.Numerics.Vector2(960, 540);
@@ -182,6 +183,7 @@ public sealed class OptionsPanelTests : IDisposable
         host.RunFrames(1);
 
         Assert.Equal((1.1f, "90 %, 100 %, 110 %"), (stored.UserScale, string.Join(", ", stored.Item2)));
+        Assert.Equal(UiTheme.AccentButtonColors, storedMark);
         Assert.Equal(0.9f, chosen);
         Assert.Equal((1f, "100 %"), (small.UserScale, string.Join(", ", small.Item2)));
         Assert.Equal(0.9f, canvas.UserScale);
