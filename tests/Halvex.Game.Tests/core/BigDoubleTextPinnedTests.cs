@@ -54,6 +54,11 @@ public class BigDoubleTextPinnedTests
     [InlineData(5.0, -1L, "0.5")]
     [InlineData(7.25, 0L, "7.25")]
     [InlineData(-7.25, 0L, "-7.25")]
+    [InlineData(9.995, 2L, "999.5")]
+    [InlineData(9.99999999999999, 2L, "999.999999999999")]
+    [InlineData(-9.995, 15L, "-9.995E+15")]
+    [InlineData(1.000000000000005, 5000L, "1.00000000000001E+5000")]
+    [InlineData(1.0000000000000002, 3L, "1000")]
     public void General_text_is_unchanged(double mantissa, long exponent, string expected)
     {
         Assert.Equal(expected, new BigDouble(mantissa, exponent).ToString());

@@ -46,6 +46,48 @@ public class DecimalDigits15Tests
                     + Math.Round(exact, decimals, MidpointRounding.AwayFromZero).ToString("F" + decimals, CultureInfo.InvariantCulture);
                 Assert.True(digits.TryWriteFixed(decimals, text, out var written));
                 Assert.Equal(expected, new string(text, 0, written));
+                Assert.True(DecimalDigits15.TryWriteFixed(value, decimals, text, out written));
+                Assert.Equal(expected, new string(text, 0, written));
+            }
+        }
+    }
+
+    [Fact]
+    public void Fixed_text_of_a_float_near_a_half_rounds_its_15_digits()
+    {
+        // At and around a half of the last shown digit: a few units of the last float place apart, and at the
+        // edge of where the 15-digit rounding decides.
+        var random = new Random(20270103);
+        var text = new char[64];
+        for (var decimals = 0; decimals <= 4; decimals++)
+        {
+            var halves = new List<double> { 2.675, 999.995, 1.005, 0.015, 12345678.5, 999999999.5 };
+            for (var i = 0; i < 12; i++)
+            {
+                halves.Add((Math.Floor(random.NextDouble() * Math.Pow(10, random.Next(0, 13))) + 0.5) / Math.Pow(10, decimals));
+            }
+
+            foreach (var half in halves)
+            {
+                var near = new List<double>();
+                var value = Math.BitDecrement(Math.BitDecrement(Math.BitDecrement(half)));
+                for (var step = 0; step < 7; step++, value = Math.BitIncrement(value))
+                {
+                    near.Add(value);
+                    near.Add(-value);
+                }
+
+                near.AddRange(new[] { -2e-14, -1e-14, -4e-15, 4e-15, 1e-14, 2e-14 }.Select(relative => half * (1 + relative)));
+                foreach (var candidate in near)
+                {
+                    var scientific = Math.Abs(candidate).ToString("E14", CultureInfo.InvariantCulture);
+                    var exact = decimal.Parse(scientific, NumberStyles.Float, CultureInfo.InvariantCulture);
+                    var expected = (candidate < 0 ? "-" : "")
+                        + Math.Round(exact, decimals, MidpointRounding.AwayFromZero).ToString("F" + decimals, CultureInfo.InvariantCulture);
+
+                    Assert.True(DecimalDigits15.TryWriteFixed(candidate, decimals, text, out var written));
+                    Assert.Equal((candidate, decimals, expected), (candidate, decimals, new string(text, 0, written)));
+                }
             }
         }
     }

@@ -101,7 +101,6 @@ public static class Convert
             return scaled.TryFormat(destination, out written, default, null);
         }
 
-        var digits = DecimalDigits15.Of(asDouble);
         var decimals = 2;
         if (reduceMoinsDeMilleNumber && group == 0 && !(valuetoconverte < BigDouble.One))
         {
@@ -110,11 +109,11 @@ public static class Convert
 
         if (comptDecilmal)
         {
-            decimals = Math.Clamp(digits.CountGeneralTextDecimals(), 0, 4);
+            decimals = Math.Clamp(DecimalDigits15.Of(asDouble).CountGeneralTextDecimals(), 0, 4);
         }
 
         var name = abr ? GroupNames.Abbreviated[group] : GroupNames.Complete[group];
-        if (!digits.TryWriteFixed(decimals, destination, out var number) || !TryWrite(name, destination[number..], out var named))
+        if (!DecimalDigits15.TryWriteFixed(asDouble, decimals, destination, out var number) || !TryWrite(name, destination[number..], out var named))
         {
             written = 0;
             return false;

@@ -25,9 +25,8 @@ internal static class PowerOfTenText
 
         var shift = engineering ? (int)(((exponent % 3) + 3) % 3) : 0;
         var scaled = mantissa * PowersOfTen.Of(shift);
-        var digits = DecimalDigits15.Of(scaled);
-        var decimals = countDecimals ? Math.Clamp(digits.CountGeneralTextDecimals(), 0, 4) : SignificantDecimals - shift;
-        if (!digits.TryWriteFixed(decimals, destination, out var number) || destination.Length <= number)
+        var decimals = countDecimals ? Math.Clamp(DecimalDigits15.Of(scaled).CountGeneralTextDecimals(), 0, 4) : SignificantDecimals - shift;
+        if (!DecimalDigits15.TryWriteFixed(scaled, decimals, destination, out var number) || destination.Length <= number)
         {
             return false;
         }

@@ -54,7 +54,7 @@ public readonly partial struct BigDouble : ISpanFormattable
             return TryFormatGeneral(destination, out charsWritten);
         }
 
-        return DecimalDigits15.Of(asDouble).TryWriteFixed(decimals, destination, out charsWritten);
+        return DecimalDigits15.TryWriteFixed(asDouble, decimals, destination, out charsWritten);
     }
 
     public static BigDouble Parse(string text)

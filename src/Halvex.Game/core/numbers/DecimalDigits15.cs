@@ -19,6 +19,10 @@ internal readonly struct DecimalDigits15
     private const double ExactScalingMin = 1e-7;
     private const double ExactScalingLimit = 1e35;
 
+    // Below these the quick fixed text's scaled value is far under 2^53, so its whole part and fraction are exact.
+    private const double QuickFixedLimit = 1e9;
+    private const int QuickFixedMaxDecimals = 4;
+
     private DecimalDigits15(long digits, int exponent, bool negative)
     {
         Digits = digits;
@@ -116,43 +120,69 @@ internal readonly struct DecimalDigits15
         return true;
     }
 
+    /// <summary>
+    /// Writes <paramref name="value"/> with exactly <paramref name="decimals"/> decimals, as <see cref="Of"/> and
+    /// <see cref="TryWriteFixed(int, Span{char}, out int)"/> write it; false when the span is too short.
+    /// </summary>
+    public static bool TryWriteFixed(double value, int decimals, Span<char> destination, out int written)
+    {
+        // Rounding to 15 digits moves a value by at most 5e-15 of itself. Farther than twice that from a half of
+        // the last shown digit, it cannot change that digit, so the shown digits come from one scaling.
+        var abs = Math.Abs(value);
+        if (abs > 0 && abs < QuickFixedLimit && decimals <= QuickFixedMaxDecimals)
+        {
+            var scaled = abs * PowersOfTen.Of(decimals);
+            var whole = Math.Floor(scaled);
+            var aboveHalf = scaled - whole - 0.5;
+            if (Math.Abs(aboveHalf) > scaled * 1e-14)
+            {
+                var rounded = (ulong)whole + (aboveHalf > 0 ? 1UL : 0);
+                return TryWriteScaled(value < 0, rounded, 0, decimals, destination, out written);
+            }
+        }
+
+        return Of(value).TryWriteFixed(decimals, destination, out written);
+    }
+
     /// <summary>Writes the value with exactly <paramref name="decimals"/> decimals; false when the span is too short.</summary>
     public bool TryWriteFixed(int decimals, Span<char> destination, out int written)
     {
-        written = 0;
         var kept = (long)Exponent + 1 + decimals;
-        long scaled;
-        long trailingZeros = 0;
         if (Digits == 0 || kept < 0)
         {
-            scaled = 0;
-        }
-        else if (kept >= Count)
-        {
-            scaled = Digits;
-            trailingZeros = kept - Count;
-        }
-        else
-        {
-            var shift = Count - (int)kept;
-            var (quotient, dropped) = DecimalWriter.DivRemPower((ulong)Digits, shift);
-            scaled = (long)quotient + (dropped * 2 >= DecimalWriter.Power(shift) ? 1 : 0);
+            return TryWriteScaled(Negative, 0, 0, decimals, destination, out written);
         }
 
-        var scaledLength = scaled == 0 ? 0 : DecimalWriter.CountDigits((ulong)scaled);
+        if (kept >= Count)
+        {
+            return TryWriteScaled(Negative, (ulong)Digits, kept - Count, decimals, destination, out written);
+        }
 
-        // The text is the digits of value × 10^decimals, with the point put back and "0" in front if needed.
+        var shift = Count - (int)kept;
+        var (quotient, dropped) = DecimalWriter.DivRemPower((ulong)Digits, shift);
+        var scaled = quotient + (dropped * 2 >= DecimalWriter.Power(shift) ? 1UL : 0);
+        return TryWriteScaled(Negative, scaled, 0, decimals, destination, out written);
+    }
+
+    /// <summary>
+    /// Writes the whole number <paramref name="scaled"/> × 10^<paramref name="trailingZeros"/> divided by
+    /// 10^<paramref name="decimals"/>: the digits with the point put back, and "0" in front where needed.
+    /// </summary>
+    private static bool TryWriteScaled(bool negative, ulong scaled, long trailingZeros, int decimals, Span<char> destination, out int written)
+    {
+        written = 0;
+        var scaledLength = scaled == 0 ? 0 : DecimalWriter.CountDigits(scaled);
         var length = scaledLength + trailingZeros;
         var integerLength = Math.Max(length - decimals, 1);
         var total = integerLength + decimals;
-        var needed = (Negative ? 1 : 0) + total + (decimals > 0 ? 1 : 0);
+        var needed = (negative ? 1 : 0) + total + (decimals > 0 ? 1 : 0);
         if (needed > destination.Length)
         {
             return false;
         }
 
         var position = 0;
-        if (Negative)
+        if (negative)
         {
             destination[position++] = '-';
         }
@@ -162,11 +192,11 @@ internal readonly struct DecimalDigits15
             // The usual case: the digits, zeros in front where the value is below 1, and the point put in.
             if (decimals > 0)
             {
-                WriteWithPoint((ulong)scaled, (int)integerLength, destination.Slice(position, (int)total + 1));
+                WriteWithPoint(scaled, (int)integerLength, destination.Slice(position, (int)total + 1));
             }
             else
             {
-                DecimalWriter.WriteDigits((ulong)scaled, destination.Slice(position, (int)total));
+                DecimalWriter.WriteDigits(scaled, destination.Slice(position, (int)total));
             }
 
             written = (int)needed;
@@ -176,7 +206,7 @@ internal readonly struct DecimalDigits15
         var padding = (int)(total - length);
         var text = destination.Slice(position, (int)total);
         text[..padding].Fill('0');
-        DecimalWriter.WriteDigits((ulong)scaled, text.Slice(padding, scaledLength));
+        DecimalWriter.WriteDigits(scaled, text.Slice(padding, scaledLength));
         text[(padding + scaledLength)..].Fill('0');
         if (decimals > 0)
         {
