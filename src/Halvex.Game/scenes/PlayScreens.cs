@@ -80,6 +80,11 @@ public sealed class PlayScreens : Component
     {
         service.LeaderboardShown += ShowLeaderboard;
         service.AchievementsShown += ShowAchievements;
+        if (online is not null)
+        {
+            online.Changed += OnOnlineChanged;
+        }
+
         canvas = UiCanvas.Of(Owner);
         if (canvas is not null)
         {
@@ -91,6 +96,11 @@ public sealed class PlayScreens : Component
     {
         service.LeaderboardShown -= ShowLeaderboard;
         service.AchievementsShown -= ShowAchievements;
+        if (online is not null)
+        {
+            online.Changed -= OnOnlineChanged;
+        }
+
         if (canvas is not null)
         {
             canvas.KeyPressed -= OnKey;
@@ -154,6 +164,24 @@ public sealed class PlayScreens : Component
     {
         leaderboard.SetActive(false);
         achievements.SetActive(false);
+    }
+
+    /// <summary>A screen open while the sign-in comes through asks the service then.</summary>
+    private void OnOnlineChanged()
+    {
+        if (online?.Status != OnlineStatus.SignedIn)
+        {
+            return;
+        }
+
+        if (leaderboard.ActiveSelf)
+        {
+            ShowLeaderboard(GPGSIds.leaderboard_best_score);
+        }
+        else if (achievements.ActiveSelf)
+        {
+            ShowAchievements();
+        }
     }
 
     private void ShowLive()
