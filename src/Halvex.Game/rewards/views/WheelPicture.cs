@@ -60,7 +60,7 @@ public sealed class WheelPicture : UiWidget, IDrawable
     {
         if (sprites.TryGet(slot.Sprite, out var icon))
         {
-            icon.Draw(renderer, Square(centre + Direction(middle, radius * 0.76f), radius * 0.2f), Color.White);
+            icon.Draw(renderer, Square(centre + Direction(middle, radius * 0.8f), radius * 0.18f), Color.White);
         }
 
         if (slot.RewardTxt.Length == 0)
@@ -71,7 +71,7 @@ public sealed class WheelPicture : UiWidget, IDrawable
         // Every other amount sits further out, so the amounts of two sectors side by side never run into each other.
         var size = MathF.Max(SmallestText * Scale, radius * 0.085f);
         var width = renderer.MeasureText(slot.RewardTxt, size, bold: true);
-        var at = centre + Direction(middle, radius * (inner ? 0.44f : 0.6f));
+        var at = centre + Direction(middle, radius * (inner ? 0.4f : 0.64f));
         renderer.DrawText(slot.RewardTxt, new Vector2(at.X - (width / 2), at.Y - (size / 2)), size, UiTheme.Text, bold: true);
     }
 
