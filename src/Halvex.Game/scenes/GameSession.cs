@@ -82,7 +82,7 @@ public sealed class GameSession
         var online = address is null
             ? null
             : new OnlinePlay(new OnlineClient(address, OnlineClient.DefaultTimeout), OnlineIdentity.Load(context.Storage, context.Log), answers, context.Log,
-                () => content.GameStates.Pseudo.ShownIn(texts));
+                () => (content.GameStates.Pseudo.ShownIn(texts), content.GameStates.Pseudo.Value.Length > 0));
         if (online is not null)
         {
             content.GameStates.Pseudo.Changed += online.Renamed;

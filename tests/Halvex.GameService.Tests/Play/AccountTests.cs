@@ -24,6 +24,12 @@ public sealed class AccountTests
         // Typed by a person: lower case and a dash in the middle are the same code.
         var (joined, joinedBody) = await second.Redeem(code[..4].ToLowerInvariant() + "-" + code[4..]);
         Assert.Equal((HttpStatusCode.OK, account, "Alice"), (joined, joinedBody.GetProperty("account").GetString(), joinedBody.GetProperty("name").GetString()));
+        // A joined computer without a nickname of its own keeps the account's name; one with a nickname renames it;
+        // a new account takes the name it is given either way.
+        Assert.Equal("Alice", (await second.SignIn("Anonymous miner", keepName: true)).Body.GetProperty("name").GetString());
+        Assert.Equal("Bob", (await second.SignIn("Bob")).Body.GetProperty("name").GetString());
+        using var newcomer = service.Computer();
+        Assert.Equal("Anonymous miner", (await newcomer.SignIn("Anonymous miner", keepName: true)).Body.GetProperty("name").GetString());
         Assert.Equal(HttpStatusCode.OK, (await second.Report(50)).Status);
         Assert.Equal(50, (await first.Board()).Body.GetProperty("score").GetInt64());
 

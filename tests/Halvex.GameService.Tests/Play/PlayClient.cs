@@ -22,7 +22,7 @@ internal sealed class PlayClient : IDisposable
 
     public string Secret { get; }
 
-    public async Task<(HttpStatusCode Status, JsonElement Body)> SignIn(string name) => await Send(HttpMethod.Post, "play/accounts", new { name });
+    public async Task<(HttpStatusCode Status, JsonElement Body)> SignIn(string name, bool keepName = false) => await Send(HttpMethod.Post, "play/accounts", new { name, keepName });
 
     public async Task<string> SignedIn(string name)
     {

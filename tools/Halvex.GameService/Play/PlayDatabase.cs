@@ -81,8 +81,8 @@ public abstract class PlayDatabase(DbDataSource dataSource) : IAsyncDisposable
         return await command.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false) as string;
     }
 
-    /// <summary>Signs in with a secret's hash: the account it belongs to, renamed, or a new account for a new secret.</summary>
-    public Task<string> SignInAsync(string secretHash, string name, long nowMs, CancellationToken cancellationToken) =>
+    /// <summary>Signs in with a secret's hash: the account it belongs to, renamed unless <paramref name="keepName"/>, or a new account for a new secret.</summary>
+    public Task<string> SignInAsync(string secretHash, string name, bool keepName, long nowMs, CancellationToken cancellationToken) =>
         WriteAsync(async () =>
         {
             await using var connection = await DataSource.OpenConnectionAsync(cancellationToken).ConfigureAwait(false);
@@ -93,11 +93,11 @@ public abstract class PlayDatabase(DbDataSource dataSource) : IAsyncDisposable
                 account = await find.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false) as string ?? string.Empty;
             }
 
-            if (account.Length > 0)
+            if (account.Length > 0 && !keepName)
             {
                 await ExecuteAsync(connection, transaction, "UPDATE play_accounts SET name = @name WHERE id = @id", cancellationToken, ("name", name), ("id", account)).ConfigureAwait(false);
             }
-            else
+            else if (account.Length == 0)
             {
                 account = Guid.NewGuid().ToString("N");
                 await ExecuteAsync(connection, transaction, "INSERT INTO play_accounts (id, name, created_ms) VALUES (@id, @name, @now)", cancellationToken,

@@ -71,9 +71,9 @@ public sealed class PlayEndpoints(PlayDatabase database, GameRules rules, PlaySe
             return Refuse(StatusCodes.Status400BadRequest, PlayMessages.NameRefused);
         }
 
-        var account = await database.SignInAsync(hash, request.Name!, Now, CancellationToken.None).ConfigureAwait(false);
+        var account = await database.SignInAsync(hash, request.Name!, request.KeepName, Now, CancellationToken.None).ConfigureAwait(false);
         PlayLog.SignedIn(logger, account);
-        return Results.Json(new AccountAnswer(account, request.Name!));
+        return Results.Json(new AccountAnswer(account, await database.NameOfAsync(account, CancellationToken.None).ConfigureAwait(false)));
     }
 
     private async Task<IResult> ForgetAsync(HttpContext context)

@@ -2,7 +2,8 @@ namespace Halvex.GameService.Play;
 
 // The bodies the play services read and write (JSON, camelCase).
 
-public sealed record SignInRequest(string? Name);
+/// <summary>Signing in; <see cref="KeepName"/> keeps an existing account's name (a computer without a nickname of its own).</summary>
+public sealed record SignInRequest(string? Name, bool KeepName = false);
 
 public sealed record AccountAnswer(string Account, string Name);
 

@@ -14,7 +14,8 @@ public sealed class OnlineClient(Uri address, TimeSpan timeout)
 
     public Uri Address { get; } = address;
 
-    public Task<OnlineReply> SignIn(string secret, string name) => Send(HttpMethod.Post, "play/accounts", secret, Json(new { name }));
+    /// <summary>Signs in under <paramref name="name"/>; with <paramref name="keepName"/> an existing account keeps the name it has.</summary>
+    public Task<OnlineReply> SignIn(string secret, string name, bool keepName) => Send(HttpMethod.Post, "play/accounts", secret, Json(new { name, keepName }));
 
     public Task<OnlineReply> MakeLinkCode(string secret) => Send(HttpMethod.Post, "play/link", secret, null);
 

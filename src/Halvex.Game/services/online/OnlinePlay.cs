@@ -16,7 +16,7 @@ public sealed class OnlinePlay : IDisposable
     private readonly OnlineClient client;
     private readonly MainThreadQueue main;
     private readonly ILogConsole log;
-    private readonly Func<string> name;
+    private readonly Func<(string Shown, bool Chosen)> name;
     private readonly object gate = new();
     private readonly Dictionary<string, long> pendingSteps = new(StringComparer.Ordinal);
     private readonly SemaphoreSlim wake = new(0);
@@ -31,7 +31,7 @@ public sealed class OnlinePlay : IDisposable
     private string secret;
     private Task? worker;
 
-    public OnlinePlay(OnlineClient client, OnlineIdentity identity, MainThreadQueue main, ILogConsole log, Func<string> name)
+    public OnlinePlay(OnlineClient client, OnlineIdentity identity, MainThreadQueue main, ILogConsole log, Func<(string Shown, bool Chosen)> name)
     {
         this.client = client ?? throw new ArgumentNullException(nameof(client));
         Identity = identity ?? throw new ArgumentNullException(nameof(identity));
@@ -252,9 +252,10 @@ public sealed class OnlinePlay : IDisposable
     {
         if (wantSignIn && !signedIn)
         {
-            var asName = name();
+            // A computer without a nickname of its own does not rename the account it joined.
+            var (shown, chosen) = name();
             var asked = Volatile.Read(ref signIns);
-            return new Job((c, s) => c.SignIn(s, asName), () => { }, reply => OnSignedIn(reply, asked));
+            return new Job((c, s) => c.SignIn(s, shown, keepName: !chosen), () => { }, reply => OnSignedIn(reply, asked));
         }
 
         if (!signedIn)
