@@ -29,16 +29,16 @@ public sealed partial class Game
     public void ReloadInPlace() => Context.Scenes.LoadScene(Context.Scenes.IndexOf(Owner.Scene!.Name));
 
     /// <summary>
-    /// Deletes the game of a player who moved the clock back. Its newest save is kept beside the others under
-    /// the time, since a clock set right by the network looks the same as a cheat.
+    /// Deletes the game of a player who moved the clock back. Every copy of its save and the preferences are kept
+    /// beside the others under the time, since a clock set right by the network looks the same as a cheat.
     /// </summary>
     public void DeleteCheatGame()
     {
         try
         {
-            if (Saves.KeepCheated(Context.Clock.UtcNow) is { } kept)
+            foreach (var kept in Saves.KeepCheated(Context.Clock.UtcNow))
             {
-                Context.Log.Warning("Sauvegarde de la partie supprimée gardée sous " + kept);
+                Context.Log.Warning("Copie de la partie supprimée gardée sous " + kept);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -76,6 +76,9 @@ public sealed partial class Game
 
         States.hasReset.Value = true;
         Context.Preferences.DeleteAll();
+
+        // The clock's history is not the farm's: a new game pays no absence the deleted one was paid.
+        Mark.Keep();
     }
 
     /// <summary>The clock was moved back: the game is deleted, the player told, the application quits on confirmation.</summary>

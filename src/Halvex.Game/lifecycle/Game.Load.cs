@@ -47,7 +47,10 @@ public sealed partial class Game
         States.cryptoValue.Value = lesPrestiges.LesPrestiges[document.PrestigeID].CryptoValue;
         States.totalCrypto.Value = document.TotalCrypto;
         States.Tickets.Set(document.NbrTicket);
-        t = Math.Max(GameInstant.Now(Context.Clock) - document.DateTimeTimeSpan, 0);
+        var now = GameInstant.Now(Context.Clock);
+        Mark.Include(document.ClockMark);
+        t = Mark.Away(document.DateTimeTimeSpan, now);
+        Mark.See(now);
         States.nbrBattery.Value = document.NbrBattery;
         States.nbrRAZ.Value = document.NbrRAZ;
         States.Pseudo.Restore(document.Pseudo);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Halvex.Autre;
 using Halvex.Buildings;
 using Halvex.Engine.Timing;
 using Halvex.Localization;
@@ -23,6 +24,7 @@ public sealed partial class Game
         var tutorialSeen = Context.Preferences.GetInt(Halvex.Tutorial.Tutorial.FirstOpenPreference, 0);
         Context.Preferences.DeleteAll();
         Saves.KeepAsideAfterErase();
+        Mark.See(GameInstant.Now(Context.Clock));
 
         // The erase removes a game, not the player's language, chosen at start.
         Context.Preferences.SetString(LocalizationManager.LangPreference, localizationSystem.CurrentLang);

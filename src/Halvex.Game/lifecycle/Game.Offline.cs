@@ -13,8 +13,8 @@ public sealed partial class Game
     public double TempsUnitaireHorsLigneTotal() => States.nbrSecondesOffline.Value;
 
     /// <summary>
-    /// Back from the background: the time since "LastTime", capped by the batteries, advances the rechargeable
-    /// bonuses and pays the farm's offline share, unless the clock was moved back.
+    /// Back from the background: the time since "LastTime" beyond the clock mark, capped by the batteries, advances
+    /// the rechargeable bonuses and pays the farm's offline share, unless the clock was moved back.
     /// </summary>
     public void CalculeOffLine()
     {
@@ -26,7 +26,8 @@ public sealed partial class Game
         var now = GameInstant.Now(Context.Clock);
         var last = GameInstant.TryParse(Context.Preferences.GetString(PreferenceKeys.LastTime), out var stored) ? stored : now;
         States.lesBonusActifs.Elapse(now - last);
-        var t = Math.Clamp(now - last, 0, TempsHorsLigneCapacite());
+        var t = Math.Clamp(Mark.Away(last, now), 0, TempsHorsLigneCapacite());
+        Mark.See(now);
         foreach (var bonus in States.ListBonus.Value)
         {
             bonus.UpdateListener(t);

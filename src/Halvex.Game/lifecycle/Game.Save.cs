@@ -32,6 +32,7 @@ public sealed partial class Game
             }
 
             Context.Preferences.SetString(PreferenceKeys.LastTime, GameInstant.Format(now));
+            Mark.See(now);
             Saves.Write(text);
             saveFailureShown = false;
             return text;
@@ -104,5 +105,6 @@ public sealed partial class Game
         NbrRAZ = States.nbrRAZ.Value,
         Pseudo = States.Pseudo.Value,
         Statistics = States.Statistics.ToSave(),
+        ClockMark = Math.Max(Mark.Latest, now),
     };
 }

@@ -75,6 +75,7 @@ public sealed partial class Game : Component
     private DateTime lastTime = DateTime.MinValue;
     private SaveFile? saveFile;
     private SaveBackups? backups;
+    private ClockMark? clockMark;
     private float playSinceBackup;
     private bool savesBlocked;
     private bool saveFailureShown;
@@ -107,6 +108,9 @@ public sealed partial class Game : Component
 
     /// <summary>Where the save document lives.</summary>
     public SaveFile Saves => saveFile ??= new SaveFile(Context.Storage, Context.Preferences);
+
+    /// <summary>The latest instant the game has seen: time away is paid only beyond it.</summary>
+    public ClockMark Mark => clockMark ??= new ClockMark(Context.Preferences);
 
     /// <summary>The timed copies of the save in the data folder.</summary>
     public SaveBackups Backups => backups ??= new SaveBackups(Context.Storage);
@@ -143,6 +147,7 @@ public sealed partial class Game : Component
         {
             Save();
             lastTime = Context.Clock.UtcNow;
+            Mark.See(GameInstant.ToSeconds(lastTime));
             SendNotif();
             return;
         }

@@ -1,4 +1,5 @@
 using Halvex.Autre;
+using Halvex.Lifecycle;
 using Halvex.Localization;
 
 namespace Halvex;
@@ -38,6 +39,7 @@ public static class PreferenceKeys
     [
         new(Save, "string", "save", "the save document when the private storage folder does not exist"),
         new(LastTime, Seconds + "; the integer 1 for a new game", "save, offline earnings", "time of the last save; read on resume for the offline time; present once a game exists"),
+        new(ClockMark.PreferenceKey, Seconds, "save, offline earnings", "the latest instant the game has seen; time away is paid only beyond it; kept through every erase"),
         new(ConstantesGame.NOTIF_OFFLINE_ID, "integer", "lifecycle, notifications", "identifier of the scheduled \"batteries empty\" notification"),
         new(TerminalController.AdminPreferenceKey, "integer 1", "terminal", "administrator mode; also shows the debug prestige button"),
         new(LocalizationManager.LangPreference, "string", "localization", "chosen language; English when absent"),

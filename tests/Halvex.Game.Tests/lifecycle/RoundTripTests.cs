@@ -112,9 +112,9 @@ public sealed class RoundTripTests : IDisposable
         using var json = JsonDocument.Parse(File.ReadAllText(rig.SavePath));
         var keys = json.RootElement.EnumerateObject().Select(p => p.Name).ToList();
 
-        Assert.Equal(29, keys.Count);
+        Assert.Equal(30, keys.Count);
         Assert.Equal(["moneyPlayer", "rendementClick", "listeBuild"], keys[..3]);
-        Assert.Equal(["nbrRAZ", "pseudo", "statistics"], keys[^3..]);
+        Assert.Equal(["pseudo", "statistics", "clockMark"], keys[^3..]);
         Assert.Equal(["mantissa", "exponent"], json.RootElement.GetProperty("totalCrypto").EnumerateObject().Select(p => p.Name));
     }
 

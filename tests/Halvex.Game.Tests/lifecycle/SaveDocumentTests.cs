@@ -12,13 +12,13 @@ public sealed class SaveDocumentTests
         "dateTimeTimeSpan", "moneySpe", "inventaire", "bonusActifs", "quests", "rechargeableBonus", "nbrBattery", "prestigeID",
         "totalCrypto", "nbrTicket", "currentMoneyPrestige", "waitMoneyPrestige", "pourcentPrestigeBonus", "totalMoneyPrestige",
         "listeLegendaryBuild", "prestigeUnloked", "listCodePromo", "listLegendaryUpgrades", "chritmasDay", "nbrRAZ",
-        "pseudo", "statistics",
+        "pseudo", "statistics", "clockMark",
     ];
 
     private static List<string> Names(JsonElement element) => [.. element.EnumerateObject().Select(p => p.Name)];
 
     [Fact]
-    public void The_document_is_compact_with_its_29_keys_in_order_and_amounts_as_mantissa_and_exponent()
+    public void The_document_is_compact_with_its_30_keys_in_order_and_amounts_as_mantissa_and_exponent()
     {
         var save = SaveDocuments.Make(
             quests: [new QuestSave(2, new BigDouble(1500))],

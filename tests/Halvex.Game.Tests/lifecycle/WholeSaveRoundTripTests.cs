@@ -11,7 +11,7 @@ using Halvex.Statistics;
 namespace Halvex.Game.Tests.lifecycle;
 
 /// <summary>
-/// A save whose 29 keys all hold different values goes into the game and comes back out of it: every key must
+/// A save whose 30 keys all hold different values goes into the game and comes back out of it: every key must
 /// come back as it went in, so two values exchanged anywhere between the file and the state objects fail.
 /// </summary>
 public sealed partial class WholeSaveRoundTripTests : IDisposable
@@ -76,6 +76,9 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
             NbrRAZ = 1,
             Pseudo = "Satoshi-7",
             Statistics = DistinctStatistics(),
+
+            // An hour ahead of the document's date, as after a clock set back: the game keeps it as it is.
+            ClockMark = now + 3600,
         };
     }
 
@@ -118,7 +121,7 @@ public sealed partial class WholeSaveRoundTripTests : IDisposable
         rig.Host.Quit();
         var saved = Keys(File.ReadAllText(rig.SavePath));
 
-        Assert.Equal(29, written.Count);
+        Assert.Equal(30, written.Count);
         Assert.Equal(written.Count, written.Values.Distinct().Count());
 
         Assert.Equal(written.Keys, saved.Keys);

@@ -102,4 +102,11 @@ public sealed class Save
     /// <summary>The figures of the whole game; none in a document written before they were kept.</summary>
     [JsonPropertyName("statistics")]
     public StatisticsSave Statistics { get; init => field = value ?? new(); } = new();
+
+    /// <summary>
+    /// The latest instant the game had seen when it wrote the document (seconds since 0001-01-01 UTC): time away is
+    /// paid only beyond it. 0 in a document written before it was kept.
+    /// </summary>
+    [JsonPropertyName("clockMark")]
+    public double ClockMark { get; init; }
 }

@@ -17,6 +17,9 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
     public const string BackupName = FileName + ".bak";
     public const string NewName = FileName + ".new";
 
+    /// <summary>The preference store's file, beside the save in the data folder.</summary>
+    private const string PreferencesName = Engine.Storage.PreferenceStore.FileName;
+
     private readonly List<(string Key, string Text)> keptInStore = [];
 
     /// <summary>True when the private storage folder exists; an error while asking counts as no.</summary>
@@ -86,15 +89,32 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
     public string KeepAside(string copy, DateTime utcNow) => Rename(copy, ".corrupt-", utcNow);
 
     /// <summary>
-    /// Keeps the newest copy of a game deleted for a clock moved back as "save.json.cheat-&lt;UTC time&gt;", so a
-    /// player whose clock was wrong can get the farm back. Returns the name, or null when there is no copy.
+    /// Keeps every copy of a game deleted for a clock moved back (the document, what an interrupted write left,
+    /// the backup) and the preferences as "&lt;its name&gt;.cheat-&lt;UTC time&gt;", so a player whose clock was
+    /// wrong can get the farm and its timers back: nothing of it is deleted. Returns the names kept.
     /// </summary>
-    public string? KeepCheated(DateTime utcNow) =>
-        Copies.FirstOrDefault(copy => ReadCopy(copy) is not null) is { } newest ? Rename(newest, ".cheat-", utcNow) : null;
+    public IReadOnlyList<string> KeepCheated(DateTime utcNow)
+    {
+        var kept = new List<string>();
+        if (UsesFolder)
+        {
+            // The preferences as they are now, not as last written: they are erased next.
+            preferences.Save();
+            if (storage.FileExists(PreferencesName))
+            {
+                var name = PreferencesName + ".cheat-" + Stamp(utcNow);
+                storage.WriteAllText(name, storage.ReadAllText(PreferencesName));
+                kept.Add(name);
+            }
+        }
+
+        kept.AddRange(Copies.Where(copy => ReadCopy(copy) is not null).ToList().Select(copy => Rename(copy, ".cheat-", utcNow)));
+        return kept;
+    }
 
     private string Rename(string copy, string mark, DateTime utcNow)
     {
-        var aside = (UsesFolder ? copy : FileName) + mark + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = (UsesFolder ? copy : FileName) + mark + Stamp(utcNow);
         if (!UsesFolder)
         {
             // Without a folder the text moves to its own key of the store; the store is erased after a damaged
@@ -108,6 +128,8 @@ public sealed class SaveFile(IStorageFolder storage, IPreferenceStore preference
         storage.Move(copy, aside);
         return aside;
     }
+
+    private static string Stamp(DateTime utcNow) => utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
 
     /// <summary>Puts the copies kept aside in the preference store back after the store was erased.</summary>
     public void KeepAsideAfterErase()

@@ -8,7 +8,7 @@ namespace Halvex.Lifecycle.Validation;
 /// calendar, a text no longer than the game lets it be): a new saved record or key is added to this table (and
 /// to its record's rule) in the same change that writes it, so no document missing it or holding a bad value is
 /// ever played. Lists may be missing from a document written before they existed and read as empty lists, and
-/// so may the nickname, which reads as none, and the statistics, whose figures read as zero; every other key
+/// so may the nickname, which reads as none, the statistics, whose figures read as zero, and the clock mark; every other key
 /// must be present. What depends on the game's content (the prestige levels, the steps of each quest) is
 /// checked by <see cref="SaveLimits"/>.
 /// </summary>
@@ -119,7 +119,8 @@ public static class SaveRules
         List("chritmasDay", Day),
         new("nbrRAZ", WholeNumberRule.Count),
         new("pseudo", new TextRule(ShortText), MayBeMissing: true),
-        new("statistics", Statistics, MayBeMissing: true));
+        new("statistics", Statistics, MayBeMissing: true),
+        new("clockMark", NumberRule.Seconds, MayBeMissing: true));
 
     private static FieldRule List(string key, ValueRule entry) => new(key, new ListRule(entry), MayBeMissing: true);
 
