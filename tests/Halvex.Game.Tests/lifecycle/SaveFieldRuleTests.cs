@@ -15,7 +15,7 @@ namespace Halvex.Game.Tests.lifecycle;
 /// over its length, not finite, of another type, or missing. Each is refused by the import with the usual
 /// message, and nothing changes.
 /// </summary>
-public sealed class SaveFieldRuleTests : IDisposable
+public sealed class SaveFieldRuleTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
     private readonly GameRig rig = new();
 
@@ -56,6 +56,7 @@ public sealed class SaveFieldRuleTests : IDisposable
         }
 
         Assert.Empty(accepted);
+        output.WriteLine($"{fields.Count} fields of the save walked, {bad.Count} bad values planted through the import, {bad.Count - accepted.Count} refused");
 
         // The walk reached the records of every list and every statistic, not only the top keys.
         Assert.Contains("listeLegendaryBuild[0].currentLvlUpgrade", fields);
