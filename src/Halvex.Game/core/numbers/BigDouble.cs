@@ -230,12 +230,16 @@ public readonly partial struct BigDouble : IEquatable<BigDouble>, IComparable<Bi
 
     private static BigDouble Normalize(double mantissa, long exponent)
     {
+        // Most mantissas are already normal: this check alone is small enough to be inlined where amounts are built.
         var abs = Math.Abs(mantissa);
-        if (abs >= 1 && abs < 10 && exponent <= MaxFiniteExponent)
-        {
-            return new BigDouble(mantissa, exponent, Trusted.Yes);
-        }
+        return abs >= 1 && abs < 10 && exponent <= MaxFiniteExponent
+            ? new BigDouble(mantissa, exponent, Trusted.Yes)
+            : NormalizeOutOfRange(mantissa, exponent);
+    }
 
+    private static BigDouble NormalizeOutOfRange(double mantissa, long exponent)
+    {
+        var abs = Math.Abs(mantissa);
         if (!double.IsFinite(mantissa) || exponent == NonFiniteExponent)
         {
             return double.IsFinite(mantissa) ? (mantissa > 0 ? PositiveInfinity : mantissa < 0 ? NegativeInfinity : Zero) : NonFinite(mantissa);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Halvex;
 
@@ -8,8 +10,9 @@ namespace Halvex;
 /// </summary>
 internal static class DecimalWriter
 {
-    private static ReadOnlySpan<byte> Pairs =>
-        "00010203040506070809101112131415161718192021222324252627282930313233343536373839404142434445464748495051525354555657585960616263646566676869707172737475767778798081828384858687888990919293949596979899"u8;
+    /// <summary>"00" to "99", each pair of characters read as one 32-bit value, so a pair is one store.</summary>
+    private static readonly uint[] Pairs = MemoryMarshal.Cast<char, uint>(
+        "00010203040506070809101112131415161718192021222324252627282930313233343536373839404142434445464748495051525354555657585960616263646566676869707172737475767778798081828384858687888990919293949596979899").ToArray();
 
     private static ReadOnlySpan<ulong> Powers =>
     [
@@ -17,7 +20,6 @@ internal static class DecimalWriter
         100_000_000_000, 1_000_000_000_000, 10_000_000_000_000, 100_000_000_000_000, 1_000_000_000_000_000,
         10_000_000_000_000_000, 100_000_000_000_000_000, 1_000_000_000_000_000_000, 10_000_000_000_000_000_000,
     ];
-
     /// <summary>10^<paramref name="exponent"/>, for 0 … 19.</summary>
     public static ulong Power(int exponent) => Powers[exponent];
 
@@ -87,54 +89,47 @@ internal static class DecimalWriter
     {
         // Eight digits at a time split off with one division, then written with 32-bit arithmetic in short
         // independent steps: a division per pair in one long chain was most of the time of an amount's text.
+        // Every store below lands within the span: the positions count down from its length to 0.
+        ref var first = ref MemoryMarshal.GetReference(destination);
         var end = destination.Length;
         while (end > 8)
         {
             var high = value / 100_000_000;
-            WriteEight((uint)(value - (high * 100_000_000)), destination.Slice(end - 8, 8));
+            WriteEight((uint)(value - (high * 100_000_000)), ref Unsafe.Add(ref first, end - 8));
             value = high;
             end -= 8;
         }
 
-        WriteUpToEight((uint)value, destination[..end]);
+        var rest = (uint)value;
+        for (; end >= 2; end -= 2)
+        {
+            var high = rest / 100;
+            WritePair(rest - (high * 100), ref Unsafe.Add(ref first, end - 2));
+            rest = high;
+        }
+
+        if (end == 1)
+        {
+            first = (char)('0' + rest);
+        }
     }
 
-    private static void WriteEight(uint value, Span<char> destination)
+    private static void WriteEight(uint value, ref char destination)
     {
         var high = value / 10_000;
-        WriteFour(high, destination);
-        WriteFour(value - (high * 10_000), destination[4..]);
+        WriteFour(high, ref destination);
+        WriteFour(value - (high * 10_000), ref Unsafe.Add(ref destination, 4));
     }
 
-    private static void WriteFour(uint value, Span<char> destination)
+    private static void WriteFour(uint value, ref char destination)
     {
         var high = value / 100;
-        WritePair(high, destination);
-        WritePair(value - (high * 100), destination[2..]);
+        WritePair(high, ref destination);
+        WritePair(value - (high * 100), ref Unsafe.Add(ref destination, 2));
     }
 
-    private static void WriteUpToEight(uint value, Span<char> destination)
-    {
-        var i = destination.Length;
-        while (i >= 2)
-        {
-            var high = value / 100;
-            WritePair(value - (high * 100), destination[(i - 2)..]);
-            value = high;
-            i -= 2;
-        }
-
-        if (i == 1)
-        {
-            destination[0] = (char)('0' + value);
-        }
-    }
-
-    private static void WritePair(uint pair, Span<char> destination)
-    {
-        destination[1] = (char)Pairs[((int)pair * 2) + 1];
-        destination[0] = (char)Pairs[(int)pair * 2];
-    }
+    private static void WritePair(uint pair, ref char destination) =>
+        Unsafe.WriteUnaligned(ref Unsafe.As<char, byte>(ref destination), Pairs[pair]);
 
     /// <summary>Writes a whole number with a "-" when negative; false when the span is too short.</summary>
     public static bool TryWrite(long value, Span<char> destination, out int written)
