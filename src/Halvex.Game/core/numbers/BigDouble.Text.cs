@@ -129,12 +129,18 @@ public readonly partial struct BigDouble : ISpanFormattable
             return false;
         }
 
+        // "E", and "+" before a non-negative exponent; the exponent writes its own "-".
+        var signLength = Exponent >= 0 ? 2 : 1;
         var rest = destination[mantissaLength..];
-        var sign = Exponent >= 0 ? "E+" : "E";
-        if (!TryWrite(sign, rest, out var signLength)
-            || !DecimalWriter.TryWrite(Exponent, rest[signLength..], out var exponentLength))
+        if (rest.Length < signLength || !DecimalWriter.TryWrite(Exponent, rest[signLength..], out var exponentLength))
         {
             return false;
+        }
+
+        rest[0] = 'E';
+        if (signLength == 2)
+        {
+            rest[1] = '+';
         }
 
         written = mantissaLength + signLength + exponentLength;

@@ -223,7 +223,8 @@ internal readonly struct DecimalDigits15
     /// <summary>Within the exact scaling bounds: the digits come from one exact scaling by a power of ten, no text.</summary>
     private static DecimalDigits15 OfExactScaling(double abs, bool negative)
     {
-        var exponent = PowersOfTen.FloorLog10(abs);
+        // The estimate is exact or one short; one short scales to 16 digits, and the loop takes the next power.
+        var exponent = PowersOfTen.DecimalExponentEstimate(abs);
         while (true)
         {
             var (scaled, error) = ScaleToWholeDigits(abs, exponent);

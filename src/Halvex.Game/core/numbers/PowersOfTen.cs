@@ -32,13 +32,6 @@ internal static class PowersOfTen
         return ((biased - 1023) * 1233) >> 12;
     }
 
-    /// <summary>The largest k with 10^k ≤ x in this table's powers; x is finite and above 0.</summary>
-    public static int FloorLog10(double x)
-    {
-        var estimate = DecimalExponentEstimate(x);
-        return estimate < Max && x >= Of(estimate + 1) ? estimate + 1 : estimate;
-    }
-
     private static double[] Build()
     {
         var table = new double[Max - Min + 1];
