@@ -32,6 +32,28 @@ internal static class RewardsDemo
         menu.Open(menu.Items.Single(item => item.toggle.Owner.Name == RewardsMenu.ObjectName));
         var tabs = root.Find("Canvas/" + RewardsMenu.ObjectName + "/Content")!.GetComponent<SousMenuScollView>()!;
         tabs.OpenPanel(tabs.menu[1]);
-        wheel.LaunchWheel(WheelOfFortuneManager.SpinMin, WheelOfFortuneManager.SpinMax);
+        var game = root.GetComponentInChildren<Lifecycle.Game>(includeInactive: true);
+        wheel.Owner.AddComponent(new SpinOnceLoaded { wheel = wheel, game = game });
+    }
+
+    /// <summary>Spins once the save is loaded, so the prizes are drawn on the loaded farm's income.</summary>
+    private sealed class SpinOnceLoaded : Component
+    {
+        public required WheelOfFortune wheel { get; init; }
+
+        public Lifecycle.Game? game { get; init; }
+
+        private bool spun;
+
+        protected override void Update()
+        {
+            if (spun || game is { ChargementEnCours: true })
+            {
+                return;
+            }
+
+            spun = true;
+            wheel.LaunchWheel(WheelOfFortuneManager.SpinMin, WheelOfFortuneManager.SpinMax);
+        }
     }
 }
