@@ -15,6 +15,9 @@ internal sealed class PointerButtonQueue
     private readonly PointerButtonChange[] changes = new PointerButtonChange[Capacity];
     private int count;
 
+    /// <summary>How many changes wait for the next frame.</summary>
+    public int Count => count;
+
     /// <summary>The window layer reported the button going down (or up) with the pointer at <paramref name="position"/>.</summary>
     public void Record(bool down, Vector2 position)
     {

@@ -20,8 +20,7 @@ public sealed partial class QuickClickTests
 
             // Both land in the window's queue before the frame reads it, as a click of a few milliseconds does.
             X11Clicks.PressAndRelease(WindowHandle(), 40, 30);
-            Thread.Sleep(100);
-            RL.PollInputEvents();
+            WaitForBothChanges(input.Buttons);
 
             state.BeginFrame();
             input.Feed(state);
@@ -31,6 +30,18 @@ public sealed partial class QuickClickTests
         Assert.Equal("du", changes);
         Assert.False(downAfter);
         Assert.True(pressed && released);
+    }
+
+    // A loaded display server may take a while to pass the events on; both must still be read before one frame.
+    private static void WaitForBothChanges(PointerButtonQueue buttons)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        do
+        {
+            Thread.Sleep(20);
+            RL.PollInputEvents();
+        }
+        while (buttons.Count < 2 && DateTime.UtcNow < deadline);
     }
 
     // The X window under raylib's window: raylib hands out its window layer's own handle on Linux.
