@@ -82,6 +82,23 @@ public sealed class OnlinePlayTests : ServiceOnLoopback
     }
 
     [Fact]
+    public async Task A_board_opened_while_signed_out_asks_the_service_once_signed_in()
+    {
+        await PlayersOnService.Add(Server.Address, ("Bob", 9000));
+        using var screen = new OnlineScreen(Server.Address.ToString(), "Alice");
+        screen.AwaitSignedIn();
+        screen.Online.SignOut();
+        var texts = screen.Session.Texts;
+
+        screen.PlayScreens.ShowLeaderboard(GPGSIds.leaderboard_best_score);
+        Assert.Equal(texts.GetValue("PLAY_ONLINE_NOT_SIGNED_IN"), screen.PlayScreens.BoardStatus.Text);
+
+        screen.Online.SignIn();
+        screen.Await(() => screen.PlayScreens.BoardStatus.Text == texts.GetValueFormat("PLAY_BOARD_NO_RANK", "1"), "the board asked once signed in");
+        Assert.Equal("1.  Bob   9.00k", Line(screen, 0).Text);
+    }
+
+    [Fact]
     public async Task Forget_me_asks_first_then_deletes_the_account_and_signs_this_computer_out()
     {
         using var screen = new OnlineScreen(Server.Address.ToString(), "Alice");
