@@ -21,7 +21,7 @@ public sealed partial class Game
     /// <summary>Deletes the game and starts a new one in place, without closing the window.</summary>
     public void DoResetGame()
     {
-        DeleteGame();
+        Deletion.Delete();
         ReloadInPlace();
     }
 
@@ -32,23 +32,7 @@ public sealed partial class Game
     /// Deletes the game of a player who moved the clock back. Every copy of its save and the preferences are kept
     /// beside the others under the time, since a clock set right by the network looks the same as a cheat.
     /// </summary>
-    public void DeleteCheatGame()
-    {
-        try
-        {
-            foreach (var kept in Saves.KeepCheated(Context.Clock.UtcNow))
-            {
-                Context.Log.Warning("Copie de la partie supprimée gardée sous " + kept);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Context.Log.Error("La sauvegarde de la partie supprimée n'a pas pu être gardée : " + e.Message);
-        }
-
-        DeleteGame();
-        Saves.KeepAsideAfterErase();
-    }
+    public void DeleteCheatGame() => Deletion.DeleteCheated();
 
     /// <summary>Schedules the notification that tells the player the batteries are empty.</summary>
     public void SendNotif()
@@ -57,28 +41,9 @@ public sealed partial class Game
         var notification = tool.AddNotification(
             localizationSystem.GetValue(ConstantesGame.NOTIF_OFFLINE_FINISH_TITLE),
             localizationSystem.GetValue(ConstantesGame.NOTIF_OFFNILE_FINISH_DESCRIPTION),
-            TempsHorsLigneCapacite(),
+            Offline.Capacity(),
             NotificationStyle.None);
         Context.Preferences.SetInt(ConstantesGame.NOTIF_OFFLINE_ID, tool.SendNotification(notification, ChannelId));
-    }
-
-    private void DeleteGame()
-    {
-        Context.Log.Info("Suppression");
-        try
-        {
-            Saves.Delete();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Context.Log.Error("Suppression de la sauvegarde impossible : " + e.Message);
-        }
-
-        States.hasReset.Value = true;
-        Context.Preferences.DeleteAll();
-
-        // The clock's history is not the farm's: a new game pays no absence the deleted one was paid.
-        Mark.Keep();
     }
 
     /// <summary>The clock was moved back: the game is deleted, the player told, the application quits on confirmation.</summary>

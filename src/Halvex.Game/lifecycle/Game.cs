@@ -11,10 +11,11 @@ using Halvex.SO;
 namespace Halvex.Lifecycle;
 
 /// <summary>
-/// Owns the life of a game: finds the save document, runs the load routine that restores every state object
-/// and reconciles the saved lists with the current definitions, then lets the other components start. It
-/// saves on pause, on focus loss, every minute and on quit, keeps a timed backup every ten minutes of play, pays the time away on resume, and deletes the
-/// game on request or when the clock was moved back.
+/// Owns the life of a game and hands each step to its part: <see cref="SaveReader"/> finds the save document,
+/// <see cref="SavedGameLoad"/> restores it (or <see cref="NewGameStart"/> makes a new game), then the other components
+/// start. It saves (<see cref="SaveWriter"/>) on pause, on focus loss, every minute and on quit, keeps a timed backup
+/// every ten minutes of play, pays the time away on resume (<see cref="ClockCheck"/>, then <see cref="OfflinePay"/>),
+/// resets the run, and deletes the game on request or when the clock was moved back.
 /// </summary>
 public sealed partial class Game : Component
 {
@@ -26,79 +27,60 @@ public sealed partial class Game : Component
     /// <summary>Seconds of play between two timed backups; a whole number of autosaves.</summary>
     public const float BackupSeconds = 600f;
 
-    /// <summary>A clock found earlier than the last pause by at most this many seconds was corrected, not cheated.</summary>
-    public const double ClockToleranceSeconds = 120;
-
-    /// <summary>Shortest time away that shows the offline popup.</summary>
-    public const double OfflinePopupSeconds = 150;
-
-    public readonly ListValue bddBatiment;
-    public readonly ListValue bddLegendaryBatiment;
-    public readonly ListUpgradeSO bddUpgrade;
-    public readonly ListUpgradeSO bddUpgrade_spe;
-    public readonly ListLegendaryUpgradeSO ListLegendary_Upgrade_SOs;
-    public readonly ListQuestValueSO ListQuest;
-    public readonly ListRechargeableBonusSO ListBonusSO;
-    public readonly PrestigeListSO lesPrestiges;
-    public readonly IReadOnlyList<PatchNoteSO> patchNotes;
-    public readonly ParametreGame ParametreGame;
-    public readonly LocalizationSystem localizationSystem;
-
-    /// <summary>What a save of this content may hold.</summary>
-    public readonly SaveLimits SaveLimits;
-
-    /// <summary>The state objects the game loads, saves and resets.</summary>
-    public GameStates States { get; }
-
-    /// <summary>The loading cover.</summary>
-    public GameTransition? gameTransition;
-
-    /// <summary>Creates the first building of a new game.</summary>
-    public BuildingListManager? buildingListManager;
-
-    /// <summary>Units of the first building a new game starts with, so the farm runs from the first second.</summary>
-    public int starterBuildingUnits;
-
-    /// <summary>The options, applied after the data is loaded.</summary>
-    public OptionsPanel? listOption;
-
-    /// <summary>Started once the saved data is loaded, in this order.</summary>
-    public List<IStart> startableElements = [];
-
-    /// <summary>Shows the application version.</summary>
-    public Label? versionJeu;
-
-    /// <summary>Unlocks the cheater's achievement.</summary>
-    public GooglePlayService? playService;
-
+    private readonly GameContent content;
     private bool chargementEnCours;
     private DateTime lastTime = DateTime.MinValue;
     private SaveFile? saveFile;
     private SaveBackups? backups;
+    private SaveReader? reader;
+    private SaveWriter? writer;
+    private OfflinePay? offline;
+    private GameDeletion? deletion;
     private ClockMark? clockMark;
     private float playSinceBackup;
-    private bool savesBlocked;
-    private bool saveFailureShown;
 
     public Game(GameContent content, LocalizationSystem localizationSystem)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(localizationSystem);
-        States = content.GameStates;
-
-        bddBatiment = content.Buildings;
-        bddLegendaryBatiment = content.LegendaryBuildings;
-        bddUpgrade = content.Upgrades;
-        bddUpgrade_spe = content.UpgradesSpe;
-        ListLegendary_Upgrade_SOs = content.LegendaryUpgrades;
-        ListQuest = content.Quests;
-        ListBonusSO = content.RechargeableBonuses;
-        lesPrestiges = content.Prestiges;
-        patchNotes = content.PatchNotes;
-        ParametreGame = content.Parametres;
+        this.content = content;
         this.localizationSystem = localizationSystem;
         SaveLimits = SaveLimits.Of(content);
     }
+
+    /// <summary>What a save of this content may hold.</summary>
+    public SaveLimits SaveLimits { get; }
+
+    public LocalizationSystem localizationSystem { get; }
+
+    public PrestigeListSO lesPrestiges => content.Prestiges;
+
+    /// <summary>The state objects the game loads, saves and resets.</summary>
+    public GameStates States => content.GameStates;
+
+    /// <summary>The loading cover.</summary>
+    public GameTransition? gameTransition { get; init; }
+
+    /// <summary>Creates the first building of a new game.</summary>
+    public BuildingListManager? buildingListManager { get; init; }
+
+    /// <summary>Units of the first building a new game starts with, so the farm runs from the first second.</summary>
+    public int starterBuildingUnits { get; init; }
+
+    /// <summary>The options, applied after the data is loaded.</summary>
+    public OptionsPanel? listOption { get; init; }
+
+    /// <summary>Started once the saved data is loaded, in this order.</summary>
+    public IReadOnlyList<IStart> startableElements { get; init; } = [];
+
+    /// <summary>Shows the application version.</summary>
+    public Label? versionJeu { get; init; }
+
+    /// <summary>Unlocks the cheater's achievement.</summary>
+    public GooglePlayService? playService { get; init; }
+
+    /// <summary>The help book a new game opens on its first page; without it a new game shows the version's notes.</summary>
+    public Tutorial.TutorialPanel? tutorial { get; init; }
 
     /// <summary>True from creation until the end steps of the load; saves are refused meanwhile.</summary>
     public bool ChargementEnCours => chargementEnCours;
@@ -115,7 +97,74 @@ public sealed partial class Game : Component
     /// <summary>The timed copies of the save in the data folder.</summary>
     public SaveBackups Backups => backups ??= new SaveBackups(Context.Storage);
 
+    private SaveReader Reader => reader ??= new SaveReader(Context, Saves, SaveLimits);
+
+    private SaveWriter Writer => writer ??= new SaveWriter(Context, States, Saves, Backups, SaveLimits, Mark);
+
+    private OfflinePay Offline => offline ??= new OfflinePay(Context, States);
+
+    private GameDeletion Deletion => deletion ??= new GameDeletion(Context, States, Saves, Mark);
+
     private PopUpManager? Popups => PopUpManager.Instance(Context);
+
+    /// <summary>
+    /// Writes the save document and "LastTime". Refused while the load routine or a reset runs, so a half-restored
+    /// game never replaces a whole one, after a deletion or an import, so neither is undone by a later save, and
+    /// when a damaged copy could not be moved aside.
+    /// </summary>
+    public void Save() => WriteSave();
+
+    /// <summary>The live game as a save document's text, for the export: what is played now, not the last file written.</summary>
+    public string ExportText() => Writer.Export();
+
+    /// <summary>The document of the current state, dated <paramref name="now"/> (seconds since 0001-01-01 UTC).</summary>
+    public Save BuildDocument(double now) => Writer.Document(now);
+
+    /// <summary>The share of the yield earned while away.</summary>
+    public float PourcentageTotalHorsLigne() => Offline.Share();
+
+    /// <summary>Seconds one battery holds.</summary>
+    public double TempsUnitaireHorsLigneTotal() => States.nbrSecondesOffline.Value;
+
+    /// <summary>
+    /// Back from the background: the time since "LastTime" beyond the clock mark, capped by the batteries, advances
+    /// the rechargeable bonuses and pays the farm's offline share, unless the clock was moved back.
+    /// </summary>
+    public void CalculeOffLine()
+    {
+        if (!Context.Preferences.HasKey(PreferenceKeys.LastTime))
+        {
+            return;
+        }
+
+        var now = GameInstant.Now(Context.Clock);
+        var last = GameInstant.TryParse(Context.Preferences.GetString(PreferenceKeys.LastTime), out var stored) ? stored : now;
+        States.lesBonusActifs.Elapse(now - last);
+        var t = Math.Clamp(Mark.Away(last, now), 0, Offline.Capacity());
+        Mark.See(now);
+        foreach (var bonus in States.ListBonus.Value)
+        {
+            bonus.UpdateListener(t);
+        }
+
+        PayTimeAway(t, atLoad: false);
+    }
+
+    /// <summary>The clock check, then the pay for <paramref name="t"/> seconds away: a clock moved back pays nothing.</summary>
+    internal void PayTimeAway(double t, bool atLoad)
+    {
+        switch (ClockCheck.Judge(lastTime, Context.Clock.UtcNow))
+        {
+            case ClockVerdict.MovedBack:
+                Tricheur(atLoad);
+                return;
+            case ClockVerdict.Corrected:
+                t = 0;
+                break;
+        }
+
+        Offline.Pay(t, atLoad);
+    }
 
     /// <summary>Creation: the notification channel, the two "do not save on quit" flags down, loading.</summary>
     protected override void Awake()
@@ -129,7 +178,7 @@ public sealed partial class Game : Component
     protected override void Start()
     {
         Context.Log.Info("Save folder: " + Saves.Location);
-        StartRoutine(Chargement(ReadNewestSave()));
+        StartRoutine(Chargement(Reader.ReadNewest()));
         if (versionJeu is not null)
         {
             versionJeu.Text = Context.Platform.Version;
@@ -178,6 +227,12 @@ public sealed partial class Game : Component
         SendNotif();
     }
 
+    /// <summary><see cref="Save"/>; returns the text written, or null when nothing was.</summary>
+    private string? WriteSave() =>
+        chargementEnCours || raz_workInProgress || Reader.Blocked || States.hasReset.Value || States.hasImportSave.Value
+            ? null
+            : Writer.Write();
+
     /// <summary>Raised with the text of each autosave written, once a minute while the game runs (the cloud save listens).</summary>
     public event Action<string>? AutoSaved;
 
@@ -196,7 +251,7 @@ public sealed partial class Game : Component
             if (saved is not null && playSinceBackup >= BackupSeconds && Saves.UsesFolder)
             {
                 playSinceBackup = 0;
-                BackUp(saved);
+                Writer.BackUp(saved);
             }
         }
     }

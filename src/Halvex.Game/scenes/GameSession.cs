@@ -1,6 +1,7 @@
 using Halvex.Content;
-using Halvex.Engine;
 using Halvex.Engine.Graphics;
+using Halvex.Engine;
+using Halvex.Lifecycle;
 using Halvex.Localization;
 using Halvex.Services.Online;
 using Halvex.Ui.Icons;
@@ -66,7 +67,7 @@ public sealed class GameSession
         var session = Create(context, content, icons, texts, playService);
         context.Extras.Set(session);
         context.Extras.Set(session.Play);
-        NewGameValues.Apply(content.Parametres, content.Prestiges, content.GameStates);
+        RunValues.StartGame(content.Parametres, content.Prestiges, content.GameStates);
         return session;
     }
 

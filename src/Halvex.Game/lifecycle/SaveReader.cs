@@ -1,17 +1,26 @@
+using Halvex.Engine;
+
+using Halvex.Lifecycle.Validation;
+
 namespace Halvex.Lifecycle;
 
-public sealed partial class Game
+/// <summary>
+/// Finds the document a start plays: the newest copy that can be played (the file, then what an interrupted write
+/// left, then the backup). Each copy that cannot be played is kept aside and the player is told which copy was
+/// loaded. A copy that cannot even be moved aside blocks every save of this run, so nothing overwrites it.
+/// </summary>
+internal sealed class SaveReader(EngineContext context, SaveFile saves, SaveLimits limits)
 {
-    /// <summary>
-    /// The document a start plays: the newest copy that can be played (the file, then what an interrupted write
-    /// left, then the backup). Each copy that cannot be played is kept aside and the player is told which copy
-    /// was loaded; null when no copy exists or none can be played, and then the kept files are named. A copy
-    /// that cannot even be moved aside blocks every save of this run, so nothing overwrites it.
-    /// </summary>
-    private Save? ReadNewestSave()
+    /// <summary>A damaged copy could not be moved aside: this run must not save over it.</summary>
+    public bool Blocked { get; private set; }
+
+    private PopUpManager? Popups => PopUpManager.Instance(context);
+
+    /// <summary>The newest copy that can be played; null when no copy exists or none can be played, and then the kept files are named.</summary>
+    public Save? ReadNewest()
     {
         var kept = new List<string>();
-        foreach (var copy in Saves.Copies)
+        foreach (var copy in saves.Copies)
         {
             var text = ReadCopy(copy, out var unreadable);
             if (text is null && !unreadable)
@@ -19,13 +28,13 @@ public sealed partial class Game
                 continue;
             }
 
-            if (SaveSerializer.TryRead(text, SaveLimits, out var document, out var problem))
+            if (SaveSerializer.TryRead(text, limits, out var document, out var problem))
             {
                 TellRestored(kept, copy);
                 return document;
             }
 
-            Context.Log.Error($"Sauvegarde illisible ({copy}) : {(unreadable ? "lecture impossible" : problem)}");
+            context.Log.Error($"Sauvegarde illisible ({copy}) : {(unreadable ? "lecture impossible" : problem)}");
             kept.Add(KeepAside(copy));
         }
 
@@ -39,11 +48,11 @@ public sealed partial class Game
         unreadable = false;
         try
         {
-            return Saves.ReadCopy(copy);
+            return saves.ReadCopy(copy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Context.Log.Error("Lecture de la sauvegarde impossible : " + e.Message);
+            context.Log.Error("Lecture de la sauvegarde impossible : " + e.Message);
             unreadable = true;
             return null;
         }
@@ -54,14 +63,14 @@ public sealed partial class Game
     {
         try
         {
-            var aside = Saves.KeepAside(copy, Context.Clock.UtcNow);
-            Context.Log.Warning("Sauvegarde illisible gardée sous " + aside);
+            var aside = saves.KeepAside(copy, context.Clock.UtcNow);
+            context.Log.Warning("Sauvegarde illisible gardée sous " + aside);
             return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            savesBlocked = true;
-            Context.Log.Error("La sauvegarde illisible ne peut être mise de côté ; elle ne sera pas remplacée : " + e.Message);
+            Blocked = true;
+            context.Log.Error("La sauvegarde illisible ne peut être mise de côté ; elle ne sera pas remplacée : " + e.Message);
             return copy;
         }
     }
@@ -75,7 +84,7 @@ public sealed partial class Game
         }
 
         var names = string.Join(", ", kept);
-        if (savesBlocked)
+        if (Blocked)
         {
             Popups?.ShowInfoPopup("SAVE_CORRUPT_TITLE", "SAVE_CORRUPT_LOCKED_CONTENT", null, InfoState.Error, names);
         }

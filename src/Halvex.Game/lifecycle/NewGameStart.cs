@@ -1,0 +1,104 @@
+using System.Collections;
+using Halvex.Autre;
+using Halvex.Buildings;
+using Halvex.Content;
+using Halvex.Core.State;
+using Halvex.Engine;
+using Halvex.Localization;
+using Halvex.Upgrades;
+
+namespace Halvex.Lifecycle;
+
+/// <summary>
+/// A new game: the store is erased (but for the language and the tutorial's first-opening mark), the starting values
+/// written, then one record per definition on the next frame, once every component of the screen has started.
+/// </summary>
+internal sealed class NewGameStart(Game game, EngineContext context, GameContent content)
+{
+    private readonly GameStates states = content.GameStates;
+
+    public IEnumerator Run()
+    {
+        // The tutorial marked its first opening when it started, before this erase: the mark survives it,
+        // or every second start would greet the player as new again.
+        var preferences = context.Preferences;
+        var tutorialSeen = preferences.GetInt(Halvex.Tutorial.Tutorial.FirstOpenPreference, 0);
+        preferences.DeleteAll();
+        game.Saves.KeepAsideAfterErase();
+        game.Mark.See(GameInstant.Now(context.Clock));
+
+        // The erase removes a game, not the player's language, chosen at start.
+        preferences.SetString(LocalizationManager.LangPreference, game.localizationSystem.CurrentLang);
+        if (tutorialSeen != 0)
+        {
+            preferences.SetInt(Halvex.Tutorial.Tutorial.FirstOpenPreference, tutorialSeen);
+        }
+
+        WelcomeNewPlayer();
+        RunValues.StartGame(content.Parametres, content.Prestiges, states);
+
+        states.ListBuilding.Value = [];
+        states.ListUpgrade.Value = [];
+        states.ListUpgrade_spe.Value = [];
+        states.inventaireBonus.Inventaire = [];
+        states.lesBonusActifs.BonusActifs = [];
+        states.ListValueQuest.Value = [];
+        states.ListBonus.Value = [];
+        states.ListLegendaryBuilding.Value = [];
+        states.listCodesPromos.Value = [];
+        states.listChrismasDay.Value = [];
+        states.ListLegendary_Upgrade.Value = [];
+        states.Statistics.Clear();
+
+        yield return null;
+        foreach (var definition in content.Upgrades.Value)
+        {
+            states.ListUpgrade.Value.Add(new Upgrade(definition, 0, null));
+        }
+
+        foreach (var definition in content.UpgradesSpe.Value)
+        {
+            states.ListUpgrade_spe.Value.Add(new Upgrade(definition, 0, null));
+        }
+
+        foreach (var definition in content.Quests.Value)
+        {
+            states.ListValueQuest.Value.Add(new Quest(definition));
+        }
+
+        foreach (var definition in content.RechargeableBonuses.Value)
+        {
+            states.ListBonus.Value.Add(new RechargeableBonus(definition));
+        }
+
+        foreach (var definition in content.LegendaryBuildings.Value)
+        {
+            states.ListLegendaryBuilding.Value.Add(new Building(definition, 0, null));
+        }
+
+        states.ListLegendary_Upgrade.Value = [.. content.LegendaryUpgrades.Value.Select(definition => definition.CreateRecord())];
+        game.listOption?.InitialiseOptions();
+        game.buildingListManager?.Init();
+        game.GiveStarterBuilding();
+
+        game.StartElements();
+        context.Log.Info("Aucun fichier de sauvegarde trouvé");
+        preferences.SetInt(PreferenceKeys.LastTime, 1);
+    }
+
+    /// <summary>
+    /// A new player starts on the tutorial's first page, not on the notes of what changed since a version
+    /// they never played; the notes count as seen, so they come back only with the next version.
+    /// </summary>
+    private void WelcomeNewPlayer()
+    {
+        if (game.tutorial is null)
+        {
+            game.ShowPatchNoteOfVersion(checkShown: false);
+            return;
+        }
+
+        context.Preferences.SetInt(context.Platform.Version, 1);
+        game.tutorial.ShowFirstPage();
+    }
+}

@@ -1,0 +1,47 @@
+using Halvex.Core.State;
+using Halvex.SO;
+
+namespace Halvex.Lifecycle;
+
+/// <summary>
+/// The values a run starts from, written only here: a new game's (with the balances and counters a game starts
+/// with) and a prestige move's or a RAZ's (the run's own values, at the new level's crypto value).
+/// </summary>
+public static class RunValues
+{
+    /// <summary>A new game: the session's first state and every new game after it.</summary>
+    public static void StartGame(ParametreGame param, PrestigeListSO prestiges, GameStates states)
+    {
+        ArgumentNullException.ThrowIfNull(param);
+        ArgumentNullException.ThrowIfNull(prestiges);
+        ArgumentNullException.ThrowIfNull(states);
+        states.PrestigeWinnings.Start(param.WaitPrestigeMoney);
+        states.PrestigeMoney.Set(param.CurrentPrestigeMoney);
+        states.pourcentPrestigeBonus.Value = BigDouble.Zero;
+        states.prestigesUnLocked.Value = [.. Enumerable.Range(0, prestiges.LesPrestiges.Length).Select(level => level == 0)];
+        states.Tickets.Set(param.NbrTicket);
+        states.Premium.Set(param.MoneySpePlayer);
+        states.currentPrestige.Value = param.PrestigeID;
+        StartRun(param, prestiges.LesPrestiges[param.PrestigeID].CryptoValue, states);
+        states.nbrSecondesOffline.Value = param.NbrSecondesOffline;
+        states.nbrBattery.Value = param.NbrBattery;
+        states.nbrRAZ.Value = 0;
+    }
+
+    /// <summary>A run: the money, the yields and their bonuses, the upgrade count and the farm's totals, at <paramref name="cryptoValue"/>.</summary>
+    public static void StartRun(ParametreGame param, BigDouble cryptoValue, GameStates states)
+    {
+        ArgumentNullException.ThrowIfNull(param);
+        ArgumentNullException.ThrowIfNull(states);
+        states.Money.Set(param.MoneyPlayer);
+        states.rendement.Value = param.Rendement;
+        states.rendementclick.Value = param.Rendementclick;
+        states.rendementClicBaseBonus.Value = param.RendementClicBaseBonus;
+        states.rendementClickBonus.Value = param.RendementClickBonus;
+        states.rendementClicMultiBonus.Value = param.RendementClicMultiBonus;
+        states.nbrUpgradeBuy.Value = param.NbrUpgradeBuy;
+        states.cryptoValue.Value = cryptoValue;
+        states.buildFarmValue.Value = param.BuildFarmValue;
+        states.totalCrypto.Value = param.TotalCrypto;
+    }
+}

@@ -1,0 +1,157 @@
+using System.Collections;
+using Halvex.Autre;
+using Halvex.Bonus;
+using Halvex.Buildings;
+using Halvex.Content;
+using Halvex.Core.State;
+using Halvex.Engine;
+using Halvex.SO;
+using Halvex.Upgrades;
+
+namespace Halvex.Lifecycle;
+
+/// <summary>
+/// Restores a saved game: the values at once, the records on the next frame, once every component of the screen has
+/// started; the saved lists are reconciled with the current definitions, then the time away is paid.
+/// </summary>
+internal sealed class SavedGameLoad(Game game, EngineContext context, GameContent content, OfflinePay offline)
+{
+    private readonly GameStates states = content.GameStates;
+    private readonly SavedRecords records = new(context, content.GameStates);
+
+    public IEnumerator Run(Save document)
+    {
+        double t = 0;
+        states.bonusHorsLigne.Value = BigDouble.Zero;
+        states.CryptoValueBonus.Value = BigDouble.Zero;
+        states.currentPrestige.Value = document.PrestigeID;
+        states.PrestigeMoney.Set(document.CurrentMoneyPrestige);
+        states.PrestigeWinnings.Restore(document.WaitMoneyPrestige, document.TotalMoneyPrestige, states.PrestigeMoney.Value);
+        states.pourcentPrestigeBonus.Value = document.PourcentPrestigeBonus;
+        states.Money.Set(document.MoneyPlayer);
+        states.rendementclick.Value = document.RendementClick;
+
+        states.ListBuilding.Value = [.. records.Within(document.ListeBuild, content.Buildings.Value.Count, "batiments").Select(SavedRecords.ToBuilding)];
+        states.ListUpgrade.Value = [.. document.ListeUpgrade.Select(SavedRecords.ToUpgrade)];
+        states.ListUpgrade_spe.Value = [.. document.ListeUpgrade_spe.Select(SavedRecords.ToUpgrade)];
+        states.rendementClickBonus.Value = BigDouble.One;
+        states.rendementClicBaseBonus.Value = BigDouble.Zero;
+        states.rendementClicMultiBonus.Value = BigDouble.One;
+        states.nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
+        states.cryptoValue.Value = content.Prestiges.LesPrestiges[document.PrestigeID].CryptoValue;
+        states.totalCrypto.Value = document.TotalCrypto;
+        states.Tickets.Set(document.NbrTicket);
+        var now = GameInstant.Now(context.Clock);
+        game.Mark.Include(document.ClockMark);
+        t = game.Mark.Away(document.DateTimeTimeSpan, now);
+        game.Mark.See(now);
+        states.nbrBattery.Value = document.NbrBattery;
+        states.nbrRAZ.Value = document.NbrRAZ;
+        states.Pseudo.Restore(document.Pseudo);
+        states.Statistics.Restore(document.Statistics);
+        game.listOption?.LoadOptions();
+        states.Premium.Set(document.MoneySpe);
+
+        states.listCodesPromos.Value = RedeemedCodes.FromSave(document.ListCodePromo, context.Log);
+        states.listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
+        states.inventaireBonus.Inventaire = [.. document.Inventaire.Select(i => new BonusInventaire(null, i.Id, i.Value))];
+        states.ListValueQuest.Value = [.. records.Within(document.Quests, content.Quests.Value.Count, "quetes").Select(q => new Quest(null, q.Lvl) { CurrentQuantity = q.CurrentQuantity })];
+        states.ListBonus.Value = [.. records.Within(document.RechargeableBonus, content.RechargeableBonuses.Value.Count, "bonus rechargeables").Select(SavedRecords.ToRechargeable)];
+        states.ListLegendaryBuilding.Value = [.. records.Within(document.ListeLegendaryBuild, content.LegendaryBuildings.Value.Count, "batiments legendaires").Select(SavedRecords.ToBuilding)];
+        var levels = content.Prestiges.LesPrestiges.Length;
+        states.prestigesUnLocked.Value = [.. document.PrestigeUnloked.Take(levels)];
+        states.ListLegendary_Upgrade.Value = [];
+
+        var legendaryDefinitions = content.LegendaryUpgrades.Value;
+        var savedLegendary = records.Within(document.ListLegendaryUpgrades, legendaryDefinitions.Count, "ameliorations legendaires");
+        yield return null;
+        for (var i = 0; i < legendaryDefinitions.Count; i++)
+        {
+            states.ListLegendary_Upgrade.Value.Add(legendaryDefinitions[i].CreateRecord(i < savedLegendary.Count ? savedLegendary[i].CurrentLvl : 0));
+        }
+
+        while (states.prestigesUnLocked.Value.Count < levels)
+        {
+            states.prestigesUnLocked.Value.Add(false);
+        }
+
+        for (var i = 0; i <= states.currentPrestige.Value; i++)
+        {
+            states.prestigesUnLocked.Value[i] = true;
+        }
+
+        for (var i = states.ListValueQuest.Value.Count; i < content.Quests.Value.Count; i++)
+        {
+            states.ListValueQuest.Value.Add(new Quest(content.Quests.Value[i]));
+        }
+
+        for (var i = states.ListLegendaryBuilding.Value.Count; i < content.LegendaryBuildings.Value.Count; i++)
+        {
+            states.ListLegendaryBuilding.Value.Add(new Building(content.LegendaryBuildings.Value[i], 0, null));
+        }
+
+        for (var i = 0; i < states.ListLegendaryBuilding.Value.Count; i++)
+        {
+            states.ListLegendaryBuilding.Value[i].Batiment = content.LegendaryBuildings.Value[i];
+        }
+
+        for (var i = 0; i < states.ListValueQuest.Value.Count; i++)
+        {
+            states.ListValueQuest.Value[i].QuestSO = content.Quests.Value[i];
+            states.ListValueQuest.Value[i].UpdateListener();
+        }
+
+        for (var i = states.ListBonus.Value.Count; i < content.RechargeableBonuses.Value.Count; i++)
+        {
+            states.ListBonus.Value.Add(new RechargeableBonus(content.RechargeableBonuses.Value[i]));
+        }
+
+        for (var i = 0; i < states.ListBuilding.Value.Count; i++)
+        {
+            var building = states.ListBuilding.Value[i];
+            building.Batiment = content.Buildings.Value[i];
+            building.UpdateListener();
+            building.SetChangeEvent(states.eventAddBatiment);
+        }
+
+        if (states.ListBuilding.Value.Count == 0)
+        {
+            // A farm without a building could never earn or buy one.
+            game.buildingListManager?.Init();
+            game.GiveStarterBuilding();
+        }
+
+        SavedRecords.BindUpgrades(states.ListUpgrade, content.Upgrades);
+
+        for (var i = 0; i < states.ListLegendary_Upgrade.Value.Count; i++)
+        {
+            states.ListLegendary_Upgrade.Value[i].Amelioration = legendaryDefinitions[i];
+            states.ListLegendary_Upgrade.Value[i].MiseAJour();
+        }
+
+        SavedRecords.BindUpgrades(states.ListUpgrade_spe, content.UpgradesSpe);
+
+        // Ordinary and special upgrades may share a target: the targets are rebuilt from both lists at once.
+        ListUpgradeValue.MiseAJour(states.ListUpgrade, states.ListUpgrade_spe);
+        game.StartElements();
+
+        t = Math.Clamp(t, 0, offline.Capacity());
+        for (var i = 0; i < states.ListBonus.Value.Count; i++)
+        {
+            states.ListBonus.Value[i].Bonus = content.RechargeableBonuses.Value[i];
+        }
+
+        foreach (var bonus in states.ListBonus.Value)
+        {
+            bonus.UpdateListener(t);
+        }
+
+        records.BindInventory();
+        states.inventaireBonus.Announce();
+        records.RestoreRunningBonuses(document.BonusActifs, document.DateTimeTimeSpan);
+        states.listener.Invoke();
+        game.ShowPatchNoteOfVersion(checkShown: true);
+        game.PayTimeAway(t, atLoad: true);
+    
+    }
+}

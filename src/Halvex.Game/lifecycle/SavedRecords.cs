@@ -1,0 +1,110 @@
+using Halvex.Autre;
+using Halvex.Bonus;
+using Halvex.BonusActifs;
+using Halvex.Buildings;
+using Halvex.Core.State;
+using Halvex.Engine;
+using Halvex.SO;
+using Halvex.Upgrades;
+
+namespace Halvex.Lifecycle;
+
+/// <summary>
+/// The saved records bound again to their definitions by position: records beyond the definitions are dropped (and
+/// counted in the log), new definitions get fresh records, running bonuses lose the time the game was closed.
+/// </summary>
+internal sealed class SavedRecords(EngineContext context, GameStates states)
+{
+    /// <summary>Upgrades: saved records beyond the definitions go, the others are bound and clamped, new definitions get level 0.</summary>
+    public static void BindUpgrades(ListUpgradeValue records, ListUpgradeSO definitions)
+    {
+        var list = records.Value;
+        if (list.Count > definitions.Value.Count)
+        {
+            list.RemoveRange(definitions.Value.Count, list.Count - definitions.Value.Count);
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].Amelioration = definitions.Value[i];
+            list[i].ClampLvl();
+        }
+
+        for (var i = list.Count; i < definitions.Value.Count; i++)
+        {
+            list.Add(new Upgrade(definitions.Value[i], 0, null));
+        }
+    }
+
+    /// <summary>Inventory entries find their bonus by catalogue position; an entry pointing outside the catalogue is dropped.</summary>
+    public void BindInventory()
+    {
+        var catalogue = states.inventaireBonus.TousLesBonus;
+        var dropped = states.inventaireBonus.Inventaire.RemoveAll(entry => entry.Id < 0 || entry.Id >= catalogue.Count);
+        if (dropped > 0)
+        {
+            context.Log.Warning($"{dropped} objet(s) d'inventaire sans bonus ignoré(s)");
+        }
+
+        foreach (var entry in states.inventaireBonus.Inventaire)
+        {
+            entry.Bonus = catalogue[entry.Id];
+        }
+    }
+
+    /// <summary>The saved records that have a definition; those beyond are dropped, and their count logged.</summary>
+    public List<T> Within<T>(List<T> saved, int definitions, string what)
+    {
+        if (saved.Count <= definitions)
+        {
+            return saved;
+        }
+
+        context.Log.Warning($"{saved.Count - definitions} {what} de la sauvegarde sans définition ignoré(s)");
+        return saved[..definitions];
+    }
+
+    public static Building ToBuilding(BuildingSave saved) => new(null, saved.CurrentLvl, null) { CurrentLvlUpgrade = saved.CurrentLvlUpgrade };
+
+    public static Upgrade ToUpgrade(UpgradeSave saved) => new(null, saved.CurrentLvl, null) { valueUpgrade = saved.ValueUpgrade };
+
+    public static RechargeableBonus ToRechargeable(RechargeableBonusSave saved) => new()
+    {
+        TempsRestant = saved.TempsRestant,
+        RechargeTempsRestant = saved.RechargeTempsRestant,
+        IsLocked = saved.IsLocked,
+    };
+    /// <summary>
+    /// The bonuses that were running at the save start again, each found by its catalogue position, with the
+    /// time left at the save less the time since: a bonus's end is an instant, and it keeps running while the
+    /// game is closed. Records without a definition or with no time left are dropped; a recorded end
+    /// notification is not scheduled a second time.
+    /// </summary>
+    public void RestoreRunningBonuses(IReadOnlyList<ActiveBonusSave> saved, double savedAt)
+    {
+        states.lesBonusActifs.BonusActifs = [];
+        var catalogue = states.lesBonusActifs.Lesbonus;
+        var away = GameInstant.Now(context.Clock) - savedAt;
+        var dropped = 0;
+        foreach (var record in saved)
+        {
+            if (record.IdBonus < 0 || record.IdBonus >= catalogue.Count)
+            {
+                dropped++;
+                continue;
+            }
+
+            var running = new BonusActif(catalogue[record.IdBonus], record.TempsRestant, record.IdBonus, record.IdNotification);
+            running.TempsRestant -= double.IsFinite(away) && away > 0 ? away : 0;
+            if (running.TempsRestant > 0)
+            {
+                states.lesBonusActifs.Restore(running);
+            }
+        }
+
+        if (dropped > 0)
+        {
+            context.Log.Warning($"{dropped} bonus actif(s) de la sauvegarde sans définition ignoré(s)");
+        }
+    }
+}
