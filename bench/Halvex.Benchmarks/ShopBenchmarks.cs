@@ -38,7 +38,7 @@ public class ShopBenchmarks
         host.Context.Extras.Set(icons);
         var content = GameContent.Load(new ContentResources(folder), name => icons.TryGet(name, out _));
         var texts = new LocalizationSystem();
-        ShopPanel shop = null!;
+        ShopParts shop = null!;
         host.LoadScene("Shop", scene =>
         {
             scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
@@ -47,18 +47,18 @@ public class ShopBenchmarks
             shop = ShopMenu.Attach(canvas.Owner, ShopWiring.From(content, texts), menu);
         });
 
-        var buildings = shop.Owner.GetComponent<BuildingListManager>()!;
+        var buildings = shop.Buildings;
         buildings.Init();
         foreach (var _ in content.Buildings.Value)
         {
             buildings.ListValuePlayer.Value[^1].CurrentLvl += 60;
         }
 
-        var upgrades = shop.Owner.GetComponent<UpgradeListManager>()!;
+        var upgrades = shop.Upgrades;
         upgrades.ListUpgrade.Reset(content.Upgrades);
         upgrades.ListUpgrade_spe.Reset(content.UpgradesSpe);
         upgrades.Starting();
-        shop.Open(List);
+        shop.Panel.Open(List);
         money = content.GameStates.Money;
         money.Set(new BigDouble(1, 12));
         host.RunFrames(120);

@@ -26,7 +26,7 @@ public static class PrestigeMenu
     private const float ContentHeight = 560;
     private const float ArrowWidth = 56;
 
-    public static PrestigePanel Attach(SceneObject parent, MenuSystem menu, LocalizationSystem texts, Content.GameContent content)
+    public static (PrestigePanel Panel, ResetBonusGame Raz) Attach(SceneObject parent, MenuSystem menu, LocalizationSystem texts, Content.GameContent content)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(content);
@@ -82,10 +82,10 @@ public static class PrestigeMenu
         summary.Overflow = TextOverflow.Shrink;
         summary.Between(8, 8, 308, 84);
 
-        Raz(area, texts, content);
+        var raz = Raz(area, texts, content);
 
         menu.Add(new MenuEntry(ObjectName, IconNames.Star, "MENU_PRESTIGE", Key.D2, window.Panel, window.Close));
-        return window.Panel.AddComponent(new PrestigePanel
+        var panel = window.Panel.AddComponent(new PrestigePanel
         {
             lesprestiges = prestiges,
             lesselecteurs = selectors,
@@ -106,10 +106,11 @@ public static class PrestigeMenu
             texts = texts,
             confirmPrestige = content.GameStates.Confirmations.confirmPrestige,
         });
+        return (panel, raz);
     }
 
     /// <summary>The RAZ block at the foot of the panel: what it does, its button, and the lock that covers it until the farm is far enough.</summary>
-    private static void Raz(SceneObject area, LocalizationSystem texts, Content.GameContent content)
+    private static ResetBonusGame Raz(SceneObject area, LocalizationSystem texts, Content.GameContent content)
     {
         var prestiges = content.Prestiges;
         var states = content.GameStates;
@@ -147,7 +148,7 @@ public static class PrestigeMenu
             unlock = unlock,
         });
 
-        block.Owner.AddComponent(new ResetBonusGame
+        return block.Owner.AddComponent(new ResetBonusGame
         {
             razButton = button,
             listener = states.achatBatimentevent,

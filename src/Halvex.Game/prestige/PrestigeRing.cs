@@ -4,6 +4,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.SO;
 using Halvex.Ui;
+using Halvex.Ui.Info;
 
 namespace Halvex.Prestige;
 
@@ -20,6 +21,7 @@ public static class PrestigeRing
         var track = UiFactory.Image(ring.Owner, "Track", UiTheme.Border);
         track.Transform.Fill();
         track.CornerRadius = Size / 2;
+        ToolTips.On(track.Owner, "TOOLTIP_PRESTIGE_RING_TITLE", "TOOLTIP_PRESTIGE_RING_DESC");
         var progress = UiFactory.Image(ring.Owner, "Progress", GameColors.Premium);
         progress.Transform.Fill();
         progress.Fill = ImageFill.Radial;

@@ -52,27 +52,26 @@ public static class GameScene
         VibrationService.For(scene.Context);
 
         var canvas = UiFactory.Canvas(scene);
-        UiFactory.Image(canvas.Owner, "Background", UiTheme.Background).Transform.Fill();
-        BuildHeader(canvas.Owner, states, texts, session.Content.Prestiges);
+        var background = UiFactory.Image(canvas.Owner, "Background", UiTheme.Background);
+        background.Transform.Fill();
+        var (header, moneyIcon, ring, multiplier) = BuildHeader(canvas.Owner, states, texts, session.Content.Prestiges);
         var button = BuildMining(canvas.Owner, texts);
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.Play);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
         RunningBonusStrip.Attach(button.Owner.Parent!, states, texts);
-        var bonuses = BuildFarm(canvas.Owner, session);
-        var menu = MenuSystem.Of(canvas.Owner)!;
-        QuestPanel.Attach(canvas.Owner, menu, states, texts, session.Content.Seasons);
-        var high = canvas.Owner.Find("Header")!.GetComponent<Image>()!;
+        var farm = BuildFarm(canvas.Owner, session);
+        var menu = farm.Menu;
+        var quests = QuestPanel.Attach(canvas.Owner, menu, states, texts, session.Content.Seasons);
         var bottom = menu.bar.Owner.GetComponent<Image>()!;
-        var background = canvas.Owner.Find("Background")!.GetComponent<Image>()!;
         canvas.Owner.AddComponent(new ThemeChangeCalendar
         {
             themeList = session.Content.Seasons.Themes,
-            HighMenu = high,
+            HighMenu = header,
             BottomeMenu = bottom,
             Background = background,
-            defaultTheme = new ThemeBackGround("default", background.Color, high.Color, bottom.Color, new SeasonDate(1, 1), new SeasonDate(31, 12)),
+            defaultTheme = new ThemeBackGround("default", background.Color, header.Color, bottom.Color, new SeasonDate(1, 1), new SeasonDate(31, 12)),
         });
-        TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
+        var tutorial = TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
         BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
         Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
 
@@ -120,58 +119,55 @@ public static class GameScene
             NbrRAZ = states.nbrRAZ,
         });
         // Beside the yield it explains, once the production that computes the factor exists.
-        var header = canvas.Owner.Find("Header")!;
-        header.AddComponent(new HeaderBonusValue { BonusValueUI = header.Find("BonusValue")!.GetComponent<Label>()!, production = production });
-        game.AddComponent(new Economy.RecentIncome { states = states });
-        BuildPlayStrip(canvas.Owner, playService, states, texts);
-        canvas.Owner.AddChild("PlayScreens").AddComponent(new RectTransform()).Fill();
-        canvas.Owner.Find("PlayScreens")!.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney });
-        var rewards = AttachOptionsAndRewards(canvas.Owner, session, texts);
-        canvas.Owner.Find(CodePromoPanel.LogicName)!.GetComponent<CodePromoMenu>()!.rewardAnimation = rewards.Animations;
-        bonuses.Animations = rewards.Animations;
+        header.Owner.AddComponent(new HeaderBonusValue { BonusValueUI = multiplier, production = production });
+        var income = game.AddComponent(new Economy.RecentIncome { states = states });
+        BuildPlayStrip(header.Owner, playService, states, texts);
+        var playScreens = canvas.Owner.AddChild("PlayScreens");
+        playScreens.AddComponent(new RectTransform()).Fill();
+        playScreens.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney });
+        var (rewards, options, sponsor) = AttachOptionsAndRewards(canvas.Owner, header.Owner, menu, moneyIcon, button, ring, session, texts);
+        farm.Promo.rewardAnimation = rewards.Animations;
+        farm.Bonuses.Animations = rewards.Animations;
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
-        AchievementNotice.Attach(canvas.Owner.Find("Mining")!.Find("TerminalArea")!, session.PlayService, texts);
+        AchievementNotice.Attach(terminal.Area.Owner, session.PlayService, texts);
 
         // Last, so messages and questions are drawn above every screen.
         var popups = PopupFactory.Build(canvas.Owner, texts);
         ToolTipCard.Attach(canvas.Owner, texts);
-        OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states, canvas.Owner.Find(SponsorBreakOverlay.ObjectName)!.GetComponent<SponsorBreak>()!);
+        OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states, sponsor);
         DesktopNotifications.Attach(canvas.Owner);
-        AttachLifecycle(game, canvas.Owner, session, playService, rewards, bonuses);
+        AttachLifecycle(game, canvas.Owner, session, new ScreenParts(farm, options, ring, tutorial, quests, income, playService, rewards));
     }
 
     /// <summary>
     /// The game's life: the loading cover over everything, and <see cref="Game"/>, which loads the save and then
     /// starts the shop lists. Everything else of the screen is built before, so it is in place when the load runs.
     /// </summary>
-    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, GooglePlayService playService, RewardsMenu rewards, BonusMenu bonuses)
+    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, ScreenParts parts)
     {
-        var shop = canvas.Find(ShopMenu.ObjectName)!;
-        var buildings = shop.GetComponent<BuildingListManager>()!;
-        var upgrades = shop.GetComponent<UpgradeListManager>()!;
-        var legendary = canvas.Find(LegendaryPanel.ObjectName)!;
-        var options = canvas.GetComponentInChildren<OptionsPanel>(includeInactive: true)!;
-        var prestige = canvas.Find(PrestigeMenu.ObjectName)!;
-        var prestigePanel = prestige.GetComponent<PrestigePanel>()!;
-        var raz = prestige.GetComponentInChildren<ResetBonusGame>(includeInactive: true)!;
-        var batteries = canvas.Find(BatteryMenu.ObjectName)!.GetComponent<BuyBatteryPanel>()!;
+        var farm = parts.Farm;
+        var options = parts.Options;
+        var batteries = farm.Batteries;
+        var (prestigePanel, raz) = farm.Prestige;
+        var bonuses = farm.Bonuses;
+        var rewards = parts.Rewards;
         options.Add(batteries);
-        options.Add(canvas.GetComponentInChildren<PrestigeUI>(includeInactive: true)!);
-        var version = UiFactory.Label(options.Owner.Find("Panel")!, "Version", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
+        options.Add(parts.Ring);
+        var version = UiFactory.Label(options.panel, "Version", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         version.Transform.Place(Vector2.One, new Vector2(-3 * UiTheme.Grid, -UiTheme.Grid), new Vector2(160, 20), Vector2.One);
         var states = session.Content.GameStates;
         var cover = GameTransition.Attach(canvas);
         var lifecycle = game.AddComponent(new Game(session.Content, session.Texts)
         {
             gameTransition = cover,
-            buildingListManager = buildings,
+            buildingListManager = farm.Shop.Buildings,
             listOption = options,
-            startableElements = [upgrades, buildings, legendary.GetComponent<LegendaryUpgradeListManager>()!, legendary.GetComponent<LegendaryBuildingListManager>()!, batteries, raz, prestigePanel, rewards.DoubleYield, game.GetComponent<Economy.RecentIncome>()!, canvas.GetComponentInChildren<QuestListManager>()!, .. QuestCounterFeed.AllOf(session.Content), .. states.Statistics.Feeds(states.nbrBatimentAcheter, states.nbrUpgradeBuy, states.currentPrestige), bonuses.Inventory, bonuses.Rechargeable],
-            resetableElement = [buildings, upgrades, batteries],
-            playService = playService,
+            startableElements = [farm.Shop.Upgrades, farm.Shop.Buildings, farm.Legendary.Upgrades, farm.Legendary.Buildings, batteries, raz, prestigePanel, rewards.DoubleYield, parts.Income, parts.Quests, .. QuestCounterFeed.AllOf(session.Content), .. states.Statistics.Feeds(states.nbrBatimentAcheter, states.nbrUpgradeBuy, states.currentPrestige), bonuses.Inventory, bonuses.Rechargeable],
+            resetableElement = [farm.Shop.Buildings, farm.Shop.Upgrades, batteries],
+            playService = parts.PlayService,
             versionJeu = version,
             starterBuildingUnits = 1,
-            tutorial = canvas.GetComponentInChildren<TutorialPanel>(includeInactive: true),
+            tutorial = parts.Tutorial,
         });
         game.AddComponent(new Statistics.StatisticsRecorder { statistics = states.Statistics, money = states.Money, rendement = states.rendement, game = lifecycle });
         prestigePanel.game = lifecycle;
@@ -179,7 +175,7 @@ public static class GameScene
         SaveOptionsSection.Attach(options, lifecycle, session.Texts);
         if (session.Online is { } online)
         {
-            OnlineOptionsSection.Attach(options, online, playService, session.Texts);
+            OnlineOptionsSection.Attach(options, online, parts.PlayService, session.Texts);
             game.AddComponent(new CloudSaves { online = online, game = lifecycle, texts = session.Texts });
         }
 
@@ -188,33 +184,33 @@ public static class GameScene
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
-    private static RewardsMenu AttachOptionsAndRewards(SceneObject canvas, GameSession session, LocalizationSystem texts)
+    private static (RewardsMenu Rewards, OptionsPanel Options, SponsorBreak Sponsor) AttachOptionsAndRewards(SceneObject canvas, SceneObject header, MenuSystem menu, RectTransform moneyIcon, Button mine, PrestigeUI ring, GameSession session, LocalizationSystem texts)
     {
-        var header = canvas.Find("Header")!;
-        OptionsMenu.Attach(canvas, header, session.Content.GameStates.Options, session.Content.GameStates.hasOpenPanel, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
-        KeyOverview.Attach(canvas, header, MenuSystem.Of(canvas)!, texts, offset: 16 + PlayStripWidth + UiTheme.ControlHeight + 4 + (2 * UiTheme.Grid));
-        OptionsMenu.ShakeOnVibration(canvas.Find("Mining/Mine")!.GetComponent<Button>()!);
+        var options = OptionsMenu.Attach(canvas, header, session.Content.GameStates.Options, session.Content.GameStates.hasOpenPanel, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
+        KeyOverview.Attach(canvas, header, menu, texts, offset: 16 + PlayStripWidth + UiTheme.ControlHeight + 4 + (2 * UiTheme.Grid));
+        OptionsMenu.ShakeOnVibration(mine);
         var states = session.Content.GameStates;
         var sponsor = SponsorBreakOverlay.Attach(canvas, texts);
-        var rewards = RewardsMenu.Attach(canvas, MenuSystem.Of(canvas)!, states, texts, session.Icons, sponsor, new Halvex.Bonus.BonusDescriptions(session.Content.Bonuses, texts).Of);
+        var rewards = RewardsMenu.Attach(canvas, menu, states, texts, session.Icons, sponsor, new Halvex.Bonus.BonusDescriptions(session.Content.Bonuses, texts).Of);
         rewards.Use(RewardLayer.Attach(
             canvas,
-            header.Find("Dollars")!.GetComponent<RectTransform>()!,
+            moneyIcon,
             states.Money,
             (IconNames.Premium, rewards.PremiumCounter),
             (IconNames.WheelTicket, rewards.TicketCounter),
-            (IconNames.PrestigeCoins, header.GetComponentInChildren<PrestigeUI>()!.Owner.GetComponent<RectTransform>()!)));
+            (IconNames.PrestigeCoins, ring.Owner.GetComponent<RectTransform>()!)));
 
         // Over the panels and the flying icons; only the popups come above it, until a break starts.
         sponsor.Owner.SetSiblingIndex(canvas.Children.Count - 1);
-        return rewards;
+        return (rewards, options, sponsor);
     }
 
-    private static void BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts, SO.PrestigeListSO prestiges)
+    private static (Image Panel, RectTransform MoneyIcon, PrestigeUI Ring, Label Multiplier) BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts, SO.PrestigeListSO prestiges)
     {
         var header = UiFactory.Panel(canvas, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
-        UiFactory.Image(header.Owner, "Dollars", Color.White, "Dollars").Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(44, 44));
+        var moneyIcon = UiFactory.Image(header.Owner, "Dollars", Color.White, "Dollars").Transform;
+        moneyIcon.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(44, 44));
         var money = UiFactory.Label(header.Owner, "Money", "0", 34, GameColors.Money);
         money.Bold = true;
         money.Transform.Place(Vector2.Zero, new Vector2(76, 8), new Vector2(MoneyWidth, 40));
@@ -228,8 +224,10 @@ public static class GameScene
         ToolTips.On(perSecond.Owner, "TOOLTIP_YIELD_TITLE", "TOOLTIP_YIELD_DESC");
         ToolTips.On(money.Owner, "TOOLTIP_MONEY_TITLE", "TOOLTIP_MONEY_DESC", () => Autre.Convert.GroupNameMeaning(states.Money.Value));
         var ring = PrestigeRing.Attach(header.Owner, 76 + MoneyWidth + 12, prestiges, states.currentPrestige, states.buildFarmValue);
-        ToolTips.On(ring.Owner.Find("Track")!, "TOOLTIP_PRESTIGE_RING_TITLE", "TOOLTIP_PRESTIGE_RING_DESC");
         var premiumBalance = Balance(header.Owner, "Premium", BalancesLeft, 10);
+        var tickets = Balance(header.Owner, "Tickets", BalancesLeft, 42);
+        var prestigeCoins = Balance(header.Owner, "PrestigeCoins", BalancesLeft + 152, 10);
+        var cryptoValue = Balance(header.Owner, "CryptoValue", BalancesLeft + 152, 42);
         header.Owner.AddComponent(new HeaderBalances
         {
             premium = states.Premium,
@@ -239,12 +237,12 @@ public static class GameScene
             cryptoValue = states.cryptoValue,
             rendementMoneySpeUI = premiumBalance,
             premiumFeedback = premiumBalance.Owner.AddComponent(new FeedBackText { text = premiumBalance }),
-            nbrTicketUI = Balance(header.Owner, "Tickets", BalancesLeft, 42),
-            prestigeMoney_UI = Balance(header.Owner, "PrestigeCoins", BalancesLeft + 152, 10),
-            CryptoValueUI = Balance(header.Owner, "CryptoValue", BalancesLeft + 152, 42),
+            nbrTicketUI = tickets,
+            prestigeMoney_UI = prestigeCoins,
+            CryptoValueUI = cryptoValue,
         });
-        ToolTips.On(header.Owner.Find("PrestigeCoins")!, "TOOLTIP_PRESTIGE_COINS_TITLE", "TOOLTIP_PRESTIGE_COINS_DESC");
-        ToolTips.On(header.Owner.Find("CryptoValue")!, "TOOLTIP_CRYPTO_VALUE_TITLE", "TOOLTIP_CRYPTO_VALUE_DESC");
+        ToolTips.On(prestigeCoins.Owner, "TOOLTIP_PRESTIGE_COINS_TITLE", "TOOLTIP_PRESTIGE_COINS_DESC");
+        ToolTips.On(cryptoValue.Owner, "TOOLTIP_CRYPTO_VALUE_TITLE", "TOOLTIP_CRYPTO_VALUE_DESC");
         header.Owner.AddComponent(new FarmHeader
         {
             money = states.Money,
@@ -254,6 +252,7 @@ public static class GameScene
             rendementText = perSecond,
             texts = texts,
         });
+        return (header, moneyIcon, ring, bonusValue);
     }
 
     /// <summary>One of the small balances between the prestige ring and the header's buttons.</summary>
@@ -282,23 +281,23 @@ public static class GameScene
     }
 
     /// <summary>The menu bar on the right and its panels beside the mining column: the shop, open at start, the bonuses and the promo codes.</summary>
-    private static BonusMenu BuildFarm(SceneObject canvas, GameSession session)
+    private static FarmPanels BuildFarm(SceneObject canvas, GameSession session)
     {
         var states = session.Content.GameStates;
         var menu = MenuSystem.Attach(canvas, new MenuStates(states.hasOpenPanel, states.canChangePanel, states.HasSFX, states.SFXvalue), session.Texts);
         var wiring = ShopWiring.From(session.Content, session.Texts);
-        ShopMenu.Attach(canvas, wiring, menu);
-        LegendaryPanel.Attach(canvas, menu, wiring);
-        PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content);
-        BatteryMenu.Attach(canvas, states, menu, session.Texts, session.Content.Batteries, session.Content.ButtonColors);
+        var shop = ShopMenu.Attach(canvas, wiring, menu);
+        var legendary = LegendaryPanel.Attach(canvas, menu, wiring);
+        var prestige = PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content);
+        var batteries = BatteryMenu.Attach(canvas, states, menu, session.Texts, session.Content.Batteries, session.Content.ButtonColors);
         var bonuses = BonusMenu.Attach(canvas, menu, session.Content, session.Texts);
-        CodePromoPanel.Attach(canvas, menu, states, session.Texts);
-        return bonuses;
+        var promo = CodePromoPanel.Attach(canvas, menu, states, session.Texts);
+        return new FarmPanels(menu, shop, legendary, prestige, batteries, bonuses, promo);
     }
 
-    private static void BuildPlayStrip(SceneObject canvas, GooglePlayService playService, GameStates states, LocalizationSystem texts)
+    private static void BuildPlayStrip(SceneObject header, GooglePlayService playService, GameStates states, LocalizationSystem texts)
     {
-        var strip = UiFactory.Container(canvas.Find("Header")!, "Play");
+        var strip = UiFactory.Container(header, "Play");
         strip.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(PlayStripWidth, (2 * PlayButtonHeight) + 4));
         var connected = UiFactory.Stack(strip.Owner, "Connected", StackDirection.Vertical, 4);
         connected.Transform.Fill();
@@ -322,4 +321,10 @@ public static class GameScene
             signInBool = states.signIn,
         });
     }
+
+    /// <summary>The panels of the menu bar, kept as they are built.</summary>
+    private sealed record FarmPanels(MenuSystem Menu, ShopParts Shop, (LegendaryUpgradeListManager Upgrades, LegendaryBuildingListManager Buildings) Legendary, (PrestigePanel Panel, ResetBonusGame Raz) Prestige, BuyBatteryPanel Batteries, BonusMenu Bonuses, CodePromoMenu Promo);
+
+    /// <summary>What the game's life starts, resets and is shown in, kept as the screen is built.</summary>
+    private sealed record ScreenParts(FarmPanels Farm, OptionsPanel Options, PrestigeUI Ring, TutorialPanel Tutorial, QuestListManager Quests, Economy.RecentIncome Income, GooglePlayService PlayService, RewardsMenu Rewards);
 }

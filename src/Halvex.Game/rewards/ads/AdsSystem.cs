@@ -14,6 +14,7 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
     public const float CooldownSeconds = 3600f;
 
     private readonly CountdownLabel countdown = new();
+    private AdvertWatch? watch;
     private readonly RunningCountdown timer = new(new(PreferenceKeys.DateBonusWheel, PreferenceKeys.TempsRestantBonusWheel), CooldownSeconds);
 
     public required IAdvertService service { get; init; }
@@ -45,13 +46,11 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
 
     public float tempsRestant => timer.Remaining;
 
+    private AdvertWatch Watch => watch ??= new(service, nameAds, canDisablePanel, nbrPubRegarder);
+
     public void LoadAds() => service.Load(nameAds, this);
 
-    public void LaunchAdvertisement()
-    {
-        canDisablePanel.Value = false;
-        service.ShowAdvert(nameAds, this);
-    }
+    public void LaunchAdvertisement() => Watch.Show(this);
 
     public void OnAdvertLoaded(string placement)
     {
@@ -64,21 +63,15 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
     {
     }
 
-    public void OnShowFailure(string placement, string error, string message)
-    {
-        canDisablePanel.Value = true;
-        AdvertOutcome.ShowFailed(Context, message);
-    }
+    public void OnShowFailure(string placement, string error, string message) => Watch.Failed(Context, message);
 
     public void OnShowComplete(string placement, AdvertCompletion state)
     {
-        canDisablePanel.Value = true;
-        if (!AdvertOutcome.Earned(Context, nameAds, placement, state))
+        if (!Watch.Completed(Context, placement, state))
         {
             return;
         }
 
-        nbrPubRegarder.Value = nbrPubRegarder.Value + 1;
         ActionFInish?.Invoke(WheelOfFortuneManager.SpinMin, WheelOfFortuneManager.SpinMax);
         ApplyBonus();
     }

@@ -12,6 +12,7 @@ namespace Halvex;
 public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
 {
     private RunningCountdown? timer;
+    private AdvertWatch? watch;
 
     public required IAdvertService service { get; init; }
 
@@ -48,6 +49,8 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
 
     public float currentTimer => Timer.Remaining;
 
+    private AdvertWatch Watch => watch ??= new(service, nameAds, canDisablePanel, nbrPubRegarder);
+
     private RunningCountdown Timer => timer ??= new(
         new(PreferenceKeys.RewardButtonDatePrefix + nameAds, PreferenceKeys.RewardButtonTimePrefix + nameAds),
         Math.Max(timeForRepwan, 0));
@@ -62,11 +65,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
     public void AskReviewVideo() =>
         PopUpManager.Instance(Context)?.ShowConfirmPopup(keyTitle, keyDescription, AskReviewVideoYes, null, Autre.Convert.ConvertMoney(RewardQuantity, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true));
 
-    public void AskReviewVideoYes()
-    {
-        canDisablePanel.Value = false;
-        service.ShowAdvert(nameAds, this);
-    }
+    public void AskReviewVideoYes() => Watch.Show(this);
 
     public void OnAdvertLoaded(string placement)
     {
@@ -82,23 +81,17 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
         DeLog.LogError("Erreur load:" + Owner.Name);
     }
 
-    public void OnShowFailure(string placement, string error, string message)
-    {
-        canDisablePanel.Value = true;
-        AdvertOutcome.ShowFailed(Context, message);
-    }
+    public void OnShowFailure(string placement, string error, string message) => Watch.Failed(Context, message);
 
     public void OnShowComplete(string placement, AdvertCompletion state)
     {
-        canDisablePanel.Value = true;
-        if (!AdvertOutcome.Earned(Context, nameAds, placement, state))
+        if (!Watch.Completed(Context, placement, state))
         {
             return;
         }
 
         pay(RewardQuantity);
         AdvertOutcome.ShowGift(Context, gift(RewardQuantity));
-        nbrPubRegarder.Value = nbrPubRegarder.Value + 1;
         Action?.Invoke();
         if (timeForRepwan > 0)
         {

@@ -17,6 +17,9 @@ public sealed class OptionsPanel : Component, IKeyHandler
 
     public bool IsOpen => Owner.ActiveSelf;
 
+    /// <summary>The window the options sit in.</summary>
+    public required SceneObject panel { get; init; }
+
     /// <summary>The screens that lead on from the panel; closing the panel closes them.</summary>
     public Halvex.Menu.SousMenu? sousMenu;
 

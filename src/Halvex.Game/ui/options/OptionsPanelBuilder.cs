@@ -34,9 +34,9 @@ public static class OptionsPanelBuilder
         ArgumentNullException.ThrowIfNull(localization);
         var backdrop = UiFactory.Backdrop(parent, "Options");
         backdrop.Transform.Fill();
-        var panel = backdrop.Owner.AddComponent(new OptionsPanel());
-        backdrop.Clicked += panel.Close;
         var frame = UiFactory.Panel(backdrop.Owner, "Panel");
+        var panel = backdrop.Owner.AddComponent(new OptionsPanel { panel = frame.Owner });
+        backdrop.Clicked += panel.Close;
         frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2((2 * Width) + ColumnGap, Height));
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
         stack.Transform.Fill(0, 0, Width + ColumnGap, 0);

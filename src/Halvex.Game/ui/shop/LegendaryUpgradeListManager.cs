@@ -1,28 +1,26 @@
-using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Lifecycle;
 using Halvex.SO;
 
 namespace Halvex;
 
-/// <summary>Shows the legendary upgrades once the save is bound. Not a reset element: legendary levels survive a prestige reset.</summary>
-public sealed class LegendaryUpgradeListManager : Component, IStart, IRaz
+/// <summary>Shows the legendary upgrades once the save is bound; as a reset element it sets them back to level 0.</summary>
+public sealed class LegendaryUpgradeListManager : RecordsShownAtStart<LegendaryUpgrade>, IRaz
 {
-    public required ListViewController<LegendaryUpgrade> upgradeController;
-    public required ListLegendaryUpgradeSO ListValue;
-    public required ListLegendaryUpgradeValue ListUpgrade;
+    public required ListViewController<LegendaryUpgrade> upgradeController { get; init; }
 
-    /// <summary>Once the saved records are bound: shows them (again from the start, if they were shown).</summary>
-    public void Starting()
-    {
-        upgradeController.Clear();
-        upgradeController.AddRange(ListUpgrade.Value);
-    }
+    public required ListLegendaryUpgradeSO ListValue { get; init; }
+
+    public required ListLegendaryUpgradeValue ListUpgrade { get; init; }
+
+    protected override ListViewController<LegendaryUpgrade> View => upgradeController;
+
+    protected override IEnumerable<LegendaryUpgrade> Records => ListUpgrade.Value;
 
     /// <summary>Every legendary upgrade back at level 0 (their targets untouched), and the list shown again.</summary>
     public void Raz()
     {
-        upgradeController.Clear();
         ListUpgrade.Value = [.. ListValue.Value.Select(definition => definition.CreateRecord())];
-        upgradeController.AddRange(ListUpgrade.Value);
+        Starting();
     }
 }

@@ -27,7 +27,7 @@ public static class ShopMenu
     /// <param name="canvas">The screen's canvas.</param>
     /// <param name="wiring">The shared state objects, content, texts and sounds.</param>
     /// <param name="menu">The menu bar the shop's button goes in; the shop is the panel open at start.</param>
-    public static ShopPanel Attach(SceneObject canvas, ShopWiring wiring, MenuSystem menu)
+    public static ShopParts Attach(SceneObject canvas, ShopWiring wiring, MenuSystem menu)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(wiring);
@@ -72,7 +72,7 @@ public static class ShopMenu
         }
 
         var states = wiring.States;
-        shop.Owner.AddComponent(new BuildingListManager
+        var buildingList = shop.Owner.AddComponent(new BuildingListManager
         {
             buildingControler = buildings,
             ListValue = wiring.Content.Buildings,
@@ -80,7 +80,7 @@ public static class ShopMenu
             achatBatimentevent = states.achatBatimentevent,
             eventAddBatiment = states.eventAddBatiment,
         });
-        shop.Owner.AddComponent(new UpgradeListManager
+        var upgradeList = shop.Owner.AddComponent(new UpgradeListManager
         {
             upgradeController = upgrades,
             ListValue = wiring.Content.Upgrades,
@@ -112,7 +112,7 @@ public static class ShopMenu
             bonusReduction = states.bonusReduction,
         });
         panel.Open();
-        return panel;
+        return new ShopParts(panel, buildingList, upgradeList);
     }
 
     /// <summary>The balance of the currency a list is paid in, where the multiplier sits for the buildings.</summary>
