@@ -10,10 +10,10 @@ namespace Halvex;
 /// </summary>
 public sealed class BonusActifManager : Component
 {
-    public required BonusActifsSO BonusActifs;
+    public required BonusActifsSO BonusActifs { get; init; }
 
     /// <summary>Builds one strip item under the strip for a running bonus.</summary>
-    public required Func<SceneObject, BonusActif, BonusActifUI> template;
+    public required Func<SceneObject, BonusActif, BonusActifUI> template { get; init; }
 
     private Action<BonusActif>? onAdded;
 

@@ -12,14 +12,14 @@ namespace Halvex;
 /// </summary>
 public sealed class BonusActifUI : Component
 {
-    public required BonusActif BonusActif;
+    public required BonusActif BonusActif { get; init; }
 
     /// <summary>The running bonuses: an item whose bonus left them (a new game, a loaded save) goes too.</summary>
-    public required BonusActifsSO lesBonusActifs;
-    public required Label tempsRestantTxt;
-    public required Image iconBonus;
-    public required BoolValueSO canNotif;
-    public required LocalizationSystem localizationSystem;
+    public required BonusActifsSO lesBonusActifs { get; init; }
+    public required Label tempsRestantTxt { get; init; }
+    public required Image iconBonus { get; init; }
+    public required BoolValueSO canNotif { get; init; }
+    public required LocalizationSystem localizationSystem { get; init; }
 
     private readonly char[] clock = new char[8];
     private Action<double>? onTime;

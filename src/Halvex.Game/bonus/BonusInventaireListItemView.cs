@@ -14,22 +14,22 @@ namespace Halvex;
 /// </summary>
 public sealed class BonusInventaireListItemView : ListRow<BonusInventaire>
 {
-    public required Label TitleText;
+    public required Label TitleText { get; init; }
 
     /// <summary>What the bonus does, in the shop's words.</summary>
-    public required RichTextLabel DescriptionText;
-    public required Func<BonusSO, string> describe;
-    public required Label DurationText;
-    public required Label NbrStackText;
-    public required Label QantityText;
-    public required Image Logo;
-    public required Button activateButton;
-    public required LocalizationSystem traduction;
-    public required BonusInventaireSO inventaire;
-    public required BonusActifsSO lesbonusactifs;
+    public required RichTextLabel DescriptionText { get; init; }
+    public required Func<BonusSO, string> describe { get; init; }
+    public required Label DurationText { get; init; }
+    public required Label NbrStackText { get; init; }
+    public required Label QantityText { get; init; }
+    public required Image Logo { get; init; }
+    public required Button activateButton { get; init; }
+    public required LocalizationSystem traduction { get; init; }
+    public required BonusInventaireSO inventaire { get; init; }
+    public required BonusActifsSO lesbonusactifs { get; init; }
 
     /// <summary>New inventory items counted on the menu badge; seeing the list clears it.</summary>
-    public required IntValueSO notifInventory;
+    public required IntValueSO notifInventory { get; init; }
 
     public override void Refresh() => UpdateUi();
 

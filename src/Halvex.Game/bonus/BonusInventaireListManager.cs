@@ -8,11 +8,11 @@ namespace Halvex;
 /// <summary>Shows the inventory's entries and rebuilds the list whenever the inventory changes.</summary>
 public sealed class BonusInventaireListManager : Component, IStart
 {
-    public required BonusInventaireSO inventaire;
-    public required ListViewController<BonusInventaire> controller;
+    public required BonusInventaireSO inventaire { get; init; }
+    public required ListViewController<BonusInventaire> controller { get; init; }
 
     /// <summary>Shown while the inventory is empty.</summary>
-    public required UiWidget empty;
+    public required UiWidget empty { get; init; }
 
     private Action? onChange;
 

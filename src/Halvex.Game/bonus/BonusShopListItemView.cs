@@ -18,21 +18,21 @@ public sealed class BonusShopListItemView : ListRow<BonusShop>
     /// <summary>Seconds between two redraws of the description, which follows the yield.</summary>
     public const float DescriptionPeriod = 0.25f;
 
-    public required Label TitleText;
-    public required RichTextLabel Description;
-    public required RichTextLabel PriceTxt;
-    public required Label QuantiteTxt;
-    public required Image Logo;
-    public required Button buyButton;
-    public required Purse moneySpePlayer;
-    public required LocalizationSystem traduction;
-    public required BonusInventaireSO inventaire;
-    public required ButtonColorSO colorCanBuy;
-    public required ButtonColorSO colorCantBuy;
-    public required IRewardAnimation rewards;
+    public required Label TitleText { get; init; }
+    public required RichTextLabel Description { get; init; }
+    public required RichTextLabel PriceTxt { get; init; }
+    public required Label QuantiteTxt { get; init; }
+    public required Image Logo { get; init; }
+    public required Button buyButton { get; init; }
+    public required Purse moneySpePlayer { get; init; }
+    public required LocalizationSystem traduction { get; init; }
+    public required BonusInventaireSO inventaire { get; init; }
+    public required ButtonColorSO colorCanBuy { get; init; }
+    public required ButtonColorSO colorCantBuy { get; init; }
+    public required IRewardAnimation rewards { get; init; }
 
-    public bool canBuy;
-    public double currentPrice;
+    public bool canBuy { get; set; }
+    public double currentPrice { get; set; }
 
     private float sinceDescription;
     private int shownHeld = -1;

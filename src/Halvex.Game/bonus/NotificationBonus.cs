@@ -10,9 +10,9 @@ namespace Halvex;
 /// </summary>
 public sealed class NotificationBonus : Component
 {
-    public required MenuBadge badge;
-    public required IntValueSO notifInventory;
-    public required BoolValueSO eventunclock;
+    public required MenuBadge badge { get; init; }
+    public required IntValueSO notifInventory { get; init; }
+    public required BoolValueSO eventunclock { get; init; }
 
     public void UpdateBadge()
     {

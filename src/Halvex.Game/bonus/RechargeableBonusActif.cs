@@ -9,9 +9,9 @@ namespace Halvex;
 /// </summary>
 public sealed class RechargeableBonusActif : Component
 {
-    public required BigDoubleSO tempsRestant;
-    public required BigDoubleSO temptsRestantRecharge;
-    public required BoolValueSO BonusActif;
+    public required BigDoubleSO tempsRestant { get; init; }
+    public required BigDoubleSO temptsRestantRecharge { get; init; }
+    public required BoolValueSO BonusActif { get; init; }
 
     protected override void Update() => Step(Context.Time.DeltaTime);
 

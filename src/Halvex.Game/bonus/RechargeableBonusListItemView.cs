@@ -11,25 +11,25 @@ namespace Halvex;
 /// </summary>
 public sealed class RechargeableBonusListItemView : ListRow<RechargeableBonus>
 {
-    public required Label titleTxt;
-    public required Label description;
-    public required Label DurationTxt;
-    public required Label RechargeDurationTxt;
-    public required Image icon;
+    public required Label titleTxt { get; init; }
+    public required Label description { get; init; }
+    public required Label DurationTxt { get; init; }
+    public required Label RechargeDurationTxt { get; init; }
+    public required Image icon { get; init; }
 
     /// <summary>The radial fill showing the share of the recharge still to run.</summary>
-    public required Image Rechargeicon;
-    public required LocalizationSystem localizationSystem;
+    public required Image Rechargeicon { get; init; }
+    public required LocalizationSystem localizationSystem { get; init; }
 
     /// <summary>Covers the button while the bonus is out of reach, so it cannot be pressed.</summary>
-    public required UiWidget panelLock;
-    public required Label lockText;
-    public required ListBuildingValue buildingPlayer;
-    public required ListValue buildingDefinitions;
-    public required Button activateButton;
+    public required UiWidget panelLock { get; init; }
+    public required Label lockText { get; init; }
+    public required ListBuildingValue buildingPlayer { get; init; }
+    public required ListValue buildingDefinitions { get; init; }
+    public required Button activateButton { get; init; }
 
     /// <summary>The menu badge's flag; seeing the list clears it.</summary>
-    public required BoolValueSO eventUnlock;
+    public required BoolValueSO eventUnlock { get; init; }
 
     private int shownTime = -1;
     private int shownRecharge = -1;

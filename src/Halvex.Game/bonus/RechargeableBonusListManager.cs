@@ -11,14 +11,14 @@ namespace Halvex;
 /// </summary>
 public sealed class RechargeableBonusListManager : Component, IStart
 {
-    public required ListViewController<RechargeableBonus> listController;
-    public required RechargeableBonusValue ListValue;
-    public required ListBuildingValue buildingPlayer;
-    public required ListenerEventSO achatBatimentevent;
-    public required BoolValueSO eventUnlock;
+    public required ListViewController<RechargeableBonus> listController { get; init; }
+    public required RechargeableBonusValue ListValue { get; init; }
+    public required ListBuildingValue buildingPlayer { get; init; }
+    public required ListenerEventSO achatBatimentevent { get; init; }
+    public required BoolValueSO eventUnlock { get; init; }
 
     /// <summary>The definitions, whose live timers the records copy: record i follows definition i.</summary>
-    public required ListRechargeableBonusSO ListBonusSO;
+    public required ListRechargeableBonusSO ListBonusSO { get; init; }
 
     private readonly List<(BigDoubleSO Timer, Action<BigDouble> Copy)> followed = [];
     private Action? onPurchase;

@@ -9,13 +9,13 @@ namespace Halvex;
 /// </summary>
 public sealed class MoneyValueManager : Component
 {
-    public required ParametreGame param;
-    public required BigDoubleSO cryptoValueTotal;
-    public required ListBigDoubleSO cryptoValueBonus;
-    public required DoubleValue tempsHorsLigneTotal;
-    public required BigDoubleSO tempsHorsLigneBonus;
-    public required PrestigeListSO prestigeListSO;
-    public required IntValueSO currentPrestige;
+    public required ParametreGame param { get; init; }
+    public required BigDoubleSO cryptoValueTotal { get; init; }
+    public required ListBigDoubleSO cryptoValueBonus { get; init; }
+    public required DoubleValue tempsHorsLigneTotal { get; init; }
+    public required BigDoubleSO tempsHorsLigneBonus { get; init; }
+    public required PrestigeListSO prestigeListSO { get; init; }
+    public required IntValueSO currentPrestige { get; init; }
 
     private List<BigDoubleSO> subscribedBonuses = [];
 

@@ -12,26 +12,26 @@ namespace Halvex;
 /// </summary>
 public sealed class RendementManager : Component
 {
-    public required BigDoubleSO rendement;
-    public required BigDoubleSO cryptoValue;
-    public required Economy.Purse money;
-    public required ListBuildingValue build;
-    public required ListBuildingValue legendaryBuild;
-    public required BonusActifsSO lesbonus;
-    public required BoolValueSO BonusAdsActived;
-    public required BigDoubleSO TotalCryptoValue;
-    public required ListBigDoubleSO ListBonusRendement;
-    public required BigDoubleSO cumuleMoney;
-    public required GooglePlayService GPSID;
-    public required BigDoubleSO bonusPrestige;
-    public required FloatValueSO multiplicateur;
-    public required BoolValueSO IdleMode;
-    public required BigDoubleSO IdleModeBonus;
-    public required BigDoubleSO RAZRendement;
-    public required IntValueSO NbrRAZ;
+    public required BigDoubleSO rendement { get; init; }
+    public required BigDoubleSO cryptoValue { get; init; }
+    public required Economy.Purse money { get; init; }
+    public required ListBuildingValue build { get; init; }
+    public required ListBuildingValue legendaryBuild { get; init; }
+    public required BonusActifsSO lesbonus { get; init; }
+    public required BoolValueSO BonusAdsActived { get; init; }
+    public required BigDoubleSO TotalCryptoValue { get; init; }
+    public required ListBigDoubleSO ListBonusRendement { get; init; }
+    public required BigDoubleSO cumuleMoney { get; init; }
+    public required GooglePlayService GPSID { get; init; }
+    public required BigDoubleSO bonusPrestige { get; init; }
+    public required FloatValueSO multiplicateur { get; init; }
+    public required BoolValueSO IdleMode { get; init; }
+    public required BigDoubleSO IdleModeBonus { get; init; }
+    public required BigDoubleSO RAZRendement { get; init; }
+    public required IntValueSO NbrRAZ { get; init; }
 
     /// <summary>The advert-and-click term of the last frame.</summary>
-    public double bonusAds = 1;
+    public double bonusAds { get; set; } = 1;
 
     protected override void Start() => StartRoutine(Rendement());
 

@@ -18,8 +18,8 @@ public sealed class GameTransition : Component
     /// <summary>Alpha change per second of a fade.</summary>
     private const float FadeSpeed = 2f;
 
-    public required Image panel;
-    public required Image hourglass;
+    public required Image panel { get; init; }
+    public required Image hourglass { get; init; }
 
     /// <summary>True while a fade runs.</summary>
     public bool Inprogresse { get; private set; }

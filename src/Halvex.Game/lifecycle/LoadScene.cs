@@ -6,7 +6,7 @@ namespace Halvex;
 public sealed class LoadScene : Component
 {
     /// <summary>The scene's index in the build.</summary>
-    public int scene;
+    public int scene { get; set; }
 
     public void Load() => Context.Scenes.LoadScene(scene);
 }

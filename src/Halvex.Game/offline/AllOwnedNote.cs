@@ -5,8 +5,8 @@ namespace Halvex.Offline;
 /// <summary>Says every slot is owned where the buy button was, once the button is hidden.</summary>
 public sealed class AllOwnedNote : Component
 {
-    public required SceneObject note;
-    public required SceneObject buy;
+    public required SceneObject note { get; init; }
+    public required SceneObject buy { get; init; }
 
     protected override void Update()
     {

@@ -8,16 +8,16 @@ namespace Halvex.Offline;
 /// <summary>The icon of one battery slot: a lock while the slot is not owned, else a cell filled to its level.</summary>
 public sealed class Battery : Component
 {
-    public required ColorGradient variantColor;
-    public required BatterySO BatterySO;
+    public required ColorGradient variantColor { get; init; }
+    public required BatterySO BatterySO { get; init; }
 
     /// <summary>The picture of a slot not owned.</summary>
-    public required string lockBattery;
+    public required string lockBattery { get; init; }
 
     /// <summary>The picture of an owned slot, filled to its level.</summary>
-    public required string UnlockBattery;
+    public required string UnlockBattery { get; init; }
 
-    public required Image ImageLock;
+    public required Image ImageLock { get; init; }
 
     public Image ImageLock1 => ImageLock;
 

@@ -8,13 +8,13 @@ namespace Halvex.Offline;
 /// <summary>What the batteries owned are worth: the hours they hold in all, and the share of the yield earned while away.</summary>
 public sealed class BatteryCapacityText : Component
 {
-    public required Label label;
-    public required DoubleValue nbrSecondesOffline;
-    public required IntValueSO nbrBattery;
-    public required FloatValueSO pourcentageRendement;
-    public required BigDoubleSO pourcentageBonusRendement;
-    public required BigDoubleSO bonusUpgradeLegendaireOffLine;
-    public required LocalizationSystem texts;
+    public required Label label { get; init; }
+    public required DoubleValue nbrSecondesOffline { get; init; }
+    public required IntValueSO nbrBattery { get; init; }
+    public required FloatValueSO pourcentageRendement { get; init; }
+    public required BigDoubleSO pourcentageBonusRendement { get; init; }
+    public required BigDoubleSO bonusUpgradeLegendaireOffLine { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     protected override void Start()
     {

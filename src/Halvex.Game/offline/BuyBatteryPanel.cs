@@ -14,20 +14,20 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
 {
     public const int StartingBatteries = 2;
 
-    public required Button btBuy;
-    public required BatterySO[] battery;
-    public required IntValueSO nbBattery;
+    public required Button btBuy { get; init; }
+    public required BatterySO[] battery { get; init; }
+    public required IntValueSO nbBattery { get; init; }
 
     /// <summary>Entry n: the price of a battery when n are owned.</summary>
-    public required IReadOnlyList<double> listePrixAchat;
+    public required IReadOnlyList<double> listePrixAchat { get; init; }
 
-    public required Label buyText;
-    public required ButtonColors isDisabled;
-    public required ButtonColors isEnabled;
-    public required Purse moneyPlayer;
+    public required Label buyText { get; init; }
+    public required ButtonColors isDisabled { get; init; }
+    public required ButtonColors isEnabled { get; init; }
+    public required Purse moneyPlayer { get; init; }
 
     /// <summary>Shown while a battery can be bought.</summary>
-    public SceneObject? notifAchat;
+    public SceneObject? notifAchat { get; set; }
 
     private bool canBuy;
     private double currentPrice;

@@ -12,12 +12,12 @@ public sealed class PrestigeFormule : Component
     /// <summary>Farm value of one building unit at a crypto value of 1 and level 0.</summary>
     public const double UnitFarmValue = 35814;
 
-    public required ListBuildingValue listBatimentJoueur;
-    public required BigDoubleSO cryptoValue;
-    public required IntValueSO currentPrestige;
-    public required BigDoubleSO totalBuildFarm;
-    public required ListBigDoubleSO bonusempire;
-    public required BigDoubleSO totalcrypto;
+    public required ListBuildingValue listBatimentJoueur { get; init; }
+    public required BigDoubleSO cryptoValue { get; init; }
+    public required IntValueSO currentPrestige { get; init; }
+    public required BigDoubleSO totalBuildFarm { get; init; }
+    public required ListBigDoubleSO bonusempire { get; init; }
+    public required BigDoubleSO totalcrypto { get; init; }
 
     private int _nombreActuelBatiment;
 

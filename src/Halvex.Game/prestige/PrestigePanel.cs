@@ -24,28 +24,28 @@ public sealed class PrestigePanel : Component, IStart
 
     private static readonly Color Selected = new(0.5f, 0.5f, 0.5f, 1f);
 
-    public required PrestigeListSO lesprestiges;
-    public required Image[] lesselecteurs;
-    public required Label prestigeNameTxt;
-    public required RichTextLabel prestigeValueCryptoTxt;
-    public required RichTextLabel BuildFarmValueTxt;
-    public required Label currentPrestigeTxt;
-    public required RichTextLabel currentBuildValueTxt;
-    public required Label resetSummaryTxt;
-    public required Button buttonUpgradePrestige;
-    public required Button buttonDebugUpgradePrestige;
-    public required Button nextButtonPrestige;
-    public required Button backButtonPrestige;
-    public required BigDoubleSO CurrentBuildfarmValue;
+    public required PrestigeListSO lesprestiges { get; init; }
+    public required Image[] lesselecteurs { get; init; }
+    public required Label prestigeNameTxt { get; init; }
+    public required RichTextLabel prestigeValueCryptoTxt { get; init; }
+    public required RichTextLabel BuildFarmValueTxt { get; init; }
+    public required Label currentPrestigeTxt { get; init; }
+    public required RichTextLabel currentBuildValueTxt { get; init; }
+    public required Label resetSummaryTxt { get; init; }
+    public required Button buttonUpgradePrestige { get; init; }
+    public required Button buttonDebugUpgradePrestige { get; init; }
+    public required Button nextButtonPrestige { get; init; }
+    public required Button backButtonPrestige { get; init; }
+    public required BigDoubleSO CurrentBuildfarmValue { get; init; }
     /// <summary>Runs the reset; set once the game is made.</summary>
-    public Game? game;
-    public required IntValueSO currentPrestige;
-    public required ListBoolSO prestigesUnLocked;
-    public required ListBigDoubleSO listQuetePrestige;
-    public required LocalizationSystem texts;
+    public Game? game { get; set; }
+    public required IntValueSO currentPrestige { get; init; }
+    public required ListBoolSO prestigesUnLocked { get; init; }
+    public required ListBigDoubleSO listQuetePrestige { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     /// <summary>Whether the move up asks first (an option).</summary>
-    public required BoolValueSO confirmPrestige;
+    public required BoolValueSO confirmPrestige { get; init; }
 
     private int currentSelection;
     private bool started;

@@ -8,11 +8,11 @@ namespace Halvex.Prestige;
 /// <summary>The progress ring towards the next prestige level, with the current level in its middle.</summary>
 public sealed class PrestigeUI : Option
 {
-    public required PrestigeListSO listePrestige;
-    public required IntValueSO currentPrestige;
-    public required BigDoubleSO currentBuildFarmValue;
-    public required Image contourAvancement;
-    public required Label currentPrestigeTxt;
+    public required PrestigeListSO listePrestige { get; init; }
+    public required IntValueSO currentPrestige { get; init; }
+    public required BigDoubleSO currentBuildFarmValue { get; init; }
+    public required Image contourAvancement { get; init; }
+    public required Label currentPrestigeTxt { get; init; }
 
     private int maxPrestigePossible;
     private bool listening;

@@ -8,10 +8,10 @@ namespace Halvex.Prestige;
 /// <summary>Says on the RAZ lock what opens it: which building, how many units and improvements.</summary>
 public sealed class RazConditionText : Component
 {
-    public required Label label;
-    public required LocalizationSystem texts;
-    public required string buildingTitle;
-    public required RazUnlock unlock;
+    public required Label label { get; init; }
+    public required LocalizationSystem texts { get; init; }
+    public required string buildingTitle { get; init; }
+    public required RazUnlock unlock { get; init; }
 
     protected override void Start()
     {

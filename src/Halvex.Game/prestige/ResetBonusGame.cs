@@ -19,26 +19,26 @@ public sealed class ResetBonusGame : Component, IStart
     /// <summary>The yield bonus one waiting prestige coin gives: one percent.</summary>
     public const double BonusParPiece = 0.01;
 
-    public required Button razButton;
+    public required Button razButton { get; init; }
 
     /// <summary>Raised when a building is bought or improved.</summary>
-    public required ListenerEventSO listener;
+    public required ListenerEventSO listener { get; init; }
 
-    public required ListBuildingValue buildingPlayer;
-    public required int posBatiment;
-    public required int lvlBatiment;
-    public required int upgradeBatiment;
-    public required SceneObject panelLock;
-    public required PrestigePurse prestigeWinnings;
-    public required Purse currentMoneyPrestige;
-    public required BigDoubleSO bonusRendementPrestige;
-    public required IntValueSO nbrRAZ;
-    public required PrestigeSO prestigeZero;
+    public required ListBuildingValue buildingPlayer { get; init; }
+    public required int posBatiment { get; init; }
+    public required int lvlBatiment { get; init; }
+    public required int upgradeBatiment { get; init; }
+    public required SceneObject panelLock { get; init; }
+    public required PrestigePurse prestigeWinnings { get; init; }
+    public required Purse currentMoneyPrestige { get; init; }
+    public required BigDoubleSO bonusRendementPrestige { get; init; }
+    public required IntValueSO nbrRAZ { get; init; }
+    public required PrestigeSO prestigeZero { get; init; }
 
     /// <summary>Whether the RAZ asks first (an option).</summary>
-    public required BoolValueSO confirmBeforeRaz;
+    public required BoolValueSO confirmBeforeRaz { get; init; }
     /// <summary>Runs the reset; set once the game is made.</summary>
-    public Game? game;
+    public Game? game { get; set; }
 
     private bool isLock = true;
 

@@ -7,9 +7,9 @@ namespace Halvex.Offline;
 /// <summary>The heat gauge: a filled image whose fill follows a 0 … 1 value and whose colour follows the fill.</summary>
 public sealed class Thermometer : Component
 {
-    public required FloatValueSO doubleValue;
-    public required Image image;
-    public required ColorGradient test3;
+    public required FloatValueSO doubleValue { get; init; }
+    public required Image image { get; init; }
+    public required ColorGradient test3 { get; init; }
 
     protected override void Start()
     {

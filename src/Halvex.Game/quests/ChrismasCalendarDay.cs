@@ -13,19 +13,19 @@ namespace Halvex;
 /// </summary>
 public sealed class ChrismasCalendarDay : Component
 {
-    public required int calendarDay;
-    public required Button buttonCalendarDay;
-    public required Label textCalendarDay;
-    public required ListChrismasDaySO listChrismasDay;
+    public required int calendarDay { get; init; }
+    public required Button buttonCalendarDay { get; init; }
+    public required Label textCalendarDay { get; init; }
+    public required ListChrismasDaySO listChrismasDay { get; init; }
 
     /// <summary>The mark over the tile, hidden until it is claimed or missed.</summary>
-    public required Image imageEtat;
+    public required Image imageEtat { get; init; }
 
     /// <summary>Index 0: claimed; index 1: missed.</summary>
-    public required (string Sprite, Color Tint)[] spritesStats;
-    public required DailyRewardSO typeRewardRetenu;
-    public required int quantitéReward;
-    public required Func<RewardAnimationManager?> animations;
+    public required (string Sprite, Color Tint)[] spritesStats { get; init; }
+    public required DailyRewardSO typeRewardRetenu { get; init; }
+    public required int quantitéReward { get; init; }
+    public required Func<RewardAnimationManager?> animations { get; init; }
 
     public DailyReward? _reward { get; private set; }
 

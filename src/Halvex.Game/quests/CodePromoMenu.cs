@@ -24,28 +24,28 @@ public sealed class CodePromoMenu : Component
     /// <summary>Seconds of real time between two rewards' flights.</summary>
     public const float PayoutInterval = 2f;
 
-    public required TextInput InputField;
-    public required Button sendButton;
-    public required ListStringValueSO listCodesPromos;
+    public required TextInput InputField { get; init; }
+    public required Button sendButton { get; init; }
+    public required ListStringValueSO listCodesPromos { get; init; }
 
     /// <summary>The reward kinds a code can pay, by position.</summary>
-    public required IReadOnlyList<DailyRewardSO> rewards;
+    public required IReadOnlyList<DailyRewardSO> rewards { get; init; }
 
     /// <summary>The localization key of each kind's name, by position, for the result window's plain text.</summary>
-    public required IReadOnlyList<string> rewardNames;
+    public required IReadOnlyList<string> rewardNames { get; init; }
 
-    public required BoolValueSO canDisablePanel;
-    public required BoolValueSO canChangePanel;
-    public required LocalizationSystem texts;
+    public required BoolValueSO canDisablePanel { get; init; }
+    public required BoolValueSO canChangePanel { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     /// <summary>The panel's own list of the last accepted code's rewards, with their icons.</summary>
-    public required RichTextLabel rewardList;
+    public required RichTextLabel rewardList { get; init; }
 
     /// <summary>The heading over <see cref="rewardList"/>, shown once there is something under it.</summary>
-    public SceneObject? rewardsTitle;
+    public SceneObject? rewardsTitle { get; set; }
 
     /// <summary>The screen's flying icons; set once the reward layer is on the screen.</summary>
-    public RewardAnimationManager? rewardAnimation;
+    public RewardAnimationManager? rewardAnimation { get; set; }
 
     private PromoService? service;
     private string? serviceProblem;

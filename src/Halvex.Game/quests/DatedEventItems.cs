@@ -8,10 +8,10 @@ namespace Halvex;
 /// </summary>
 public sealed class DatedEventItems : Component
 {
-    public required SeasonDate begin;
-    public required SeasonDate end;
-    public required SceneObject item;
-    public SceneObject? item2;
+    public required SeasonDate begin { get; init; }
+    public required SeasonDate end { get; init; }
+    public required SceneObject item { get; init; }
+    public SceneObject? item2 { get; set; }
 
     public bool IsRunning { get; private set; }
 

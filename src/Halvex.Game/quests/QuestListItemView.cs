@@ -18,22 +18,22 @@ public sealed class QuestListItemView : ListRow<Quest>
     /// <summary>Texts follow a counter that may change every frame at most this often (seconds).</summary>
     public const float RedrawSeconds = 0.25f;
 
-    public required RichTextLabel description;
-    public required RichTextLabel rewardDescriotion;
-    public required Slider avancement;
-    public required Button claimButton;
-    public required Func<SceneObject, Image> stageTemplate;
-    public required SceneObject stageTransform;
+    public required RichTextLabel description { get; init; }
+    public required RichTextLabel rewardDescriotion { get; init; }
+    public required Slider avancement { get; init; }
+    public required Button claimButton { get; init; }
+    public required Func<SceneObject, Image> stageTemplate { get; init; }
+    public required SceneObject stageTransform { get; init; }
 
     /// <summary>Index 0: a step still to claim; index 1: a claimed step.</summary>
-    public required Engine.Graphics.Color[] stagesStatut;
-    public required LocalizationSystem localizationSystem;
-    public required RichTextLabel buttonText;
-    public required Label sliderText;
-    public required BigDoubleSO nbrChallengeValid;
-    public required Image challengeIcon;
-    public required Purse premium;
-    public required Func<RewardAnimationManager?> rewardAnimation;
+    public required Engine.Graphics.Color[] stagesStatut { get; init; }
+    public required LocalizationSystem localizationSystem { get; init; }
+    public required RichTextLabel buttonText { get; init; }
+    public required Label sliderText { get; init; }
+    public required BigDoubleSO nbrChallengeValid { get; init; }
+    public required Image challengeIcon { get; init; }
+    public required Purse premium { get; init; }
+    public required Func<RewardAnimationManager?> rewardAnimation { get; init; }
 
     private readonly List<Image> stages = [];
     private BigDoubleSO? counter;

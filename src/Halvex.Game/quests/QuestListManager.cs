@@ -8,12 +8,12 @@ namespace Halvex;
 /// <summary>Shows every quest in the quest list once the save is loaded, and keeps the menu's quest badge up to date.</summary>
 public sealed class QuestListManager : Component, IStart
 {
-    public required ListViewController<Quest> listController;
-    public required ListQuestValue ListValue;
+    public required ListViewController<Quest> listController { get; init; }
+    public required ListQuestValue ListValue { get; init; }
 
     /// <summary>How many quests can be claimed now, for the menu's badge.</summary>
-    public required IntValueSO notifValueQuest;
-    public MenuBadge? badge;
+    public required IntValueSO notifValueQuest { get; init; }
+    public MenuBadge? badge { get; set; }
 
     public void Starting()
     {

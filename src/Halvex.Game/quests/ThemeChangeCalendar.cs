@@ -7,22 +7,22 @@ namespace Halvex;
 /// <summary>Once, when the game screen starts: the first theme whose days hold today colours the header, the menu bar and the background.</summary>
 public sealed class ThemeChangeCalendar : Component
 {
-    public required IReadOnlyList<ThemeBackGround> themeList;
-    public required Image HighMenu;
-    public required Image BottomeMenu;
-    public required Image Background;
+    public required IReadOnlyList<ThemeBackGround> themeList { get; init; }
+    public required Image HighMenu { get; init; }
+    public required Image BottomeMenu { get; init; }
+    public required Image Background { get; init; }
 
     /// <summary>The authored look, which stays when no theme holds today; no rule applies it.</summary>
-    public ThemeBackGround? defaultTheme;
+    public ThemeBackGround? defaultTheme { get; set; }
 
     /// <summary>A test setting: with it, the theme is chosen for the date below instead of today.</summary>
-    public bool debugMode;
-    public int DateDay;
-    public int DateMouth;
-    public int DateYear;
-    public int HourDate;
-    public int MinuteDate;
-    public int SecondeDate;
+    public bool debugMode { get; set; }
+    public int DateDay { get; set; }
+    public int DateMouth { get; set; }
+    public int DateYear { get; set; }
+    public int HourDate { get; set; }
+    public int MinuteDate { get; set; }
+    public int SecondeDate { get; set; }
 
     /// <summary>The setting that turns <see cref="debugMode"/> on with its date, as "2026-12-24T20:00:00".</summary>
     public const string TestDateSetting = "theme.test.date";

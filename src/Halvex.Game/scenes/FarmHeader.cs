@@ -13,12 +13,12 @@ namespace Halvex.Scenes;
 /// </summary>
 public sealed class FarmHeader : Component
 {
-    public required Economy.Purse money;
-    public required BigDoubleSO rendement;
-    public required BoolValueSO IdleMode;
-    public required Label moneyText;
-    public required Label rendementText;
-    public required LocalizationSystem texts;
+    public required Economy.Purse money { get; init; }
+    public required BigDoubleSO rendement { get; init; }
+    public required BoolValueSO IdleMode { get; init; }
+    public required Label moneyText { get; init; }
+    public required Label rendementText { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private static readonly ConvertParam Notation = new(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true);
 

@@ -17,18 +17,18 @@ namespace Halvex.Scenes;
 /// </summary>
 public sealed class HeaderBalances : Component
 {
-    public required Purse premium;
-    public required Purse tickets;
-    public required Purse prestigeMoney;
-    public required IValueState<BigDouble> waitMoneyPrestige;
-    public required BigDoubleSO cryptoValue;
-    public required RichTextLabel rendementMoneySpeUI;
-    public required RichTextLabel nbrTicketUI;
-    public required RichTextLabel prestigeMoney_UI;
-    public required RichTextLabel CryptoValueUI;
+    public required Purse premium { get; init; }
+    public required Purse tickets { get; init; }
+    public required Purse prestigeMoney { get; init; }
+    public required IValueState<BigDouble> waitMoneyPrestige { get; init; }
+    public required BigDoubleSO cryptoValue { get; init; }
+    public required RichTextLabel rendementMoneySpeUI { get; init; }
+    public required RichTextLabel nbrTicketUI { get; init; }
+    public required RichTextLabel prestigeMoney_UI { get; init; }
+    public required RichTextLabel CryptoValueUI { get; init; }
 
     /// <summary>The premium balance's nudge when it changes (not when it is first drawn).</summary>
-    public FeedBackText? premiumFeedback;
+    public FeedBackText? premiumFeedback { get; set; }
 
     private const int TextLength = 2 * (AmountText.MaxMoneyLength + 64);
 

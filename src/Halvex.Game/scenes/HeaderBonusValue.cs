@@ -12,8 +12,8 @@ namespace Halvex.Scenes;
 /// </summary>
 public sealed class HeaderBonusValue : Component
 {
-    public required Label BonusValueUI;
-    public required RendementManager production;
+    public required Label BonusValueUI { get; init; }
+    public required RendementManager production { get; init; }
 
     private readonly char[] text = new char[32];
     private double shown = double.NaN;

@@ -11,13 +11,13 @@ public sealed class MainGui : Component
 {
     public const float FontSizeMult = 0.05f;
 
-    public required IPlayGamesService service;
-    public required Label status;
-    public required Button mainButton;
-    public required Label picture;
+    public required IPlayGamesService service { get; init; }
+    public required Label status { get; init; }
+    public required Button mainButton { get; init; }
+    public required Label picture { get; init; }
 
-    public bool mWaitingForAuth;
-    public string mStatusText = "Ready.";
+    public bool mWaitingForAuth { get; set; }
+    public string mStatusText { get; set; } = "Ready.";
 
     private Label buttonLabel = null!;
 

@@ -32,14 +32,14 @@ public sealed class PlayScreens : Component
 
     private const float LineHeight = 32;
 
-    public required LocalPlayGamesService service;
-    public required LocalizationSystem texts;
+    public required LocalPlayGamesService service { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     /// <summary>The game's service, when its address is set.</summary>
-    public OnlinePlay? online;
+    public OnlinePlay? online { get; set; }
 
     /// <summary>The money earned so far, the score as it is now.</summary>
-    public required BigDoubleSO liveScore;
+    public required BigDoubleSO liveScore { get; init; }
 
     private SceneObject leaderboard = null!;
     private SceneObject achievements = null!;

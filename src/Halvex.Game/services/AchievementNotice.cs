@@ -19,8 +19,8 @@ public sealed class AchievementNotice : Component
     // Where the terminal's log begins under its title.
     private const float LogTop = 30f;
 
-    public required LocalPlayGamesService service;
-    public required LocalizationSystem texts;
+    public required LocalPlayGamesService service { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private readonly Queue<AchievementRecord> waiting = new();
     private SceneObject banner = null!;

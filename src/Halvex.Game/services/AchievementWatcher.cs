@@ -12,8 +12,8 @@ public sealed class AchievementWatcher : Component
 {
     public const float CheckSeconds = 0.5f;
 
-    public required LocalPlayGamesService service;
-    public required StateRegistry states;
+    public required LocalPlayGamesService service { get; init; }
+    public required StateRegistry states { get; init; }
 
     private readonly List<(AchievementRecord Record, Func<BigDouble> Counter, BigDouble AtLeast)> watched = [];
     private float sinceCheck;

@@ -11,8 +11,8 @@ namespace Halvex;
 [SuppressMessage("Naming", "CA1708", Justification = "The flag signIn and the operation SignIn are the game's own names.")]
 public sealed class GooglePlayService : Component
 {
-    public required BoolValueSO signIn;
-    public required IPlayGamesService service;
+    public required BoolValueSO signIn { get; init; }
+    public required IPlayGamesService service { get; init; }
 
     /// <summary>The score sent for <paramref name="score"/>: truncated, and capped at the largest 64-bit integer.</summary>
     public static long LeaderboardScore(double score)

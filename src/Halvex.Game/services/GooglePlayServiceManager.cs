@@ -7,15 +7,15 @@ namespace Halvex;
 /// <summary>The play-service strip of the settings: connected and disconnected panels and their buttons.</summary>
 public sealed class GooglePlayServiceManager : Component
 {
-    public required GooglePlayService GPS;
-    public required SceneObject panelCo;
-    public required SceneObject panelDeco;
-    public required Button leaderBoardButton;
-    public required Button AchiviementButton;
+    public required GooglePlayService GPS { get; init; }
+    public required SceneObject panelCo { get; init; }
+    public required SceneObject panelDeco { get; init; }
+    public required Button leaderBoardButton { get; init; }
+    public required Button AchiviementButton { get; init; }
     /// <summary>None on the desktop: the local service has nobody to sign out.</summary>
-    public Button? disconnectButton;
-    public required Button connectButton;
-    public required BoolValueSO signInBool;
+    public Button? disconnectButton { get; set; }
+    public required Button connectButton { get; init; }
+    public required BoolValueSO signInBool { get; init; }
 
     protected override void Start()
     {

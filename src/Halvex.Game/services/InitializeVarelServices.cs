@@ -10,7 +10,7 @@ public sealed class InitializeVarelServices : Component
 {
     public const string EnvironmentSetting = "services.environment";
 
-    public string environment = "production";
+    public string environment { get; set; } = "production";
 
     public bool Initialized { get; private set; }
 

@@ -13,10 +13,10 @@ namespace Halvex.Statistics;
 /// </summary>
 public sealed class AchievementRows : Component
 {
-    public required LocalPlayGamesService service;
-    public required LocalizationSystem texts;
-    public required Label summary;
-    public required IReadOnlyList<(Label Name, Label Description, Label State)> rows;
+    public required LocalPlayGamesService service { get; init; }
+    public required LocalizationSystem texts { get; init; }
+    public required Label summary { get; init; }
+    public required IReadOnlyList<(Label Name, Label Description, Label State)> rows { get; init; }
 
     protected override void OnEnable()
     {

@@ -22,8 +22,8 @@ public sealed class HistoryChart : UiWidget, IDrawable
     private const float TopMargin = 32;
     private const float RightMargin = 16;
 
-    public required StatisticsHistory history;
-    public required LocalizationSystem texts;
+    public required StatisticsHistory history { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private readonly char[][] amountLabels = NewLabels(LogScale.MaxTicks);
     private readonly int[] amountLengths = new int[LogScale.MaxTicks];

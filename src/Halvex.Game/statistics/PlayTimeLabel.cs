@@ -8,9 +8,9 @@ namespace Halvex.Statistics;
 /// <summary>The time played in a label, every unit down to the second; rewritten only when a whole second passed.</summary>
 public sealed class PlayTimeLabel : Component
 {
-    public required DoubleValue timePlayed;
-    public required Label label;
-    public required LocalizationSystem texts;
+    public required DoubleValue timePlayed { get; init; }
+    public required Label label { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private readonly char[] chars = new char[PlayTimeText.MaxLength];
     private string dayLetter = string.Empty;

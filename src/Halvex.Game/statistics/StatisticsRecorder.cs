@@ -8,10 +8,10 @@ namespace Halvex.Statistics;
 /// <summary>Counts each frame of play into the statistics once the game is loaded, on game time.</summary>
 public sealed class StatisticsRecorder : Component
 {
-    public required GameStatistics statistics;
-    public required Purse money;
-    public required BigDoubleSO rendement;
-    public required Game game;
+    public required GameStatistics statistics { get; init; }
+    public required Purse money { get; init; }
+    public required BigDoubleSO rendement { get; init; }
+    public required Game game { get; init; }
 
     protected override void Update()
     {

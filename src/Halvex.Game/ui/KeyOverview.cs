@@ -34,8 +34,8 @@ public sealed class KeyOverview : Component, IKeyHandler
         ("?", "KEYS_OVERVIEW"),
     ];
 
-    public required MenuSystem menu;
-    public required LocalizationSystem texts;
+    public required MenuSystem menu { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private SceneObject window = null!;
     private RectTransform panel = null!;

@@ -13,7 +13,7 @@ public sealed class ButtonClickKeyboard : Component
     private UiCanvas? canvas;
     private bool held;
 
-    public required ButtonClick target;
+    public required ButtonClick target { get; init; }
 
     protected override void Start()
     {

@@ -12,9 +12,9 @@ namespace Halvex;
 /// </summary>
 public sealed class BackupListPanel : Component
 {
-    public required Game game;
-    public required Label emptyLabel;
-    public required Button[] rows;
+    public required Game game { get; init; }
+    public required Label emptyLabel { get; init; }
+    public required Button[] rows { get; init; }
 
     private readonly string?[] shown = new string?[BackupRotation.Newest + BackupRotation.Days];
 

@@ -13,7 +13,7 @@ public sealed class DroppedSaveImport : Component
 {
     private const string FailedTitle = "SAVE_DROP_ERROR_TITLE";
 
-    public required Game game;
+    public required Game game { get; init; }
 
     private string? waiting;
     private string? readingName;

@@ -13,11 +13,11 @@ public sealed class ExportSavePanel : Component
 {
     public const string FilePrefix = "export-";
 
-    public required Game game;
-    public required TextInput inputField;
-    public required Button copyButton;
-    public required Button fileButton;
-    public required TextInput pathField;
+    public required Game game { get; init; }
+    public required TextInput inputField { get; init; }
+    public required Button copyButton { get; init; }
+    public required Button fileButton { get; init; }
+    public required TextInput pathField { get; init; }
 
     /// <summary>Copies the field's text to the clipboard and tells the player; an empty field is refused.</summary>
     public void Copy()

@@ -12,9 +12,9 @@ namespace Halvex;
 /// </summary>
 public sealed class ImportSavePanel : Component
 {
-    public required Game game;
-    public required TextInput inputField;
-    public required Button importButton;
+    public required Game game { get; init; }
+    public required TextInput inputField { get; init; }
+    public required Button importButton { get; init; }
 
     private SaveReplacement Replacement => new(
         game, game.States.Confirmations.confirmImport, "SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT", "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");

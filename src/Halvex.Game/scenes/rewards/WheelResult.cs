@@ -11,10 +11,10 @@ namespace Halvex.Scenes.Rewards;
 /// </summary>
 public sealed class WheelResult : Component
 {
-    public required WheelOfFortune wheel;
-    public required RichTextLabel text;
-    public required LocalizationSystem texts;
-    public required Func<BonusSO, string> describe;
+    public required WheelOfFortune wheel { get; init; }
+    public required RichTextLabel text { get; init; }
+    public required LocalizationSystem texts { get; init; }
+    public required Func<BonusSO, string> describe { get; init; }
 
     public void Show(RewardSO reward)
     {

@@ -14,8 +14,8 @@ public sealed class TitleTourGuide : Component
     /// <summary>Frames the terminal is given to type its first lines.</summary>
     private const int TerminalFrames = 180;
 
-    public required Action<string> capture;
-    public required Action finished;
+    public required Action<string> capture { get; init; }
+    public required Action finished { get; init; }
 
     protected override void Start() => StartRoutine(Walk());
 

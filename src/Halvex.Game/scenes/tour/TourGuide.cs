@@ -16,8 +16,8 @@ public sealed class TourGuide : Component
     /// <summary>Frames the screen is given to close what the last stop opened.</summary>
     private const int CloseFrames = 120;
 
-    public required Action<string> capture;
-    public required Action finished;
+    public required Action<string> capture { get; init; }
+    public required Action finished { get; init; }
 
     protected override void Start() => StartRoutine(Walk());
 

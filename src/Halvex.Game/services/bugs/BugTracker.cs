@@ -13,11 +13,11 @@ namespace Halvex.Services.Bugs;
 /// </summary>
 public sealed class BugTracker : Component
 {
-    public required Button send_button;
-    public required TextInput titleInput;
-    public required TextInput bodyInput;
-    public required BugTrackerSettings settings;
-    public required IssueTrackerClient client;
+    public required Button send_button { get; init; }
+    public required TextInput titleInput { get; init; }
+    public required TextInput bodyInput { get; init; }
+    public required BugTrackerSettings settings { get; init; }
+    public required IssueTrackerClient client { get; init; }
 
     private Routine? sending;
 

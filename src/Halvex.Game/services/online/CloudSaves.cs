@@ -20,9 +20,9 @@ public sealed class CloudSaves : Component
     public const string BackupPrefix = "farm-not-chosen-";
     private const string Shown = "yyyy-MM-dd HH:mm";
 
-    public required OnlinePlay online;
-    public required Game game;
-    public required LocalizationSystem texts;
+    public required OnlinePlay online { get; init; }
+    public required Game game { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private string? uploadedFarm;
     private float sinceUpload = UploadSeconds;

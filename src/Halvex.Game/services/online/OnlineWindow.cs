@@ -12,17 +12,20 @@ namespace Halvex.Services.Online;
 /// </summary>
 public sealed class OnlineWindow : Component
 {
-    public required OnlinePlay online;
-    public required GooglePlayService play;
-    public required LocalizationSystem texts;
-    public required Label status;
-    public required Label code;
-    public required Label message;
-    public required Button link;
-    public required TextInput codeField;
-    public required Button join;
-    public required Button signInOut;
-    public required Button forget;
+    // The reply's key, which only shares its name with the label.
+    private const string CodeKey = "code";
+
+    public required OnlinePlay online { get; init; }
+    public required GooglePlayService play { get; init; }
+    public required LocalizationSystem texts { get; init; }
+    public required Label status { get; init; }
+    public required Label code { get; init; }
+    public required Label message { get; init; }
+    public required Button link { get; init; }
+    public required TextInput codeField { get; init; }
+    public required Button join { get; init; }
+    public required Button signInOut { get; init; }
+    public required Button forget { get; init; }
 
     private Label signInOutLabel = null!;
 
@@ -71,7 +74,7 @@ public sealed class OnlineWindow : Component
         message.Text = texts.GetValue("PLAY_BOARD_LOADING");
         online.Ask((client, secret) => client.MakeLinkCode(secret), reply =>
         {
-            var made = reply.Ok && reply.Body?.TryGetProperty("code", out var value) == true ? value.GetString() : null;
+            var made = reply.Ok && reply.Body?.TryGetProperty(CodeKey, out var value) == true ? value.GetString() : null;
             if (made is null)
             {
                 message.Text = Failure(reply);

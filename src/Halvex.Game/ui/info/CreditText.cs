@@ -16,10 +16,10 @@ public sealed class CreditText : Component
     public const float ProductTitleSize = UiTheme.TextTitle;
     public const float CategoryTitleSize = UiTheme.TextBody + 2;
 
-    public required CreditsSO lescredits;
-    public required RichTextLabel credit;
-    public required ScrollView scrollbar;
-    public required LocalizationSystem traduction;
+    public required CreditsSO lescredits { get; init; }
+    public required RichTextLabel credit { get; init; }
+    public required ScrollView scrollbar { get; init; }
+    public required LocalizationSystem traduction { get; init; }
 
     /// <summary>The text of the credits in the current language.</summary>
     public string Text()

@@ -15,7 +15,7 @@ public sealed class FeedBackText : Component
 
     public const float Seconds = 0.6f;
 
-    public required RichTextLabel text;
+    public required RichTextLabel text { get; init; }
 
     private Color rest;
     private float left;

@@ -7,10 +7,10 @@ namespace Halvex.Ui.Info;
 /// <summary>A preview aid: one image per icon, made as children of its object when it is created, each showing its icon.</summary>
 public sealed class IconPreview : Component
 {
-    public required IReadOnlyList<string> icons;
+    public required IReadOnlyList<string> icons { get; init; }
 
     /// <summary>The side of each image, in UI units.</summary>
-    public required float size;
+    public required float size { get; init; }
 
     protected override void Awake()
     {

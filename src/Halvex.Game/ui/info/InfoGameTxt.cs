@@ -11,9 +11,9 @@ namespace Halvex.Ui.Info;
 /// </summary>
 public abstract class InfoGameTxt<T> : Component
 {
-    public required IValueState<T> value;
-    public TypeValue typeValue = TypeValue.DOUBLE_VALUE;
-    public Label? txtValue;
+    public required IValueState<T> value { get; init; }
+    public TypeValue typeValue { get; set; } = TypeValue.DOUBLE_VALUE;
+    public Label? txtValue { get; set; }
 
     private readonly char[] chars = new char[ValueText.MaxLength];
     private bool changed;

@@ -10,8 +10,8 @@ namespace Halvex.Ui.Info;
 /// </summary>
 public sealed class SwitchText : Component
 {
-    public RichTextLabel? vraitext;
-    public Label? fauxText;
+    public RichTextLabel? vraitext { get; set; }
+    public Label? fauxText { get; set; }
 
     protected override void Update()
     {

@@ -22,10 +22,10 @@ public sealed class ToolTipCard : Component
     private const float TitleHeight = 22f;
     private const float PointerGap = 18f;
 
-    public required RectTransform card;
-    public required Label title;
-    public required RichTextLabel description;
-    public required LocalizationSystem texts;
+    public required RectTransform card { get; init; }
+    public required Label title { get; init; }
+    public required RichTextLabel description { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private ToolTips? resting;
     private float restedFor;

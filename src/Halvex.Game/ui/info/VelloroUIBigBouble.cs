@@ -11,12 +11,12 @@ namespace Halvex.Ui.Info;
 /// </summary>
 public class VelloroUIBigBouble : Component
 {
-    public required RichTextLabel textUI;
-    public required BigDoubleSO valueSO;
-    public bool abr = true;
-    public bool comptDecilmal;
-    public bool reduceMoinsDeMilleNumber;
-    public string suffix = string.Empty;
+    public required RichTextLabel textUI { get; init; }
+    public required BigDoubleSO valueSO { get; init; }
+    public bool abr { get; set; } = true;
+    public bool comptDecilmal { get; set; }
+    public bool reduceMoinsDeMilleNumber { get; set; }
+    public string suffix { get; set; } = string.Empty;
 
     private Autre.NumberNotation drawnNotation;
 

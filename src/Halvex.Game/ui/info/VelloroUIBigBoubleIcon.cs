@@ -5,8 +5,8 @@ namespace Halvex.Ui.Info;
 /// <summary>An amount label with an icon of a sheet before the amount.</summary>
 public sealed class VelloroUIBigBoubleIcon : VelloroUIBigBouble
 {
-    public required string spriteName;
-    public int indexNum;
+    public required string spriteName { get; init; }
+    public int indexNum { get; set; }
 
     protected override string Prefix() => VelloroTool.IconText(spriteName, indexNum);
 }

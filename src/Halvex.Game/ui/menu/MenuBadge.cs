@@ -11,8 +11,8 @@ public sealed class MenuBadge : Component
     private static readonly Vector2 PillSize = new(28, 20);
     private static readonly Vector2 MarkSize = new(14, 14);
 
-    public required Label number;
-    public required Image dot;
+    public required Label number { get; init; }
+    public required Image dot { get; init; }
 
     private int shown = -1;
 

@@ -28,10 +28,10 @@ public sealed class MenuBarLayout : Component
     private readonly List<(Button Button, RectTransform Icon, Label Caption)> buttons = [];
     private float buttonHeight = ButtonHeight;
 
-    public required StackLayout stack;
-    public required LocalizationSystem texts;
-    public required ButtonColors selectedColors;
-    public required ButtonColors otherColors;
+    public required StackLayout stack { get; init; }
+    public required LocalizationSystem texts { get; init; }
+    public required ButtonColors selectedColors { get; init; }
+    public required ButtonColors otherColors { get; init; }
 
     internal MenuItem AddButton(MenuEntry entry)
     {

@@ -7,14 +7,14 @@ namespace Halvex.Menu;
 /// <summary>One entry of the menu bar: its button, the panel it opens, the digit that opens it and its badge.</summary>
 public sealed class MenuItem
 {
-    public required SceneObject panel;
-    public required Button toggle;
-    public Button? closeButton;
-    public required Key key;
+    public required SceneObject panel { get; init; }
+    public required Button toggle { get; init; }
+    public Button? closeButton { get; set; }
+    public required Key key { get; init; }
 
     /// <summary>The localization key of the button's caption (the key overview lists it with its digit).</summary>
-    public required string labelKey;
-    public required MenuBadge badge;
+    public required string labelKey { get; init; }
+    public required MenuBadge badge { get; init; }
 
     public bool IsOpen => panel.ActiveSelf;
 

@@ -14,14 +14,14 @@ namespace Halvex.Menu;
 /// </summary>
 public sealed class MenuSystem : Component, IKeyHandler
 {
-    public required BoolValueSO HasPanelOpenSO;
-    public required BoolValueSO canChangePanel;
-    public required BoolValueSO HasSFX;
-    public required FloatValueSO SFXvalue;
-    public required MenuBarLayout bar;
+    public required BoolValueSO HasPanelOpenSO { get; init; }
+    public required BoolValueSO canChangePanel { get; init; }
+    public required BoolValueSO HasSFX { get; init; }
+    public required FloatValueSO SFXvalue { get; init; }
+    public required MenuBarLayout bar { get; init; }
 
     /// <summary>The backdrop behind the panels, opaque while one is open and clear otherwise (its colour kept).</summary>
-    public required Image backgroundColor;
+    public required Image backgroundColor { get; init; }
 
     /// <summary>Share of the sound-effect volume the menu's sound plays at.</summary>
     public const float SoundVolume = 0.133f;

@@ -10,8 +10,8 @@ namespace Halvex.Menu;
 /// </summary>
 public sealed class SousMenu : Component
 {
-    public Button? backButton;
-    public required SousMenuItem[] menu;
+    public Button? backButton { get; set; }
+    public required SousMenuItem[] menu { get; init; }
 
     public bool IsShown => Owner.ActiveSelf;
 

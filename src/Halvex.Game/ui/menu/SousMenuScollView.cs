@@ -9,9 +9,9 @@ namespace Halvex.Menu;
 /// </summary>
 public sealed class SousMenuScollView : Component
 {
-    public required SousMenuItemScrollView[] menu;
-    public required ButtonColors selectedColors;
-    public required ButtonColors otherColors;
+    public required SousMenuItemScrollView[] menu { get; init; }
+    public required ButtonColors selectedColors { get; init; }
+    public required ButtonColors otherColors { get; init; }
 
     /// <summary>The tab shown.</summary>
     public SousMenuItemScrollView Current { get; private set; } = null!;

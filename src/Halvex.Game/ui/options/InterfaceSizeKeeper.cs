@@ -12,11 +12,11 @@ namespace Halvex;
 /// </summary>
 public sealed class InterfaceSizeKeeper : Component
 {
-    public required IntValueSO chosen;
-    public required UiCanvas canvas;
+    public required IntValueSO chosen { get; init; }
+    public required UiCanvas canvas { get; init; }
 
     /// <summary>The option's button of each size, shown only while that size fits.</summary>
-    public required IReadOnlyList<(int Percent, Button Button)> buttons;
+    public required IReadOnlyList<(int Percent, Button Button)> buttons { get; init; }
 
     private Vector2 checkedWindow;
     private int checkedChoice = -1;

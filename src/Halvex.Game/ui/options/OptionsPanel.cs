@@ -21,7 +21,7 @@ public sealed class OptionsPanel : Component, IKeyHandler
     public required SceneObject panel { get; init; }
 
     /// <summary>The screens that lead on from the panel; closing the panel closes them.</summary>
-    public Halvex.Menu.SousMenu? sousMenu;
+    public Halvex.Menu.SousMenu? sousMenu { get; set; }
 
     /// <summary>Raised after the panel was shown (true) or hidden (false).</summary>
     public event Action<bool>? OpenChanged;

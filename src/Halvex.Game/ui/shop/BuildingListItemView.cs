@@ -15,33 +15,33 @@ namespace Halvex;
 /// </summary>
 public sealed class BuildingListItemView : ShopItemView<Building>
 {
-    public required RichTextLabel TitleText;
-    public required RichTextLabel DescriptionText;
-    public required RichTextLabel PriceTxt;
-    public required RichTextLabel PriceUpgradeTxt;
-    public required RichTextLabel ListUpgradeTxt;
-    public required RichTextLabel BonusEnPlusTxt;
-    public required RichTextLabel MilestoneLeftTxt;
-    public string IconName = "Dollars";
-    public int IconIndex;
-    public required Image Logo;
-    public required Button buyUpgradeButton;
+    public required RichTextLabel TitleText { get; init; }
+    public required RichTextLabel DescriptionText { get; init; }
+    public required RichTextLabel PriceTxt { get; init; }
+    public required RichTextLabel PriceUpgradeTxt { get; init; }
+    public required RichTextLabel ListUpgradeTxt { get; init; }
+    public required RichTextLabel BonusEnPlusTxt { get; init; }
+    public required RichTextLabel MilestoneLeftTxt { get; init; }
+    public string IconName { get; set; } = "Dollars";
+    public int IconIndex { get; set; }
+    public required Image Logo { get; init; }
+    public required Button buyUpgradeButton { get; init; }
     /// <summary>Where the row's purchases are settled; the row only shows and asks.</summary>
-    public required BuildingCounter counter;
-    public required LocalizationSystem traduction;
-    public required ButtonColorSO colorCanBuy;
-    public required ButtonColorSO colorCanBuyUpgrade;
-    public required ButtonColorSO colorCantBuy;
-    public required IValueState<BigDouble> cryptoValue;
-    public required Halvex.Autre.ConvertParam convertParam;
+    public required BuildingCounter counter { get; init; }
+    public required LocalizationSystem traduction { get; init; }
+    public required ButtonColorSO colorCanBuy { get; init; }
+    public required ButtonColorSO colorCanBuyUpgrade { get; init; }
+    public required ButtonColorSO colorCantBuy { get; init; }
+    public required IValueState<BigDouble> cryptoValue { get; init; }
+    public required Halvex.Autre.ConvertParam convertParam { get; init; }
 
-    public bool canBuy;
-    public bool canBuyUpgrade;
-    public BigDouble currentPrice;
+    public bool canBuy { get; set; }
+    public bool canBuyUpgrade { get; set; }
+    public BigDouble currentPrice { get; set; }
 
     /// <summary>The units the buy button buys now, for the multiplier's choice.</summary>
-    public int quantity = 1;
-    public BigDouble currentUpgradePrice;
+    public int quantity { get; set; } = 1;
+    public BigDouble currentUpgradePrice { get; set; }
     private bool textsDirty = true;
 
     // What the prices were computed for: a purchase settled by the counter changes the levels, and the row

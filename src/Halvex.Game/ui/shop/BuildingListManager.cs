@@ -11,13 +11,13 @@ namespace Halvex;
 /// </summary>
 public sealed class BuildingListManager : Component, IRaz, IStart
 {
-    public required ListViewController<Building> buildingControler;
-    public required ListValue ListValue;
-    public required ListBuildingValue ListValuePlayer;
-    public required ListenerEventSO achatBatimentevent;
+    public required ListViewController<Building> buildingControler { get; init; }
+    public required ListValue ListValue { get; init; }
+    public required ListBuildingValue ListValuePlayer { get; init; }
+    public required ListenerEventSO achatBatimentevent { get; init; }
 
     /// <summary>The change event the load gives every saved building: the first unit of the newest one adds the next.</summary>
-    public ListenerEventSO? eventAddBatiment;
+    public ListenerEventSO? eventAddBatiment { get; set; }
 
     private int currentNbBuild;
 

@@ -16,11 +16,11 @@ public sealed class BuyMultiplicatorButton : Component
 {
     public const Key CycleKey = Key.M;
 
-    public required Button multiplicatorBuyButton;
-    public required Label multiplicatorBuyButtonTxt;
-    public required IntValueSO multiplicatorIntSO;
-    public required int[] multiplicatorArray;
-    public required LocalizationSystem texts;
+    public required Button multiplicatorBuyButton { get; init; }
+    public required Label multiplicatorBuyButtonTxt { get; init; }
+    public required IntValueSO multiplicatorIntSO { get; init; }
+    public required int[] multiplicatorArray { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     private int[] choices = [];
     private int _currentMultiplicator;

@@ -9,21 +9,21 @@ namespace Halvex;
 /// <summary>One legendary upgrade: its name and level, its effect, its price in the premium currency and the buy button.</summary>
 public sealed class LegendaryUpgradeListItemView : ShopItemView<LegendaryUpgrade>
 {
-    public required RichTextLabel TitleText;
-    public required RichTextLabel DescriptionText;
-    public required RichTextLabel PriceTxt;
-    public required Image Logo;
+    public required RichTextLabel TitleText { get; init; }
+    public required RichTextLabel DescriptionText { get; init; }
+    public required RichTextLabel PriceTxt { get; init; }
+    public required Image Logo { get; init; }
 
     /// <summary>The currency spent.</summary>
-    public required Purse legendaryMoney;
-    public required LocalizationSystem traduction;
-    public required ButtonColorSO colorCanBuy;
-    public required ButtonColorSO colorCantBuy;
-    public string spriteMoney = "Dollars";
-    public required Halvex.Autre.ConvertParam convertParam;
+    public required Purse legendaryMoney { get; init; }
+    public required LocalizationSystem traduction { get; init; }
+    public required ButtonColorSO colorCanBuy { get; init; }
+    public required ButtonColorSO colorCantBuy { get; init; }
+    public string spriteMoney { get; set; } = "Dollars";
+    public required Halvex.Autre.ConvertParam convertParam { get; init; }
 
-    public bool canBuy;
-    public BigDouble currentPrice;
+    public bool canBuy { get; set; }
+    public BigDouble currentPrice { get; set; }
     private Action? settleBuy;
 
     public override void Refresh() => InitUI();

@@ -14,18 +14,18 @@ public sealed class NotificationBuy : Component
 {
     public const int DEFAUTVALUE = 0;
 
-    public required MenuBadge badge;
+    public required MenuBadge badge { get; init; }
 
     /// <summary>The count of affordable buildings, raised when it changes.</summary>
-    public required IntValueSO notifValue;
+    public required IntValueSO notifValue { get; init; }
 
-    public required ListBuildingValue lst;
-    public required Purse moneyPlayer;
+    public required ListBuildingValue lst { get; init; }
+    public required Purse moneyPlayer { get; init; }
 
     /// <summary>The units per purchase, or <see cref="PurchaseQuantity.Max"/> / <see cref="PurchaseQuantity.NextMilestone"/>.</summary>
-    public required IntValueSO multiplicateur;
+    public required IntValueSO multiplicateur { get; init; }
 
-    public required BigDoubleSO bonusReduction;
+    public required BigDoubleSO bonusReduction { get; init; }
 
     /// <summary>The buildings whose buy button the money pays for, at the current multiplier.</summary>
     public int CountAffordable()

@@ -10,10 +10,10 @@ namespace Halvex.Shop;
 /// <summary>Shows what the player holds of the currency a list is paid in, with its icon, as it changes.</summary>
 public sealed class ShopBalance : Component
 {
-    public required Purse amount;
-    public required RichTextLabel text;
-    public required string icon;
-    public required ConvertParam convertParam;
+    public required Purse amount { get; init; }
+    public required RichTextLabel text { get; init; }
+    public required string icon { get; init; }
+    public required ConvertParam convertParam { get; init; }
 
     protected override void Start()
     {

@@ -12,12 +12,12 @@ namespace Halvex;
 public abstract class ShopItemView<TModel> : ListRow<TModel>
     where TModel : class, IListModel
 {
-    public required Button buyButton;
-    public required FloatValueSO buyfrequence;
-    public required ShopSounds sounds;
+    public required Button buyButton { get; init; }
+    public required FloatValueSO buyfrequence { get; init; }
+    public required ShopSounds sounds { get; init; }
 
-    public bool isclick;
-    public bool canSmooth = true;
+    public bool isclick { get; set; }
+    public bool canSmooth { get; set; } = true;
 
     private Routine? repeat;
 

@@ -13,18 +13,18 @@ public sealed class ShopPanel : Component
 {
     private static readonly string[] HintKeys = ["SHOP_HINT_BUILDINGS", "SHOP_HINT_UPGRADES", "SHOP_HINT_SPECIAL"];
 
-    public required SceneObject window;
-    public required Button[] tabs;
-    public required SceneObject[] lists;
+    public required SceneObject window { get; init; }
+    public required Button[] tabs { get; init; }
+    public required SceneObject[] lists { get; init; }
     /// <summary>What a tab shows beside the tabs (the multiplier with the buildings), by list; null shows nothing.</summary>
-    public required SceneObject?[] extras;
-    public required LocalizationText hint;
-    public required MenuSystem menu;
-    public required MenuItem item;
+    public required SceneObject?[] extras { get; init; }
+    public required LocalizationText hint { get; init; }
+    public required MenuSystem menu { get; init; }
+    public required MenuItem item { get; init; }
 
     /// <summary>Colours of the tab of the list shown, and of the others.</summary>
-    public required ButtonColors selectedTab;
-    public required ButtonColors otherTab;
+    public required ButtonColors selectedTab { get; init; }
+    public required ButtonColors otherTab { get; init; }
 
     public bool IsOpen => item.IsOpen;
 

@@ -21,28 +21,28 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
     /// <summary>Progress bars reach their new value in about this many seconds.</summary>
     public const float ProgressSeconds = 0.1f;
 
-    public required RichTextLabel TitleText;
-    public required RichTextLabel DescriptionText;
-    public required RichTextLabel PriceTxt;
-    public required RichTextLabel AvancementTxt;
-    public required RichTextLabel bonusValueText;
-    public required RichTextLabel nbrLockText;
-    public required Image Logo;
-    public required Slider avancement;
-    public required UiWidget panelLock;
+    public required RichTextLabel TitleText { get; init; }
+    public required RichTextLabel DescriptionText { get; init; }
+    public required RichTextLabel PriceTxt { get; init; }
+    public required RichTextLabel AvancementTxt { get; init; }
+    public required RichTextLabel bonusValueText { get; init; }
+    public required RichTextLabel nbrLockText { get; init; }
+    public required Image Logo { get; init; }
+    public required Slider avancement { get; init; }
+    public required UiWidget panelLock { get; init; }
 
     /// <summary>Shown where the buy button was once the highest level is reached.</summary>
-    public required RichTextLabel completedText;
+    public required RichTextLabel completedText { get; init; }
     /// <summary>Where the row's purchases are settled: the ordinary or the special upgrades' counter.</summary>
-    public required UpgradeCounter counter;
-    public required LocalizationSystem traduction;
-    public required ButtonColorSO colorCanBuy;
-    public required ButtonColorSO colorCantBuy;
-    public string spriteMoney = "Dollars";
-    public required Halvex.Autre.ConvertParam convertParam;
+    public required UpgradeCounter counter { get; init; }
+    public required LocalizationSystem traduction { get; init; }
+    public required ButtonColorSO colorCanBuy { get; init; }
+    public required ButtonColorSO colorCantBuy { get; init; }
+    public string spriteMoney { get; set; } = "Dollars";
+    public required Halvex.Autre.ConvertParam convertParam { get; init; }
 
-    public bool canBuy;
-    public BigDouble currentPrice;
+    public bool canBuy { get; set; }
+    public BigDouble currentPrice { get; set; }
     private Routine? progress;
     private bool textsDirty = true;
 

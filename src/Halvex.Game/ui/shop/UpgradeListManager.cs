@@ -8,12 +8,12 @@ namespace Halvex;
 /// <summary>Shows the ordinary and the special upgrades in their list views; a prestige reset remakes only the ordinary ones.</summary>
 public sealed class UpgradeListManager : Component, IRaz, IStart
 {
-    public required ListViewController<Upgrade> upgradeController;
-    public required ListUpgradeSO ListValue;
-    public required ListUpgradeValue ListUpgrade;
-    public required ListViewController<Upgrade> upgradeController_spe;
-    public required ListUpgradeSO ListValue_spe;
-    public required ListUpgradeValue ListUpgrade_spe;
+    public required ListViewController<Upgrade> upgradeController { get; init; }
+    public required ListUpgradeSO ListValue { get; init; }
+    public required ListUpgradeValue ListUpgrade { get; init; }
+    public required ListViewController<Upgrade> upgradeController_spe { get; init; }
+    public required ListUpgradeSO ListValue_spe { get; init; }
+    public required ListUpgradeValue ListUpgrade_spe { get; init; }
 
     /// <summary>The prestige reset: fresh ordinary records at level 0 (their targets back to 0); special ones stay.</summary>
     public void Raz()

@@ -21,25 +21,25 @@ public sealed class LogoMenuTransition : Component
     public const float SlideDistance = 96f;
 
     /// <summary>Seconds of each fade in.</summary>
-    public required float timeTransition;
+    public required float timeTransition { get; init; }
 
     /// <summary>Smoothing time of the logo's slide, in seconds.</summary>
-    public required float timeDeplacement;
+    public required float timeDeplacement { get; init; }
 
-    public required CanvasGroup logo;
+    public required CanvasGroup logo { get; init; }
 
     /// <summary>The product name and the line about the save.</summary>
-    public required CanvasGroup title;
+    public required CanvasGroup title { get; init; }
 
-    public required CanvasGroup inputPseudo;
+    public required CanvasGroup inputPseudo { get; init; }
 
     /// <summary>The nickname's Play button.</summary>
-    public required CanvasGroup buttonInput;
+    public required CanvasGroup buttonInput { get; init; }
 
     /// <summary>The nickname field, given the keyboard when the intro ends.</summary>
-    public required TextInput field;
+    public required TextInput field { get; init; }
 
-    public required Label versionJeu;
+    public required Label versionJeu { get; init; }
 
     private RectTransform? logoTransform;
     private Vector2 restingPlace;

@@ -25,26 +25,26 @@ public sealed class MenuGame : Component
     /// <summary>Alpha gained per second by the black fade before the game loads.</summary>
     private const float FadeSpeed = 2f;
 
-    public required Button playButton;
-    public required TerminalWindow terminal;
+    public required Button playButton { get; init; }
+    public required TerminalWindow terminal { get; init; }
 
     /// <summary>The nickname field with its button and rule, hidden once Play is pressed.</summary>
-    public required SceneObject champsPseudo;
+    public required SceneObject champsPseudo { get; init; }
 
-    public required TextInput pseudoInput;
-    public required Nickname pseudo;
+    public required TextInput pseudoInput { get; init; }
+    public required Nickname pseudo { get; init; }
 
     /// <summary>The queue the terminal plays.</summary>
-    public required QueueValue messageTerminal;
+    public required QueueValue messageTerminal { get; init; }
 
-    public required TitleIntro intro;
-    public required LocalizationSystem texts;
+    public required TitleIntro intro { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     /// <summary>The full-screen black image of the fade.</summary>
-    public required Image panel;
+    public required Image panel { get; init; }
 
     /// <summary>The index of the game scene.</summary>
-    public required int gameScene;
+    public required int gameScene { get; init; }
 
     private UiCanvas? canvas;
 

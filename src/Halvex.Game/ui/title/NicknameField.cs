@@ -14,9 +14,9 @@ public sealed class NicknameField : Component
 {
     public const string RuleKey = "TITLE_NICKNAME_RULE";
 
-    public required TextInput input;
-    public required Label rule;
-    public required LocalizationSystem texts;
+    public required TextInput input { get; init; }
+    public required Label rule { get; init; }
+    public required LocalizationSystem texts { get; init; }
 
     /// <summary>True when the last edit lost a character the field refuses, or the field is full (more is cut off).</summary>
     public bool Refused { get; private set; }

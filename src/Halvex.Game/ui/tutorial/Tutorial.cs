@@ -14,18 +14,18 @@ public sealed class Tutorial : Component
 {
     public const string FirstOpenPreference = "FirstOpen";
 
-    public required SceneObject notifTuto;
-    public required SceneObject containerChapter;
-    public required Func<SceneObject, Button> chapterButtonTemplate;
-    public required SceneObject containerChapitreContenu;
-    public required LocalizationText titleChapterSelected;
-    public required LocalizationText descriptionTitleSelected;
-    public required Image imageChapterSelected;
-    public required Label textNumberChapter;
-    public required ListTutorialSO tutorialChapter;
-    public required Button nextButton;
-    public required Button previousButton;
-    public required LocalizationText nextLabel;
+    public required SceneObject notifTuto { get; init; }
+    public required SceneObject containerChapter { get; init; }
+    public required Func<SceneObject, Button> chapterButtonTemplate { get; init; }
+    public required SceneObject containerChapitreContenu { get; init; }
+    public required LocalizationText titleChapterSelected { get; init; }
+    public required LocalizationText descriptionTitleSelected { get; init; }
+    public required Image imageChapterSelected { get; init; }
+    public required Label textNumberChapter { get; init; }
+    public required ListTutorialSO tutorialChapter { get; init; }
+    public required Button nextButton { get; init; }
+    public required Button previousButton { get; init; }
+    public required LocalizationText nextLabel { get; init; }
 
     private readonly List<Button> allChapter = [];
     private int currentDescriptionPos = -1;

@@ -20,9 +20,9 @@ public sealed class TutorialPanel : Component, IKeyHandler
     private const float ChapterColumn = 250f;
     private const float CounterWidth = 80f;
 
-    public required MenuSystem menu;
-    public required MenuItem item;
-    public required Tutorial tutorial;
+    public required MenuSystem menu { get; init; }
+    public required MenuItem item { get; init; }
+    public required Tutorial tutorial { get; init; }
 
     /// <summary>Opens the book on the first page of its first chapter (a new player's first screen).</summary>
     public void ShowFirstPage()
