@@ -43,7 +43,10 @@ public sealed class CloudSaveTests : ServiceOnLoopback
         laptop.Await(() => laptop.Popups.confirmPopup.State == PopupWindowState.Open, "the choice");
         var question = laptop.Popups.confirmPopup.descrip1!.Text;
         Assert.True(question.Contains("12.35M money, prestige level 0", StringComparison.Ordinal), question);
-        Assert.Matches(@"has 7(\.\d+)? money", question);
+        // The laptop's new farm keeps earning while the test waits on the service, more on a loaded machine.
+        var laptopMoney = System.Text.RegularExpressions.Regex.Match(question, @"has (\d+(\.\d+)?) money");
+        Assert.True(laptopMoney.Success, question);
+        Assert.InRange(double.Parse(laptopMoney.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 7, 100);
         Assert.Equal(0, laptop.Online.Identity.SaveVersion);
 
         laptop.Popups.confirmPopup.yesButton!.Click();
