@@ -28,16 +28,10 @@ public sealed class BuildingListItemView : ShopItemView<Building>
     public required Button buyUpgradeButton { get; init; }
     /// <summary>Where the row's purchases are settled; the row only shows and asks.</summary>
     public required BuildingCounter counter { get; init; }
-    public required LocalizationSystem traduction { get; init; }
-    public required ButtonColorSO colorCanBuy { get; init; }
     public required ButtonColorSO colorCanBuyUpgrade { get; init; }
-    public required ButtonColorSO colorCantBuy { get; init; }
     public required IValueState<BigDouble> cryptoValue { get; init; }
-    public required Halvex.Autre.ConvertParam convertParam { get; init; }
 
-    public bool canBuy { get; set; }
     public bool canBuyUpgrade { get; set; }
-    public BigDouble currentPrice { get; set; }
 
     /// <summary>The units the buy button buys now, for the multiplier's choice.</summary>
     public int quantity { get; set; } = 1;

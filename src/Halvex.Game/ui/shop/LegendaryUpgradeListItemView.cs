@@ -2,7 +2,6 @@ using Halvex.Economy;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
-using Halvex.SO;
 
 namespace Halvex;
 
@@ -16,14 +15,8 @@ public sealed class LegendaryUpgradeListItemView : ShopItemView<LegendaryUpgrade
 
     /// <summary>The currency spent.</summary>
     public required Purse legendaryMoney { get; init; }
-    public required LocalizationSystem traduction { get; init; }
-    public required ButtonColorSO colorCanBuy { get; init; }
-    public required ButtonColorSO colorCantBuy { get; init; }
     public string spriteMoney { get; set; } = "Dollars";
-    public required Halvex.Autre.ConvertParam convertParam { get; init; }
 
-    public bool canBuy { get; set; }
-    public BigDouble currentPrice { get; set; }
     private Action? settleBuy;
 
     public override void Refresh() => InitUI();

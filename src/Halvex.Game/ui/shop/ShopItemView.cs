@@ -1,5 +1,6 @@
 using Halvex.Engine.Routines;
 using Halvex.Engine.Ui;
+using Halvex.Localization;
 using Halvex.Shop;
 using Halvex.SO;
 
@@ -15,6 +16,14 @@ public abstract class ShopItemView<TModel> : ListRow<TModel>
     public required Button buyButton { get; init; }
     public required FloatValueSO buyfrequence { get; init; }
     public required ShopSounds sounds { get; init; }
+    public required LocalizationSystem traduction { get; init; }
+    public required ButtonColorSO colorCanBuy { get; init; }
+    public required ButtonColorSO colorCantBuy { get; init; }
+    public required Halvex.Autre.ConvertParam convertParam { get; init; }
+
+    /// <summary>Whether the balance covers <see cref="currentPrice"/>, the price of the next purchase.</summary>
+    public bool canBuy { get; set; }
+    public BigDouble currentPrice { get; set; }
 
     public bool isclick { get; set; }
     public bool canSmooth { get; set; } = true;

@@ -5,7 +5,6 @@ using Halvex.Engine.Routines;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
-using Halvex.SO;
 using Halvex.Upgrades;
 
 namespace Halvex;
@@ -35,14 +34,8 @@ public sealed class UpgradeListItemView : ShopItemView<Upgrade>
     public required RichTextLabel completedText { get; init; }
     /// <summary>Where the row's purchases are settled: the ordinary or the special upgrades' counter.</summary>
     public required UpgradeCounter counter { get; init; }
-    public required LocalizationSystem traduction { get; init; }
-    public required ButtonColorSO colorCanBuy { get; init; }
-    public required ButtonColorSO colorCantBuy { get; init; }
     public string spriteMoney { get; set; } = "Dollars";
-    public required Halvex.Autre.ConvertParam convertParam { get; init; }
 
-    public bool canBuy { get; set; }
-    public BigDouble currentPrice { get; set; }
     private Routine? progress;
     private bool textsDirty = true;
 
