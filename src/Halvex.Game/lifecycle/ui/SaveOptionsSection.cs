@@ -62,12 +62,7 @@ public static class SaveOptionsSection
     /// <summary>The export and import window, over the options panel and under the popups.</summary>
     private static SousMenu Window(SceneObject options, Game game, LocalizationSystem texts)
     {
-        var backdrop = UiFactory.Backdrop(options, WindowName);
-        backdrop.Transform.Fill();
-        var frame = UiFactory.Panel(backdrop.Owner, "Panel");
-        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
-        var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
-        stack.Transform.Fill();
+        var (backdrop, stack) = OptionsPanelBuilder.Window(options, WindowName, new Vector2(WindowWidth, WindowHeight), UiTheme.Grid);
         OptionsPanelBuilder.Text(stack, "Title", "SAVE_WINDOW_TITLE", texts, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
 
         OptionsPanelBuilder.Text(stack, "ExportLabel", "SAVE_EXPORT_LABEL", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
@@ -98,12 +93,7 @@ public static class SaveOptionsSection
     /// <summary>The timed backups, a window over the export and import that Back (or a click beside it) leaves.</summary>
     private static SousMenu Backups(SceneObject options, Game game, LocalizationSystem texts)
     {
-        var backdrop = UiFactory.Backdrop(options, BackupsName);
-        backdrop.Transform.Fill();
-        var frame = UiFactory.Panel(backdrop.Owner, "Panel");
-        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BackupsWidth, BackupsHeight));
-        var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid / 2, 3 * UiTheme.Grid);
-        stack.Transform.Fill();
+        var (backdrop, stack) = OptionsPanelBuilder.Window(options, BackupsName, new Vector2(BackupsWidth, BackupsHeight), UiTheme.Grid / 2);
         // Two lines: the French caption does not fit the window on one.
         var caption = OptionsPanelBuilder.Text(stack, "Label", "SAVE_BACKUPS_LABEL", texts, UiTheme.TextBody, UiTheme.Text, 2 * SectionHeight);
         caption.Bold = true;

@@ -45,12 +45,7 @@ public static class OnlineOptionsSection
 
     private static OnlineWindow Window(SceneObject options, OnlinePlay online, GooglePlayService play, LocalizationSystem texts)
     {
-        var backdrop = UiFactory.Backdrop(options, WindowName);
-        backdrop.Transform.Fill();
-        var frame = UiFactory.Panel(backdrop.Owner, "Panel");
-        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
-        var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
-        stack.Transform.Fill();
+        var (backdrop, stack) = OptionsPanelBuilder.Window(options, WindowName, new Vector2(WindowWidth, WindowHeight), UiTheme.Grid);
         OptionsPanelBuilder.Text(stack, "Title", "PLAY_ONLINE_TITLE", texts, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
         var status = Line(stack, "Status", UiTheme.TextBody, UiTheme.Text);
 

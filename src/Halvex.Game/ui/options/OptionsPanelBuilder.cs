@@ -175,6 +175,18 @@ public static class OptionsPanelBuilder
         return label;
     }
 
+    /// <summary>A window over the options panel: a backdrop that fills the screen, a centred frame and its stack of rows.</summary>
+    internal static (ModalBackdrop Backdrop, StackLayout Rows) Window(SceneObject options, string name, Vector2 size, float spacing)
+    {
+        var backdrop = UiFactory.Backdrop(options, name);
+        backdrop.Transform.Fill();
+        var frame = UiFactory.Panel(backdrop.Owner, "Panel");
+        frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, spacing, 3 * UiTheme.Grid);
+        stack.Transform.Fill();
+        return (backdrop, stack);
+    }
+
     private static void LanguageButtons(StackLayout stack, LocalizationSystem localization)
     {
         var row = UiFactory.Stack(stack.Owner, "Languages", StackDirection.Horizontal, UiTheme.Grid);
