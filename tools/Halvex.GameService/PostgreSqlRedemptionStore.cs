@@ -29,14 +29,14 @@ public sealed class PostgreSqlRedemptionStore(string connectionString) : SqlRede
     {
         await using (var row = DataSource.CreateCommand(CounterRow))
         {
-            AddParameter(row, "code", code);
+            row.AddParameter("code", code);
             await row.ExecuteNonQueryAsync(cancellationToken).ConfigureAwait(false);
         }
 
         await using var command = DataSource.CreateCommand(CountForInstall);
-        AddParameter(command, "code", code);
-        AddParameter(command, "install", install);
-        AddParameter(command, "max", maxRedemptions);
+        command.AddParameter("code", code);
+        command.AddParameter("install", install);
+        command.AddParameter("max", maxRedemptions);
         return await command.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false) is not null;
     }
 }

@@ -32,8 +32,8 @@ public abstract class SqlRedemptionStore(DbDataSource dataSource) : IRedemptionS
     public virtual async Task<bool> TryRedeemAsync(string code, long maxRedemptions, CancellationToken cancellationToken)
     {
         await using var command = DataSource.CreateCommand(Redeem);
-        AddParameter(command, "code", code);
-        AddParameter(command, "max", maxRedemptions);
+        command.AddParameter("code", code);
+        command.AddParameter("max", maxRedemptions);
         return await command.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false) is not null;
     }
 
@@ -46,8 +46,8 @@ public abstract class SqlRedemptionStore(DbDataSource dataSource) : IRedemptionS
 
         // Not counted: at the limit, or already redeemed by this install (a retry after a lost answer, say).
         await using var command = DataSource.CreateCommand(Redeemed);
-        AddParameter(command, "code", code);
-        AddParameter(command, "install", install);
+        command.AddParameter("code", code);
+        command.AddParameter("install", install);
         return await command.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false) is null ? Redemption.Refused : Redemption.Repeated;
     }
 
@@ -57,7 +57,7 @@ public abstract class SqlRedemptionStore(DbDataSource dataSource) : IRedemptionS
     public async Task<long> CountAsync(string code, CancellationToken cancellationToken)
     {
         await using var command = DataSource.CreateCommand(Count);
-        AddParameter(command, "code", code);
+        command.AddParameter("code", code);
         var value = await command.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false);
         return value is null ? 0 : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -66,13 +66,5 @@ public abstract class SqlRedemptionStore(DbDataSource dataSource) : IRedemptionS
     {
         await DataSource.DisposeAsync().ConfigureAwait(false);
         GC.SuppressFinalize(this);
-    }
-
-    protected static void AddParameter(DbCommand command, string name, object value)
-    {
-        var parameter = command.CreateParameter();
-        parameter.ParameterName = name;
-        parameter.Value = value;
-        command.Parameters.Add(parameter);
     }
 }

@@ -29,9 +29,9 @@ public sealed class SqliteRedemptionStore(string path) : SqlRedemptionStore(Sqli
             await using var claim = connection.CreateCommand();
             claim.Transaction = transaction;
             claim.CommandText = Claim;
-            AddParameter(claim, "code", code);
-            AddParameter(claim, "install", install);
-            AddParameter(claim, "max", maxRedemptions);
+            claim.AddParameter("code", code);
+            claim.AddParameter("install", install);
+            claim.AddParameter("max", maxRedemptions);
             if (await claim.ExecuteScalarAsync(cancellationToken).ConfigureAwait(false) is null)
             {
                 return false;
@@ -40,7 +40,7 @@ public sealed class SqliteRedemptionStore(string path) : SqlRedemptionStore(Sqli
             await using var count = connection.CreateCommand();
             count.Transaction = transaction;
             count.CommandText = Count;
-            AddParameter(count, "code", code);
+            count.AddParameter("code", code);
             await count.ExecuteNonQueryAsync(cancellationToken).ConfigureAwait(false);
             await transaction.CommitAsync(cancellationToken).ConfigureAwait(false);
             return true;

@@ -325,10 +325,7 @@ public abstract class PlayDatabase(DbDataSource dataSource) : IAsyncDisposable
     {
         foreach (var (name, value) in parameters)
         {
-            var parameter = command.CreateParameter();
-            parameter.ParameterName = name;
-            parameter.Value = value;
-            command.Parameters.Add(parameter);
+            command.AddParameter(name, value);
         }
     }
 }
