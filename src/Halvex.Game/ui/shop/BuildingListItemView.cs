@@ -72,9 +72,9 @@ public sealed class BuildingListItemView : ShopItemView<Building>
         }
 
         TitleText.Text = traduction.GetValue(Model.BuildingName()) + " (x" + Model.CurrentLvl + ")";
-        DescriptionText.Text = Model.CurrentLvl == 0
-            ? "(" + traduction.GetValueFormat(Model.BuildingDescription(), Money(Model.CurrentRendementUnitaire() * cryptoValue.Value) + " " + CurrencyIcon) + ")"
-            : traduction.GetValueFormat(Model.BuildingDescription(), Money(Model.CurrentRendement() * cryptoValue.Value));
+        // The figure is money (yield times the crypto value), so it carries the money icon whether or not the building is owned yet.
+        var perSecond = Model.CurrentLvl == 0 ? Model.CurrentRendementUnitaire() : Model.CurrentRendement();
+        DescriptionText.Text = traduction.GetValueFormat(Model.BuildingDescription(), VelloroTool.IconText(IconName, IconIndex) + Money(perSecond * cryptoValue.Value));
     }
 
     /// <summary>The buttons for the given money; the texts are rewritten only when something they show changed.</summary>
@@ -189,8 +189,6 @@ public sealed class BuildingListItemView : ShopItemView<Building>
         cryptoValue.onValueChange -= OnCryptoValue;
         base.OnDestroy();
     }
-
-    private string CurrencyIcon => VelloroTool.IconText(IconName, IconIndex).TrimEnd();
 
     /// <summary>The units of the multiplier's choice and their price, less the reduction bonus.</summary>
     private void ComputePrice()

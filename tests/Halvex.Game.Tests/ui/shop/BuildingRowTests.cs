@@ -32,6 +32,21 @@ public sealed class BuildingRowTests : IDisposable
         Assert.Equal(110, (double)row.currentPrice, 9);
     }
 
+    // The figure is money per second: one unit yields 1 crypto, worth 2.50 at this crypto value.
+    [Theory]
+    [InlineData("English", 0, "Plugs into any port and earns <sprite=\"Dollars\" index=0> 2.50 per second.")]
+    [InlineData("English", 3, "Plugs into any port and earns <sprite=\"Dollars\" index=0> 7.50 per second.")]
+    [InlineData("French", 0, "Se branche sur n'importe quel port et rapporte <sprite=\"Dollars\" index=0> 2.50 par seconde.")]
+    [InlineData("French", 3, "Se branche sur n'importe quel port et rapporte <sprite=\"Dollars\" index=0> 7.50 par seconde.")]
+    public void A_building_not_yet_owned_describes_its_yield_as_an_owned_one_does(string language, int units, string described)
+    {
+        rig.Texts.CurrentLang = language;
+        rig.States.BigDouble("cryptoValue").Value = 2.5;
+        var row = rig.BuildingRow(new Building(ShopRig.Definition(), units, null));
+
+        Assert.Equal(described, row.DescriptionText.Text);
+    }
+
     [Fact]
     public void A_purchase_the_money_does_not_cover_changes_nothing_and_plays_the_refusal()
     {
