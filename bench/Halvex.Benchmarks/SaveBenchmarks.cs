@@ -36,11 +36,11 @@ public class SaveBenchmarks
         (writer, writingGame) = Open();
         RunUntilLoaded(writer, writingGame);
         if (writingGame.States.ListBuilding.Value.Count != Buildings || writingGame.States.ListUpgrade.Value.Count != Upgrades
-            || writingGame.States.ListValueQuest.Value.Count != Quests || writingGame.States.inventaireBonus.Inventaire.Count != Inventory)
+            || writingGame.States.Quests.All.Count != Quests || writingGame.States.inventaireBonus.Inventaire.Count != Inventory)
         {
             throw new InvalidOperationException(
                 $"The large game did not load whole: {writingGame.States.ListBuilding.Value.Count} buildings, {writingGame.States.ListUpgrade.Value.Count} upgrades, " +
-                $"{writingGame.States.ListValueQuest.Value.Count} quests, {writingGame.States.inventaireBonus.Inventaire.Count} inventory entries.");
+                $"{writingGame.States.Quests.All.Count} quests, {writingGame.States.inventaireBonus.Inventaire.Count} inventory entries.");
         }
     }
 

@@ -43,7 +43,7 @@ public class ShopBenchmarks
         {
             scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
             var canvas = UiFactory.Canvas(scene);
-            var menu = MenuSystem.Attach(canvas.Owner, new MenuStates(content.GameStates.hasOpenPanel, content.GameStates.canChangePanel, content.GameStates.HasSFX, content.GameStates.SFXvalue), texts);
+            var menu = MenuSystem.Attach(canvas.Owner, new MenuStates(content.GameStates.Panels, content.GameStates.HasSFX, content.GameStates.SFXvalue), texts);
             shop = ShopMenu.Attach(canvas.Owner, ShopWiring.From(content, texts), menu);
         });
 

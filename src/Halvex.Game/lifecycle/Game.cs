@@ -187,7 +187,7 @@ public sealed partial class Game : Component
         var notifications = AndroidNotificationTool.For(Context);
         notifications.DeleteAllNotif();
         notifications.DeleteAllShownNotif();
-        States.canDisablePanel.Value = true;
+        States.Panels.ReleaseClosing();
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -42,10 +42,10 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
         states.ListUpgrade_spe.Value = [];
         states.inventaireBonus.Inventaire = [];
         states.lesBonusActifs.BonusActifs = [];
-        states.ListValueQuest.Value = [];
+        states.Quests.Empty();
         states.ListBonus.Value = [];
         states.ListLegendaryBuilding.Value = [];
-        states.listCodesPromos.Value = [];
+        states.PromoCodes.Start();
         states.listChrismasDay.Value = [];
         states.ListLegendary_Upgrade.Value = [];
         states.Statistics.Clear();
@@ -61,10 +61,7 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
             states.ListUpgrade_spe.Value.Add(new Upgrade(definition, 0, null));
         }
 
-        foreach (var definition in content.Quests.Value)
-        {
-            states.ListValueQuest.Value.Add(new Quest(definition));
-        }
+        states.Quests.Start(content.Quests);
 
         foreach (var definition in content.RechargeableBonuses.Value)
         {

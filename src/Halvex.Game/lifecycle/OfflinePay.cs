@@ -52,15 +52,11 @@ internal sealed class OfflinePay(EngineContext context, GameStates states)
     /// <summary>Every prestige level below the current one counts as reached for the quests; then quests read their counters.</summary>
     private void MarkPrestigeQuests()
     {
-        var markers = states.listQuetePrestige.Value;
-        for (var i = 0; i < Math.Min(markers.Count, states.currentPrestige.Value); i++)
+        for (var level = 1; level <= states.currentPrestige.Value; level++)
         {
-            markers[i].Value = BigDouble.One;
+            states.Quests.ReachPrestige(level);
         }
 
-        foreach (var quest in states.ListValueQuest.Value)
-        {
-            quest.UpdateQuantity();
-        }
+        states.Quests.TakeCounters();
     }
 }

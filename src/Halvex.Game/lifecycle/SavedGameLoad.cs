@@ -52,10 +52,10 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         game.listOption?.LoadOptions();
         states.Premium.Set(document.MoneySpe);
 
-        states.listCodesPromos.Value = RedeemedCodes.FromSave(document.ListCodePromo, context.Log);
+        states.PromoCodes.Restore(document.ListCodePromo, context.Log);
         states.listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
         states.inventaireBonus.Inventaire = [.. document.Inventaire.Select(i => new BonusInventaire(null, i.Id, i.Value))];
-        states.ListValueQuest.Value = [.. records.Within(document.Quests, content.Quests.Value.Count, "quetes").Select(q => new Quest(null, q.Lvl) { CurrentQuantity = q.CurrentQuantity })];
+        states.Quests.Restore(records.Within(document.Quests, content.Quests.Value.Count, "quetes"));
         states.ListBonus.Value = [.. records.Within(document.RechargeableBonus, content.RechargeableBonuses.Value.Count, "bonus rechargeables").Select(SavedRecords.ToRechargeable)];
         states.ListLegendaryBuilding.Value = [.. records.Within(document.ListeLegendaryBuild, content.LegendaryBuildings.Value.Count, "batiments legendaires").Select(SavedRecords.ToBuilding)];
         var levels = content.Prestiges.LesPrestiges.Length;
@@ -80,11 +80,6 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
             states.prestigesUnLocked.Value[i] = true;
         }
 
-        for (var i = states.ListValueQuest.Value.Count; i < content.Quests.Value.Count; i++)
-        {
-            states.ListValueQuest.Value.Add(new Quest(content.Quests.Value[i]));
-        }
-
         for (var i = states.ListLegendaryBuilding.Value.Count; i < content.LegendaryBuildings.Value.Count; i++)
         {
             states.ListLegendaryBuilding.Value.Add(new Building(content.LegendaryBuildings.Value[i], 0, null));
@@ -95,11 +90,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
             states.ListLegendaryBuilding.Value[i].Batiment = content.LegendaryBuildings.Value[i];
         }
 
-        for (var i = 0; i < states.ListValueQuest.Value.Count; i++)
-        {
-            states.ListValueQuest.Value[i].QuestSO = content.Quests.Value[i];
-            states.ListValueQuest.Value[i].UpdateListener();
-        }
+        states.Quests.Bind(content.Quests);
 
         for (var i = states.ListBonus.Value.Count; i < content.RechargeableBonuses.Value.Count; i++)
         {

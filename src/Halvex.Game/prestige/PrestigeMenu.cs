@@ -102,7 +102,7 @@ public static class PrestigeMenu
             CurrentBuildfarmValue = states.buildFarmValue,
             currentPrestige = states.currentPrestige,
             prestigesUnLocked = states.prestigesUnLocked,
-            listQuetePrestige = states.listQuetePrestige,
+            quests = states.Quests,
             texts = texts,
             confirmPrestige = content.GameStates.Confirmations.confirmPrestige,
         });

@@ -41,7 +41,7 @@ public sealed class PrestigePanel : Component, IStart
     public Game? game { get; set; }
     public required IntValueSO currentPrestige { get; init; }
     public required ListBoolSO prestigesUnLocked { get; init; }
-    public required ListBigDoubleSO listQuetePrestige { get; init; }
+    public required QuestBook quests { get; init; }
     public required LocalizationSystem texts { get; init; }
 
     /// <summary>Whether the move up asks first (an option).</summary>
@@ -111,11 +111,7 @@ public sealed class PrestigePanel : Component, IStart
         var level = currentSelection;
         game.Raz(Levels[level], level);
         prestigesUnLocked.Value[level] = true;
-        var markers = listQuetePrestige.Value;
-        if (level >= 1 && level - 1 < markers.Count)
-        {
-            markers[level - 1].Value = BigDouble.One;
-        }
+        quests.ReachPrestige(level);
     }
 
     /// <summary>The player's move up: asked first, with what the new level is worth, unless the option says not to ask.</summary>

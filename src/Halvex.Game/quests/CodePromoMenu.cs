@@ -5,6 +5,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.SO;
 
 namespace Halvex;
@@ -26,7 +27,7 @@ public sealed class CodePromoMenu : Component
 
     public required TextInput InputField { get; init; }
     public required Button sendButton { get; init; }
-    public required ListStringValueSO listCodesPromos { get; init; }
+    public required RedeemedCodes redeemed { get; init; }
 
     /// <summary>The reward kinds a code can pay, by position.</summary>
     public required IReadOnlyList<DailyRewardSO> rewards { get; init; }
@@ -34,8 +35,7 @@ public sealed class CodePromoMenu : Component
     /// <summary>The localization key of each kind's name, by position, for the result window's plain text.</summary>
     public required IReadOnlyList<string> rewardNames { get; init; }
 
-    public required BoolValueSO canDisablePanel { get; init; }
-    public required BoolValueSO canChangePanel { get; init; }
+    public required PanelHold panels { get; init; }
     public required LocalizationSystem texts { get; init; }
 
     /// <summary>The panel's own list of the last accepted code's rewards, with their icons.</summary>
@@ -79,8 +79,7 @@ public sealed class CodePromoMenu : Component
     /// <summary>Shows the rewards flying one after the other, the menu held in place meanwhile.</summary>
     public IEnumerator AddReward(IReadOnlyList<CodePromo> tab)
     {
-        canDisablePanel.Value = false;
-        canChangePanel.Value = false;
+        panels.Hold();
         try
         {
             foreach (var reward in tab)
@@ -93,8 +92,7 @@ public sealed class CodePromoMenu : Component
         }
         finally
         {
-            canDisablePanel.Value = true;
-            canChangePanel.Value = true;
+            panels.Release();
         }
     }
 
@@ -113,7 +111,7 @@ public sealed class CodePromoMenu : Component
 
     private IEnumerator Request(string code)
     {
-        if (listCodesPromos.Value.Contains(code))
+        if (redeemed.Contains(code))
         {
             Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_ALREADY_USE", null, InfoState.Error, "3");
             yield break;
@@ -186,7 +184,7 @@ public sealed class CodePromoMenu : Component
     private void Accept(string code, List<CodePromo> tab)
     {
         var payable = tab.Where(IsPayable).ToList();
-        listCodesPromos.Value.Add(code);
+        redeemed.Add(code);
         foreach (var reward in payable)
         {
             var credit = rewards[reward.SpriteId].ResumeReward();

@@ -72,7 +72,7 @@ public sealed class Quest : IListModel
 
     public int TargetChalllengeReward() => QuestSO is { } definition && Lvl < definition.LvlMax() ? definition.LstChallenge[Lvl].QuantityReward : 0;
 
-    public BigDoubleSO? Listener() => QuestSO?.Listener;
+    public IValueState<BigDouble>? Listener() => QuestSO?.Listener;
 
     public bool ChallengeStepOK() => QuestSO is not null && CurrentQuantity >= TargetChalllenge() && Lvl != QuestNbrMax();
 

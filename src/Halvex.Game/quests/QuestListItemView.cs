@@ -30,13 +30,13 @@ public sealed class QuestListItemView : ListRow<Quest>
     public required LocalizationSystem localizationSystem { get; init; }
     public required RichTextLabel buttonText { get; init; }
     public required Label sliderText { get; init; }
-    public required BigDoubleSO nbrChallengeValid { get; init; }
+    public required QuestBook quests { get; init; }
     public required Image challengeIcon { get; init; }
     public required Purse premium { get; init; }
     public required Func<RewardAnimationManager?> rewardAnimation { get; init; }
 
     private readonly List<Image> stages = [];
-    private BigDoubleSO? counter;
+    private IValueState<BigDouble>? counter;
     private bool textsDirty;
     private float sinceRedraw = RedrawSeconds;
 
@@ -82,25 +82,28 @@ public sealed class QuestListItemView : ListRow<Quest>
         challengeIcon.SpriteName = quest.Icon();
     }
 
-    /// <summary>Claims the current step: pays its reward in five coins, takes its target out of the counter and moves on.</summary>
+    /// <summary>Claims the current step through the quests' owner, then flies its reward in five coins.</summary>
     public void ValidChallenge()
     {
-        if (Model is not { } quest || counter is null || !quest.ChallengeStepOK())
+        if (Model is not { } quest || counter is null)
         {
             return;
         }
 
-        nbrChallengeValid.Value = WholeAmounts.Add(nbrChallengeValid.Value, BigDouble.One);
-        claimButton.Interactable = false;
-        rewardAnimation()?.StartAnimation(quest.TargetChalllengeReward() / 5, PremiumIcon, premium);
-        if (quest.Lvl < stages.Count)
+        var step = quest.Lvl;
+        var reward = quest.TargetChalllengeReward();
+        if (!quests.Claim(quest))
         {
-            stages[quest.Lvl].Color = stagesStatut[1];
+            return;
         }
 
-        var rest = WholeAmounts.Subtract(counter.Value, quest.TargetChalllenge());
-        quest.LvlUp();
-        counter.Value = rest < BigDouble.Zero ? BigDouble.Zero : rest;
+        claimButton.Interactable = false;
+        rewardAnimation()?.StartAnimation(reward / 5, PremiumIcon, premium);
+        if (step < stages.Count)
+        {
+            stages[step].Color = stagesStatut[1];
+        }
+
         UpdateUIText();
         UIUpdate(counter.Value);
     }
@@ -125,7 +128,7 @@ public sealed class QuestListItemView : ListRow<Quest>
         base.OnDestroy();
     }
 
-    private void Follow(BigDoubleSO? next)
+    private void Follow(IValueState<BigDouble>? next)
     {
         if (ReferenceEquals(counter, next))
         {

@@ -9,34 +9,17 @@ namespace Halvex;
 public sealed class QuestListManager : Component, IStart
 {
     public required ListViewController<Quest> listController { get; init; }
-    public required ListQuestValue ListValue { get; init; }
-
-    /// <summary>How many quests can be claimed now, for the menu's badge.</summary>
-    public required IntValueSO notifValueQuest { get; init; }
+    public required QuestBook quests { get; init; }
     public MenuBadge? badge { get; set; }
 
     public void Starting()
     {
         listController.Clear();
-        listController.AddRange(ListValue.Value);
+        listController.AddRange(quests.All);
     }
 
     protected override void Update()
     {
-        var claimable = 0;
-        foreach (var quest in ListValue.Value)
-        {
-            if (quest.ChallengeStepOK())
-            {
-                claimable++;
-            }
-        }
-
-        if (claimable != notifValueQuest.Value)
-        {
-            notifValueQuest.Value = claimable;
-        }
-
-        badge?.ShowMark(claimable > 0);
+        badge?.ShowMark(quests.CountClaimable() > 0);
     }
 }

@@ -44,8 +44,7 @@ public static class QuestPanel
         return root.Owner.AddComponent(new QuestListManager
         {
             listController = list,
-            ListValue = states.ListValueQuest,
-            notifValueQuest = states.notifValueQuest,
+            quests = states.Quests,
             badge = item.badge,
         });
     }
@@ -89,7 +88,7 @@ public static class QuestPanel
             localizationSystem = texts,
             buttonText = claimText,
             sliderText = barText,
-            nbrChallengeValid = states.nbrChallengeValid,
+            quests = states.Quests,
             challengeIcon = icon,
             premium = states.Premium,
             rewardAnimation = rewards,

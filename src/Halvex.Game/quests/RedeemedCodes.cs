@@ -3,11 +3,24 @@ using Halvex.Engine.Services;
 namespace Halvex;
 
 /// <summary>
-/// The redeemed promo codes of a save, checked like every saved record: a code the form check refuses cannot
-/// have been redeemed and is dropped, a code in lower case is kept in upper case, and a code given twice once.
+/// The promo codes the player redeemed, one each, in upper case: the only writer of that list. A save's codes are
+/// checked like every saved record: a code the form check refuses cannot have been redeemed and is dropped, a
+/// code in lower case is kept in upper case, and a code given twice once.
 /// </summary>
-public static class RedeemedCodes
+public sealed class RedeemedCodes(ListStringValueSO codes)
 {
+    public IReadOnlyList<string> All => codes.Value;
+
+    public bool Contains(string code) => codes.Value.Contains(code);
+
+    /// <summary>The service accepted the code.</summary>
+    public void Add(string code) => codes.Value.Add(code);
+
+    /// <summary>A new game: nothing redeemed.</summary>
+    public void Start() => codes.Value = [];
+
+    public void Restore(IEnumerable<string> saved, ILogConsole log) => codes.Value = FromSave(saved, log);
+
     public static List<string> FromSave(IEnumerable<string> saved, ILogConsole log)
     {
         ArgumentNullException.ThrowIfNull(saved);

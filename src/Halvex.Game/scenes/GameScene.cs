@@ -186,7 +186,7 @@ public static class GameScene
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
     private static (RewardsMenu Rewards, OptionsPanel Options, SponsorBreak Sponsor) AttachOptionsAndRewards(SceneObject canvas, SceneObject header, MenuSystem menu, RectTransform moneyIcon, Button mine, PrestigeUI ring, GameSession session, LocalizationSystem texts)
     {
-        var options = OptionsMenu.Attach(canvas, header, session.Content.GameStates.Options, session.Content.GameStates.hasOpenPanel, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
+        var options = OptionsMenu.Attach(canvas, header, session.Content.GameStates.Options, session.Content.GameStates.Panels, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
         KeyOverview.Attach(canvas, header, menu, texts, offset: 16 + PlayStripWidth + UiTheme.ControlHeight + 4 + (2 * UiTheme.Grid));
         OptionsMenu.ShakeOnVibration(mine);
         var states = session.Content.GameStates;
@@ -284,7 +284,7 @@ public static class GameScene
     private static FarmPanels BuildFarm(SceneObject canvas, GameSession session)
     {
         var states = session.Content.GameStates;
-        var menu = MenuSystem.Attach(canvas, new MenuStates(states.hasOpenPanel, states.canChangePanel, states.HasSFX, states.SFXvalue), session.Texts);
+        var menu = MenuSystem.Attach(canvas, new MenuStates(states.Panels, states.HasSFX, states.SFXvalue), session.Texts);
         var wiring = ShopWiring.From(session.Content, session.Texts);
         var shop = ShopMenu.Attach(canvas, wiring, menu);
         var legendary = LegendaryPanel.Attach(canvas, menu, wiring);

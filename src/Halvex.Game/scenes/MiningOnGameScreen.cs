@@ -56,7 +56,7 @@ public static class MiningOnGameScreen
             HasSFX = states.HasSFX,
             SFXvalue = states.SFXvalue,
             boolValue = states.Vibration,
-            hasOpenPanel = states.hasOpenPanel,
+            hasOpenPanel = states.Panels.Open,
             button = button,
             terminal = terminal,
             spawnPiece = button.Owner,

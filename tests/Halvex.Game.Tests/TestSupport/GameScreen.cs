@@ -150,7 +150,7 @@ public sealed class GameScreen : IDisposable
 
     /// <summary>The row of the quest list that shows quest <paramref name="index"/>, once the quest panel is open.</summary>
     public QuestListItemView? QuestRow(int index) =>
-        Components<QuestListItemView>(Quests.Owner).FirstOrDefault(r => r.Model == States.ListValueQuest.Value[index]);
+        Components<QuestListItemView>(Quests.Owner).FirstOrDefault(r => r.Model == States.Quests.All[index]);
 
     /// <summary>The row of the legendary shop that shows legendary upgrade <paramref name="index"/>, once the panel is open.</summary>
     public LegendaryUpgradeListItemView? LegendaryUpgradeRow(int index) =>

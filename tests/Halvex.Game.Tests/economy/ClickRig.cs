@@ -51,7 +51,7 @@ internal sealed class ClickRig : IDisposable
                 HasSFX = States.HasSFX,
                 SFXvalue = States.SFXvalue,
                 boolValue = States.Vibration,
-                hasOpenPanel = States.hasOpenPanel,
+                hasOpenPanel = States.Panels.Open,
                 terminal = terminal,
                 spawnPiece = coins ? scene.CreateObject("Spawn") : null,
             });

@@ -49,7 +49,7 @@ public sealed class LoadRoutineTests : IDisposable
 
         var levels = rig.Session.Content.Prestiges.LesPrestiges.Length;
         Assert.Equal([true, true, true, .. Enumerable.Repeat(false, levels - 3)], rig.Game.States.prestigesUnLocked.Value);
-        Assert.Equal([BigDouble.One, BigDouble.One, BigDouble.Zero], rig.Game.States.listQuetePrestige.Value.Take(3).Select(q => q.Value));
+        Assert.Equal([BigDouble.One, BigDouble.One, BigDouble.Zero], rig.Game.States.Quests.PrestigeMarkers.Take(3).Select(q => q.Value));
         Assert.Equal(2, rig.States.Int("currentPrestige").Value);
         Assert.Equal(new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[2].CryptoValue), rig.States.BigDouble("cryptoValue").Value);
     }
@@ -120,8 +120,8 @@ public sealed class LoadRoutineTests : IDisposable
         Assert.All(game.States.ListBuilding.Value, b => Assert.NotNull(b.Batiment));
         Assert.Equal(legendaryBuildings, game.States.ListLegendaryBuilding.Value.Count);
         Assert.All(game.States.ListLegendaryBuilding.Value, b => Assert.NotNull(b.Batiment));
-        Assert.Equal(quests, game.States.ListValueQuest.Value.Count);
-        Assert.All(game.States.ListValueQuest.Value, q => Assert.NotNull(q.QuestSO));
+        Assert.Equal(quests, game.States.Quests.All.Count);
+        Assert.All(game.States.Quests.All, q => Assert.NotNull(q.QuestSO));
         Assert.Equal(rechargeables, game.States.ListBonus.Value.Count);
         Assert.All(game.States.ListBonus.Value, b => Assert.NotNull(b.Bonus));
         Assert.Empty(game.States.inventaireBonus.Inventaire);

@@ -54,7 +54,7 @@ public sealed class RoundTripTests : IDisposable
     {
         var s = rig.States;
         var game = rig.Game;
-        var quest = game.States.ListValueQuest.Value[0];
+        var quest = game.States.Quests.All[0];
         var bonus = game.States.ListBonus.Value[0];
         return string.Join(
             " | ",
@@ -83,8 +83,8 @@ public sealed class RoundTripTests : IDisposable
         }
 
         var game = rig.Game;
-        game.States.ListValueQuest.Value[0].Lvl = 2;
-        game.States.ListValueQuest.Value[0].CurrentQuantity = new BigDouble(42);
+        game.States.Quests.All[0].Lvl = 2;
+        game.States.Quests.All[0].CurrentQuantity = new BigDouble(42);
         game.States.ListBonus.Value[0].Bonus!.CurrentTime!.Value = new BigDouble(30);
         game.States.ListBonus.Value[0].Bonus!.Recharge!.Value = new BigDouble(100);
         game.States.ListBonus.Value[0].UpdateTime();

@@ -96,8 +96,8 @@ public sealed class ResetTests : IDisposable
 
         // The level is reached, and its quest marker set.
         Assert.True(Game.States.prestigesUnLocked.Value[1]);
-        Assert.Equal(BigDouble.One, Game.States.listQuetePrestige.Value[0].Value);
-        Assert.Equal(BigDouble.Zero, Game.States.listQuetePrestige.Value[1].Value);
+        Assert.Equal(BigDouble.One, Game.States.Quests.PrestigeMarkers[0].Value);
+        Assert.Equal(BigDouble.Zero, Game.States.Quests.PrestigeMarkers[1].Value);
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public class CodePromoFailureTests
         var pattern = Regex.Escape(screen.Texts.GetValueFormat(text, status, reason ?? AnyReason)).Replace(AnyReason, ".+", StringComparison.Ordinal);
         Assert.Matches("^" + pattern + "$", shown);
         Assert.Equal(save, screen.SaveText);
-        Assert.Empty(screen.States.listCodesPromos.Value);
+        Assert.Empty(screen.States.PromoCodes.All);
         Assert.NotEmpty(screen.Errors);
     }
 

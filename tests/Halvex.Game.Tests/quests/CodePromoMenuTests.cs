@@ -44,7 +44,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
 
         Assert.Equal("WELCOME", screen.Promo.InputField.Text);
         Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", "+5k money\n+25 premium gems\n"), screen.Window);
-        Assert.Equal(["WELCOME"], screen.States.listCodesPromos.Value);
+        Assert.Equal(["WELCOME"], screen.States.PromoCodes.All);
         Assert.Equal(money + new BigDouble(5000), screen.States.Money.Value);
         Assert.Equal(premium + new BigDouble(25), screen.States.Premium.Value);
         Assert.Equal("+5k <sprite=\"Dollars\" index=0> \n+25 <sprite=\"IconGame\" index=0> \n", screen.Promo.rewardList.Text);
@@ -65,7 +65,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         // A new game in the same folder starts with no redeemed code: the service hears the same install again.
         screen.CloseWindow();
         screen.Promo.StopAllRoutines();
-        screen.States.listCodesPromos.Value.Clear();
+        screen.States.PromoCodes.Start();
         screen.Redeem("ONCE");
 
         Assert.Equal(screen.Texts.GetValue("CODE_PROMO_OK_TITLE"), screen.Window.Title);
@@ -114,7 +114,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
 
         Assert.Equal(screen.Expected("CODE_PROMO_REFUSED_TITLE", message, "1"), screen.Window);
         Assert.Equal(save, screen.SaveText);
-        Assert.Empty(screen.States.listCodesPromos.Value);
+        Assert.Empty(screen.States.PromoCodes.All);
     }
 
     [Theory]
@@ -202,7 +202,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         screen.AwaitWindow();
 
         Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", "+5k money\n+25 premium gems\n"), screen.Window);
-        Assert.Equal(["WELCOME"], screen.States.listCodesPromos.Value);
+        Assert.Equal(["WELCOME"], screen.States.PromoCodes.All);
         Assert.Equal(1, Redemptions("WELCOME"));
     }
 
@@ -216,7 +216,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         screen.CloseWindow();
         screen.Host.RunFrames(1);
         Assert.True(screen.States.canChangePanel.Value);
-        Assert.Equal(["EMPTY"], screen.States.listCodesPromos.Value);
+        Assert.Equal(["EMPTY"], screen.States.PromoCodes.All);
         Assert.Equal(save.Replace("\"listCodePromo\":[]", "\"listCodePromo\":[\"EMPTY\"]", StringComparison.Ordinal), screen.SaveText);
     }
 

@@ -22,7 +22,7 @@ public sealed class QuestProgressTests : IDisposable
         }
 
         rig.Host.RunFrames(1);
-        var mining = screen.States.ListValueQuest.Value[0];
+        var mining = screen.States.Quests.All[0];
         Assert.Equal(new BigDouble(100), mining.CurrentQuantity);
         Assert.True(mining.ChallengeStepOK());
         Assert.True(screen.MenuItem(QuestPanel.ObjectName).badge.IsShown);
@@ -36,6 +36,6 @@ public sealed class QuestProgressTests : IDisposable
         rig.Load();
         var reopened = GameScreen.Of(rig.Host);
         Assert.Equal(new BigDouble(100), reopened.States.QueteClicks.Value);
-        Assert.True(reopened.States.ListValueQuest.Value[0].ChallengeStepOK());
+        Assert.True(reopened.States.Quests.All[0].ChallengeStepOK());
     }
 }

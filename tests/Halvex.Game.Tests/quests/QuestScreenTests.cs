@@ -9,7 +9,7 @@ public sealed class QuestScreenTests : IDisposable
 
     public void Dispose() => screen.Dispose();
 
-    private Quest Mining => screen.States.ListValueQuest.Value[0];
+    private Quest Mining => screen.States.Quests.All[0];
 
     /// <summary>Mines about four times a second, as a player within the heat limit does, until <paramref name="times"/> mines counted.</summary>
     private void Mine(int times)
@@ -57,7 +57,7 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal(premium + new BigDouble(5), screen.States.Premium.Value);
         Assert.Equal(1, Mining.Lvl);
         Assert.Equal(new BigDouble(1030), screen.States.QueteClicks.Value);
-        Assert.Equal(BigDouble.One, screen.States.nbrChallengeValid.Value);
+        Assert.Equal(BigDouble.One, screen.States.Quests.ClaimedSteps.Value);
 
         // 1030 still reaches the next target of 1000: the claim button is back at once.
         Assert.True(Mining.ChallengeStepOK());

@@ -70,7 +70,7 @@ public sealed class PacingRunTests : IDisposable
         Assert.True(States.PrestigeWinnings.Waiting.Value >= new BigDouble(12));
         Assert.Equal(2, States.ListUpgrade_spe.Value[1].CurrentLvl);
         Assert.Equal([true, true], States.prestigesUnLocked.Value.Take(2));
-        Assert.Equal(BigDouble.One, States.listQuetePrestige.Value[0].Value);
+        Assert.Equal(BigDouble.One, States.Quests.PrestigeMarkers[0].Value);
 
         var unlock = session.Content.Prestiges.Raz;
         while (States.ListBuilding.Value.Count <= unlock.Position)

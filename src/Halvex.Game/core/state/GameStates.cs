@@ -1,6 +1,7 @@
 using Halvex.Bonus;
 using Halvex.Content;
 using Halvex.Economy;
+using Halvex.Menu;
 using Halvex.SO;
 using Halvex.Statistics;
 
@@ -144,7 +145,8 @@ public sealed class GameStates(StateRegistry registry)
 
     public BoolValueSO isCheater { get; } = registry.Get<BoolValueSO>(nameof(isCheater));
 
-    public BoolValueSO hasOpenPanel { get; } = registry.Get<BoolValueSO>(nameof(hasOpenPanel));
+    /// <summary>Whether a panel covers the farm, and whether the panels may change and close.</summary>
+    public PanelHold Panels { get; } = new(registry.Get<BoolValueSO>("hasOpenPanel"), registry.Get<BoolValueSO>("canChangePanel"), registry.Get<BoolValueSO>("canDisablePanel"));
 
     public BoolValueSO canChangePanel { get; } = registry.Get<BoolValueSO>(nameof(canChangePanel));
 
@@ -204,8 +206,6 @@ public sealed class GameStates(StateRegistry registry)
 
     public ListBoolSO prestigesUnLocked { get; } = registry.Get<ListBoolSO>(nameof(prestigesUnLocked));
 
-    public ListBigDoubleSO listQuetePrestige { get; } = registry.Get<ListBigDoubleSO>(nameof(listQuetePrestige));
-
     public BoolValueSO hasReset { get; } = registry.Get<BoolValueSO>(nameof(hasReset));
 
     public BoolValueSO hasImportSave { get; } = registry.Get<BoolValueSO>(nameof(hasImportSave));
@@ -218,25 +218,21 @@ public sealed class GameStates(StateRegistry registry)
 
     public BonusInventaireSO inventaireBonus { get; } = registry.Get<BonusInventaireSO>(nameof(inventaireBonus));
 
-    public ListQuestValue ListValueQuest { get; } = registry.Get<ListQuestValue>(nameof(ListValueQuest));
+    /// <summary>The player's quests and their claims; every change goes through it.</summary>
+    public QuestBook Quests { get; } = new(registry.Get<ListQuestValue>("ListValueQuest"), registry.BigDouble("nbrChallengeValid"), registry.Get<IntValueSO>("notifValueQuest"), registry.Get<ListBigDoubleSO>("listQuetePrestige"));
 
     public RechargeableBonusValue ListBonus { get; } = registry.Get<RechargeableBonusValue>(nameof(ListBonus));
 
     /// <summary>Up when a rechargeable bonus was unlocked and the list not seen since.</summary>
     public BoolValueSO eventunclock { get; } = registry.Get<BoolValueSO>(nameof(eventunclock));
 
-    public ListStringValueSO listCodesPromos { get; } = registry.Get<ListStringValueSO>(nameof(listCodesPromos));
+    /// <summary>The promo codes redeemed; every change goes through it.</summary>
+    public RedeemedCodes PromoCodes { get; } = new(registry.Get<ListStringValueSO>("listCodesPromos"));
 
     public ListChrismasDaySO listChrismasDay { get; } = registry.Get<ListChrismasDaySO>(nameof(listChrismasDay));
 
-    /// <summary>Every quest step claimed so far, itself a quest's counter.</summary>
-    public BigDoubleSO nbrChallengeValid { get; } = registry.Get<BigDoubleSO>(nameof(nbrChallengeValid));
-
     /// <summary>Buildings the money buys at the purchase multiplier, for the shop's menu badge.</summary>
     public IntValueSO notifValue { get; } = registry.Get<IntValueSO>(nameof(notifValue));
-
-    /// <summary>Quests with a step to claim, for the quests' menu badge.</summary>
-    public IntValueSO notifValueQuest { get; } = registry.Get<IntValueSO>(nameof(notifValueQuest));
 
     /// <summary>The quests' own counters, fed from the game's running totals (a claim takes its target out).</summary>
     public BigDoubleSO QueteClicks { get; } = registry.Get<BigDoubleSO>(nameof(QueteClicks));

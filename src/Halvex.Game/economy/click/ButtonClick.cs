@@ -40,7 +40,7 @@ public sealed partial class ButtonClick : Component
     /// <summary>Vibration on, as the options say.</summary>
     public required IValueState<bool> boolValue { get; init; }
 
-    public required BoolValueSO hasOpenPanel { get; init; }
+    public required IValueState<bool> hasOpenPanel { get; init; }
 
     /// <summary>The button whose presses mine; its colour follows the heat.</summary>
     public Button? button { get; init; }

@@ -9,13 +9,12 @@ namespace Halvex.Menu;
 
 /// <summary>
 /// The menu bar of the game screen: one button per panel, at most one panel open, a digit key per
-/// panel and Esc to close it. While <see cref="canChangePanel"/> is false (rewards being paid) the
+/// panel and Esc to close it. While the panels may not change (rewards being paid) the
 /// buttons and keys do nothing.
 /// </summary>
 public sealed class MenuSystem : Component, IKeyHandler
 {
-    public required BoolValueSO HasPanelOpenSO { get; init; }
-    public required BoolValueSO canChangePanel { get; init; }
+    public required PanelHold panels { get; init; }
     public required BoolValueSO HasSFX { get; init; }
     public required FloatValueSO SFXvalue { get; init; }
     public required MenuBarLayout bar { get; init; }
@@ -49,8 +48,7 @@ public sealed class MenuSystem : Component, IKeyHandler
         var bar = MenuBarLayout.Build(root.Owner, texts, MenuLayout.PanelTop);
         return root.Owner.AddComponent(new MenuSystem
         {
-            HasPanelOpenSO = states.HasPanelOpen,
-            canChangePanel = states.CanChangePanel,
+            panels = states.Panels,
             HasSFX = states.HasSfx,
             SFXvalue = states.SfxVolume,
             bar = bar,
@@ -121,7 +119,7 @@ public sealed class MenuSystem : Component, IKeyHandler
     public void Toggle(MenuItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (!canChangePanel.Value)
+        if (!panels.CanChange.Value)
         {
             return;
         }
@@ -160,7 +158,7 @@ public sealed class MenuSystem : Component, IKeyHandler
     {
         var open = Current is not null;
         backgroundColor.Color = backgroundColor.Color.WithAlpha(open ? 1 : 0);
-        HasPanelOpenSO.Value = open;
+        panels.ShowOpen(open);
     }
 
     /// <summary>Every menu button usable or not, as the value says.</summary>
@@ -213,18 +211,18 @@ public sealed class MenuSystem : Component, IKeyHandler
         return true;
     }
 
-    private bool KeysMaySwitch => canChangePanel.Value && UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is null;
+    private bool KeysMaySwitch => panels.CanChange.Value && UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is null;
 
     protected override void Start()
     {
-        canChangePanel.onValueChange += DisableToggle;
-        DisableToggle(canChangePanel.Value);
+        panels.CanChange.onValueChange += DisableToggle;
+        DisableToggle(panels.CanChange.Value);
         UiCanvas.Of(Owner)?.AddKeyHandler(this);
     }
 
     protected override void OnDestroy()
     {
-        canChangePanel.onValueChange -= DisableToggle;
+        panels.CanChange.onValueChange -= DisableToggle;
         UiCanvas.Of(Owner)?.RemoveKeyHandler(this);
     }
 }

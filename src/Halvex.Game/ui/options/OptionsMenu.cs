@@ -5,6 +5,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.SO;
 using Halvex.Ui.Icons;
 
@@ -22,10 +23,10 @@ public static class OptionsMenu
     /// <param name="canvas">The screen's canvas; the panel is drawn over everything already in it.</param>
     /// <param name="header">The header strip that receives the gear button.</param>
     /// <param name="states">The state objects of the options.</param>
-    /// <param name="panelOpen">Raised while the panel is open, so the game knows a panel covers it; none in panel tests.</param>
+    /// <param name="panels">Told while the panel is open, so the game knows a panel covers it; none in panel tests.</param>
     /// <param name="texts">The shared translations.</param>
     /// <param name="gearOffset">Distance of the gear's right edge from the header's right edge, in UI units.</param>
-    public static OptionsPanel Attach(SceneObject canvas, SceneObject header, OptionStates states, BoolValueSO? panelOpen, LocalizationSystem texts, float gearOffset = 16f)
+    public static OptionsPanel Attach(SceneObject canvas, SceneObject header, OptionStates states, PanelHold? panels, LocalizationSystem texts, float gearOffset = 16f)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(header);
@@ -40,9 +41,9 @@ public static class OptionsMenu
         gear.Transform.Place(new Vector2(1, 0.5f), new Vector2(-gearOffset, 0), new Vector2(UiTheme.ControlHeight + 4, UiTheme.ControlHeight + 4));
         UiFactory.Image(gear.Owner, "Icon", Color.White, IconNames.Gear).Transform.Fill(8, 8, 8, 8);
         gear.Clicked += panel.Toggle;
-        if (panelOpen is not null)
+        if (panels is not null)
         {
-            panel.OpenChanged += open => panelOpen.Value = open;
+            panel.OpenChanged += panels.ShowOpen;
         }
 
         var scene = canvas.Scene ?? throw new InvalidOperationException("The canvas must be in a scene.");

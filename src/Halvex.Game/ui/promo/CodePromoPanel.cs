@@ -62,11 +62,10 @@ public static class CodePromoPanel
         {
             InputField = input,
             sendButton = send,
-            listCodesPromos = states.listCodesPromos,
+            redeemed = states.PromoCodes,
             rewards = PromoRewardKinds.From(states),
             rewardNames = PromoRewardKinds.NameKeys,
-            canDisablePanel = states.canDisablePanel,
-            canChangePanel = states.canChangePanel,
+            panels = states.Panels,
             texts = texts,
             rewardList = rewardList,
             rewardsTitle = listTitle.Owner,

@@ -6,6 +6,7 @@ using Halvex.Engine.Storage;
 using Halvex.Engine.Ui;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.ui.options;
@@ -37,7 +38,7 @@ public sealed class OptionsMenuTests : IDisposable
         canvas = UiFactory.Canvas(host.Scene);
         header = UiFactory.Panel(canvas.Owner, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
-        OptionsMenu.Attach(canvas.Owner, header.Owner, OptionStates.From(states), states.Bool("hasOpenPanel"), texts);
+        OptionsMenu.Attach(canvas.Owner, header.Owner, OptionStates.From(states), new PanelHold(states.Bool("hasOpenPanel"), new BoolValueSO("canChangePanel"), new BoolValueSO("canDisablePanel")), texts);
         host.RunFrames(2);
     }
 

@@ -33,7 +33,7 @@ public sealed class TutorialTests : IDisposable
             var texts = new LocalizationSystem();
             scene.CreateObject("Localization").AddComponent(new LocalizationManager(texts));
             var canvas = UiFactory.Canvas(scene);
-            var menu = MenuSystem.Attach(canvas.Owner, new MenuStates(new BoolValueSO("hasOpenPanel"), new BoolValueSO("canChangePanel", true), new BoolValueSO("HasSFX"), new FloatValueSO("SFXvalue")), texts);
+            var menu = MenuSystem.Attach(canvas.Owner, new MenuStates(new PanelHold(new BoolValueSO("hasOpenPanel"), new BoolValueSO("canChangePanel", true), new BoolValueSO("canDisablePanel", true)), new BoolValueSO("HasSFX"), new FloatValueSO("SFXvalue")), texts);
             panel = TutorialPanel.Attach(canvas.Owner, menu, texts, Book);
         });
         host.RunFrames(2);
