@@ -21,7 +21,7 @@ public sealed partial class Game
     /// <summary>Deletes the game and starts a new one in place, without closing the window.</summary>
     public void DoResetGame()
     {
-        Deletion.Delete();
+        Parts.Deletion.Delete();
         ReloadInPlace();
     }
 
@@ -32,30 +32,5 @@ public sealed partial class Game
     /// Deletes the game of a player who moved the clock back. Every copy of its save and the preferences are kept
     /// beside the others under the time, since a clock set right by the network looks the same as a cheat.
     /// </summary>
-    public void DeleteCheatGame() => Deletion.DeleteCheated();
-
-    /// <summary>Schedules the notification that tells the player the batteries are empty.</summary>
-    public void SendNotif()
-    {
-        var tool = AndroidNotificationTool.For(Context);
-        var notification = tool.AddNotification(
-            localizationSystem.GetValue(ConstantesGame.NOTIF_OFFLINE_FINISH_TITLE),
-            localizationSystem.GetValue(ConstantesGame.NOTIF_OFFNILE_FINISH_DESCRIPTION),
-            Offline.Capacity(),
-            NotificationStyle.None);
-        Context.Preferences.SetInt(ConstantesGame.NOTIF_OFFLINE_ID, tool.SendNotification(notification, ChannelId));
-    }
-
-    /// <summary>The clock was moved back: the game is deleted, the player told, the application quits on confirmation.</summary>
-    private void Tricheur(bool atLoad)
-    {
-        DeleteCheatGame();
-        if (atLoad)
-        {
-            Context.Log.Error("TRicheur");
-        }
-
-        Popups?.ShowInfoPopup("CHEAT_TITLE", "CHEAT_DESCRIPTION", Context.Platform.Quit, InfoState.Warning);
-        playService?.UnlockAchievement(GPGSIds.achievement_cheater);
-    }
+    public void DeleteCheatGame() => Parts.Deletion.DeleteCheated();
 }

@@ -30,14 +30,7 @@ public sealed partial class Game : Component
     private readonly GameContent content;
     private bool chargementEnCours;
     private DateTime lastTime = DateTime.MinValue;
-    private SaveFile? saveFile;
-    private SaveBackups? backups;
-    private SaveReader? reader;
-    private SaveWriter? writer;
-    private OfflinePay? offline;
-    private GameDeletion? deletion;
-    private ClockMark? clockMark;
-    private float playSinceBackup;
+    private GameParts? parts;
 
     public Game(GameContent content, LocalizationSystem localizationSystem)
     {
@@ -89,21 +82,15 @@ public sealed partial class Game : Component
     public DateTime LastTime => lastTime;
 
     /// <summary>Where the save document lives.</summary>
-    public SaveFile Saves => saveFile ??= new SaveFile(Context.Storage, Context.Preferences);
+    public SaveFile Saves => Parts.Saves;
 
     /// <summary>The latest instant the game has seen: time away is paid only beyond it.</summary>
-    public ClockMark Mark => clockMark ??= new ClockMark(Context.Preferences);
+    public ClockMark Mark => Parts.Mark;
 
     /// <summary>The timed copies of the save in the data folder.</summary>
-    public SaveBackups Backups => backups ??= new SaveBackups(Context.Storage);
+    public SaveBackups Backups => Parts.Backups;
 
-    private SaveReader Reader => reader ??= new SaveReader(Context, Saves, SaveLimits);
-
-    private SaveWriter Writer => writer ??= new SaveWriter(Context, States, Saves, Backups, SaveLimits, Mark);
-
-    private OfflinePay Offline => offline ??= new OfflinePay(Context, States);
-
-    private GameDeletion Deletion => deletion ??= new GameDeletion(Context, States, Saves, Mark);
+    private GameParts Parts => parts ??= new GameParts(this, Context, States);
 
     private PopUpManager? Popups => PopUpManager.Instance(Context);
 
@@ -115,13 +102,13 @@ public sealed partial class Game : Component
     public void Save() => WriteSave();
 
     /// <summary>The live game as a save document's text, for the export: what is played now, not the last file written.</summary>
-    public string ExportText() => Writer.Export();
+    public string ExportText() => Parts.Writer.Export();
 
     /// <summary>The document of the current state, dated <paramref name="now"/> (seconds since 0001-01-01 UTC).</summary>
-    public Save BuildDocument(double now) => Writer.Document(now);
+    public Save BuildDocument(double now) => Parts.Writer.Document(now);
 
     /// <summary>The share of the yield earned while away.</summary>
-    public float PourcentageTotalHorsLigne() => Offline.Share();
+    public float PourcentageTotalHorsLigne() => Parts.Offline.Share();
 
     /// <summary>Seconds one battery holds.</summary>
     public double TempsUnitaireHorsLigneTotal() => States.nbrSecondesOffline.Value;
@@ -130,41 +117,13 @@ public sealed partial class Game : Component
     /// Back from the background: the time since "LastTime" beyond the clock mark, capped by the batteries, advances
     /// the rechargeable bonuses and pays the farm's offline share, unless the clock was moved back.
     /// </summary>
-    public void CalculeOffLine()
-    {
-        if (!Context.Preferences.HasKey(PreferenceKeys.LastTime))
-        {
-            return;
-        }
-
-        var now = GameInstant.Now(Context.Clock);
-        var last = GameInstant.TryParse(Context.Preferences.GetString(PreferenceKeys.LastTime), out var stored) ? stored : now;
-        States.lesBonusActifs.Elapse(now - last);
-        var t = Math.Clamp(Mark.Away(last, now), 0, Offline.Capacity());
-        Mark.See(now);
-        foreach (var bonus in States.ListBonus.Value)
-        {
-            bonus.UpdateListener(t);
-        }
-
-        PayTimeAway(t, atLoad: false);
-    }
+    public void CalculeOffLine() => Parts.Away.Resume();
 
     /// <summary>The clock check, then the pay for <paramref name="t"/> seconds away: a clock moved back pays nothing.</summary>
-    internal void PayTimeAway(double t, bool atLoad)
-    {
-        switch (ClockCheck.Judge(lastTime, Context.Clock.UtcNow))
-        {
-            case ClockVerdict.MovedBack:
-                Tricheur(atLoad);
-                return;
-            case ClockVerdict.Corrected:
-                t = 0;
-                break;
-        }
+    internal void PayTimeAway(double t, bool atLoad) => Parts.Away.Pay(t, atLoad);
 
-        Offline.Pay(t, atLoad);
-    }
+    /// <summary>Schedules the notification that tells the player the batteries are empty.</summary>
+    public void SendNotif() => Parts.Notification.Send();
 
     /// <summary>Creation: the notification channel, the two "do not save on quit" flags down, loading.</summary>
     protected override void Awake()
@@ -178,7 +137,8 @@ public sealed partial class Game : Component
     protected override void Start()
     {
         Context.Log.Info("Save folder: " + Saves.Location);
-        StartRoutine(Chargement(Reader.ReadNewest()));
+        var load = new GameLoad(this, Context, content, Parts.Offline);
+        StartRoutine(load.Run(Parts.Reader.ReadNewest(), () => EndSteps(load)));
         if (versionJeu is not null)
         {
             versionJeu.Text = Context.Platform.Version;
@@ -229,30 +189,10 @@ public sealed partial class Game : Component
 
     /// <summary><see cref="Save"/>; returns the text written, or null when nothing was.</summary>
     private string? WriteSave() =>
-        chargementEnCours || raz_workInProgress || Reader.Blocked || States.hasReset.Value || States.hasImportSave.Value
+        chargementEnCours || raz_workInProgress || Parts.Reader.Blocked || States.hasReset.Value || States.hasImportSave.Value
             ? null
-            : Writer.Write();
+            : Parts.Writer.Write();
 
     /// <summary>Raised with the text of each autosave written, once a minute while the game runs (the cloud save listens).</summary>
     public event Action<string>? AutoSaved;
-
-    private System.Collections.IEnumerator Autosave()
-    {
-        while (true)
-        {
-            yield return new Engine.Routines.WaitForSecondsRealtime(AutosaveSeconds);
-            var saved = WriteSave();
-            if (saved is not null)
-            {
-                AutoSaved?.Invoke(saved);
-            }
-
-            playSinceBackup += AutosaveSeconds;
-            if (saved is not null && playSinceBackup >= BackupSeconds && Saves.UsesFolder)
-            {
-                playSinceBackup = 0;
-                Writer.BackUp(saved);
-            }
-        }
-    }
 }
