@@ -1,6 +1,3 @@
-using System.Globalization;
-using Halvex.Engine.Graphics;
-
 namespace Halvex.Autre;
 
 public sealed partial class ButtonClick
@@ -17,15 +14,12 @@ public sealed partial class ButtonClick
         var secondsLeft = penalty.Step(dt, out var ended);
         if (secondsLeft >= 0)
         {
-            var span = TimeSpan.FromSeconds(secondsLeft);
-            var clock = string.Create(CultureInfo.InvariantCulture, $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}");
-            terminal?.Say("TERMINAL_CHEAT_PENALTY", new Color(1, 0, 0, 1), clock);
+            CheatPenaltyClock.Show(terminal, secondsLeft);
         }
 
         if (ended)
         {
-            Context.Preferences.DeleteKey(DateTricheKey);
-            Context.Preferences.DeleteKey(TempsRestantTricheKey);
+            CheatPenaltyClock.Clear(Context.Preferences);
         }
     }
 

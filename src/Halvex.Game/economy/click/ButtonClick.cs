@@ -72,10 +72,12 @@ public sealed partial class ButtonClick : Component
     /// <summary>The colour of the last mine's terminal line: its strike's, or white.</summary>
     public Color colorMessage { get; private set; } = Color.White;
 
-    private CoinFountain? coins;
+    private MineFeedback? feedback;
 
     /// <summary>Coins popped and still flying.</summary>
-    public int CoinsInFlight => coins?.InFlight ?? 0;
+    public int CoinsInFlight => feedback?.CoinsInFlight ?? 0;
+
+    private MineFeedback Feedback => feedback ??= new MineFeedback(Context, HasSFX, SFXvalue, clickSound, spawnPiece);
 
     public void Click()
     {
@@ -109,16 +111,11 @@ public sealed partial class ButtonClick : Component
 
     public void Mine()
     {
-        // One click sound at a time: the auto-click would otherwise stack it into a roar.
-        if (HasSFX.Value && !Context.Audio.IsPlaying(clickSound))
-        {
-            Context.Audio.Play(clickSound, SFXvalue.Value * 0.346f);
-        }
-
+        Feedback.PlaySound();
         mining.CountMine();
         var amount = Critical();
         terminal?.Message(DefMessage(amount));
-        PopCoin();
+        Feedback.PopCoin();
         mining.Earn(amount);
         maintuto?.SetActive(false);
         tick = 0;
@@ -201,16 +198,5 @@ public sealed partial class ButtonClick : Component
             button.PointerUp -= ClickUp;
             button.PointerExited -= OnPointerExit;
         }
-    }
-
-    private void PopCoin()
-    {
-        if (spawnPiece is null)
-        {
-            return;
-        }
-
-        coins ??= spawnPiece.GetComponent<CoinFountain>() ?? spawnPiece.AddComponent(new CoinFountain());
-        coins.Pop(new Vector2(Context.Random.Range(-100, 100), -400));
     }
 }
