@@ -71,7 +71,8 @@ public static class TitleScene
         saveLine.MinFontSize = UiTheme.TextSmall;
         saveLine.Transform.TopStrip(32, SaveLineTop - NameTop);
 
-        var field = NicknameBox(canvas.Owner, texts, out var input, out var play, out var inputGroup, out var buttonGroup);
+        var nickname = NicknameBox(canvas.Owner, texts);
+        var input = nickname.Input;
         input.Text = states.Pseudo.ChosenThisRun ? states.Pseudo.Value : Core.State.Nickname.Tidy(saved.Pseudo);
 
         var terminal = TerminalBuilder.Build(canvas.Owner, new TerminalSetup
@@ -105,16 +106,16 @@ public static class TitleScene
             timeDeplacement = intro.TimeDeplacement,
             logo = logo,
             title = title,
-            inputPseudo = inputGroup,
-            buttonInput = buttonGroup,
+            inputPseudo = nickname.InputGroup,
+            buttonInput = nickname.ButtonGroup,
             field = input,
             versionJeu = version,
         });
         var menu = canvas.Owner.AddComponent(new MenuGame
         {
-            playButton = play,
+            playButton = nickname.Play,
             terminal = terminal.Window,
-            champsPseudo = field,
+            champsPseudo = nickname.Box,
             pseudoInput = input,
             pseudo = states.Pseudo,
             messageTerminal = states.TerminalMessages,
@@ -123,41 +124,67 @@ public static class TitleScene
             panel = fade,
             gameScene = scene.Context.Scenes.IndexOf(GameScene.SceneName),
         });
-        return new TitleScreen(transition, menu, saveLine, saveKey, field.GetComponentInChildren<NicknameField>()!, terminal);
+        var stored = nickname.FieldPart.AddComponent(new StoredNickname
+        {
+            entry = nickname.Entry,
+            stored = nickname.Stored,
+            greeting = nickname.Greeting,
+            change = nickname.Change,
+            input = input,
+            menu = menu,
+            intro = transition,
+            texts = texts,
+        });
+        return new TitleScreen(transition, menu, saveLine, saveKey, nickname.FieldPart.GetComponent<NicknameField>()!, stored, terminal);
     }
 
-    /// <summary>The caption, the field, the rule under it and the Play button, each of the last two fading on its own.</summary>
-    private static SceneObject NicknameBox(SceneObject canvas, LocalizationSystem texts, out TextInput input, out Button play, out CanvasGroup inputGroup, out CanvasGroup buttonGroup)
+    /// <summary>
+    /// The field part (the caption, the field and the rule under it, or for a stored nickname the greeting and its
+    /// change button) and the Play button, each of the two fading on its own.
+    /// </summary>
+    private static NicknameParts NicknameBox(SceneObject canvas, LocalizationSystem texts)
     {
         var box = UiFactory.Container(canvas, "Nickname");
         box.Place(new Vector2(0.5f, 0), new Vector2(0, FieldTop), new Vector2(FieldWidth, 176), new Vector2(0.5f, 0));
 
         var fieldPart = UiFactory.Container(box.Owner, "FieldPart");
         fieldPart.TopStrip(FieldHeight + 52);
-        inputGroup = fieldPart.Owner.AddComponent(new CanvasGroup());
-        var caption = UiFactory.Label(fieldPart.Owner, "Caption", string.Empty, UiTheme.TextSmall, UiTheme.MutedText).Localize(texts, "TITLE_NICKNAME_CAPTION");
+        var inputGroup = fieldPart.Owner.AddComponent(new CanvasGroup());
+        var entry = UiFactory.Container(fieldPart.Owner, "Entry");
+        entry.Fill();
+        var caption = UiFactory.Label(entry.Owner, "Caption", string.Empty, UiTheme.TextSmall, UiTheme.MutedText).Localize(texts, "TITLE_NICKNAME_CAPTION");
         caption.Transform.TopStrip(20);
-        input = UiFactory.TextInput(fieldPart.Owner, "Input");
+        var input = UiFactory.TextInput(entry.Owner, "Input");
         input.Owner.AddComponent(new LocalizedPlaceholder(texts, "TITLE_NICKNAME_PLACEHOLDER", input));
         input.Colors = LightColors;
         input.TextColor = FieldText;
         input.PlaceholderColor = FieldGrey.WithAlpha(0.5f);
         input.SelectionColor = UiTheme.Info.WithAlpha(0.35f);
         input.Transform.TopStrip(FieldHeight, 24);
-        var rule = UiFactory.Label(fieldPart.Owner, "Rule", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
+        var rule = UiFactory.Label(entry.Owner, "Rule", string.Empty, UiTheme.TextSmall, UiTheme.MutedText);
         rule.Overflow = TextOverflow.Shrink;
         rule.MinFontSize = UiTheme.TextSmall;
         rule.Transform.TopStrip(20, FieldHeight + 30);
         fieldPart.Owner.AddComponent(new NicknameField { input = input, rule = rule, texts = texts });
 
-        play = UiFactory.Button(box.Owner, "Play", string.Empty, LightColors).Localize(texts, "TITLE_PLAY");
+        var stored = UiFactory.Container(fieldPart.Owner, "Stored");
+        stored.Fill();
+        var greeting = UiFactory.Label(stored.Owner, "Greeting", string.Empty, UiTheme.TextBody, UiTheme.Text, TextAlign.Center);
+        greeting.Overflow = TextOverflow.Shrink;
+        greeting.MinFontSize = UiTheme.TextSmall;
+        greeting.Transform.TopStrip(FieldHeight, 8);
+        var change = UiFactory.Button(stored.Owner, "Change", string.Empty).Localize(texts, "TITLE_NICKNAME_CHANGE");
+        change.Owner.GetComponentInChildren<Label>()!.FontSize = UiTheme.TextSmall;
+        change.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, FieldHeight + 14), new Vector2(200, 32), new Vector2(0.5f, 0));
+
+        var play = UiFactory.Button(box.Owner, "Play", string.Empty, LightColors).Localize(texts, "TITLE_PLAY");
         var label = play.Owner.GetComponentInChildren<Label>()!;
         label.Color = FieldGrey;
         label.Bold = true;
         label.MinFontSize = UiTheme.TextSmall;
         play.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, FieldHeight + 64), new Vector2(200, FieldHeight), new Vector2(0.5f, 0));
-        buttonGroup = play.Owner.AddComponent(new CanvasGroup());
-        return box.Owner;
+        var buttonGroup = play.Owner.AddComponent(new CanvasGroup());
+        return new NicknameParts(box.Owner, fieldPart.Owner, entry.Owner, stored.Owner, greeting, change, input, play, inputGroup, buttonGroup);
     }
 
     // A fading part centred at the top of the screen.
@@ -167,4 +194,6 @@ public static class TitleScene
         part.Place(new Vector2(0.5f, 0), new Vector2(0, top), size, new Vector2(0.5f, 0));
         return part.Owner.AddComponent(new CanvasGroup());
     }
+
+    private sealed record NicknameParts(SceneObject Box, SceneObject FieldPart, SceneObject Entry, SceneObject Stored, Label Greeting, Button Change, TextInput Input, Button Play, CanvasGroup InputGroup, CanvasGroup ButtonGroup);
 }

@@ -46,6 +46,12 @@ public sealed class TitleDriver : IDisposable
 
     public bool FieldShown => Screen.Menu.champsPseudo.ActiveInHierarchy;
 
+    /// <summary>True while the nickname input itself is on screen (a stored nickname shows a greeting instead).</summary>
+    public bool AsksNickname => Screen.Menu.pseudoInput.Owner.ActiveInHierarchy;
+
+    /// <summary>The greeting a stored nickname shows, or null when it is not on screen.</summary>
+    public string? Greeting => Screen.StoredNickname.greeting.Owner.ActiveInHierarchy ? Screen.StoredNickname.greeting.Text : null;
+
     public bool InGame => Host.Scene.Name == GameScene.SceneName;
 
     public void PressKey(Key key) => Host.PressKey(key);
@@ -65,6 +71,19 @@ public sealed class TitleDriver : IDisposable
     }
 
     public void PressPlay() => Click(Screen.Menu.playButton);
+
+    /// <summary>Skips the intro with a key and clicks "Change nickname".</summary>
+    public void ChangeNickname()
+    {
+        if (Step != TitleIntroStep.Done)
+        {
+            PressKey(Key.Space);
+        }
+
+        Host.RunFrames(2);
+        Click(Screen.StoredNickname.change);
+        Host.RunFrames(1);
+    }
 
     /// <summary>Runs frames until the game scene is the current one; false when it never came.</summary>
     public bool RunUntilInGame(int maxFrames = 3000) => Host.RunUntil(() => InGame, maxFrames);

@@ -8,11 +8,13 @@ namespace Halvex.Ui.Title;
 
 /// <summary>
 /// Keeps the nickname field to what a nickname may hold and says so under it: the rule with the count of
-/// characters, in amber when the last edit lost something (an angle bracket) or the field is full.
+/// characters, in amber when the last edit lost something (an angle bracket) or the field is full. An empty field
+/// is allowed (the player is an anonymous miner), and the rule says so.
 /// </summary>
 public sealed class NicknameField : Component
 {
     public const string RuleKey = "TITLE_NICKNAME_RULE";
+    public const string EmptyRuleKey = "TITLE_NICKNAME_RULE_EMPTY";
 
     public required TextInput input { get; init; }
     public required Label rule { get; init; }
@@ -50,7 +52,11 @@ public sealed class NicknameField : Component
 
     private void ShowRule()
     {
-        rule.Text = texts.GetValueFormat(RuleKey, input.Text.Length.ToString(CultureInfo.InvariantCulture), Nickname.MaxLength.ToString(CultureInfo.InvariantCulture));
+        rule.Text = texts.GetValueFormat(
+            input.Text.Length == 0 ? EmptyRuleKey : RuleKey,
+            input.Text.Length.ToString(CultureInfo.InvariantCulture),
+            Nickname.MaxLength.ToString(CultureInfo.InvariantCulture),
+            texts.GetValue("PLAY_ANONYMOUS"));
         rule.Color = Refused ? UiTheme.Warning : UiTheme.MutedText;
     }
 }

@@ -32,6 +32,20 @@ public sealed class NicknameFieldTests : IDisposable
         Assert.Equal(new NicknameFieldState("Neo", false, "3/20 characters, no < or >", false), State);
     }
 
+    [Fact]
+    public void An_empty_field_is_allowed_and_its_rule_says_the_player_will_be_an_anonymous_miner()
+    {
+        title.TypeNickname(string.Empty);
+        Assert.Equal(new NicknameFieldState(string.Empty, false, "Empty: you play as Anonymous miner; up to 20, no < or >", false), State);
+
+        title.Host.Type("N");
+        title.Host.RunFrames(1);
+        Assert.Equal("1/20 characters, no < or >", State.Rule);
+
+        title.PressKey(Key.Backspace);
+        Assert.Equal("Empty: you play as Anonymous miner; up to 20, no < or >", State.Rule);
+    }
+
     [Theory]
     [InlineData("<i>Neo</i>", "iNeo/i", true)]
     [InlineData("Neo>", "Neo", true)]

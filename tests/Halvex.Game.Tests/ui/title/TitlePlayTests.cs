@@ -130,7 +130,7 @@ public sealed class TitlePlayTests
         using var run = new TitleDriver(data.Path);
         Assert.Equal("Neo", run.Field);
 
-        run.TypeNickname(string.Empty);
+        run.ChangeNickname();
         run.Host.HoldKey(Key.LeftControl);
         run.PressKey(Key.A);
         run.Host.ReleaseKey(Key.LeftControl);
