@@ -34,18 +34,17 @@ public static class BonusCatalogueLoader
         }
 
         ArgumentNullException.ThrowIfNull(game);
-        var inventaire = game.inventaireBonus;
-        var notifInventory = game.notifInventaire;
+        var inventory = game.Inventory;
         var shop = new List<BonusShop>();
         foreach (var entry in document.Array("shop", static (i, e) => $"shop entry {i} (\"{e.String("name", e.String("bonus", "?"))}\")"))
         {
-            shop.Add(ShopEntry(entry, bonuses, game, states, iconExists, inventaire, notifInventory));
+            shop.Add(ShopEntry(entry, bonuses, game, states, iconExists, inventory));
         }
 
         return new BonusCatalogue { Bonuses = bonuses, Shop = shop };
     }
 
-    private static BonusShop ShopEntry(ContentEntry entry, List<BonusSO> bonuses, GameStates game, StateRegistry states, Func<string, bool> iconExists, BonusInventaireSO inventaire, IntValueSO notifInventory)
+    private static BonusShop ShopEntry(ContentEntry entry, List<BonusSO> bonuses, GameStates game, StateRegistry states, Func<string, bool> iconExists, BonusInventory inventory)
     {
         var kind = entry.String("kind");
         switch (kind)
@@ -53,7 +52,7 @@ public static class BonusCatalogueLoader
             case "bonus":
                 var name = entry.String("bonus");
                 var bonus = bonuses.Find(b => b.Name == name) ?? throw entry.Error("bonus", $"names no bonus of the \"bonuses\" list (\"{name}\")");
-                return new BonusShop(bonus) { inventaire = inventaire, notifInventory = notifInventory };
+                return new BonusShop(bonus) { inventory = inventory };
             case "tickets":
                 return new BonusTicketShop(Immediate(new BonusSO(), entry, game, iconExists));
             case "timelaps":

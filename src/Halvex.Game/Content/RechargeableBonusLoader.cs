@@ -14,7 +14,7 @@ public static class RechargeableBonusLoader
     {
         ArgumentNullException.ThrowIfNull(document);
         var list = new ListRechargeableBonusSO();
-        var timers = new HashSet<BigDoubleSO>();
+        var timers = new HashSet<IValueState<BigDouble>>();
         foreach (var entry in document.Array("rechargeableBonuses", static (i, e) => $"rechargeable bonus {i} (\"{e.String("title", "?")}\")"))
         {
             var bonus = new RechargeableBonusSO
@@ -23,9 +23,10 @@ public static class RechargeableBonusLoader
                 Description = entry.String("description"),
                 Duration = entry.Big("duration"),
                 RechargeDuration = entry.Big("rechargeDuration"),
-                CurrentTime = StateReference.Of<BigDoubleSO>(entry, "currentTime", states),
-                Recharge = StateReference.Of<BigDoubleSO>(entry, "recharge", states),
-                Effect = StateReference.Of<BoolValueSO>(entry, "effect", states),
+                Timers = new RechargeableTimers(
+                    StateReference.Of<BigDoubleSO>(entry, "currentTime", states),
+                    StateReference.Of<BigDoubleSO>(entry, "recharge", states),
+                    StateReference.Of<BoolValueSO>(entry, "effect", states)),
                 Logo = entry.Icon("logo", iconExists),
                 PosBatiment = entry.Int("posBatiment"),
                 LvlRequired1 = entry.Int("lvlRequired"),
@@ -41,7 +42,7 @@ public static class RechargeableBonusLoader
                 throw entry.Error("posBatiment", "must not be negative");
             }
 
-            if (!timers.Add(bonus.CurrentTime) || !timers.Add(bonus.Recharge))
+            if (!timers.Add(bonus.CurrentTime!) || !timers.Add(bonus.Recharge!))
             {
                 throw entry.Error("currentTime", "shares a timer state object with another timer; each timer needs its own");
             }

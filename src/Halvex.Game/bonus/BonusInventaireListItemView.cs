@@ -25,11 +25,9 @@ public sealed class BonusInventaireListItemView : ListRow<BonusInventaire>
     public required Image Logo { get; init; }
     public required Button activateButton { get; init; }
     public required LocalizationSystem traduction { get; init; }
-    public required BonusInventaireSO inventaire { get; init; }
+    /// <summary>Where a switched-on unit leaves from; seeing the list clears its count of new items.</summary>
+    public required BonusInventory inventory { get; init; }
     public required BonusActifsSO lesbonusactifs { get; init; }
-
-    /// <summary>New inventory items counted on the menu badge; seeing the list clears it.</summary>
-    public required IntValueSO notifInventory { get; init; }
 
     public override void Refresh() => UpdateUi();
 
@@ -54,11 +52,11 @@ public sealed class BonusInventaireListItemView : ListRow<BonusInventaire>
     {
         if (Model is { } entry)
         {
-            BonusActivation.Activate(entry, inventaire, lesbonusactifs, PopUpManager.Instance(Context));
+            BonusActivation.Activate(entry, inventory.Items, lesbonusactifs, PopUpManager.Instance(Context));
         }
     }
 
-    protected override void OnEnable() => notifInventory.Value = 0;
+    protected override void OnEnable() => inventory.Seen();
 
     protected override void Start() => activateButton.Clicked += Activate;
 }

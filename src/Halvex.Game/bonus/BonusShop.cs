@@ -22,11 +22,8 @@ public class BonusShop(BonusSO? bonusSo) : IListModel
 
     public BonusSO? BonusSo { get; } = bonusSo;
 
-    /// <summary>Where a timed bonus bought here goes.</summary>
-    public BonusInventaireSO? inventaire { get; init; }
-
-    /// <summary>The count of new inventory items shown on the menu badge.</summary>
-    public IntValueSO? notifInventory { get; init; }
+    /// <summary>Where a timed bonus bought here goes, counted as new.</summary>
+    public BonusInventory? inventory { get; init; }
 
     public double Price() => BonusSo?.Price ?? 0;
 
@@ -68,17 +65,12 @@ public class BonusShop(BonusSO? bonusSo) : IListModel
     /// <summary>What the purchase gives: here one unit of the bonus in the inventory.</summary>
     public virtual void Activate(IRewardAnimation rewards)
     {
-        if (BonusSo is null || inventaire is null)
+        if (BonusSo is null || inventory is null)
         {
             return;
         }
 
-        inventaire.Add(BonusSo);
-        if (notifInventory is not null)
-        {
-            notifInventory.Value += 1;
-        }
-
+        inventory.Receive(BonusSo);
         ChangeEvent?.Invoke();
     }
 

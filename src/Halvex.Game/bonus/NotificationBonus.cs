@@ -11,8 +11,8 @@ namespace Halvex;
 public sealed class NotificationBonus : Component
 {
     public required MenuBadge badge { get; init; }
-    public required IntValueSO notifInventory { get; init; }
-    public required BoolValueSO eventunclock { get; init; }
+    public required IValueState<int> notifInventory { get; init; }
+    public required IValueState<bool> eventunclock { get; init; }
 
     public void UpdateBadge()
     {

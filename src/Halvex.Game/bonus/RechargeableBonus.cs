@@ -19,15 +19,7 @@ public sealed class RechargeableBonus : IListModel
     {
         Bonus = bonus;
         IsLocked = true;
-        if (bonus?.CurrentTime is { } current)
-        {
-            current.Value = BigDouble.Zero;
-        }
-
-        if (bonus?.Recharge is { } recharge)
-        {
-            recharge.Value = BigDouble.Zero;
-        }
+        bonus?.Timers?.Clear();
     }
 
     /// <summary>Raised when the lock changes, so the row that shows the record redraws.</summary>
@@ -57,9 +49,9 @@ public sealed class RechargeableBonus : IListModel
 
     public string? Logo() => Bonus?.Logo;
 
-    public BigDoubleSO? CurrentTime() => Bonus?.CurrentTime;
+    public IValueState<BigDouble>? CurrentTime() => Bonus?.CurrentTime;
 
-    public BigDoubleSO? RechargeCurrentTime() => Bonus?.Recharge;
+    public IValueState<BigDouble>? RechargeCurrentTime() => Bonus?.Recharge;
 
     public int PosBatiment() => Bonus?.PosBatiment ?? -1;
 
@@ -76,23 +68,7 @@ public sealed class RechargeableBonus : IListModel
     }
 
     /// <summary>Switches the bonus on: both live timers start from their full durations.</summary>
-    public void Activate()
-    {
-        if (Bonus is null)
-        {
-            return;
-        }
-
-        if (Bonus.CurrentTime is { } current)
-        {
-            current.Value = Bonus.Duration;
-        }
-
-        if (Bonus.Recharge is { } recharge)
-        {
-            recharge.Value = Bonus.RechargeDuration;
-        }
-    }
+    public void Activate() => Bonus?.Timers?.SwitchOn(Bonus.Duration, Bonus.RechargeDuration);
 
     /// <summary>Copies the live timers into the record.</summary>
     public void UpdateTime()
@@ -118,16 +94,7 @@ public sealed class RechargeableBonus : IListModel
         // Both read before either is written: a write is heard by whoever copies the timers into this record.
         var current = Within(Finite(TempsRestant) - elapsed, Bonus.Duration);
         var recharge = Within(Finite(RechargeTempsRestant) - elapsed, Bonus.RechargeDuration);
-        if (Bonus.CurrentTime is { } currentTime)
-        {
-            currentTime.Value = current;
-        }
-
-        if (Bonus.Recharge is { } rechargeTime)
-        {
-            rechargeTime.Value = recharge;
-        }
-
+        Bonus.Timers?.Restore(current, recharge);
         UpdateTime();
     }
 

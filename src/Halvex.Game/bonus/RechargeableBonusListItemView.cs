@@ -28,8 +28,8 @@ public sealed class RechargeableBonusListItemView : ListRow<RechargeableBonus>
     public required ListValue buildingDefinitions { get; init; }
     public required Button activateButton { get; init; }
 
-    /// <summary>The menu badge's flag; seeing the list clears it.</summary>
-    public required BoolValueSO eventUnlock { get; init; }
+    /// <summary>Seeing the list clears the menu badge's flag.</summary>
+    public required RechargeablePowers powers { get; init; }
 
     private int shownTime = -1;
     private int shownRecharge = -1;
@@ -99,7 +99,7 @@ public sealed class RechargeableBonusListItemView : ListRow<RechargeableBonus>
 
     public void Activate() => Model?.Activate();
 
-    protected override void OnEnable() => eventUnlock.Value = false;
+    protected override void OnEnable() => powers.Seen();
 
     protected override void Start() => activateButton.Clicked += Activate;
 

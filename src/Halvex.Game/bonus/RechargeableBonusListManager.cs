@@ -12,36 +12,26 @@ namespace Halvex;
 public sealed class RechargeableBonusListManager : Component, IStart
 {
     public required ListViewController<RechargeableBonus> listController { get; init; }
-    public required RechargeableBonusValue ListValue { get; init; }
+    /// <summary>The records, which unlock through it.</summary>
+    public required RechargeablePowers powers { get; init; }
     public required ListBuildingValue buildingPlayer { get; init; }
     public required ListenerEventSO achatBatimentevent { get; init; }
-    public required BoolValueSO eventUnlock { get; init; }
 
     /// <summary>The definitions, whose live timers the records copy: record i follows definition i.</summary>
     public required ListRechargeableBonusSO ListBonusSO { get; init; }
 
-    private readonly List<(BigDoubleSO Timer, Action<BigDouble> Copy)> followed = [];
+    private readonly List<(IValueState<BigDouble> Timer, Action<BigDouble> Copy)> followed = [];
     private Action? onPurchase;
 
     public void Starting()
     {
         listController.Clear();
-        listController.AddRange(ListValue.Value);
+        listController.AddRange(powers.Records);
         UpdateUnlock();
     }
 
     /// <summary>Unlocks, once, every record whose building now qualifies.</summary>
-    public void UpdateUnlock()
-    {
-        foreach (var record in ListValue.Value)
-        {
-            if (record.IsLock() && RechargeableUnlock.Meets(record, buildingPlayer))
-            {
-                record.ChangeLockState(false);
-                eventUnlock.Value = true;
-            }
-        }
-    }
+    public void UpdateUnlock() => powers.UpdateUnlock(buildingPlayer);
 
     protected override void Start()
     {
@@ -71,9 +61,9 @@ public sealed class RechargeableBonusListManager : Component, IStart
             var position = i;
             Action<BigDouble> copy = _ =>
             {
-                if (position < ListValue.Value.Count)
+                if (position < powers.Records.Count)
                 {
-                    ListValue.Value[position].UpdateTime();
+                    powers.Records[position].UpdateTime();
                 }
             };
             foreach (var timer in new[] { ListBonusSO.Value[i].CurrentTime, ListBonusSO.Value[i].Recharge })

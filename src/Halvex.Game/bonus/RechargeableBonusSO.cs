@@ -20,14 +20,17 @@ public sealed class RechargeableBonusSO
     /// <summary>Seconds from switching on until the bonus can be switched on again.</summary>
     public BigDouble RechargeDuration { get; set; }
 
+    /// <summary>The live timers and the effect flag, changed only through their operations.</summary>
+    public RechargeableTimers? Timers { get; set; }
+
     /// <summary>Live seconds of effect left.</summary>
-    public BigDoubleSO? CurrentTime { get; set; }
+    public IValueState<BigDouble>? CurrentTime => Timers?.Time;
 
     /// <summary>Live seconds of recharge left.</summary>
-    public BigDoubleSO? Recharge { get; set; }
+    public IValueState<BigDouble>? Recharge => Timers?.Recharge;
 
-    /// <summary>The flag its effect driver holds up while the effect lasts (read by the mining button).</summary>
-    public BoolValueSO? Effect { get; set; }
+    /// <summary>The flag held up while the effect lasts (read by the mining button).</summary>
+    public IValueState<bool>? Effect => Timers?.Effect;
 
     /// <summary>Icon name.</summary>
     public string Logo { get; set; } = string.Empty;

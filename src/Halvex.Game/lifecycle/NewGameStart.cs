@@ -40,10 +40,9 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
         states.ListBuilding.Value = [];
         states.ListUpgrade.Value = [];
         states.ListUpgrade_spe.Value = [];
-        states.inventaireBonus.Inventaire = [];
+        states.Inventory.Start();
         states.lesBonusActifs.BonusActifs = [];
         states.Quests.Empty();
-        states.ListBonus.Value = [];
         states.ListLegendaryBuilding.Value = [];
         states.PromoCodes.Start();
         states.listChrismasDay.Value = [];
@@ -62,11 +61,7 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
         }
 
         states.Quests.Start(content.Quests);
-
-        foreach (var definition in content.RechargeableBonuses.Value)
-        {
-            states.ListBonus.Value.Add(new RechargeableBonus(definition));
-        }
+        states.Powers.Start(content.RechargeableBonuses);
 
         foreach (var definition in content.LegendaryBuildings.Value)
         {

@@ -83,7 +83,7 @@ internal sealed class SaveWriter(EngineContext context, GameStates states, SaveF
         Inventaire = [.. states.inventaireBonus.Inventaire.Select(i => new InventorySave(i.Value, i.Id))],
         BonusActifs = [.. states.lesBonusActifs.BonusActifs.Select(b => new ActiveBonusSave(InstanceReference.Of(b.Bonus), b.TempsRestant, b.IdBonus, b.IdNotification))],
         Quests = [.. states.Quests.All.Select(q => new QuestSave(q.Lvl, q.CurrentQuantity))],
-        RechargeableBonus = [.. states.ListBonus.Value.Select(r => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(r.Bonus), r.TempsRestant, r.RechargeTempsRestant, r.IsLocked))],
+        RechargeableBonus = [.. states.Powers.Records.Select(r => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(r.Bonus), r.TempsRestant, r.RechargeTempsRestant, r.IsLocked))],
         NbrBattery = states.nbrBattery.Value,
         PrestigeID = states.currentPrestige.Value,
         TotalCrypto = states.totalCrypto.Value,

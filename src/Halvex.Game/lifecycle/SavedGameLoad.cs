@@ -54,9 +54,9 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
 
         states.PromoCodes.Restore(document.ListCodePromo, context.Log);
         states.listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
-        states.inventaireBonus.Inventaire = [.. document.Inventaire.Select(i => new BonusInventaire(null, i.Id, i.Value))];
+        states.Inventory.Restore(document.Inventaire);
         states.Quests.Restore(records.Within(document.Quests, content.Quests.Value.Count, "quetes"));
-        states.ListBonus.Value = [.. records.Within(document.RechargeableBonus, content.RechargeableBonuses.Value.Count, "bonus rechargeables").Select(SavedRecords.ToRechargeable)];
+        states.Powers.Restore(records.Within(document.RechargeableBonus, content.RechargeableBonuses.Value.Count, "bonus rechargeables").Select(SavedRecords.ToRechargeable), content.RechargeableBonuses);
         states.ListLegendaryBuilding.Value = [.. records.Within(document.ListeLegendaryBuild, content.LegendaryBuildings.Value.Count, "batiments legendaires").Select(SavedRecords.ToBuilding)];
         var levels = content.Prestiges.LesPrestiges.Length;
         states.prestigesUnLocked.Value = [.. document.PrestigeUnloked.Take(levels)];
@@ -92,11 +92,6 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
 
         states.Quests.Bind(content.Quests);
 
-        for (var i = states.ListBonus.Value.Count; i < content.RechargeableBonuses.Value.Count; i++)
-        {
-            states.ListBonus.Value.Add(new RechargeableBonus(content.RechargeableBonuses.Value[i]));
-        }
-
         for (var i = 0; i < states.ListBuilding.Value.Count; i++)
         {
             var building = states.ListBuilding.Value[i];
@@ -127,18 +122,10 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         game.StartElements();
 
         t = Math.Clamp(t, 0, offline.Capacity());
-        for (var i = 0; i < states.ListBonus.Value.Count; i++)
-        {
-            states.ListBonus.Value[i].Bonus = content.RechargeableBonuses.Value[i];
-        }
+        states.Powers.Attach(content.RechargeableBonuses);
+        states.Powers.CatchUp(t);
 
-        foreach (var bonus in states.ListBonus.Value)
-        {
-            bonus.UpdateListener(t);
-        }
-
-        records.BindInventory();
-        states.inventaireBonus.Announce();
+        states.Inventory.Attach(context.Log);
         records.RestoreRunningBonuses(document.BonusActifs, document.DateTimeTimeSpan);
         states.listener.Invoke();
         game.ShowPatchNoteOfVersion(checkShown: true);

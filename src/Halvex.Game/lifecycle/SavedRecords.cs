@@ -36,22 +36,6 @@ internal sealed class SavedRecords(EngineContext context, GameStates states)
         }
     }
 
-    /// <summary>Inventory entries find their bonus by catalogue position; an entry pointing outside the catalogue is dropped.</summary>
-    public void BindInventory()
-    {
-        var catalogue = states.inventaireBonus.TousLesBonus;
-        var dropped = states.inventaireBonus.Inventaire.RemoveAll(entry => entry.Id < 0 || entry.Id >= catalogue.Count);
-        if (dropped > 0)
-        {
-            context.Log.Warning($"{dropped} objet(s) d'inventaire sans bonus ignoré(s)");
-        }
-
-        foreach (var entry in states.inventaireBonus.Inventaire)
-        {
-            entry.Bonus = catalogue[entry.Id];
-        }
-    }
-
     /// <summary>The saved records that have a definition; those beyond are dropped, and their count logged.</summary>
     public List<T> Within<T>(List<T> saved, int definitions, string what)
     {

@@ -26,11 +26,7 @@ internal sealed class TimeAway(Game game, EngineContext context, OfflinePay offl
         states.lesBonusActifs.Elapse(now - last);
         var t = Math.Clamp(game.Mark.Away(last, now), 0, offline.Capacity());
         game.Mark.See(now);
-        foreach (var bonus in states.ListBonus.Value)
-        {
-            bonus.UpdateListener(t);
-        }
-
+        states.Powers.CatchUp(t);
         Pay(t, atLoad: false);
     }
 

@@ -175,7 +175,7 @@ public sealed class GameScreen : IDisposable
 
     /// <summary>The row of rechargeable bonus <paramref name="index"/>, once its tab is open.</summary>
     public RechargeableBonusListItemView RechargeableRow(int index) =>
-        Components<RechargeableBonusListItemView>(Host.Scene.Root).First(r => r.Model == States.ListBonus.Value[index]);
+        Components<RechargeableBonusListItemView>(Host.Scene.Root).First(r => r.Model == States.Powers.Records[index]);
 
     /// <summary>The card that shows the tooltip the pointer rests on.</summary>
     public Ui.Info.ToolTipCard ToolTipCard => Component<Ui.Info.ToolTipCard>();

@@ -29,7 +29,7 @@ public class BonusContentTests
         var states = content.GameStates;
 
         Assert.Equal(
-            new[] { states.bonusAntiChauffeClickSO, states.bonusAutoClickSO, states.bonusBoostClickkSO, states.bonusCC_ClickkSO, states.bonusSpeedMine_ClickkSO }.ToHashSet(),
+            new IValueState<bool>[] { states.bonusAntiChauffeClickSO, states.bonusAutoClickSO, states.bonusBoostClickkSO, states.bonusCC_ClickkSO, states.bonusSpeedMine_ClickkSO }.ToHashSet(),
             content.RechargeableBonuses.Value.Select(b => b.Effect!).ToHashSet());
     }
 }

@@ -30,7 +30,7 @@ public sealed class BonusPanelTests : IDisposable
         Screen.OpenBonuses(2);
         Screen.Click(Screen.BonusShopRow("overclock_x2").buyButton);
         rig.Host.RunFrames(1);
-        var afterPurchase = (rig.Game.States.Premium.Value, rig.Game.States.inventaireBonus.Quantite(Running.Lesbonus[0]), rig.Game.States.notifInventaire.Value);
+        var afterPurchase = (rig.Game.States.Premium.Value, rig.Game.States.inventaireBonus.Quantite(Running.Lesbonus[0]), rig.Game.States.Inventory.Unseen.Value);
 
         Screen.OpenBonuses(0);
         Screen.Click(Screen.InventoryRow("overclock_x2")!.activateButton);
@@ -96,8 +96,8 @@ public sealed class BonusPanelTests : IDisposable
 
         Assert.True(locked.panelLock.Owner.ActiveInHierarchy);
         Assert.False(open.panelLock.Owner.ActiveInHierarchy);
-        Assert.Equal(BigDouble.Zero, rig.Game.States.ListBonus.Value[1].Bonus!.Recharge!.Value);
-        Assert.Equal(rig.Game.States.ListBonus.Value[0].RechargeDuration(), rig.Game.States.ListBonus.Value[0].Bonus!.Recharge!.Value);
+        Assert.Equal(BigDouble.Zero, rig.Game.States.Powers.Records[1].Bonus!.Recharge!.Value);
+        Assert.Equal(rig.Game.States.Powers.Records[0].RechargeDuration(), rig.Game.States.Powers.Records[0].Bonus!.Recharge!.Value);
         Assert.True(rig.Game.States.bonusAntiChauffeClickSO.Value);
         Assert.False(open.activateButton.Owner.ActiveSelf);
     }

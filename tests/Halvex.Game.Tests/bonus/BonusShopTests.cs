@@ -77,7 +77,7 @@ public class BonusShopTests
     {
         var inventory = new BonusInventaireSO("inventaireBonus") { TousLesBonus = [Bonuses.Timed("a")] };
         var badge = new IntValueSO("notifInventory", 0);
-        var entry = new BonusShop(Bonuses.Timed("a")) { inventaire = inventory, notifInventory = badge };
+        var entry = new BonusShop(Bonuses.Timed("a")) { inventory = new BonusInventory(inventory, badge) };
         premium.Set(new BigDouble(10));
 
         var bought = entry.Buy(premium, rewards);

@@ -5,7 +5,7 @@ namespace Halvex.Game.Tests.bonus;
 
 public class RechargeableBonusTests
 {
-    /// <summary>A bonus, its record and its effect driver, outside any scene.</summary>
+    /// <summary>A bonus, its record and its live timers, outside any scene.</summary>
     private sealed class Rig
     {
         public Rig(double duration, double recharge)
@@ -15,15 +15,12 @@ public class RechargeableBonusTests
                 Title = "T",
                 Duration = new BigDouble(duration),
                 RechargeDuration = new BigDouble(recharge),
-                CurrentTime = new BigDoubleSO("time"),
-                Recharge = new BigDoubleSO("recharge"),
-                Effect = Flag,
+                Timers = new RechargeableTimers(new BigDoubleSO("time"), new BigDoubleSO("recharge"), Flag),
                 PosBatiment = 1,
                 LvlRequired1 = 10,
                 UpgradeRequired = 2,
             };
             Record = new RechargeableBonus(Definition);
-            Driver = new RechargeableBonusActif { tempsRestant = Definition.CurrentTime, temptsRestantRecharge = Definition.Recharge, BonusActif = Flag };
         }
 
         public BoolValueSO Flag { get; } = new("flag");
@@ -31,8 +28,6 @@ public class RechargeableBonusTests
         public RechargeableBonusSO Definition { get; }
 
         public RechargeableBonus Record { get; }
-
-        public RechargeableBonusActif Driver { get; }
 
         // Frame steps add up with the rounding of big numbers; a microsecond is far below what a player sees.
         public double Time => Math.Round((double)Definition.CurrentTime!.Value, 6);
@@ -43,7 +38,7 @@ public class RechargeableBonusTests
         {
             for (var t = 0.0; t < seconds; t += dt)
             {
-                Driver.Step(dt);
+                Definition.Timers!.Step(dt);
             }
         }
     }

@@ -77,9 +77,9 @@ public sealed class RunningBonusRestoreTests : IDisposable
         rig.Open();
         rig.Host.Context.Time.TimeScale = 0f;
         rig.Host.RunUntilLoaded(keepVersion: true);
-        var live = rig.Game.States.ListBonus.Value[0].Bonus!;
+        var live = rig.Game.States.Powers.Records[0].Bonus!;
         var atLoad = ((double)live.CurrentTime!.Value, (double)live.Recharge!.Value);
-        live.Recharge.Value = new BigDouble(150);
+        live.Timers!.Restore(live.CurrentTime.Value, new BigDouble(150));
         rig.Host.Quit();
 
         using var json = JsonDocument.Parse(File.ReadAllText(rig.SavePath));
@@ -98,7 +98,7 @@ public sealed class RunningBonusRestoreTests : IDisposable
         running.BonusActifs[0].TempsRestant = double.NaN;
         running.Add(running.Lesbonus[1]);
         running.BonusActifs[1].TempsRestant = double.PositiveInfinity;
-        var recharge = rig.Game.States.ListBonus.Value[0];
+        var recharge = rig.Game.States.Powers.Records[0];
         recharge.TempsRestant = BigDouble.NaN;
         recharge.UpdateListener(double.NaN);
 

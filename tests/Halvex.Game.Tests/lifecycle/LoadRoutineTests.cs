@@ -122,8 +122,8 @@ public sealed class LoadRoutineTests : IDisposable
         Assert.All(game.States.ListLegendaryBuilding.Value, b => Assert.NotNull(b.Batiment));
         Assert.Equal(quests, game.States.Quests.All.Count);
         Assert.All(game.States.Quests.All, q => Assert.NotNull(q.QuestSO));
-        Assert.Equal(rechargeables, game.States.ListBonus.Value.Count);
-        Assert.All(game.States.ListBonus.Value, b => Assert.NotNull(b.Bonus));
+        Assert.Equal(rechargeables, game.States.Powers.Records.Count);
+        Assert.All(game.States.Powers.Records, b => Assert.NotNull(b.Bonus));
         Assert.Empty(game.States.inventaireBonus.Inventaire);
         Assert.Equal(legendaryUpgrades, game.States.ListLegendary_Upgrade.Value.Count);
         Assert.All(game.States.ListLegendary_Upgrade.Value, u => Assert.NotNull(u.Amelioration));

@@ -20,7 +20,7 @@ public sealed class RoundTripTests : IDisposable
     private static void WithQuestAndBonus(GameContent content)
     {
         content.Quests.Value.Add(new QuestSO { Listener = new BigDoubleSO("questCounter") });
-        content.RechargeableBonuses.Value.Add(new RechargeableBonusSO { CurrentTime = new BigDoubleSO("bonusTime"), Recharge = new BigDoubleSO("bonusRecharge") });
+        content.RechargeableBonuses.Value.Add(new RechargeableBonusSO { Timers = new RechargeableTimers(new BigDoubleSO("bonusTime"), new BigDoubleSO("bonusRecharge"), new BoolValueSO("bonusEffect")) });
     }
 
     private void BuyEverythingOnce()
@@ -55,7 +55,7 @@ public sealed class RoundTripTests : IDisposable
         var s = rig.States;
         var game = rig.Game;
         var quest = game.States.Quests.All[0];
-        var bonus = game.States.ListBonus.Value[0];
+        var bonus = game.States.Powers.Records[0];
         return string.Join(
             " | ",
             s.BigDouble("moneyPlayer").Value,
@@ -85,10 +85,9 @@ public sealed class RoundTripTests : IDisposable
         var game = rig.Game;
         game.States.Quests.All[0].Lvl = 2;
         game.States.Quests.All[0].CurrentQuantity = new BigDouble(42);
-        game.States.ListBonus.Value[0].Bonus!.CurrentTime!.Value = new BigDouble(30);
-        game.States.ListBonus.Value[0].Bonus!.Recharge!.Value = new BigDouble(100);
-        game.States.ListBonus.Value[0].UpdateTime();
-        game.States.ListBonus.Value[0].IsLocked = false;
+        game.States.Powers.Records[0].Bonus!.Timers!.Restore(new BigDouble(30), new BigDouble(100));
+        game.States.Powers.Records[0].UpdateTime();
+        game.States.Powers.Records[0].IsLocked = false;
         rig.Host.Context.Time.TimeScale = 0f;
         var before = Snapshot();
         rig.Host.Quit();

@@ -82,7 +82,7 @@ public sealed class RewardsOnGameScreenTests : IDisposable
     public void A_bonus_item_won_says_what_it_does_and_where_it_went_and_the_inventory_row_says_what_it_does()
     {
         var overclock = screen.Session.Content.Bonuses.Bonuses.Single(b => b.Name == "overclock_x2");
-        var item = new SO.RewardBonusSO { inventaire = new SO.BonusInventaireSO("one") { TousLesBonus = [overclock] }, notifInventaire = screen.States.notifInventaire };
+        var item = new SO.RewardBonusSO { inventory = new BonusInventory(new SO.BonusInventaireSO("one") { TousLesBonus = [overclock] }, new SO.IntValueSO("notifInventaire")) };
         item.Tirage(0, 0, screen.Host.Context.Random);
 
         Rule<WheelResult>().Show(item);

@@ -72,7 +72,7 @@ public sealed class WheelRulesTests
         var boost = new BonusSO { Name = "boost", Logo = "bonusBoost" };
         var badge = new IntValueSO("notifInventaire");
         var inventory = new BonusInventaireSO("inventaireBonus") { TousLesBonus = [boost] };
-        var kind = new RewardBonusSO { inventaire = inventory, notifInventaire = badge };
+        var kind = new RewardBonusSO { inventory = new BonusInventory(inventory, badge) };
 
         var copy = kind.Clone();
         copy.Tirage(2, 3, new SeededRandom(1));
@@ -89,7 +89,7 @@ public sealed class WheelRulesTests
     [Fact]
     public void A_bonus_sector_cannot_be_drawn_while_no_bonus_exists()
     {
-        var kind = new RewardBonusSO { inventaire = new BonusInventaireSO("inventaireBonus"), notifInventaire = new IntValueSO("n") };
+        var kind = new RewardBonusSO { inventory = new BonusInventory(new BonusInventaireSO("inventaireBonus"), new IntValueSO("n")) };
 
         Assert.False(kind.CanDraw);
     }

@@ -109,7 +109,6 @@ public sealed class GameStates(StateRegistry registry)
 
     public BigDoubleSO nbrLancerRoue { get; } = registry.Get<BigDoubleSO>(nameof(nbrLancerRoue));
 
-    public IntValueSO notifInventaire { get; } = registry.Get<IntValueSO>(nameof(notifInventaire));
 
     public BigDoubleSO cumulMoneySpe { get; } = registry.Get<BigDoubleSO>(nameof(cumulMoneySpe));
 
@@ -221,10 +220,11 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>The player's quests and their claims; every change goes through it.</summary>
     public QuestBook Quests { get; } = new(registry.Get<ListQuestValue>("ListValueQuest"), registry.BigDouble("nbrChallengeValid"), registry.Get<IntValueSO>("notifValueQuest"), registry.Get<ListBigDoubleSO>("listQuetePrestige"));
 
-    public RechargeableBonusValue ListBonus { get; } = registry.Get<RechargeableBonusValue>(nameof(ListBonus));
+    /// <summary>The inventory with its count of new items; items received, seen, started and restored go through it.</summary>
+    public BonusInventory Inventory => field ??= new(inventaireBonus, registry.Get<IntValueSO>("notifInventaire"));
 
-    /// <summary>Up when a rechargeable bonus was unlocked and the list not seen since.</summary>
-    public BoolValueSO eventunclock { get; } = registry.Get<BoolValueSO>(nameof(eventunclock));
+    /// <summary>The rechargeable bonuses' records and their unlock badge; every change goes through it.</summary>
+    public RechargeablePowers Powers { get; } = new(registry.Get<RechargeableBonusValue>("ListBonus"), registry.Get<BoolValueSO>("eventunclock"));
 
     /// <summary>The promo codes redeemed; every change goes through it.</summary>
     public RedeemedCodes PromoCodes { get; } = new(registry.Get<ListStringValueSO>("listCodesPromos"));

@@ -5,27 +5,24 @@ namespace Halvex.SO;
 /// <summary>One bonus item for the inventory, drawn from the catalogue of every bonus; it raises the inventory badge.</summary>
 public sealed class RewardBonusSO : RewardSO
 {
-    public required BonusInventaireSO inventaire { get; init; }
-
-    /// <summary>Counts new inventory items for the menu badge.</summary>
-    public required IntValueSO notifInventaire { get; init; }
+    /// <summary>Where the item goes, counted as new for the menu badge.</summary>
+    public required BonusInventory inventory { get; init; }
 
     public BonusSO? lebonus { get; private set; }
 
-    public override bool CanDraw => inventaire.TousLesBonus.Count > 0;
+    public override bool CanDraw => inventory.Items.TousLesBonus.Count > 0;
 
     public override RewardSO Clone() => new RewardBonusSO
     {
         icon = icon,
-        inventaire = inventaire,
-        notifInventaire = notifInventaire,
+        inventory = inventory,
         lebonus = lebonus,
     };
 
     public override void Tirage(double min, double max, IRandomSource random)
     {
         ArgumentNullException.ThrowIfNull(random);
-        var catalogue = inventaire.TousLesBonus;
+        var catalogue = inventory.Items.TousLesBonus;
         if (catalogue.Count == 0)
         {
             return;
@@ -44,7 +41,6 @@ public sealed class RewardBonusSO : RewardSO
             return;
         }
 
-        inventaire.Add(lebonus);
-        notifInventaire.Value = notifInventaire.Value + 1;
+        inventory.Receive(lebonus);
     }
 }

@@ -55,9 +55,9 @@ public sealed class BonusMenu : IRewardAnimation
         var rules = canvas.AddChild(RulesName);
         foreach (var definition in content.RechargeableBonuses.Value)
         {
-            if (definition is { CurrentTime: { } time, Recharge: { } recharge, Effect: { } effect })
+            if (definition.Timers is { } timers)
             {
-                rules.AddComponent(new RechargeableBonusActif { tempsRestant = time, temptsRestantRecharge = recharge, BonusActif = effect });
+                rules.AddComponent(new RechargeableBonusActif { timers = timers });
             }
         }
 
@@ -76,11 +76,10 @@ public sealed class BonusMenu : IRewardAnimation
         var rechargeable = rules.AddComponent(new RechargeableBonusListManager
         {
             listController = rechargeableList,
-            ListValue = states.ListBonus,
+            powers = states.Powers,
             ListBonusSO = content.RechargeableBonuses,
             buildingPlayer = states.ListBuilding,
             achatBatimentevent = states.achatBatimentevent,
-            eventUnlock = states.eventunclock,
         });
 
         BonusMenu? built = null;
@@ -88,7 +87,7 @@ public sealed class BonusMenu : IRewardAnimation
         shop.AddRange(content.Bonuses.Shop);
 
         var item = menu.Add(new MenuEntry(ObjectName, "bonus_overclock", "MENU_BONUSES", Key.D4, window.Panel, window.Close));
-        rules.AddComponent(new NotificationBonus { badge = item.badge, notifInventory = states.notifInventaire, eventunclock = states.eventunclock });
+        rules.AddComponent(new NotificationBonus { badge = item.badge, notifInventory = states.Inventory.Unseen, eventunclock = states.Powers.Unlocked });
         built = new BonusMenu(item, tabs, inventory, rechargeable, shop);
         return built;
     }

@@ -56,9 +56,8 @@ internal static class BonusRows
             Logo = logo,
             activateButton = activate,
             traduction = texts,
-            inventaire = states.inventaireBonus,
+            inventory = states.Inventory,
             lesbonusactifs = states.lesBonusActifs,
-            notifInventory = states.notifInventaire,
         });
     }
 
@@ -103,7 +102,7 @@ internal static class BonusRows
             buildingPlayer = states.ListBuilding,
             buildingDefinitions = content.Buildings,
             activateButton = activate,
-            eventUnlock = states.eventunclock,
+            powers = states.Powers,
         });
     }
 

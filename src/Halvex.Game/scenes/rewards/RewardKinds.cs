@@ -70,7 +70,7 @@ public static class RewardKinds
         [
             Money(states, TypeReward.Money, states.Money, IconNames.Dollars, states.cumuleMoney),
             Money(states, TypeReward.MoneySpe, states.Premium, IconNames.Premium, states.cumulMoneySpe),
-            new RewardBonusSO { icon = IconNames.Gift, inventaire = states.inventaireBonus, notifInventaire = states.notifInventaire },
+            new RewardBonusSO { icon = IconNames.Gift, inventory = states.Inventory },
         ];
     }
 

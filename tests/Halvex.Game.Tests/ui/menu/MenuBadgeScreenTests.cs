@@ -3,6 +3,7 @@ using Halvex.Economy;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Menu;
 using Halvex.Scenes.Bonus;
+using Halvex.SO;
 
 namespace Halvex.Game.Tests.ui.menu;
 
@@ -83,8 +84,8 @@ public sealed class MenuBadgeScreenTests : IDisposable
     {
         var badge = screen.MenuItem(BonusMenu.ObjectName).badge;
 
-        screen.States.notifInventaire.Value = newItems;
-        screen.States.eventunclock.Value = unlocked;
+        screen.Session.Content.States.Get<IntValueSO>("notifInventaire").Value = newItems;
+        screen.Session.Content.States.Get<BoolValueSO>("eventunclock").Value = unlocked;
 
         var seen = !badge.IsShown ? "hidden" : badge.number.Text.Length == 0 ? "mark" : badge.number.Text;
         Assert.Equal(shown, seen);
