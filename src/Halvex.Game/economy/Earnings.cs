@@ -4,10 +4,12 @@ namespace Halvex.Economy;
 
 /// <summary>
 /// What a purse has earned since the game was started, in all and by source. Each figure is a state object,
-/// so the statistics show it and the save keeps it by its name.
+/// so the statistics show it and the save keeps it by its name. Earning is its only writer; the statistics clear
+/// and restore the same stores with the game's other figures.
 /// </summary>
 public sealed class Earnings
 {
+    private readonly BigDoubleSO total;
     private readonly BigDoubleSO[] bySource;
 
     /// <param name="total">Everything earned.</param>
@@ -21,20 +23,20 @@ public sealed class Earnings
             throw new ArgumentException($"One store per money source is needed ({Sources.Count}), not {bySource.Count}.", nameof(bySource));
         }
 
-        Total = total;
+        this.total = total;
         this.bySource = [.. bySource];
     }
 
     /// <summary>The money sources in the order the stores are given.</summary>
     public static IReadOnlyList<MoneySource> Sources { get; } = Enum.GetValues<MoneySource>();
 
-    public BigDoubleSO Total { get; }
+    public IValueState<BigDouble> Total => total;
 
     /// <summary>Stores of their own, for a purse whose earnings nobody shows or saves.</summary>
     public static Earnings Unnamed(string purseName) =>
         new(new BigDoubleSO(purseName + ".earned"), [.. Sources.Select(source => new BigDoubleSO(purseName + ".earned." + source))]);
 
-    public BigDoubleSO From(MoneySource source) => bySource[(int)source];
+    public IValueState<BigDouble> From(MoneySource source) => bySource[(int)source];
 
     /// <summary>Raised with each amount earned and its source; restoring the figures from a save raises nothing.</summary>
     public event Action<BigDouble, MoneySource>? Earned;
@@ -42,18 +44,7 @@ public sealed class Earnings
     public void Add(BigDouble amount, MoneySource source)
     {
         bySource[(int)source].Value += amount;
-        Total.Value += amount;
+        total.Value += amount;
         Earned?.Invoke(amount, source);
-    }
-
-    /// <summary>Every figure back to zero: a new game.</summary>
-    public void Clear()
-    {
-        foreach (var store in bySource)
-        {
-            store.Value = BigDouble.Zero;
-        }
-
-        Total.Value = BigDouble.Zero;
     }
 }

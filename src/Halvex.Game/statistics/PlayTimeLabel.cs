@@ -8,7 +8,7 @@ namespace Halvex.Statistics;
 /// <summary>The time played in a label, every unit down to the second; rewritten only when a whole second passed.</summary>
 public sealed class PlayTimeLabel : Component
 {
-    public required DoubleValue timePlayed { get; init; }
+    public required IValueState<double> timePlayed { get; init; }
     public required Label label { get; init; }
     public required LocalizationSystem texts { get; init; }
 

@@ -76,14 +76,14 @@ public static class StatisticsMenu
     }
 
     /// <summary>A value label that shows an amount in the chosen notation.</summary>
-    private static void Amount(Label label, BigDoubleSO value, Color color)
+    private static void Amount(Label label, IValueState<BigDouble> value, Color color)
     {
         label.Color = color;
         label.Owner.AddComponent(new InfoGameBigDoubleTxt { value = value, typeValue = TypeValue.DOUBLE_VALUE });
     }
 
     /// <summary>The best yield, with the money's icon and "/s", in a rich-text amount label.</summary>
-    private static void BestYield(StackLayout rows, BigDoubleSO best, LocalizationSystem texts)
+    private static void BestYield(StackLayout rows, IValueState<BigDouble> best, LocalizationSystem texts)
     {
         var row = FigureFrame(rows, "BestYield", "STATS_BEST_YIELD", texts, indent: false);
         var label = row.AddChild("Value").AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = GameColors.Money, WordWrap = false, VerticalAlign = VerticalAlign.Middle });

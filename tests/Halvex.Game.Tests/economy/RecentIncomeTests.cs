@@ -48,7 +48,7 @@ public sealed class RecentIncomeTests : IDisposable
     public void Rewards_and_figures_restored_from_a_save_are_no_income()
     {
         States.Money.Earn(new BigDouble(1e9), MoneySource.Rewards);
-        States.Money.Earnings.From(MoneySource.Buildings).Value = new BigDouble(5e12);
+        States.Statistics.Restore(new() { Amounts = [KeyValuePair.Create("earnedBuildings", new BigDouble(5e12))] });
         screen.Host.RunFrames(1);
 
         Assert.Equal(0.0, Rate, 12);

@@ -29,7 +29,7 @@ public sealed class StatisticsRunTests : IDisposable
     /// <summary>Every figure and the history, to compare a game before and after a restart.</summary>
     private List<string> Snapshot() =>
     [
-        .. Figures.Counters.Select(c => c.Name + "=" + c.Value),
+        .. Figures.Counters.Select(c => c.Key + "=" + c.Value),
         "timePlayed=" + Figures.timePlayed.Value.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
         "interval=" + Figures.History.Interval,
         .. Enumerable.Range(0, Figures.History.Count).Select(i => Figures.History[i].ToString()),
@@ -100,7 +100,7 @@ public sealed class StatisticsRunTests : IDisposable
 
         rig.Load();
 
-        Assert.All(Figures.Counters.Where(c => c.Name != "earnedBuildings" && c.Name != "totalEarned" && c.Name != "bestRendement"), c => Assert.Equal(BigDouble.Zero, c.Value));
+        Assert.All(Figures.Counters.Where(c => c.Key != "earnedBuildings" && c.Key != "totalEarned" && c.Key != "bestRendement"), c => Assert.Equal(BigDouble.Zero, c.Value));
         Assert.True(Figures.timePlayed.Value < 1);
         Assert.Equal(StatisticsHistory.FirstInterval, Figures.History.Interval);
         Assert.True(Figures.History.Count <= 1);

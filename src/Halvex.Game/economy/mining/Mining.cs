@@ -23,8 +23,7 @@ public sealed class Mining(GameStates states, CriticalStrikes strikes)
     private readonly FloatValueSO frequenceMine = states.frequenceMine;
     private readonly BigDoubleSO bonusMinage = states.bonusMinage;
     private readonly BigDoubleSO nbrClick = states.nbrClick;
-    private readonly BigDoubleSO nbrMine = states.Statistics.nbrMine;
-    private readonly BigDoubleSO nbrCriticalStrike = states.Statistics.nbrCriticalStrike;
+    private readonly Statistics.GameStatistics statistics = states.Statistics;
     private readonly BigDoubleSO currentRendementClick = states.currentRendementClick;
 
     public IBalance Money => states.Money;
@@ -59,7 +58,7 @@ public sealed class Mining(GameStates states, CriticalStrikes strikes)
             return RendementWithBonus();
         }
 
-        nbrCriticalStrike.Value += BigDouble.One;
+        statistics.CountCriticalStrike();
         return RendementWithBonus() * new BigDouble(strike.Value);
     }
 
@@ -67,7 +66,7 @@ public sealed class Mining(GameStates states, CriticalStrikes strikes)
     public void CountMine()
     {
         taps++;
-        nbrMine.Value += BigDouble.One;
+        statistics.CountMine();
     }
 
     /// <summary>What a mine earned goes to the money, kept to six decimals.</summary>

@@ -12,7 +12,7 @@ namespace Halvex.Ui.Info;
 public class VelloroUIBigBouble : Component
 {
     public required RichTextLabel textUI { get; init; }
-    public required BigDoubleSO valueSO { get; init; }
+    public required IValueState<BigDouble> valueSO { get; init; }
     public bool abr { get; set; } = true;
     public bool comptDecilmal { get; set; }
     public bool reduceMoinsDeMilleNumber { get; set; }
