@@ -18,7 +18,7 @@ public sealed class BonusActifUI : Component
     public required BonusActifsSO lesBonusActifs { get; init; }
     public required Label tempsRestantTxt { get; init; }
     public required Image iconBonus { get; init; }
-    public required BoolValueSO canNotif { get; init; }
+    public required IValueState<bool> canNotif { get; init; }
     public required LocalizationSystem localizationSystem { get; init; }
 
     private readonly char[] clock = new char[8];

@@ -129,8 +129,7 @@ public sealed partial class Game : Component
     protected override void Awake()
     {
         AndroidNotificationTool.For(Context).AddGameChannel(ChannelId);
-        States.hasReset.Value = false;
-        States.hasImportSave.Value = false;
+        States.SaveHold.Lift();
         chargementEnCours = true;
     }
 
@@ -178,7 +177,7 @@ public sealed partial class Game : Component
 
     protected override void OnApplicationQuit()
     {
-        if (States.hasReset.Value || States.hasImportSave.Value)
+        if (States.SaveHold.Holds)
         {
             return;
         }
@@ -189,7 +188,7 @@ public sealed partial class Game : Component
 
     /// <summary><see cref="Save"/>; returns the text written, or null when nothing was.</summary>
     private string? WriteSave() =>
-        chargementEnCours || raz_workInProgress || Parts.Reader.Blocked || States.hasReset.Value || States.hasImportSave.Value
+        chargementEnCours || raz_workInProgress || Parts.Reader.Blocked || States.SaveHold.Holds
             ? null
             : Parts.Writer.Write();
 

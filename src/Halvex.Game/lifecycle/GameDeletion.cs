@@ -41,7 +41,7 @@ internal sealed class GameDeletion(EngineContext context, GameStates states, Sav
             context.Log.Error("Suppression de la sauvegarde impossible : " + e.Message);
         }
 
-        states.hasReset.Value = true;
+        states.SaveHold.HoldForErase();
         context.Preferences.DeleteAll();
 
         // The clock's history is not the farm's: a new game pays no absence the deleted one was paid.

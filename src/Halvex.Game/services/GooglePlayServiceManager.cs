@@ -15,7 +15,7 @@ public sealed class GooglePlayServiceManager : Component
     /// <summary>None on the desktop: the local service has nobody to sign out.</summary>
     public Button? disconnectButton { get; set; }
     public required Button connectButton { get; init; }
-    public required BoolValueSO signInBool { get; init; }
+    public required IValueState<bool> signInBool { get; init; }
 
     protected override void Start()
     {

@@ -72,7 +72,7 @@ public sealed class DroppedSaveImportTests : IDisposable
         rig.Host.RunSeconds(1);
         Assert.Equal(save, File.ReadAllText(rig.SavePath));
         Assert.Same(before, rig.Game);
-        Assert.False(rig.Game.States.hasImportSave.Value);
+        Assert.False(rig.Game.States.SaveHold.Replaced.Value);
         Assert.NotEqual("Replace this farm?", rig.Popups.confirmPopup.Title.Text);
     }
 

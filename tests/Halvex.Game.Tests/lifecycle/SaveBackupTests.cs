@@ -100,7 +100,7 @@ public sealed class SaveBackupTests : IDisposable
 
         Assert.Equal(file, File.ReadAllText(rig.SavePath));
         Assert.Same(before, rig.Game);
-        Assert.False(rig.Game.States.hasImportSave.Value);
+        Assert.False(rig.Game.States.SaveHold.Replaced.Value);
         Assert.Equal(0, rig.Session.Content.GameStates.currentPrestige.Value);
         Assert.True(rig.Session.Content.GameStates.Money.Value < new BigDouble(1, 6));
     }
@@ -132,7 +132,7 @@ public sealed class SaveBackupTests : IDisposable
         Assert.Equal("Restore failed", rig.Popups.InfoPopup.Title.Text);
         Assert.Equal(file, File.ReadAllText(rig.SavePath));
         Assert.Same(before, rig.Game);
-        Assert.False(rig.Game.States.hasImportSave.Value);
+        Assert.False(rig.Game.States.SaveHold.Replaced.Value);
     }
 
     [Fact]

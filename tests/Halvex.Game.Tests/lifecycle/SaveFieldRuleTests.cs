@@ -41,7 +41,7 @@ public sealed class SaveFieldRuleTests(Xunit.Abstractions.ITestOutputHelper outp
             if (import.Import())
             {
                 accepted.Add(path + " = " + (json ?? "(missing)"));
-                rig.Game.States.hasImportSave.Value = false;
+                rig.Game.States.SaveHold.Lift();
                 File.WriteAllText(rig.SavePath, file);
                 continue;
             }
@@ -52,7 +52,7 @@ public sealed class SaveFieldRuleTests(Xunit.Abstractions.ITestOutputHelper outp
             Assert.Equal(file, File.ReadAllText(rig.SavePath));
             Assert.Equal(backup, File.ReadAllText(rig.SavePath + ".bak"));
             Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
-            Assert.False(rig.Game.States.hasImportSave.Value);
+            Assert.False(rig.Game.States.SaveHold.Replaced.Value);
         }
 
         Assert.Empty(accepted);

@@ -67,7 +67,7 @@ public sealed class SaveImportFuzzTests : IDisposable
                 Assert.Equal(file, File.ReadAllText(rig.SavePath));
                 Assert.Equal(backup, File.ReadAllText(rig.SavePath + ".bak"));
                 Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
-                Assert.False(rig.Game.States.hasImportSave.Value);
+                Assert.False(rig.Game.States.SaveHold.Replaced.Value);
                 continue;
             }
 
@@ -76,7 +76,7 @@ public sealed class SaveImportFuzzTests : IDisposable
             acceptedTexts.Add(text);
 
             // The next import starts again from the game's own save.
-            rig.Game.States.hasImportSave.Value = false;
+            rig.Game.States.SaveHold.Lift();
             rig.Host.Focus(false);
             rig.Host.Focus(false);
         }

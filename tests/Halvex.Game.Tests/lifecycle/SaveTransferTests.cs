@@ -103,7 +103,7 @@ public sealed class SaveTransferTests : IDisposable
 
         Assert.Equal(file, File.ReadAllText(rig.SavePath));
         Assert.Same(before, rig.Game);
-        Assert.False(rig.Game.States.hasImportSave.Value);
+        Assert.False(rig.Game.States.SaveHold.Replaced.Value);
         Assert.True(rig.Session.Content.GameStates.Money.Value >= money);
         Assert.True(rig.Session.Content.GameStates.Money.Value < new BigDouble(1, 6));
     }
@@ -123,7 +123,7 @@ public sealed class SaveTransferTests : IDisposable
 
         Assert.Equal("Import failed", rig.Popups.InfoPopup.Title.Text);
         Assert.Equal(before, File.ReadAllText(rig.SavePath));
-        Assert.False(rig.Game.States.hasImportSave.Value);
+        Assert.False(rig.Game.States.SaveHold.Replaced.Value);
     }
 
     [Theory]
@@ -159,7 +159,7 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal(file, File.ReadAllText(rig.SavePath));
         Assert.Equal(backup, File.ReadAllText(rig.SavePath + ".bak"));
         Assert.Equal(money, rig.States.BigDouble("moneyPlayer").Value);
-        Assert.False(rig.Game.States.hasImportSave.Value);
+        Assert.False(rig.Game.States.SaveHold.Replaced.Value);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Halvex.Bonus;
 using Halvex.Content;
 using Halvex.Economy;
+using Halvex.Lifecycle;
 using Halvex.Menu;
 using Halvex.SO;
 using Halvex.Statistics;
@@ -116,9 +117,9 @@ public sealed class GameStates(StateRegistry registry)
 
     public BoolValueSO signIn { get; } = registry.Get<BoolValueSO>(nameof(signIn));
 
-    public BoolValueSO HasSFX { get; } = registry.Get<BoolValueSO>(nameof(HasSFX));
+    public IValueState<bool> HasSFX => Options.HasSFX;
 
-    public FloatValueSO SFXvalue { get; } = registry.Get<FloatValueSO>(nameof(SFXvalue));
+    public IValueState<float> SFXvalue => Options.SFXvalue;
 
     public DoubleValue PourcentMoneyRendement { get; } = registry.Get<DoubleValue>(nameof(PourcentMoneyRendement));
 
@@ -151,13 +152,13 @@ public sealed class GameStates(StateRegistry registry)
 
     public FloatValueSO pourcentChauffe { get; } = registry.Get<FloatValueSO>(nameof(pourcentChauffe));
 
-    public BoolValueSO musicIsActive { get; } = registry.Get<BoolValueSO>(nameof(musicIsActive));
+    public IValueState<bool> musicIsActive => Options.musicIsActive;
 
-    public FloatValueSO musiqueValue { get; } = registry.Get<FloatValueSO>(nameof(musiqueValue));
+    public IValueState<float> musiqueValue => Options.musiqueValue;
 
-    public BoolValueSO Vibration { get; } = registry.Get<BoolValueSO>(nameof(Vibration));
+    public IValueState<bool> Vibration => Options.Vibration;
 
-    public BoolValueSO activeNotifications { get; } = registry.Get<BoolValueSO>(nameof(activeNotifications));
+    public IValueState<bool> activeNotifications => Options.activeNotifications;
 
     public BoolValueSO ModeAuto { get; } = registry.Get<BoolValueSO>(nameof(ModeAuto));
 
@@ -205,9 +206,10 @@ public sealed class GameStates(StateRegistry registry)
 
     public ListBoolSO prestigesUnLocked { get; } = registry.Get<ListBoolSO>(nameof(prestigesUnLocked));
 
-    public BoolValueSO hasReset { get; } = registry.Get<BoolValueSO>(nameof(hasReset));
+    /// <summary>Whether the running game may write its save; every change goes through it.</summary>
+    public SaveHold SaveHold { get; } = new(registry.Get<BoolValueSO>("hasReset"), registry.Get<BoolValueSO>("hasImportSave"));
 
-    public BoolValueSO hasImportSave { get; } = registry.Get<BoolValueSO>(nameof(hasImportSave));
+    public IValueState<bool> hasReset => SaveHold.Erased;
 
     public BoolValueSO canDisablePanel { get; } = registry.Get<BoolValueSO>(nameof(canDisablePanel));
 

@@ -61,7 +61,7 @@ public sealed class SaveReplacement(Game game, BoolValueSO asksFirst, [Localizat
         }
 
         // Until the screen loads it, no save of the running game may write over the chosen one.
-        game.States.hasImportSave.Value = true;
+        game.States.SaveHold.HoldForReplacement();
         return true;
     }
 

@@ -34,7 +34,7 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
 
     public required BoolValueSO canDisablePanel { get; init; }
 
-    public required BoolValueSO hasReset { get; init; }
+    public required IValueState<bool> hasReset { get; init; }
 
     public required BigDoubleSO nbrPubRegarder { get; init; }
 

@@ -48,9 +48,9 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     public required ListBuildingValue legendaryBuild { get; init; }
 
-    public required BoolValueSO hasReset { get; init; }
+    public required IValueState<bool> hasReset { get; init; }
 
-    public required BoolValueSO activeNotifications { get; init; }
+    public required IValueState<bool> activeNotifications { get; init; }
 
     public required LocalizationSystem localizationSystem { get; init; }
 

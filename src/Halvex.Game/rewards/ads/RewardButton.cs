@@ -43,7 +43,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
     /// <summary>Cool-down seconds; 0 or less means none.</summary>
     public float timeForRepwan { get; init; }
 
-    public required BoolValueSO hasReset { get; init; }
+    public required IValueState<bool> hasReset { get; init; }
 
     public bool isWating => Timer.Running;
 

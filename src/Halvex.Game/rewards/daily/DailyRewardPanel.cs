@@ -31,13 +31,13 @@ public sealed class DailyRewardPanel : Component
 
     public required LocalizationSystem localizationSystem { get; init; }
 
-    public required BoolValueSO hasReset { get; init; }
+    public required IValueState<bool> hasReset { get; init; }
 
     public required BoolValueSO canDisablePanel { get; init; }
 
     public required BoolValueSO canChangePanel { get; init; }
 
-    public required BoolValueSO ActiveNotif { get; init; }
+    public required IValueState<bool> ActiveNotif { get; init; }
 
     public DailyRewardCycle Cycle { get; } = new();
 

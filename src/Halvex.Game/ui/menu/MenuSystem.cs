@@ -15,8 +15,8 @@ namespace Halvex.Menu;
 public sealed class MenuSystem : Component, IKeyHandler
 {
     public required PanelHold panels { get; init; }
-    public required BoolValueSO HasSFX { get; init; }
-    public required FloatValueSO SFXvalue { get; init; }
+    public required IValueState<bool> HasSFX { get; init; }
+    public required IValueState<float> SFXvalue { get; init; }
     public required MenuBarLayout bar { get; init; }
 
     /// <summary>The backdrop behind the panels, opaque while one is open and clear otherwise (its colour kept).</summary>

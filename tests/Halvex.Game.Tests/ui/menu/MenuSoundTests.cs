@@ -21,8 +21,8 @@ public sealed class MenuSoundTests : IDisposable
         host.RunUntilLoaded();
         menu = MenuSystem.Of(host.Scene.Find("Canvas")!)!;
         var states = GameSession.For(host.Context).Content.GameStates;
-        states.SFXvalue.Value = 0.6f;
-        states.HasSFX.Value = true;
+        states.Options.SFXvalue.Value = 0.6f;
+        states.Options.HasSFX.Value = true;
     }
 
     public void Dispose() => host.Dispose();
@@ -46,7 +46,7 @@ public sealed class MenuSoundTests : IDisposable
     [InlineData(true, true)]
     public void No_sound_with_effects_off_nor_over_one_still_sounding(bool effectsOn, bool stillSounding)
     {
-        GameSession.For(host.Context).Content.GameStates.HasSFX.Value = effectsOn;
+        GameSession.For(host.Context).Content.GameStates.Options.HasSFX.Value = effectsOn;
         if (stillSounding)
         {
             audio.Sounding.Add(SoundNames.Menu);
