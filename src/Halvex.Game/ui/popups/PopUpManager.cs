@@ -7,11 +7,14 @@ namespace Halvex;
 /// <summary>
 /// The popup service of a game scene: every message, question and waiting notice goes through it, with
 /// localization keys. Components reach it with <see cref="Instance"/> on their context; a second service
-/// started while one is alive removes itself.
+/// started while one is alive removes itself. The windows a start shows by itself (a version's notes, the earnings
+/// of the time away) come one after another, each once no other window is shown.
 /// </summary>
 public sealed class PopUpManager : Component
 {
     private readonly Queue<InfoMessage> waitingMessages = new();
+    private readonly Queue<Action> waitingTurns = new();
+    private IOffLinePopup? offline;
 
     public PopUpManager(PopupWindows InfoPopup, ConfirmPopup confirmPopup, PopupWaiting popupWaiting, PopupPatchNote popupPatchNote)
     {
@@ -34,7 +37,23 @@ public sealed class PopUpManager : Component
     public PopupPatchNote popupPatchNote { get; }
 
     /// <summary>The offline-earnings window; the offline panel plugs itself in here when the scene is built.</summary>
-    public IOffLinePopup? offLinePopup { get; set; }
+    public IOffLinePopup? offLinePopup
+    {
+        get => offline;
+        set
+        {
+            if (offline is not null)
+            {
+                offline.Hidden -= ShowNextTurn;
+            }
+
+            offline = value;
+            if (offline is not null)
+            {
+                offline.Hidden += ShowNextTurn;
+            }
+        }
+    }
 
     /// <summary>The popup service of the running scene, if one is alive.</summary>
     public static PopUpManager? Instance(EngineContext context)
@@ -72,20 +91,24 @@ public sealed class PopUpManager : Component
     public void ShowWaittingPopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, out Action close) =>
         popupWaiting.Show(KEY_TITLE, KEY_DESC_1, out close);
 
-    /// <summary>Forwards everything to the offline-earnings window.</summary>
+    /// <summary>Forwards everything to the offline-earnings window, in its turn.</summary>
     public void ShowOfflinePopup([LocalizationKey] string KEY_TITLE, [LocalizationKey] string KEY_DESC_1, Action? ok, BigDouble sousCollecter, float quantConsome, double pourcentRendementOffLine, double tempsAttendus)
     {
-        if (offLinePopup is null)
+        if (offLinePopup is not { } window)
         {
             Context.Log.Error("PopUpManager: no offline window is plugged in; the offline earnings popup is not shown.");
             return;
         }
 
-        offLinePopup.ShowOffLine(KEY_TITLE, KEY_DESC_1, ok, sousCollecter, quantConsome, pourcentRendementOffLine, tempsAttendus);
+        InTurn(() => window.ShowOffLine(KEY_TITLE, KEY_DESC_1, ok, sousCollecter, quantConsome, pourcentRendementOffLine, tempsAttendus));
     }
 
-    /// <summary>Shows the notes of a version.</summary>
-    public void ShowPatchNotePopup(PatchNoteSO patchNote) => popupPatchNote.ShowPatchNoteUI(patchNote);
+    /// <summary>Shows the notes of a version, in their turn; they are marked as seen when shown.</summary>
+    public void ShowPatchNotePopup(PatchNoteSO patchNote)
+    {
+        ArgumentNullException.ThrowIfNull(patchNote);
+        InTurn(() => popupPatchNote.ShowPatchNoteUI(patchNote));
+    }
 
     protected override void Awake()
     {
@@ -99,6 +122,30 @@ public sealed class PopUpManager : Component
 
         Context.Extras.Set(this);
         InfoPopup.Hidden += ShowNextMessage;
+        foreach (var window in (PopupWindows[])[InfoPopup, confirmPopup, popupWaiting, popupPatchNote])
+        {
+            window.Hidden += ShowNextTurn;
+        }
+    }
+
+    // Shown at once when no window is, else after the windows already waiting.
+    private void InTurn(Action show)
+    {
+        if (waitingTurns.Count == 0 && !InfoPopup.OneWindowIsOpen())
+        {
+            show();
+            return;
+        }
+
+        waitingTurns.Enqueue(show);
+    }
+
+    private void ShowNextTurn()
+    {
+        if (!InfoPopup.OneWindowIsOpen() && waitingTurns.TryDequeue(out var show))
+        {
+            show();
+        }
     }
 
     private void ShowNextMessage()

@@ -167,6 +167,8 @@ public class PopupLayerTests
     {
         public (string, string, Action?, BigDouble, float, double, double) Last { get; private set; }
 
+        public event Action? Hidden { add { } remove { } }
+
         public void ShowOffLine(string KEY_TITLE, string KEY_DESC_1, Action? yes, BigDouble sousCollecter, float quantConsome, double pourcentRendementOffLine, double tempsAttendus) =>
             Last = (KEY_TITLE, KEY_DESC_1, yes, sousCollecter, quantConsome, pourcentRendementOffLine, tempsAttendus);
     }
