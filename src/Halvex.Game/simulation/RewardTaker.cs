@@ -192,5 +192,5 @@ public sealed class RewardTaker
     }
 
     /// <summary>Waits until the panel may be left again (a chest's reveal, a spin's celebration).</summary>
-    private void WaitForPanel() => host.RunUntil(() => States.canChangePanel.Value && States.canDisablePanel.Value, LongestWaitFrames);
+    private void WaitForPanel() => host.RunUntil(() => States.Panels.CanChange.Value && States.Panels.CanClose.Value, LongestWaitFrames);
 }

@@ -143,15 +143,15 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         var tickets = screen.States.Tickets.Value;
         screen.Redeem("TRIPLE");
         screen.CloseWindow();
-        var held = screen.States.canChangePanel;
+        var held = screen.States.Panels.CanChange;
 
         Assert.False(held.Value);
-        Assert.False(screen.States.canDisablePanel.Value);
+        Assert.False(screen.States.Panels.CanClose.Value);
         screen.Host.RunSeconds(5.8f);
         Assert.False(held.Value);
         screen.Host.RunSeconds(0.4f);
         Assert.True(held.Value);
-        Assert.True(screen.States.canDisablePanel.Value);
+        Assert.True(screen.States.Panels.CanClose.Value);
         Assert.Equal(tickets + new BigDouble(1), screen.States.Tickets.Value);
     }
 
@@ -171,8 +171,8 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         }
 
         screen.Host.RunSeconds(6.2f);
-        Assert.True(screen.States.canChangePanel.Value);
-        Assert.True(screen.States.canDisablePanel.Value);
+        Assert.True(screen.States.Panels.CanChange.Value);
+        Assert.True(screen.States.Panels.CanClose.Value);
         screen.Host.PressKey(Engine.Input.Key.F1);
         Assert.False(screen.Panel.IsOpen);
     }
@@ -183,12 +183,12 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         screen.Redeem("TRIPLE");
         screen.CloseWindow();
         screen.Host.RunSeconds(2.5f);
-        Assert.False(screen.States.canChangePanel.Value);
+        Assert.False(screen.States.Panels.CanChange.Value);
 
         screen.Promo.StopAllRoutines();
 
-        Assert.True(screen.States.canChangePanel.Value);
-        Assert.True(screen.States.canDisablePanel.Value);
+        Assert.True(screen.States.Panels.CanChange.Value);
+        Assert.True(screen.States.Panels.CanClose.Value);
     }
 
     [Fact]
@@ -215,7 +215,7 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         Assert.Equal(screen.Expected("CODE_PROMO_OK_TITLE", "CODE_PROMO_LIST_ITEMS", string.Empty), screen.Window);
         screen.CloseWindow();
         screen.Host.RunFrames(1);
-        Assert.True(screen.States.canChangePanel.Value);
+        Assert.True(screen.States.Panels.CanChange.Value);
         Assert.Equal(["EMPTY"], screen.States.PromoCodes.All);
         Assert.Equal(save.Replace("\"listCodePromo\":[]", "\"listCodePromo\":[\"EMPTY\"]", StringComparison.Ordinal), screen.SaveText);
     }

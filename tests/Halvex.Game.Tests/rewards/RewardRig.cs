@@ -7,6 +7,7 @@ using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.SO;
 
 namespace Halvex.Game.Tests.rewards;
@@ -108,6 +109,10 @@ internal sealed class RewardRig : IDisposable
 
     public BoolValueSO CanChangePanel { get; } = new("canChangePanel", true);
 
+    public PanelHold Panels => field ??= new(new BoolValueSO("hasOpenPanel"), CanChangePanel, CanDisablePanel);
+
+    public RewardCounts Counts => field ??= new(AdvertsWatched, new BigDoubleSO("nbrRendementDoubler"), WheelAdvertSpins);
+
     public BoolValueSO Notify { get; } = new("activeNotifications", true);
 
     public ListBuildingValue Buildings { get; } = new("ListBuilding");
@@ -132,8 +137,7 @@ internal sealed class RewardRig : IDisposable
             rewards = kinds,
             localizationSystem = Texts,
             hasReset = HasReset,
-            canDisablePanel = CanDisablePanel,
-            canChangePanel = CanChangePanel,
+            panels = Panels,
             ActiveNotif = Notify,
         });
         Host.RunFrames(1);
@@ -155,8 +159,7 @@ internal sealed class RewardRig : IDisposable
             BonusAdsActived = BonusAdsActived,
             moneyPlayer = Money,
             cryptoValue = CryptoValue,
-            NbrPubRegarder = AdvertsWatched,
-            NbrRendementDoubler = new BigDoubleSO("nbrRendementDoubler", new BigDouble(doubled)),
+            counts = new RewardCounts(AdvertsWatched, new BigDoubleSO("nbrRendementDoubler", new BigDouble(doubled)), WheelAdvertSpins),
             build = Buildings,
             legendaryBuild = new ListBuildingValue("ListLegendaryBuilding"),
             hasReset = HasReset,
@@ -178,10 +181,10 @@ internal sealed class RewardRig : IDisposable
             service = Adverts,
             RewardsButton = holder.AddChild("Button").AddComponent(new Button()),
             nameAds = "bonusCoins",
-            nbrPubRegarder = AdvertsWatched,
+            counts = Counts,
             pay = pay,
             gift = amount => "+" + amount.ToString(),
-            canDisablePanel = CanDisablePanel,
+            panels = Panels,
             keyTitle = "ADS_ERROR_WHILE_SHOW",
             keyDescription = "ADS_ERROR_WHILE_SHOW_AN_ERROR_HAS_OCCURED",
             Action = then,
@@ -203,9 +206,9 @@ internal sealed class RewardRig : IDisposable
             PubButton = holder.AddChild("Button").AddComponent(new Button()),
             nameAds = "wheel",
             BonusAdsActived = WheelAdsActived,
-            canDisablePanel = CanDisablePanel,
+            panels = Panels,
             hasReset = HasReset,
-            nbrPubRegarder = AdvertsWatched,
+            counts = Counts,
             localizationSystem = Texts,
         });
         ads.LoadAds();
@@ -224,8 +227,7 @@ internal sealed class RewardRig : IDisposable
             rewardSOs = kinds,
             buttonBuy = buy,
             adsButton = advert.PubButton,
-            canDisablePanel = CanDisablePanel,
-            canChangePanel = CanChangePanel,
+            panels = Panels,
             nbrTicket = Tickets,
             adsActived = WheelAdsActived,
         });
@@ -235,7 +237,7 @@ internal sealed class RewardRig : IDisposable
             buyButton = buy,
             nbrTicket = Tickets,
             adsSystem = advert,
-            nbrLancerRoue = WheelAdvertSpins,
+            counts = Counts,
         });
         Host.RunFrames(1);
         return (wheel, manager, advert);

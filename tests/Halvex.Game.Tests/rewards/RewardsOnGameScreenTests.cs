@@ -48,9 +48,9 @@ public sealed class RewardsOnGameScreenTests : IDisposable
 
         Assert.NotEqual(before, (screen.States.Money.Value, screen.States.Premium.Value, screen.States.Tickets.Value));
         Assert.False(Item.badge.IsShown);
-        Assert.False(screen.States.canChangePanel.Value);
+        Assert.False(screen.States.Panels.CanChange.Value);
         screen.Host.RunSeconds(DailyRewardPanel.RevealSeconds + 0.5);
-        Assert.True(screen.States.canChangePanel.Value);
+        Assert.True(screen.States.Panels.CanChange.Value);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class RewardsOnGameScreenTests : IDisposable
 
         Assert.False(sponsor.overlay.ActiveSelf);
         Assert.Equal(doubled, screen.States.BonusAdsActived.Value);
-        Assert.Equal(doubled ? 1.0 : 0.0, (double)screen.States.nbrPubRegarder.Value);
+        Assert.Equal(doubled ? 1.0 : 0.0, (double)screen.States.RewardCounts.AdvertsWatched.Value);
         // Either way the player hears how it went: what the break gave, or that a skipped one gives nothing.
         var popup = PopUpManager.Instance(screen.Host.Context)!.InfoPopup;
         Assert.NotEqual(PopupWindowState.Hidden, popup.State);

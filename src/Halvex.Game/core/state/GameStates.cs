@@ -104,11 +104,8 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>The farm's income of the last two hours of play, per second of them: what money rewards are drawn on.</summary>
     public BigDoubleSO recentIncome { get; } = registry.Get<BigDoubleSO>(nameof(recentIncome));
 
-    public BigDoubleSO nbrPubRegarder { get; } = registry.Get<BigDoubleSO>(nameof(nbrPubRegarder));
-
-    public BigDoubleSO nbrRendementDoubler { get; } = registry.Get<BigDoubleSO>(nameof(nbrRendementDoubler));
-
-    public BigDoubleSO nbrLancerRoue { get; } = registry.Get<BigDoubleSO>(nameof(nbrLancerRoue));
+    /// <summary>Adverts watched, ×2 bonuses taken and advert spins; every count goes through it.</summary>
+    public RewardCounts RewardCounts { get; } = new(registry.BigDouble("nbrPubRegarder"), registry.BigDouble("nbrRendementDoubler"), registry.BigDouble("nbrLancerRoue"));
 
 
     public BigDoubleSO cumulMoneySpe { get; } = registry.Get<BigDoubleSO>(nameof(cumulMoneySpe));
@@ -147,8 +144,6 @@ public sealed class GameStates(StateRegistry registry)
 
     /// <summary>Whether a panel covers the farm, and whether the panels may change and close.</summary>
     public PanelHold Panels { get; } = new(registry.Get<BoolValueSO>("hasOpenPanel"), registry.Get<BoolValueSO>("canChangePanel"), registry.Get<BoolValueSO>("canDisablePanel"));
-
-    public BoolValueSO canChangePanel { get; } = registry.Get<BoolValueSO>(nameof(canChangePanel));
 
     public FloatValueSO pourcentChauffe { get; } = registry.Get<FloatValueSO>(nameof(pourcentChauffe));
 
@@ -210,8 +205,6 @@ public sealed class GameStates(StateRegistry registry)
     public SaveHold SaveHold { get; } = new(registry.Get<BoolValueSO>("hasReset"), registry.Get<BoolValueSO>("hasImportSave"));
 
     public IValueState<bool> hasReset => SaveHold.Erased;
-
-    public BoolValueSO canDisablePanel { get; } = registry.Get<BoolValueSO>(nameof(canDisablePanel));
 
     public ListenerEventSO listener { get; } = registry.Get<ListenerEventSO>(nameof(listener));
 

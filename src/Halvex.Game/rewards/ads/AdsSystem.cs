@@ -1,6 +1,7 @@
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.SO;
 
 namespace Halvex;
@@ -32,11 +33,12 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
     /// <summary>Spins the wheel with a range; set by the wheel's manager.</summary>
     public Action<float, float>? ActionFInish { get; set; }
 
-    public required BoolValueSO canDisablePanel { get; init; }
+    /// <summary>Held open while the advert shows.</summary>
+    public required PanelHold panels { get; init; }
 
     public required IValueState<bool> hasReset { get; init; }
 
-    public required BigDoubleSO nbrPubRegarder { get; init; }
+    public required RewardCounts counts { get; init; }
 
     public required LocalizationSystem localizationSystem { get; init; }
 
@@ -46,7 +48,7 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
 
     public float tempsRestant => timer.Remaining;
 
-    private AdvertWatch Watch => watch ??= new(service, nameAds, canDisablePanel, nbrPubRegarder);
+    private AdvertWatch Watch => watch ??= new(service, nameAds, panels, counts);
 
     public void LoadAds() => service.Load(nameAds, this);
 

@@ -1,5 +1,5 @@
 using Halvex.Engine;
-using Halvex.SO;
+using Halvex.Menu;
 
 namespace Halvex;
 
@@ -7,30 +7,30 @@ namespace Halvex;
 /// One placement's advert as its consumers watch it: the panels stay put while it shows, a failure is explained, and
 /// a watch to the end is counted before the consumer grants its reward.
 /// </summary>
-public sealed class AdvertWatch(IAdvertService service, string placement, BoolValueSO canDisablePanel, BigDoubleSO nbrPubRegarder)
+public sealed class AdvertWatch(IAdvertService service, string placement, PanelHold panels, RewardCounts counts)
 {
     public void Show(IAdvertListener listener)
     {
-        canDisablePanel.Value = false;
+        panels.HoldClosing();
         service.ShowAdvert(placement, listener);
     }
 
     public void Failed(EngineContext context, string message)
     {
-        canDisablePanel.Value = true;
+        panels.ReleaseClosing();
         AdvertOutcome.ShowFailed(context, message);
     }
 
     /// <summary>True when this placement's advert was watched to the end, which is counted.</summary>
     public bool Completed(EngineContext context, string shown, AdvertCompletion state)
     {
-        canDisablePanel.Value = true;
+        panels.ReleaseClosing();
         if (!AdvertOutcome.Earned(context, placement, shown, state))
         {
             return false;
         }
 
-        nbrPubRegarder.Value = nbrPubRegarder.Value + 1;
+        counts.AdvertWatched();
         return true;
     }
 }

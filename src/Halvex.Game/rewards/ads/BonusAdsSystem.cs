@@ -40,9 +40,8 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     public required BigDoubleSO cryptoValue { get; init; }
 
-    public required BigDoubleSO NbrPubRegarder { get; init; }
-
-    public required BigDoubleSO NbrRendementDoubler { get; init; }
+    /// <summary>Counts the watched advert and the ×2 taken.</summary>
+    public required RewardCounts counts { get; init; }
 
     public required ListBuildingValue build { get; init; }
 
@@ -100,7 +99,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     public void Starting()
     {
         Init();
-        if (Wait > 0 && !Timer.Running && NbrRendementDoubler.Value == BigDouble.Zero)
+        if (Wait > 0 && !Timer.Running && counts.YieldDoublings.Value == BigDouble.Zero)
         {
             Timer.Begin(Wait);
             PubButton.Interactable = false;
@@ -128,8 +127,8 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
             return;
         }
 
-        NbrPubRegarder.Value = NbrPubRegarder.Value + 1;
-        NbrRendementDoubler.Value = NbrRendementDoubler.Value + 1;
+        counts.AdvertWatched();
+        counts.YieldDoubled();
         ApplyBonus();
         AdvertOutcome.ShowGift(Context, localizationSystem.GetValueFormat("SPONSOR_GIFT_DOUBLE", Autre.Convert.ConvertSecondes((int)Duration)));
     }

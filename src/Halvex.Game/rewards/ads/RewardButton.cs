@@ -1,5 +1,6 @@
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Menu;
 using Halvex.SO;
 
 namespace Halvex;
@@ -21,7 +22,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
     /// <summary>The advert placement; also names the button's preference keys.</summary>
     public required string nameAds { get; init; }
 
-    public required BigDoubleSO nbrPubRegarder { get; init; }
+    public required RewardCounts counts { get; init; }
 
     public BigDouble RewardQuantity { get; set; }
 
@@ -31,7 +32,8 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
     /// <summary>What an amount of this reward is called, to tell the player what the break gave.</summary>
     public required Func<BigDouble, string> gift { get; init; }
 
-    public required BoolValueSO canDisablePanel { get; init; }
+    /// <summary>Held open while the advert shows.</summary>
+    public required PanelHold panels { get; init; }
 
     public required string keyTitle { get; init; }
 
@@ -49,7 +51,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
 
     public float currentTimer => Timer.Remaining;
 
-    private AdvertWatch Watch => watch ??= new(service, nameAds, canDisablePanel, nbrPubRegarder);
+    private AdvertWatch Watch => watch ??= new(service, nameAds, panels, counts);
 
     private RunningCountdown Timer => timer ??= new(
         new(PreferenceKeys.RewardButtonDatePrefix + nameAds, PreferenceKeys.RewardButtonTimePrefix + nameAds),

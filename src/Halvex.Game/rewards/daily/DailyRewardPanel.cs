@@ -4,6 +4,7 @@ using Halvex.Engine.Routines;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.Menu;
 using Halvex.SO;
 
 namespace Halvex;
@@ -33,9 +34,8 @@ public sealed class DailyRewardPanel : Component
 
     public required IValueState<bool> hasReset { get; init; }
 
-    public required BoolValueSO canDisablePanel { get; init; }
-
-    public required BoolValueSO canChangePanel { get; init; }
+    /// <summary>Held where they are while the rewards are paid.</summary>
+    public required PanelHold panels { get; init; }
 
     public required IValueState<bool> ActiveNotif { get; init; }
 
@@ -51,8 +51,7 @@ public sealed class DailyRewardPanel : Component
             return;
         }
 
-        canDisablePanel.Value = false;
-        canChangePanel.Value = false;
+        panels.Hold();
         var r = Context.Random.Value;
         DeLog.Log("Tirage coffre " + r.ToString(CultureInfo.InvariantCulture));
         var level = Cycle.Choose(Context.Clock.Now)!.Value;
@@ -154,8 +153,7 @@ public sealed class DailyRewardPanel : Component
         {
             // Also when the reveal is cut short (the panel hidden): the menu never stays locked.
             chest.ResetReward();
-            canDisablePanel.Value = true;
-            canChangePanel.Value = true;
+            panels.Release();
         }
     }
 

@@ -5,6 +5,7 @@ using Halvex.Engine.Audio;
 using Halvex.Engine.Routines;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.Menu;
 using Halvex.SO;
 
 namespace Halvex;
@@ -44,9 +45,8 @@ public sealed class WheelOfFortune : Component
 
     public required Button adsButton { get; init; }
 
-    public required BoolValueSO canDisablePanel { get; init; }
-
-    public required BoolValueSO canChangePanel { get; init; }
+    /// <summary>Held where they are while the rewards are paid.</summary>
+    public required PanelHold panels { get; init; }
 
     public required Purse nbrTicket { get; init; }
 
@@ -127,8 +127,7 @@ public sealed class WheelOfFortune : Component
         IsSpinning = true;
         buttonBuy.Interactable = false;
         adsButton.Interactable = false;
-        canDisablePanel.Value = false;
-        canChangePanel.Value = false;
+        panels.Hold();
         var r = Context.Random.Range(1f, DurationTime);
         for (var t = 0f; t <= DurationTime - r; t += Context.Time.DeltaTime)
         {
@@ -170,8 +169,7 @@ public sealed class WheelOfFortune : Component
         IsSpinning = false;
         buttonBuy.Interactable = nbrTicket.Value >= 1;
         adsButton.Interactable = !adsActived.Value;
-        canDisablePanel.Value = true;
-        canChangePanel.Value = true;
+        panels.Release();
         nbrTicket.Announce();
         if (won is not null)
         {

@@ -5,7 +5,7 @@ using Halvex.SO;
 
 namespace Halvex;
 
-/// <summary>The wheel's spin buttons: a ticket spin costs one ticket; an advert spin counts in <see cref="nbrLancerRoue"/>.</summary>
+/// <summary>The wheel's spin buttons: a ticket spin costs one ticket; an advert spin is counted.</summary>
 public sealed class WheelOfFortuneManager : Component
 {
     /// <summary>The range a spin prepares its sectors with.</summary>
@@ -26,7 +26,7 @@ public sealed class WheelOfFortuneManager : Component
     public required AdsSystem adsSystem { get; init; }
 
     /// <summary>Counts advert spins.</summary>
-    public required BigDoubleSO nbrLancerRoue { get; init; }
+    public required RewardCounts counts { get; init; }
 
     public void TicketSpin()
     {
@@ -38,7 +38,7 @@ public sealed class WheelOfFortuneManager : Component
 
     public void LaunchWheelAds(float min, float max)
     {
-        nbrLancerRoue.Value = nbrLancerRoue.Value + 1;
+        counts.WheelAdvertSpun();
         wheelOfFortune.LaunchWheel(min, max);
     }
 

@@ -68,8 +68,7 @@ public static class DailyRewardPage
             rewards = RewardKinds.Daily(states),
             localizationSystem = texts,
             hasReset = states.hasReset,
-            canDisablePanel = states.canDisablePanel,
-            canChangePanel = states.canChangePanel,
+            panels = states.Panels,
             ActiveNotif = states.activeNotifications,
         });
         rules.AddComponent(new CycleDaysView { cycle = panel.Cycle, days = marks });

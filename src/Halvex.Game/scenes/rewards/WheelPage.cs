@@ -78,9 +78,9 @@ public static class WheelPage
             PubButton = advertButton,
             nameAds = AdvertPlacement,
             BonusAdsActived = states.BonusAdsWheelActived,
-            canDisablePanel = states.canDisablePanel,
+            panels = states.Panels,
             hasReset = states.hasReset,
-            nbrPubRegarder = states.nbrPubRegarder,
+            counts = states.RewardCounts,
             localizationSystem = texts,
         });
         var wheel = rules.AddComponent(new WheelOfFortune
@@ -90,8 +90,7 @@ public static class WheelPage
             _particleSystem = emitter,
             buttonBuy = buy,
             adsButton = advertButton,
-            canDisablePanel = states.canDisablePanel,
-            canChangePanel = states.canChangePanel,
+            panels = states.Panels,
             nbrTicket = states.Tickets,
             adsActived = states.BonusAdsWheelActived,
         });
@@ -104,7 +103,7 @@ public static class WheelPage
             nbrTicket = states.Tickets,
             wheelFortuneUI = rules.AddComponent(new WheelFortuneUI { localizationSystem = texts, mText = price }),
             adsSystem = advert,
-            nbrLancerRoue = states.nbrLancerRoue,
+            counts = states.RewardCounts,
         });
         tickets.Owner.AddComponent(new Halvex.Shop.ShopBalance { amount = states.Tickets, text = tickets, icon = IconNames.WheelTicket, convertParam = new Autre.ConvertParam(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) });
         return (wheel, advert);

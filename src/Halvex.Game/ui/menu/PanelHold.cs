@@ -26,6 +26,9 @@ public sealed class PanelHold(BoolValueSO open, BoolValueSO canChange, BoolValue
         canChange.Value = false;
     }
 
+    /// <summary>An advert shows: the open panel stays open.</summary>
+    public void HoldClosing() => canClose.Value = false;
+
     /// <summary>The panels may change and close again.</summary>
     public void Release()
     {
