@@ -5,6 +5,9 @@ public sealed class Button : Selectable
 {
     public event Action? Clicked;
 
+    /// <summary>The text on the button, when it was made with one (<see cref="UiFactory.Button"/>).</summary>
+    public Label? Caption { get; init; }
+
     /// <summary>Clicks the button from code (keyboard shortcuts, tests); ignored while not usable.</summary>
     public void Click()
     {

@@ -62,11 +62,11 @@ public static partial class UiFactory
     {
         var image = Create<Image>(parent, name);
         image.CornerRadius = UiTheme.Corner;
-        var button = image.Owner.AddComponent(new Button());
-        button.Colors = colors ?? UiTheme.ButtonColors;
         var label = Label(image.Owner, "Label", text, UiTheme.TextBody, UiTheme.Text, TextAlign.Center);
         label.Overflow = TextOverflow.Shrink;
         label.Transform.Fill(UiTheme.Grid, 0, UiTheme.Grid, 0);
+        var button = image.Owner.AddComponent(new Button { Caption = label });
+        button.Colors = colors ?? UiTheme.ButtonColors;
         return button;
     }
 

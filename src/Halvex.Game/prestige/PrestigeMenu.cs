@@ -8,6 +8,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.SO;
 using Halvex.Shop;
+using Halvex.Tool;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
 using Halvex.Ui.Info;
@@ -26,7 +27,7 @@ public static class PrestigeMenu
     private const float ContentHeight = 560;
     private const float ArrowWidth = 56;
 
-    public static (PrestigePanel Panel, ResetBonusGame Raz) Attach(SceneObject parent, MenuSystem menu, LocalizationSystem texts, Content.GameContent content)
+    public static (PrestigePanel Panel, ResetBonusGame Raz) Attach(SceneObject parent, MenuSystem menu, LocalizationSystem texts, Content.GameContent content, Late<Lifecycle.Game> game)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(content);
@@ -82,7 +83,7 @@ public static class PrestigeMenu
         summary.Overflow = TextOverflow.Shrink;
         summary.Between(8, 8, 308, 84);
 
-        var raz = Raz(area, texts, content);
+        var raz = Raz(area, texts, content, game);
 
         menu.Add(new MenuEntry(ObjectName, IconNames.Star, "MENU_PRESTIGE", Key.D2, window.Panel, window.Close));
         var panel = window.Panel.AddComponent(new PrestigePanel
@@ -105,12 +106,13 @@ public static class PrestigeMenu
             quests = states.Quests,
             texts = texts,
             confirmPrestige = content.GameStates.Confirmations.confirmPrestige,
+            game = game,
         });
         return (panel, raz);
     }
 
     /// <summary>The RAZ block at the foot of the panel: what it does, its button, and the lock that covers it until the farm is far enough.</summary>
-    private static ResetBonusGame Raz(SceneObject area, LocalizationSystem texts, Content.GameContent content)
+    private static ResetBonusGame Raz(SceneObject area, LocalizationSystem texts, Content.GameContent content, Late<Lifecycle.Game> game)
     {
         var prestiges = content.Prestiges;
         var states = content.GameStates;
@@ -163,6 +165,7 @@ public static class PrestigeMenu
             nbrRAZ = states.nbrRAZ,
             prestigeZero = prestiges.LesPrestiges[0],
             confirmBeforeRaz = content.GameStates.Confirmations.confirmRaz,
+            game = game,
         });
     }
 

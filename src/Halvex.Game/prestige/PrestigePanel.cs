@@ -7,6 +7,7 @@ using Halvex.Engine.Ui.RichText;
 using Halvex.Lifecycle;
 using Halvex.Localization;
 using Halvex.SO;
+using Halvex.Tool;
 using Halvex.Ui.Icons;
 
 namespace Halvex.Prestige;
@@ -37,8 +38,8 @@ public sealed class PrestigePanel : Component, IStart
     public required Button nextButtonPrestige { get; init; }
     public required Button backButtonPrestige { get; init; }
     public required BigDoubleSO CurrentBuildfarmValue { get; init; }
-    /// <summary>Runs the reset; set once the game is made.</summary>
-    public Game? game { get; set; }
+    /// <summary>Runs the reset; the game is made after the panel and bound here once it exists.</summary>
+    public required Late<Game> game { get; init; }
     public required IntValueSO currentPrestige { get; init; }
     public required ListBoolSO prestigesUnLocked { get; init; }
     public required QuestBook quests { get; init; }
@@ -86,7 +87,7 @@ public sealed class PrestigePanel : Component, IStart
 
     /// <summary>The move-up button works once the farm is worth the selected level's threshold.</summary>
     public void UpdateButton(BigDouble f) =>
-        buttonUpgradePrestige.Interactable = f >= new BigDouble(Levels[currentSelection].BuildFarmValue) && game is { Raz_workInProgress: false };
+        buttonUpgradePrestige.Interactable = f >= new BigDouble(Levels[currentSelection].BuildFarmValue) && game.Value is { Raz_workInProgress: false };
 
     public void UpdateCurrentBuildFarmValue(BigDouble f) =>
         currentBuildValueTxt.Text = texts.GetValueFormat("PRESTIGE_FARM_VALUE", VelloroTool.IconText(IconNames.Dollars, 1) + Autre.Convert.ConvertMoney(f, true, false, false));
@@ -103,13 +104,13 @@ public sealed class PrestigePanel : Component, IStart
     /// <summary>The move to the selected level: the reset, the level's flag and its quest marker.</summary>
     public void ChangePrestige()
     {
-        if (game is null)
+        if (game.Value is not { } run)
         {
             return;
         }
 
         var level = currentSelection;
-        game.Raz(Levels[level], level);
+        run.Raz(Levels[level], level);
         prestigesUnLocked.Value[level] = true;
         quests.ReachPrestige(level);
     }
@@ -153,7 +154,7 @@ public sealed class PrestigePanel : Component, IStart
         var level = currentSelection;
         var needed = new BigDouble(Levels[level].BuildFarmValue);
         var worth = CurrentBuildfarmValue.Value;
-        if (!CanShowUpgrade(level) || worth >= needed || game is { Raz_workInProgress: true })
+        if (!CanShowUpgrade(level) || worth >= needed || game.Value is { Raz_workInProgress: true })
         {
             return;
         }

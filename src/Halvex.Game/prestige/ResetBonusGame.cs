@@ -4,6 +4,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Lifecycle;
 using Halvex.SO;
+using Halvex.Tool;
 using Halvex.Ui.Icons;
 using Halvex.Localization;
 
@@ -37,8 +38,8 @@ public sealed class ResetBonusGame : Component, IStart
 
     /// <summary>Whether the RAZ asks first (an option).</summary>
     public required BoolValueSO confirmBeforeRaz { get; init; }
-    /// <summary>Runs the reset; set once the game is made.</summary>
-    public Game? game { get; set; }
+    /// <summary>Runs the reset; the game is made after the block and bound here once it exists.</summary>
+    public required Late<Game> game { get; init; }
 
     private bool isLock = true;
 
@@ -57,7 +58,7 @@ public sealed class ResetBonusGame : Component, IStart
     /// <summary>Asks the player, showing the coins waiting and the bonus they become, unless the option says not to ask.</summary>
     public void AskRAZ()
     {
-        if (isLock || game is null or { Raz_workInProgress: true })
+        if (isLock || game.Value is null or { Raz_workInProgress: true })
         {
             return;
         }
@@ -81,7 +82,7 @@ public sealed class ResetBonusGame : Component, IStart
     /// <summary>The waiting coins become spendable and a yield bonus, one more RAZ is counted, and the run restarts at level 0.</summary>
     public void ConfirmRAZ()
     {
-        if (game is null)
+        if (game.Value is not { } run)
         {
             return;
         }
@@ -93,7 +94,7 @@ public sealed class ResetBonusGame : Component, IStart
         currentMoneyPrestige.Earn(waiting, MoneySource.Other);
         bonusRendementPrestige.Value += waiting * BonusParPiece;
         prestigeWinnings.EmptyWaiting();
-        game.Raz(prestigeZero, 0);
+        run.Raz(prestigeZero, 0);
     }
 
     /// <summary>Once the game is loaded, whether the panel was ever shown or not.</summary>

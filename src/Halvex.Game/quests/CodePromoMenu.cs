@@ -7,6 +7,7 @@ using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.SO;
+using Halvex.Tool;
 
 namespace Halvex;
 
@@ -44,8 +45,8 @@ public sealed class CodePromoMenu : Component
     /// <summary>The heading over <see cref="rewardList"/>, shown once there is something under it.</summary>
     public SceneObject? rewardsTitle { get; set; }
 
-    /// <summary>The screen's flying icons; set once the reward layer is on the screen.</summary>
-    public RewardAnimationManager? rewardAnimation { get; set; }
+    /// <summary>The screen's flying icons; the reward layer is made after the panel and bound here once it exists.</summary>
+    public required Late<RewardAnimationManager> rewardAnimation { get; init; }
 
     private PromoService? service;
     private string? serviceProblem;
@@ -86,7 +87,7 @@ public sealed class CodePromoMenu : Component
             {
                 // The icons carry nothing: the amount was credited when the code was accepted.
                 var kind = rewards[reward.SpriteId].ResumeReward();
-                rewardAnimation?.StartAnimation(BigDouble.Zero, kind.Icon, kind.Transform, kind.RewardTarget);
+                rewardAnimation.Value?.StartAnimation(BigDouble.Zero, kind.Icon, kind.Transform, kind.RewardTarget);
                 yield return new WaitForSecondsRealtime(PayoutInterval);
             }
         }

@@ -10,6 +10,7 @@ using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.SO;
 using Halvex.Shop;
+using Halvex.Tool;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
 
@@ -24,7 +25,7 @@ public static class QuestPanel
     private static readonly Color StageOpen = Color.Hex("#263142");
 
     /// <summary>The quests on the first tab; the December calendar on the second, whose tab shows only during Advent.</summary>
-    public static QuestListManager Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, Seasons seasons)
+    public static QuestListManager Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, Seasons seasons, Late<RewardAnimationManager> flights)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(states);
@@ -32,7 +33,8 @@ public static class QuestPanel
         var root = UiFactory.Container(canvas, ObjectName);
         var window = MenuWindow.Create(root.Owner, "Window", "QUEST_TITLE", texts);
         var tabs = window.Tabs("QUEST_TAB_QUESTS", "QUEST_TAB_CALENDAR");
-        var rewards = () => canvas.GetComponentInChildren<RewardAnimationManager>(includeInactive: true);
+        ArgumentNullException.ThrowIfNull(flights);
+        var rewards = () => flights.Value;
         var list = UiFactory.ListView<Quest>(tabs.menu[0].panel, "List", row => Row(row, states, texts, rewards), RowHeight, UiTheme.Grid);
         list.Owner.Parent!.GetComponent<RectTransform>()!.Fill();
         CalendarPage.Build(tabs.menu[1].panel, states, texts, seasons, rewards);

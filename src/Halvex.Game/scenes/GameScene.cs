@@ -14,6 +14,7 @@ using Halvex.Scenes.Bonus;
 using Halvex.Scenes.Rewards;
 using Halvex.Services.Bugs;
 using Halvex.Shop;
+using Halvex.Tool;
 using Halvex.Tutorial;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
@@ -59,9 +60,12 @@ public static class GameScene
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.Play);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
         RunningBonusStrip.Attach(button.Owner.Parent!, states, texts);
-        var farm = BuildFarm(canvas.Owner, session);
+        // The reward layer and the game routine are made after the panels that use them: bound below once they exist.
+        var flights = new Late<RewardAnimationManager>();
+        var run = new Late<Game>();
+        var farm = BuildFarm(canvas.Owner, session, flights, run);
         var menu = farm.Menu;
-        var quests = QuestPanel.Attach(canvas.Owner, menu, states, texts, session.Content.Seasons);
+        var quests = QuestPanel.Attach(canvas.Owner, menu, states, texts, session.Content.Seasons, flights);
         var bottom = menu.bar.Owner.GetComponent<Image>()!;
         canvas.Owner.AddComponent(new ThemeChangeCalendar
         {
@@ -126,8 +130,7 @@ public static class GameScene
         playScreens.AddComponent(new RectTransform()).Fill();
         playScreens.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney });
         var (rewards, options, sponsor) = AttachOptionsAndRewards(canvas.Owner, header.Owner, menu, moneyIcon, button, ring, session, texts);
-        farm.Promo.rewardAnimation = rewards.Animations;
-        farm.Bonuses.Animations = rewards.Animations;
+        flights.Bind(rewards.Animations!);
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
         AchievementNotice.Attach(terminal.Area.Owner, session.PlayService, texts);
 
@@ -136,14 +139,14 @@ public static class GameScene
         ToolTipCard.Attach(canvas.Owner, texts);
         OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states, sponsor);
         DesktopNotifications.Attach(canvas.Owner);
-        AttachLifecycle(game, canvas.Owner, session, new ScreenParts(farm, options, ring, tutorial, quests, income, playService, rewards));
+        AttachLifecycle(game, canvas.Owner, session, new ScreenParts(farm, options, ring, tutorial, quests, income, playService, rewards), run);
     }
 
     /// <summary>
     /// The game's life: the loading cover over everything, and <see cref="Game"/>, which loads the save and then
     /// starts the shop lists. Everything else of the screen is built before, so it is in place when the load runs.
     /// </summary>
-    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, ScreenParts parts)
+    private static void AttachLifecycle(SceneObject game, SceneObject canvas, GameSession session, ScreenParts parts, Late<Game> run)
     {
         var farm = parts.Farm;
         var options = parts.Options;
@@ -170,8 +173,7 @@ public static class GameScene
             tutorial = parts.Tutorial,
         });
         game.AddComponent(new Statistics.StatisticsRecorder { statistics = states.Statistics, money = states.Money, rendement = states.rendement, game = lifecycle });
-        prestigePanel.game = lifecycle;
-        raz.game = lifecycle;
+        run.Bind(lifecycle);
         SaveOptionsSection.Attach(options, lifecycle, session.Texts);
         if (session.Online is { } online)
         {
@@ -276,22 +278,22 @@ public static class GameScene
         button.Transform.Place(new Vector2(0.5f, 0.27f), Vector2.Zero, new Vector2(220, 220), new Vector2(0.5f, 0.5f));
         button.Transform.Owner.GetComponent<Image>()!.CornerRadius = 110;
         UiFactory.Image(button.Owner, "Coin", Color.White, "bitcoin").Transform.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(96, 96));
-        button.Owner.Find("Label")!.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(160, 36));
+        button.Caption!.Transform.Place(new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(160, 36));
         return button;
     }
 
     /// <summary>The menu bar on the right and its panels beside the mining column: the shop, open at start, the bonuses and the promo codes.</summary>
-    private static FarmPanels BuildFarm(SceneObject canvas, GameSession session)
+    private static FarmPanels BuildFarm(SceneObject canvas, GameSession session, Late<RewardAnimationManager> flights, Late<Game> run)
     {
         var states = session.Content.GameStates;
         var menu = MenuSystem.Attach(canvas, new MenuStates(states.Panels, states.HasSFX, states.SFXvalue), session.Texts);
         var wiring = ShopWiring.From(session.Content, session.Texts);
         var shop = ShopMenu.Attach(canvas, wiring, menu);
         var legendary = LegendaryPanel.Attach(canvas, menu, wiring);
-        var prestige = PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content);
+        var prestige = PrestigeMenu.Attach(canvas, menu, session.Texts, session.Content, run);
         var batteries = BatteryMenu.Attach(canvas, states, menu, session.Texts, session.Content.Batteries, session.Content.ButtonColors);
-        var bonuses = BonusMenu.Attach(canvas, menu, session.Content, session.Texts);
-        var promo = CodePromoPanel.Attach(canvas, menu, states, session.Texts);
+        var bonuses = BonusMenu.Attach(canvas, menu, session.Content, session.Texts, flights);
+        var promo = CodePromoPanel.Attach(canvas, menu, states, session.Texts, flights);
         return new FarmPanels(menu, shop, legendary, prestige, batteries, bonuses, promo);
     }
 

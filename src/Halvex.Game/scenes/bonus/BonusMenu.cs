@@ -7,6 +7,7 @@ using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
+using Halvex.Tool;
 using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Bonus;
@@ -21,8 +22,11 @@ public sealed class BonusMenu : IRewardAnimation
     public const string ObjectName = "Bonuses";
     public const string RulesName = "BonusRules";
 
-    private BonusMenu(MenuItem item, SousMenuScollView tabs, BonusInventaireListManager inventory, RechargeableBonusListManager rechargeable, ListViewController<BonusShop> shop)
+    private readonly Late<RewardAnimationManager> animations;
+
+    private BonusMenu(MenuItem item, SousMenuScollView tabs, BonusInventaireListManager inventory, RechargeableBonusListManager rechargeable, ListViewController<BonusShop> shop, Late<RewardAnimationManager> animations)
     {
+        this.animations = animations;
         Item = item;
         Tabs = tabs;
         Inventory = inventory;
@@ -41,12 +45,10 @@ public sealed class BonusMenu : IRewardAnimation
 
     public ListViewController<BonusShop> Shop { get; }
 
-    /// <summary>The screen's flying icons, which pay the shop's purchases; set once the reward layer exists.</summary>
-    public IRewardAnimation? Animations { get; set; }
+    /// <summary>The screen's flying icons pay the shop's purchases; the reward layer is made after the panel.</summary>
+    public void StartAnimation(double amount, int icon, Economy.Purse counter) => animations.Value?.StartAnimation(amount, icon, counter);
 
-    public void StartAnimation(double amount, int icon, Economy.Purse counter) => Animations?.StartAnimation(amount, icon, counter);
-
-    public static BonusMenu Attach(SceneObject canvas, MenuSystem menu, GameContent content, LocalizationSystem texts)
+    public static BonusMenu Attach(SceneObject canvas, MenuSystem menu, GameContent content, LocalizationSystem texts, Late<RewardAnimationManager> animations)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(menu);
@@ -88,7 +90,7 @@ public sealed class BonusMenu : IRewardAnimation
 
         var item = menu.Add(new MenuEntry(ObjectName, "bonus_overclock", "MENU_BONUSES", Key.D4, window.Panel, window.Close));
         rules.AddComponent(new NotificationBonus { badge = item.badge, notifInventory = states.Inventory.Unseen, eventunclock = states.Powers.Unlocked });
-        built = new BonusMenu(item, tabs, inventory, rechargeable, shop);
+        built = new BonusMenu(item, tabs, inventory, rechargeable, shop, animations);
         return built;
     }
 

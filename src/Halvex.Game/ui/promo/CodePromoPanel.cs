@@ -6,6 +6,7 @@ using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.Shop;
+using Halvex.Tool;
 using Halvex.Ui;
 using Halvex.Ui.Icons;
 
@@ -27,7 +28,7 @@ public static class CodePromoPanel
 
     private const float SendWidth = 160;
 
-    public static CodePromoMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts)
+    public static CodePromoMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, Late<RewardAnimationManager> rewardAnimation)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(states);
@@ -69,6 +70,7 @@ public static class CodePromoPanel
             texts = texts,
             rewardList = rewardList,
             rewardsTitle = listTitle.Owner,
+            rewardAnimation = rewardAnimation,
         });
     }
 }
