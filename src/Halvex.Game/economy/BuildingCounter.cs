@@ -12,7 +12,7 @@ namespace Halvex.Economy;
 public sealed class BuildingCounter
 {
     private readonly Purse money;
-    private readonly IntValueSO multiplicatorBuy;
+    private readonly IValueState<int> multiplicatorBuy;
     private readonly BigDoubleSO bonusReduction;
     private readonly BigDoubleSO nbrBatimentAcheter;
     private readonly ListenerEventSO achatBatimentevent;
@@ -23,7 +23,7 @@ public sealed class BuildingCounter
     private int buyingQuantity;
     private float roll;
 
-    public BuildingCounter(Purse money, IntValueSO multiplicatorBuy, BigDoubleSO bonusReduction, BigDoubleSO nbrBatimentAcheter, ListenerEventSO achatBatimentevent, CriticalStrikes strikes)
+    public BuildingCounter(Purse money, IValueState<int> multiplicatorBuy, BigDoubleSO bonusReduction, BigDoubleSO nbrBatimentAcheter, ListenerEventSO achatBatimentevent, CriticalStrikes strikes)
     {
         this.money = money;
         this.multiplicatorBuy = multiplicatorBuy;

@@ -5,7 +5,8 @@ namespace Halvex;
 
 /// <summary>
 /// Keeps the crypto value (money per unit of crypto) and the offline capacity of one battery in step
-/// with their bonuses. It computes nothing at start, only when one of its inputs changes.
+/// with their bonuses, their only writer while the game runs. It computes nothing at start, only when one of its
+/// inputs changes.
 /// </summary>
 public sealed class MoneyValueManager : Component
 {
@@ -13,9 +14,9 @@ public sealed class MoneyValueManager : Component
     public required BigDoubleSO cryptoValueTotal { get; init; }
     public required ListBigDoubleSO cryptoValueBonus { get; init; }
     public required DoubleValue tempsHorsLigneTotal { get; init; }
-    public required BigDoubleSO tempsHorsLigneBonus { get; init; }
+    public required IValueState<BigDouble> tempsHorsLigneBonus { get; init; }
     public required PrestigeListSO prestigeListSO { get; init; }
-    public required IntValueSO currentPrestige { get; init; }
+    public required IValueState<int> currentPrestige { get; init; }
 
     private List<BigDoubleSO> subscribedBonuses = [];
 

@@ -8,27 +8,28 @@ namespace Halvex;
 /// <summary>
 /// The production loop: every frame it recomputes the yield per second from the buildings and every
 /// bonus, publishes it, and adds one frame of it to the money, the crypto mined and the cumulated money.
-/// The cumulated money is the leaderboard score, reported on pause, resume and quit.
+/// The cumulated money is the leaderboard score, reported on pause, resume and quit. The only writer of the yield,
+/// the crypto mined and the cumulated money while the game runs; what it reads it gets read-only.
 /// </summary>
 public sealed class RendementManager : Component
 {
     public required BigDoubleSO rendement { get; init; }
-    public required BigDoubleSO cryptoValue { get; init; }
+    public required IValueState<BigDouble> cryptoValue { get; init; }
     public required Economy.Purse money { get; init; }
     public required ListBuildingValue build { get; init; }
     public required ListBuildingValue legendaryBuild { get; init; }
     public required BonusActifsSO lesbonus { get; init; }
-    public required BoolValueSO BonusAdsActived { get; init; }
+    public required IValueState<bool> BonusAdsActived { get; init; }
     public required BigDoubleSO TotalCryptoValue { get; init; }
     public required ListBigDoubleSO ListBonusRendement { get; init; }
     public required BigDoubleSO cumuleMoney { get; init; }
     public required GooglePlayService GPSID { get; init; }
-    public required BigDoubleSO bonusPrestige { get; init; }
-    public required FloatValueSO multiplicateur { get; init; }
-    public required BoolValueSO IdleMode { get; init; }
-    public required BigDoubleSO IdleModeBonus { get; init; }
-    public required BigDoubleSO RAZRendement { get; init; }
-    public required IntValueSO NbrRAZ { get; init; }
+    public required IValueState<BigDouble> bonusPrestige { get; init; }
+    public required IValueState<float> multiplicateur { get; init; }
+    public required IValueState<bool> IdleMode { get; init; }
+    public required IValueState<BigDouble> IdleModeBonus { get; init; }
+    public required IValueState<BigDouble> RAZRendement { get; init; }
+    public required IValueState<int> NbrRAZ { get; init; }
 
     /// <summary>The advert-and-click term of the last frame.</summary>
     public double bonusAds { get; set; } = 1;

@@ -46,7 +46,7 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
         states.ListLegendaryBuilding.Value = [];
         states.PromoCodes.Start();
         states.listChrismasDay.Value = [];
-        states.ListLegendary_Upgrade.Value = [];
+        states.ListLegendary_Upgrade.Empty();
         states.Statistics.Clear();
 
         yield return null;
@@ -68,7 +68,7 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
             states.ListLegendaryBuilding.Value.Add(new Building(definition, 0, null));
         }
 
-        states.ListLegendary_Upgrade.Value = [.. content.LegendaryUpgrades.Value.Select(definition => definition.CreateRecord())];
+        states.ListLegendary_Upgrade.Start(content.LegendaryUpgrades);
         game.listOption?.InitialiseOptions();
         game.buildingListManager?.Init();
         game.GiveStarterBuilding();

@@ -17,7 +17,7 @@ public static class RunValues
         ArgumentNullException.ThrowIfNull(states);
         states.PrestigeWinnings.Start(param.WaitPrestigeMoney);
         states.PrestigeMoney.Set(param.CurrentPrestigeMoney);
-        states.pourcentPrestigeBonus.Value = BigDouble.Zero;
+        states.Raz.Start();
         states.prestigesUnLocked.Value = [.. Enumerable.Range(0, prestiges.LesPrestiges.Length).Select(level => level == 0)];
         states.Tickets.Set(param.NbrTicket);
         states.Premium.Set(param.MoneySpePlayer);
@@ -25,7 +25,6 @@ public static class RunValues
         StartRun(param, prestiges.LesPrestiges[param.PrestigeID].CryptoValue, states);
         states.nbrSecondesOffline.Value = param.NbrSecondesOffline;
         states.nbrBattery.Value = param.NbrBattery;
-        states.nbrRAZ.Value = 0;
     }
 
     /// <summary>A run: the money, the yields and their bonuses, the upgrade count and the farm's totals, at <paramref name="cryptoValue"/>.</summary>

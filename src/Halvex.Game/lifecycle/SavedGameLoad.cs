@@ -27,7 +27,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.currentPrestige.Value = document.PrestigeID;
         states.PrestigeMoney.Set(document.CurrentMoneyPrestige);
         states.PrestigeWinnings.Restore(document.WaitMoneyPrestige, document.TotalMoneyPrestige, states.PrestigeMoney.Value);
-        states.pourcentPrestigeBonus.Value = document.PourcentPrestigeBonus;
+        states.Raz.Restore(document.NbrRAZ, document.PourcentPrestigeBonus);
         states.Money.Set(document.MoneyPlayer);
         states.rendementclick.Value = document.RendementClick;
 
@@ -46,7 +46,6 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         t = game.Mark.Away(document.DateTimeTimeSpan, now);
         game.Mark.See(now);
         states.nbrBattery.Value = document.NbrBattery;
-        states.nbrRAZ.Value = document.NbrRAZ;
         states.Pseudo.Restore(document.Pseudo);
         states.Statistics.Restore(document.Statistics);
         game.listOption?.LoadOptions();
@@ -60,15 +59,12 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.ListLegendaryBuilding.Value = [.. records.Within(document.ListeLegendaryBuild, content.LegendaryBuildings.Value.Count, "batiments legendaires").Select(SavedRecords.ToBuilding)];
         var levels = content.Prestiges.LesPrestiges.Length;
         states.prestigesUnLocked.Value = [.. document.PrestigeUnloked.Take(levels)];
-        states.ListLegendary_Upgrade.Value = [];
+        states.ListLegendary_Upgrade.Empty();
 
         var legendaryDefinitions = content.LegendaryUpgrades.Value;
         var savedLegendary = records.Within(document.ListLegendaryUpgrades, legendaryDefinitions.Count, "ameliorations legendaires");
         yield return null;
-        for (var i = 0; i < legendaryDefinitions.Count; i++)
-        {
-            states.ListLegendary_Upgrade.Value.Add(legendaryDefinitions[i].CreateRecord(i < savedLegendary.Count ? savedLegendary[i].CurrentLvl : 0));
-        }
+        states.ListLegendary_Upgrade.Restore(savedLegendary, content.LegendaryUpgrades);
 
         while (states.prestigesUnLocked.Value.Count < levels)
         {
@@ -109,11 +105,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
 
         SavedRecords.BindUpgrades(states.ListUpgrade, content.Upgrades);
 
-        for (var i = 0; i < states.ListLegendary_Upgrade.Value.Count; i++)
-        {
-            states.ListLegendary_Upgrade.Value[i].Amelioration = legendaryDefinitions[i];
-            states.ListLegendary_Upgrade.Value[i].MiseAJour();
-        }
+        states.ListLegendary_Upgrade.ApplyLevels();
 
         SavedRecords.BindUpgrades(states.ListUpgrade_spe, content.UpgradesSpe);
 

@@ -5,7 +5,8 @@ namespace Halvex.Prestige;
 
 /// <summary>
 /// The farm value, every frame: the units owned, worth more at a higher crypto value and prestige level and
-/// with the empire bonuses, plus the crypto mined in this run. The next prestige level opens at its threshold.
+/// with the empire bonuses, plus the crypto mined in this run; the only writer of the farm value while the game runs.
+/// The next prestige level opens at its threshold.
 /// </summary>
 public sealed class PrestigeFormule : Component
 {
@@ -13,11 +14,11 @@ public sealed class PrestigeFormule : Component
     public const double UnitFarmValue = 35814;
 
     public required ListBuildingValue listBatimentJoueur { get; init; }
-    public required BigDoubleSO cryptoValue { get; init; }
-    public required IntValueSO currentPrestige { get; init; }
+    public required IValueState<BigDouble> cryptoValue { get; init; }
+    public required IValueState<int> currentPrestige { get; init; }
     public required BigDoubleSO totalBuildFarm { get; init; }
     public required ListBigDoubleSO bonusempire { get; init; }
-    public required BigDoubleSO totalcrypto { get; init; }
+    public required IValueState<BigDouble> totalcrypto { get; init; }
 
     private int _nombreActuelBatiment;
 

@@ -17,9 +17,6 @@ namespace Halvex.Prestige;
 /// </summary>
 public sealed class ResetBonusGame : Component, IStart
 {
-    /// <summary>The yield bonus one waiting prestige coin gives: one percent.</summary>
-    public const double BonusParPiece = 0.01;
-
     public required Button razButton { get; init; }
 
     /// <summary>Raised when a building is bought or improved.</summary>
@@ -32,8 +29,12 @@ public sealed class ResetBonusGame : Component, IStart
     public required SceneObject panelLock { get; init; }
     public required PrestigePurse prestigeWinnings { get; init; }
     public required Purse currentMoneyPrestige { get; init; }
-    public required BigDoubleSO bonusRendementPrestige { get; init; }
-    public required IntValueSO nbrRAZ { get; init; }
+    public required RazRecord razRecord { get; init; }
+
+    /// <summary>The prestige yield bonus the RAZ gave.</summary>
+    public IValueState<BigDouble> bonusRendementPrestige => razRecord.YieldBonus;
+
+    public IValueState<int> nbrRAZ => razRecord.Count;
     public required PrestigeSO prestigeZero { get; init; }
 
     /// <summary>Whether the RAZ asks first (an option).</summary>
@@ -90,9 +91,8 @@ public sealed class ResetBonusGame : Component, IStart
         isLock = true;
         panelLock.SetActive(true);
         var waiting = prestigeWinnings.Waiting.Value;
-        nbrRAZ.Value += 1;
+        razRecord.Done(waiting);
         currentMoneyPrestige.Earn(waiting, MoneySource.Other);
-        bonusRendementPrestige.Value += waiting * BonusParPiece;
         prestigeWinnings.EmptyWaiting();
         run.Raz(prestigeZero, 0);
     }

@@ -60,7 +60,7 @@ public sealed class Terminal : Component
                 }
             }
 
-            var next = lesmessages.value.Dequeue();
+            var next = lesmessages.TakeNext();
             if (next.TypeWrite)
             {
                 yield return TypeLetters(next);

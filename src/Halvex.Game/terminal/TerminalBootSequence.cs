@@ -2,6 +2,7 @@ using Halvex.Engine.Graphics;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Localization;
+using Halvex.SO;
 using Halvex.Ui;
 
 namespace Halvex;
@@ -10,23 +11,23 @@ namespace Halvex;
 /// The short boot sequence that greets the player when nothing else was queued for the terminal. The lines
 /// are read when the screen starts, so they are written in the language the run shows, not the one it was built in.
 /// </summary>
-public sealed class TerminalBootSequence(Queue<MessageTerminal> queue, LocalizationSystem texts) : Component
+public sealed class TerminalBootSequence(QueueValue queue, LocalizationSystem texts) : Component
 {
     private const float LineWait = 0.35f;
 
     protected override void Start()
     {
-        if (queue.Count > 0)
+        if (queue.value.Count > 0)
         {
             return;
         }
 
-        queue.Enqueue(Line("TERMINAL_BOOT_SYSTEM", GameColors.Money));
-        queue.Enqueue(Line("TERMINAL_BOOT_GPU", UiTheme.MutedText));
-        queue.Enqueue(Line("TERMINAL_BOOT_COOLING", GameColors.Heat));
-        queue.Enqueue(Line("TERMINAL_BOOT_POOL", UiTheme.Info));
-        queue.Enqueue(Line("TERMINAL_BOOT_TAP", UiTheme.Text));
-        queue.Enqueue(Line("TERMINAL_BOOT_HELP", GameColors.Premium));
+        queue.Add(Line("TERMINAL_BOOT_SYSTEM", GameColors.Money));
+        queue.Add(Line("TERMINAL_BOOT_GPU", UiTheme.MutedText));
+        queue.Add(Line("TERMINAL_BOOT_COOLING", GameColors.Heat));
+        queue.Add(Line("TERMINAL_BOOT_POOL", UiTheme.Info));
+        queue.Add(Line("TERMINAL_BOOT_TAP", UiTheme.Text));
+        queue.Add(Line("TERMINAL_BOOT_HELP", GameColors.Premium));
     }
 
     private MessageTerminal Line([LocalizationKey] string key, Color color) =>

@@ -37,7 +37,7 @@ public static class TerminalOnGameScreen
         area.Pivot = new Vector2(0.5f, 0.5f);
         area.OffsetMin = new Vector2(UiTheme.Grid * 1.5f, 0);
         area.OffsetMax = new Vector2(-UiTheme.Grid * 1.5f, -UiTheme.Grid * 1.5f);
-        area.Owner.AddComponent(new TerminalBootSequence(messages.value, texts));
+        area.Owner.AddComponent(new TerminalBootSequence(messages, texts));
         return panel;
     }
 }

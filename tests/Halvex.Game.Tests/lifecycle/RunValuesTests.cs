@@ -34,7 +34,7 @@ public sealed class RunValuesTests
         States.nbrUpgradeBuy.Value = 12;
         States.totalCrypto.Value = 900;
         States.Premium.Set(77);
-        States.nbrRAZ.Value = 3;
+        States.Raz.Restore(3, BigDouble.Zero);
 
         RunValues.StartRun(param, new BigDouble(2.5), States);
 

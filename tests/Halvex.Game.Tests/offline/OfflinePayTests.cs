@@ -23,7 +23,7 @@ public sealed class OfflinePayTests : IDisposable
         states.ListBuilding.Value[0].CurrentLvl = 4;
         states.cryptoValue.Value = new BigDouble(2.5);
         states.ListBonusRendement.Value[0].Value = new BigDouble(0.2);
-        states.pourcentPrestigeBonus.Value = BigDouble.One;
+        states.Raz.Restore(0, BigDouble.One);
 
         // Shares of 30 % base, 15 % from upgrades and 5 % legendary: half the yield while away.
         states.pourcentageRendement.Value = 0.3f;

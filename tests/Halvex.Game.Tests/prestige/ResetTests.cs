@@ -169,7 +169,7 @@ public sealed class ResetTests : IDisposable
         Assert.Equal(BigDouble.Zero, Game.States.Money.Value);
         Assert.Equal(BigDouble.Zero, Game.States.PrestigeWinnings.Waiting.Value);
         Assert.Equal(new BigDouble(waiting), Game.States.PrestigeMoney.Value);
-        Assert.Equal(waiting * ResetBonusGame.BonusParPiece, (double)Game.States.pourcentPrestigeBonus.Value, 9);
+        Assert.Equal(waiting * RazRecord.BonusParPiece, (double)Game.States.pourcentPrestigeBonus.Value, 9);
         Assert.Equal([1, 0], Game.States.ListBuilding.Value.Select(b => b.CurrentLvl));
         Assert.True(raz.IsLock);
 

@@ -85,7 +85,7 @@ public sealed class TerminalScriptTests : IDisposable
     {
         var blue = Color.Hex("#4DA3FF");
         string Blue(string text) => Localization.VelloroTool.ColorText(text, blue);
-        queue.value.Enqueue(new MessageTerminal("a\ud83d\ude00b", 0.5f, blue, true, () => events.Add(("typed", host.Context.Time.FrameCount))));
+        queue.Add(new MessageTerminal("a\ud83d\ude00b", 0.5f, blue, true, () => events.Add(("typed", host.Context.Time.FrameCount))));
         Enqueue("next", 0f);
         terminalObject.SetActive(true);
 
@@ -97,5 +97,5 @@ public sealed class TerminalScriptTests : IDisposable
     }
 
     private void Enqueue(string text, float wait) =>
-        queue.value.Enqueue(new MessageTerminal(text, wait, Color.White, false, () => events.Add((text, host.Context.Time.FrameCount))));
+        queue.Add(new MessageTerminal(text, wait, Color.White, false, () => events.Add((text, host.Context.Time.FrameCount))));
 }

@@ -3,6 +3,7 @@ using Halvex.Content;
 using Halvex.Economy;
 using Halvex.Lifecycle;
 using Halvex.Menu;
+using Halvex.Prestige;
 using Halvex.SO;
 using Halvex.Statistics;
 
@@ -75,9 +76,12 @@ public sealed class GameStates(StateRegistry registry)
     /// <summary>The prestige money won and waiting for the RAZ, and all ever won; every change goes through it.</summary>
     public PrestigePurse PrestigeWinnings { get; } = new(registry.BigDouble("waitMoneyPrestige"), registry.BigDouble("totalMoneyPrestige"));
 
-    public BigDoubleSO pourcentPrestigeBonus { get; } = registry.Get<BigDoubleSO>(nameof(pourcentPrestigeBonus));
+    /// <summary>The RAZ done and the yield bonus they gave; every change goes through it.</summary>
+    public RazRecord Raz { get; } = new(registry.Get<IntValueSO>("nbrRAZ"), registry.BigDouble("pourcentPrestigeBonus"));
 
-    public IntValueSO nbrRAZ { get; } = registry.Get<IntValueSO>(nameof(nbrRAZ));
+    public IValueState<BigDouble> pourcentPrestigeBonus => Raz.YieldBonus;
+
+    public IValueState<int> nbrRAZ => Raz.Count;
 
     public BigDoubleSO RAZRendement { get; } = registry.Get<BigDoubleSO>(nameof(RAZRendement));
 

@@ -18,7 +18,7 @@ public sealed class Mining(GameStates states, CriticalStrikes strikes)
     private readonly ListBigDoubleSO rendedmentPourcentageClickRendementBonus = states.ListPourcentageClickRendementBonus;
     private readonly BoolValueSO bonusBoostClickkSO = states.bonusBoostClickkSO;
     private readonly BigDoubleSO RAZRendement = states.RAZRendement;
-    private readonly IntValueSO NbrRAZ = states.nbrRAZ;
+    private readonly IValueState<int> NbrRAZ = states.nbrRAZ;
     private readonly BoolValueSO bonusSpeedMine_ClickkSO = states.bonusSpeedMine_ClickkSO;
     private readonly FloatValueSO frequenceMine = states.frequenceMine;
     private readonly BigDoubleSO bonusMinage = states.bonusMinage;

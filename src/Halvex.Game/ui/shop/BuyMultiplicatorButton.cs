@@ -10,7 +10,8 @@ namespace Halvex;
 /// <summary>
 /// Cycles what one building purchase buys: the authored unit counts (x 1, x 10, x 100), then Max (as many
 /// as the money buys) and Next (up to the next milestone); every building row reprices. The M key cycles it
-/// too while the shop is open. The choice is kept in the preferences under the state object's name.
+/// too while the shop is open. The choice is kept in the preferences under the state object's name; the button
+/// is the multiplier's only writer, the shop's counter reads it.
 /// </summary>
 public sealed class BuyMultiplicatorButton : Component
 {

@@ -20,7 +20,7 @@ public sealed class LegendaryUpgradeListManager : RecordsShownAtStart<LegendaryU
     /// <summary>Every legendary upgrade back at level 0 (their targets untouched), and the list shown again.</summary>
     public void Raz()
     {
-        ListUpgrade.Value = [.. ListValue.Value.Select(definition => definition.CreateRecord())];
+        ListUpgrade.Start(ListValue);
         Starting();
     }
 }

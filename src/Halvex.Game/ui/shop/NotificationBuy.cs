@@ -8,7 +8,8 @@ namespace Halvex.Shop;
 
 /// <summary>
 /// The shop button's badge: how many buildings one press of their buy button would buy now, at the shop's
-/// purchase multiplier. Counted every frame, so a change of money or multiplier shows on the next frame.
+/// purchase multiplier, the only writer of that count. Counted every frame, so a change of money or multiplier
+/// shows on the next frame.
 /// </summary>
 public sealed class NotificationBuy : Component
 {
@@ -23,9 +24,9 @@ public sealed class NotificationBuy : Component
     public required Purse moneyPlayer { get; init; }
 
     /// <summary>The units per purchase, or <see cref="PurchaseQuantity.Max"/> / <see cref="PurchaseQuantity.NextMilestone"/>.</summary>
-    public required IntValueSO multiplicateur { get; init; }
+    public required IValueState<int> multiplicateur { get; init; }
 
-    public required BigDoubleSO bonusReduction { get; init; }
+    public required IValueState<BigDouble> bonusReduction { get; init; }
 
     /// <summary>The buildings whose buy button the money pays for, at the current multiplier.</summary>
     public int CountAffordable()

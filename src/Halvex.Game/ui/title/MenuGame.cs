@@ -66,12 +66,12 @@ public sealed class MenuGame : Component
 
         Playing = true;
         champsPseudo.SetActive(false);
-        messageTerminal.value = new Queue<MessageTerminal>();
+        messageTerminal.Clear();
         pseudo.Choose(pseudoInput.Text);
-        messageTerminal.value.Enqueue(new MessageTerminal(SshLine(pseudo.Value, intro.Host), SshWait, UiTheme.Info, true, null));
+        messageTerminal.Add(new MessageTerminal(SshLine(pseudo.Value, intro.Host), SshWait, UiTheme.Info, true, null));
         foreach (var line in intro.Lines)
         {
-            messageTerminal.value.Enqueue(new MessageTerminal(VelloroTool.ColorText(IntroText(line), line.Color), line.Wait, line.Color, false, null));
+            messageTerminal.Add(new MessageTerminal(VelloroTool.ColorText(IntroText(line), line.Color), line.Wait, line.Color, false, null));
         }
 
         // The last line, once its wait is over, takes the player to the farm.
@@ -97,7 +97,7 @@ public sealed class MenuGame : Component
         Leaving = true;
 
         // Lines skipped with Esc stay on the title: the queue outlives the scene, and the game's terminal boots from an empty one.
-        messageTerminal.value.Clear();
+        messageTerminal.Clear();
         Context.Log.Info("ok on change de scene");
         StartRoutine(Fondu());
     }

@@ -38,7 +38,7 @@ public sealed class MiningTests
         States.PourcentMoneyRendement.Value = share;
         States.ListPourcentageClickRendementBonus.Value = shareBonus > 0 ? [new BigDoubleSO("shareBonus", shareBonus)] : [];
         States.bonusBoostClickkSO.Value = boost;
-        States.nbrRAZ.Value = resets;
+        States.Raz.Restore(resets, BigDouble.Zero);
         States.RAZRendement.Value = 0.1;
 
         Assert.Equal(amount, (double)NewMining().RendementWithBonus(), 9);
