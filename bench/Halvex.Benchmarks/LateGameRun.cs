@@ -70,6 +70,19 @@ internal sealed class LateGameRun : IDisposable
 
     public Engine.Hosting.HeadlessHost Host => run.Host;
 
+    /// <summary>Closes the shop, so the server room shows every kind with its lights and yields.</summary>
+    public void ShowFloor()
+    {
+        run.Shop.Close();
+        run.Host.RunFrames(2);
+        var floor = run.Host.Scene.Root.GetComponentInChildren<Scenes.Floor.FarmFloor>()
+            ?? throw new InvalidOperationException("The game screen has no floor.");
+        if (floor.ShownRacks != run.Session.Content.Buildings.Value.Count)
+        {
+            throw new InvalidOperationException("The floor does not show every kind of building.");
+        }
+    }
+
     /// <summary>One notch of the wheel, the other way each time.</summary>
     public void ScrollShop()
     {

@@ -287,6 +287,7 @@ public static class GameScene
     {
         var states = session.Content.GameStates;
         var menu = MenuSystem.Attach(canvas, new MenuStates(states.Panels, states.HasSFX, states.SFXvalue), session.Texts);
+        Floor.FarmFloor.Attach(canvas, states, session.Content.Buildings.Value, session.Texts);
         var wiring = ShopWiring.From(session.Content, session.Texts);
         var shop = ShopMenu.Attach(canvas, wiring, menu);
         var legendary = LegendaryPanel.Attach(canvas, menu, wiring);

@@ -56,6 +56,9 @@ public sealed class GameScreen : IDisposable
 
     public ShopPanel Shop => Component<ShopPanel>();
 
+    /// <summary>The server room shown between the mining column and the menu bar while no panel covers it.</summary>
+    public Scenes.Floor.FarmFloor Floor => Component<Scenes.Floor.FarmFloor>();
+
     public BuyMultiplicatorButton Multiplier => Component<BuyMultiplicatorButton>();
 
     /// <summary>The balance of the list's currency shown beside the tabs of the special upgrades.</summary>
