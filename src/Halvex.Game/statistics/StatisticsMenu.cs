@@ -56,23 +56,55 @@ public static class StatisticsMenu
         var statistics = states.Statistics;
         var height = (9 * RowHeight) + (Earnings.Sources.Count * SourceRowHeight) + ((8 + Earnings.Sources.Count) * RowSpacing);
         var rows = Rows(page, "Figures", height);
-        var playTime = FigureRow(rows, "TimePlayed", "STATS_TIME_PLAYED", texts, indent: false);
-        rows.Owner.AddComponent(new PlayTimeLabel { timePlayed = statistics.timePlayed, label = playTime, texts = texts });
-        Amount(FigureRow(rows, "TotalEarned", "STATS_TOTAL_EARNED", texts, indent: false), statistics.Earnings.Total, GameColors.Money);
+        Counter(rows, "TimePlayed", new InfoGameItemDouble
+        {
+            value = statistics.timePlayed,
+            template = block =>
+            {
+                var playTime = FigureRow(block, "TimePlayed", "STATS_TIME_PLAYED", texts, indent: false);
+                playTime.Owner.AddComponent(new PlayTimeLabel { timePlayed = statistics.timePlayed, label = playTime, texts = texts });
+                return Filling(playTime);
+            },
+        });
+        Amount(FigureRow(rows.Owner, "TotalEarned", "STATS_TOTAL_EARNED", texts, indent: false), statistics.Earnings.Total, GameColors.Money);
         foreach (var source in Earnings.Sources)
         {
-            Amount(FigureRow(rows, "Earned" + source, "STATS_EARNED_" + source.ToString().ToUpperInvariant(), texts, indent: true), statistics.Earnings.From(source), UiTheme.Text);
+            Amount(FigureRow(rows.Owner, "Earned" + source, "STATS_EARNED_" + source.ToString().ToUpperInvariant(), texts, indent: true), statistics.Earnings.From(source), UiTheme.Text);
         }
 
-        Amount(FigureRow(rows, "Mines", "STATS_MINES", texts, indent: false), statistics.nbrMine, UiTheme.Text);
-        Amount(FigureRow(rows, "CriticalStrikes", "STATS_CRITICAL_STRIKES", texts, indent: false), statistics.nbrCriticalStrike, GameColors.Heat);
-        Amount(FigureRow(rows, "BuildingsBought", "STATS_BUILDINGS_BOUGHT", texts, indent: false), statistics.nbrBuildingsBought, UiTheme.Text);
-        Amount(FigureRow(rows, "UpgradesBought", "STATS_UPGRADES_BOUGHT", texts, indent: false), statistics.nbrUpgradesBought, UiTheme.Text);
-        Amount(FigureRow(rows, "PrestigeLevels", "STATS_PRESTIGE_LEVELS", texts, indent: false), statistics.nbrPrestigeLevels, GameColors.Premium);
-        var resets = FigureRow(rows, "Resets", "STATS_RESETS", texts, indent: false);
-        resets.Color = GameColors.Premium;
-        resets.Owner.AddComponent(new InfoGameIntTxt { value = states.nbrRAZ, typeValue = TypeValue.NOTHING });
+        Amount(FigureRow(rows.Owner, "Mines", "STATS_MINES", texts, indent: false), statistics.nbrMine, UiTheme.Text);
+        Amount(FigureRow(rows.Owner, "CriticalStrikes", "STATS_CRITICAL_STRIKES", texts, indent: false), statistics.nbrCriticalStrike, GameColors.Heat);
+        Amount(FigureRow(rows.Owner, "BuildingsBought", "STATS_BUILDINGS_BOUGHT", texts, indent: false), statistics.nbrBuildingsBought, UiTheme.Text);
+        Amount(FigureRow(rows.Owner, "UpgradesBought", "STATS_UPGRADES_BOUGHT", texts, indent: false), statistics.nbrUpgradesBought, UiTheme.Text);
+        Amount(FigureRow(rows.Owner, "PrestigeLevels", "STATS_PRESTIGE_LEVELS", texts, indent: false), statistics.nbrPrestigeLevels, GameColors.Premium);
+        Counter(rows, "Resets", new InfoGameItemInt
+        {
+            value = states.nbrRAZ,
+            template = block =>
+            {
+                var resets = FigureRow(block, "Resets", "STATS_RESETS", texts, indent: false);
+                resets.Color = GameColors.Premium;
+                resets.Owner.AddComponent(new InfoGameIntTxt { value = states.nbrRAZ, typeValue = TypeValue.NOTHING });
+                return Filling(resets);
+            },
+        });
         BestYield(rows, statistics.bestRendement, texts);
+    }
+
+    /// <summary>A figure of a whole-number or 64-bit float state, made by its block when the panel first starts, in its place among the rows.</summary>
+    private static void Counter(StackLayout rows, string name, InfoGameItem item)
+    {
+        var block = UiFactory.Container(rows.Owner, name + "Block");
+        block.SizeDelta = new Vector2(0, RowHeight);
+        block.Owner.AddComponent(new InfoGame { test = [item] });
+    }
+
+    /// <summary>A figure row made inside its block, filling it.</summary>
+    private static SceneObject Filling(Label value)
+    {
+        var row = value.Owner.Parent!;
+        row.GetComponent<RectTransform>()!.Fill();
+        return row;
     }
 
     /// <summary>A value label that shows an amount in the chosen notation.</summary>
@@ -85,7 +117,7 @@ public static class StatisticsMenu
     /// <summary>The best yield, with the money's icon and "/s", in a rich-text amount label.</summary>
     private static void BestYield(StackLayout rows, IValueState<BigDouble> best, LocalizationSystem texts)
     {
-        var row = FigureFrame(rows, "BestYield", "STATS_BEST_YIELD", texts, indent: false);
+        var row = FigureFrame(rows.Owner, "BestYield", "STATS_BEST_YIELD", texts, indent: false);
         var label = row.AddChild("Value").AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = GameColors.Money, WordWrap = false, VerticalAlign = VerticalAlign.Middle });
         ValueColumn(label);
         label.Owner.AddComponent(new VelloroUIBigBoubleIcon { textUI = label, valueSO = best, spriteName = IconNames.Dollars, suffix = "/s", reduceMoinsDeMilleNumber = true });
@@ -143,9 +175,9 @@ public static class StatisticsMenu
     }
 
     /// <summary>A row with its localized name on the left; returns the value label on the right.</summary>
-    private static Label FigureRow(StackLayout rows, string name, [LocalizationKey] string key, LocalizationSystem texts, bool indent)
+    private static Label FigureRow(SceneObject parent, string name, [LocalizationKey] string key, LocalizationSystem texts, bool indent)
     {
-        var row = FigureFrame(rows, name, key, texts, indent);
+        var row = FigureFrame(parent, name, key, texts, indent);
         var value = UiFactory.Label(row, "Value", string.Empty, UiTheme.TextBody, UiTheme.Text, TextAlign.Right);
         value.Bold = !indent;
         value.Overflow = TextOverflow.Shrink;
@@ -153,9 +185,9 @@ public static class StatisticsMenu
         return value;
     }
 
-    private static SceneObject FigureFrame(StackLayout rows, string name, [LocalizationKey] string key, LocalizationSystem texts, bool indent)
+    private static SceneObject FigureFrame(SceneObject parent, string name, [LocalizationKey] string key, LocalizationSystem texts, bool indent)
     {
-        var row = UiFactory.Container(rows.Owner, name);
+        var row = UiFactory.Container(parent, name);
         row.SizeDelta = new Vector2(0, indent ? SourceRowHeight : RowHeight);
         UiFactory.Image(row.Owner, "Back", indent ? UiTheme.Panel : UiTheme.Surface).Transform.Fill();
         var label = UiFactory.Label(row.Owner, "Name", string.Empty, indent ? UiTheme.TextSmall + 2 : UiTheme.TextBody, indent ? UiTheme.MutedText : UiTheme.Text).Localize(texts, key);

@@ -2,6 +2,7 @@ using Halvex.Engine.Input;
 using Halvex.Game.Tests.TestSupport;
 using Halvex.Localization;
 using Halvex.Statistics;
+using Halvex.Ui.Info;
 
 namespace Halvex.Game.Tests.statistics;
 
@@ -24,6 +25,30 @@ public sealed class StatisticsPanelTests : IDisposable
         screen.Host.RunFrames(120);
         Assert.NotEqual(before, screen.StatisticsFigure("TimePlayed"));
         Assert.EndsWith("s", screen.StatisticsFigure("TimePlayed"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_time_played_and_the_resets_are_made_by_their_blocks_in_their_places_and_follow_their_states()
+    {
+        screen.OpenStatistics(0);
+        var blocks = new List<InfoGame>();
+        screen.MenuItem(StatisticsMenu.ObjectName).panel.GetComponentsInChildren(blocks);
+        Assert.Equal(2, blocks.Count);
+        var (time, resets) = (blocks[0], blocks[1]);
+        var figures = time.Owner.Parent!.Children;
+
+        Assert.Same(time.Owner, figures[0]);
+        Assert.Same(resets.Owner, figures[^2]);
+        Assert.All(blocks, block => Assert.Single(block.Copies));
+        Assert.Contains(time.test, item => item is InfoGameItemDouble);
+        Assert.Contains(resets.test, item => item is InfoGameItemInt);
+
+        screen.States.Raz.Restore(3, BigDouble.Zero);
+        screen.Host.RunFrames(1);
+        var resetsShown = resets.Copies[0].GetComponentInChildren<InfoGameIntTxt>()!.txtValue!.Text;
+        var timeShown = time.Copies[0].GetComponentInChildren<PlayTimeLabel>()!.label.Text;
+        Assert.Equal("3", resetsShown);
+        Assert.EndsWith("s", timeShown, StringComparison.Ordinal);
     }
 
     [Fact]

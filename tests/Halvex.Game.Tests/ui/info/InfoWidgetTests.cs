@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halvex.Engine.Graphics;
 using Halvex.Engine.Hosting;
+using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Game.Tests.TestSupport;
@@ -8,7 +9,7 @@ using Halvex.Ui.Info;
 
 namespace Halvex.Game.Tests.ui.info;
 
-/// <summary>The small display pieces: the premium balance's nudge and the icon preview.</summary>
+/// <summary>The small display pieces: the premium balance's nudge, the icon preview and the block made from templates.</summary>
 public sealed class InfoWidgetTests
 {
     [Fact]
@@ -27,6 +28,44 @@ public sealed class InfoWidgetTests
         screen.Host.RunSeconds(FeedBackText.Seconds + 0.1);
         Assert.False(feedback.IsPlaying);
         Assert.Equal(rest, feedback.text.Color);
+    }
+
+    [Fact]
+    public void A_block_makes_one_copy_of_each_template_in_order_when_it_starts_and_no_more_as_its_states_change()
+    {
+        using var host = new HeadlessHost();
+        var count = new SO.IntValueSO("count");
+        var seconds = new SO.DoubleValue("seconds");
+        var made = new List<string>();
+        InfoGame block = null!;
+        SceneObject Template(SceneObject parent, string name)
+        {
+            made.Add(name);
+            return parent.AddChild(name);
+        }
+
+        host.LoadScene("block", scene =>
+        {
+            var owner = UiFactory.Container(UiFactory.Canvas(scene).Owner, "Block");
+            block = owner.Owner.AddComponent(new InfoGame
+            {
+                test =
+                [
+                    new InfoGameItemInt { value = count, template = parent => Template(parent, "Count") },
+                    new InfoGameItemDouble { value = seconds, template = parent => Template(parent, "Seconds") },
+                ],
+            });
+        });
+        Assert.Empty(made);
+
+        host.RunFrames(1);
+        count.Value = 3;
+        seconds.Value = 1.5;
+        host.RunFrames(2);
+
+        Assert.Equal(["Count", "Seconds"], made);
+        Assert.Equal(["Count", "Seconds"], block.Owner.Children.Select(c => c.Name));
+        Assert.Equal(block.Owner.Children, block.Copies);
     }
 
     [Fact]
