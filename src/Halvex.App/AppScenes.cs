@@ -16,7 +16,7 @@ internal static class AppScenes
         (MainGuiScene.SceneName, WithLog(scene => MainGuiScene.Build(scene, GameSession.For(scene.Context)))),
 
         // The toolkit showroom, for checking the look by eye.
-        (GalleryScene.Name, WithLog(GalleryScene.Build)),
+        (GalleryScene.Name, WithLog(scene => GalleryScene.Build(scene))),
     ];
 
     public static string Names => string.Join(", ", All.Select(s => s.Name));

@@ -41,7 +41,7 @@ public static class GameScene
     private const float MoneyWidth = 320;
     private const float BalancesLeft = 76 + MoneyWidth + 80;
 
-    public static void Build(Scene scene, GameSession session)
+    public static GameScreenParts Build(Scene scene, GameSession session)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(session);
@@ -77,7 +77,7 @@ public static class GameScene
         });
         var tutorial = TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
         BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
-        Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
+        var statistics = Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
 
         var game = scene.CreateObject("Game");
         var playService = game.AddComponent(new GooglePlayService { signIn = states.signIn, service = session.Play });
@@ -140,6 +140,7 @@ public static class GameScene
         OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states, sponsor);
         DesktopNotifications.Attach(canvas.Owner);
         AttachLifecycle(game, canvas.Owner, session, new ScreenParts(farm, options, ring, tutorial, quests, income, playService, rewards), run);
+        return new GameScreenParts(canvas, menu, terminal, options, statistics);
     }
 
     /// <summary>

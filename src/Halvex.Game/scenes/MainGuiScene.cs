@@ -9,7 +9,8 @@ public static class MainGuiScene
 {
     public const string SceneName = "maingui";
 
-    public static void Build(Scene scene, GameSession session)
+    /// <summary>Builds the screen and hands out its component, which keeps every widget it drives.</summary>
+    public static MainGui Build(Scene scene, GameSession session)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(session);
@@ -23,12 +24,12 @@ public static class MainGuiScene
 
         var button = UiFactory.Button(canvas.Owner, "MainButton", "Authenticate");
         Fraction(button.Transform, 0.25f, 0.1f, 0.5f, 0.25f);
-        button.Owner.Find("Label")!.GetComponent<Label>()!.FontSize = fontSize;
+        button.Caption!.FontSize = fontSize;
 
         var picture = UiFactory.Label(canvas.Owner, "Picture", "No image available", fontSize, UiTheme.MutedText, TextAlign.Center);
         Fraction(picture.Transform, 0.25f, 0.4f, 0.5f, 0.1f);
 
-        canvas.Owner.AddComponent(new MainGui { service = session.PlayService, status = status, mainButton = button, picture = picture });
+        return canvas.Owner.AddComponent(new MainGui { service = session.PlayService, status = status, mainButton = button, picture = picture });
     }
 
     private static void Fraction(RectTransform rt, float x, float y, float width, float height)

@@ -26,8 +26,9 @@ public sealed class FrameRunnerTests
     public void A_frame_feeds_input_advances_time_updates_then_draws()
     {
         using var host = new HeadlessHost();
-        var probe = host.LoadScene("Main", s => s.CreateObject("Probe").AddComponent<Probe>())
-            .Find("Probe")!.GetComponent<Probe>()!;
+        Probe? made = null;
+        host.LoadScene("Main", s => made = s.CreateObject("Probe").AddComponent<Probe>());
+        var probe = made!;
 
         host.MovePointer(new Vector2(42, 0));
         host.RunFrames(2, 0.5f);
@@ -110,8 +111,9 @@ public sealed class FrameRunnerTests
     public void A_quit_asked_by_the_game_ends_the_run_after_its_frame()
     {
         using var host = new HeadlessHost();
-        var component = host.LoadScene("Main", s => s.CreateObject("Q").AddComponent<QuitsOnEscape>())
-            .Find("Q")!.GetComponent<QuitsOnEscape>()!;
+        QuitsOnEscape? made = null;
+        host.LoadScene("Main", s => made = s.CreateObject("Q").AddComponent<QuitsOnEscape>());
+        var component = made!;
 
         host.HoldKey(Key.Escape);
 

@@ -38,8 +38,9 @@ public sealed class HeadlessInputTests
     public void A_script_of_clicks_keys_text_and_wheel_reaches_the_components()
     {
         using var host = new HeadlessHost();
-        var counter = host.LoadScene("Input", s => s.CreateObject("Counter").AddComponent<InputCounter>())
-            .Find("Counter")!.GetComponent<InputCounter>()!;
+        InputCounter? made = null;
+        host.LoadScene("Input", s => made = s.CreateObject("Counter").AddComponent<InputCounter>());
+        var counter = made!;
 
         host.Click(new Vector2(100, 200));
         host.Click(new Vector2(300, 40));

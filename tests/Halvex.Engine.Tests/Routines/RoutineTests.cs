@@ -12,8 +12,9 @@ public sealed class RoutineTests : IDisposable
 
     public RoutineTests()
     {
-        owner = host.LoadScene("Main", s => s.CreateObject("Owner").AddComponent<RoutineHost>())
-            .Find("Owner")!.GetComponent<RoutineHost>()!;
+        RoutineHost? made = null;
+        host.LoadScene("Main", s => made = s.CreateObject("Owner").AddComponent<RoutineHost>());
+        owner = made!;
     }
 
     public void Dispose() => host.Dispose();

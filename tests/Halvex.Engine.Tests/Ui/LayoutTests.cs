@@ -58,12 +58,15 @@ public sealed class LayoutTests
             var stack = UiFactory.Stack(canvas.Owner, "List", StackDirection.Vertical, spacing: 10, padding: 5);
             stack.Transform.TopStrip(0);
             stack.FitContent = true;
+            var panels = new List<Image>();
             foreach (var name in new[] { "A", "B", "C" })
             {
-                UiFactory.Panel(stack.Owner, name).Sized(0, 30);
+                var panel = UiFactory.Panel(stack.Owner, name);
+                panel.Sized(0, 30);
+                panels.Add(panel);
             }
 
-            stack.Owner.Find("B")!.SetActive(false);
+            panels[1].Owner.SetActive(false);
         });
 
         Assert.Equal(5 + 30 + 10 + 30 + 5, ui.RectOf("Canvas/List").Height, 2);

@@ -30,19 +30,23 @@ public sealed class ListViewTests
     {
         public int Refreshes { get; private set; }
 
+        public required Label Name { get; init; }
+
+        public required Button Buy { get; init; }
+
         public override void Refresh()
         {
             Refreshes++;
-            Owner.Find("Name")!.GetComponent<Label>()!.Text = Model!.Name;
+            Name.Text = Model!.Name;
         }
 
         /// <summary>Builds rows whose Buy button records the name of the model it shows.</summary>
         public static Func<SceneObject, ListRow<Miner>> Builder(List<string> clicks) => obj =>
         {
-            var row = obj.AddComponent(new MinerRow());
-            UiFactory.Label(obj, "Name", string.Empty);
+            var name = UiFactory.Label(obj, "Name", string.Empty);
             var buy = UiFactory.Button(obj, "Buy", "Buy");
             buy.Transform.Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(80, 32));
+            var row = obj.AddComponent(new MinerRow { Name = name, Buy = buy });
             buy.Clicked += () => clicks.Add(row.Model!.Name);
             return row;
         };
@@ -69,7 +73,7 @@ public sealed class ListViewTests
         foreach (var row in list.Rows.Where(r => r.Owner.ActiveSelf))
         {
             Assert.Same(list[row.Index], row.Model);
-            Assert.Equal(list[row.Index].Name, row.Owner.Find("Name")!.GetComponent<Label>()!.Text);
+            Assert.Equal(list[row.Index].Name, ((MinerRow)row).Name.Text);
             var top = list.Rect.Y + (row.Index * (RowHeight + Spacing));
             Assert.Equal(top, row.Rect.Y, 2);
         }
@@ -111,7 +115,7 @@ public sealed class ListViewTests
 
         list[2].Rename("Gold rig");
         Assert.Equal(before + 1, row.Refreshes);
-        Assert.Equal("Gold rig", row.Owner.Find("Name")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Gold rig", row.Name.Text);
 
         list.ScrollToIndex(50);
         ui.Host.RunFrames(1);
@@ -148,7 +152,7 @@ public sealed class ListViewTests
     public void A_row_button_clicks_but_a_drag_started_on_it_scrolls_the_list_instead()
     {
         using var ui = ListHost(100, out var list);
-        var buy = list.RowFor(1)!.Owner.Find("Buy")!.GetComponent<Button>()!;
+        var buy = ((MinerRow)list.RowFor(1)!).Buy;
 
         ui.Host.Click(buy.Rect.Center);
         Assert.Equal(["Miner 1"], clicks);

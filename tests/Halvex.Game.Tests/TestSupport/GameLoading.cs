@@ -1,13 +1,17 @@
 using Halvex.Engine.Hosting;
+using Halvex.Engine.Scenes;
 using Halvex.Scenes;
 using Halvex.Shop;
 using LifecycleGame = Halvex.Lifecycle.Game;
+using System.Runtime.CompilerServices;
 
 namespace Halvex.Game.Tests.TestSupport;
 
 /// <summary>Runs a game screen until its game has loaded and its cover has faded out.</summary>
 public static class GameLoading
 {
+    private static readonly ConditionalWeakTable<HeadlessHost, GameScreenParts> Screens = [];
+
     /// <summary>A version no patch note is written for.</summary>
     public const string NoNotesVersion = "0.0.0-test";
 
@@ -23,8 +27,19 @@ public static class GameLoading
     {
         ArgumentNullException.ThrowIfNull(host);
         var session = GameSession.For(host.Context);
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        host.LoadScene(GameScene.SceneName, host.GameScreenBuilder(session));
         return session;
+    }
+
+    /// <summary>Builds the game screen of <paramref name="session"/> on <paramref name="host"/> and keeps the parts it hands out.</summary>
+    public static Action<Scene> GameScreenBuilder(this HeadlessHost host, GameSession session) =>
+        scene => Screens.AddOrUpdate(host, GameScene.Build(scene, session));
+
+    /// <summary>The parts of the game screen last built on <paramref name="host"/> by <see cref="LoadGameScreen"/>.</summary>
+    public static GameScreenParts ScreenParts(this HeadlessHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return Screens.TryGetValue(host, out var parts) ? parts : throw new InvalidOperationException("No game screen was loaded on this host.");
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public sealed class GameScreen : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The parts the game screen handed out when it was built.</summary>
+    public GameScreenParts Parts => Host.ScreenParts();
+
     public GameSession Session => GameSession.For(Host.Context);
 
     public GameStates States => Session.Content.GameStates;
@@ -221,7 +224,7 @@ public sealed class GameScreen : IDisposable
     /// <summary>The text of the credits as the statistics show it.</summary>
     public string CreditsText => Component<Ui.Info.CreditText>().credit.Text;
 
-    private SceneObject StatisticsPanel => Host.Scene.Find("Canvas/" + StatisticsMenu.ObjectName)!;
+    private SceneObject StatisticsPanel => Parts.Statistics.panel;
 
     /// <summary>
     /// Climbs one prestige level through the prestige panel and its confirmation, once the farm is worth the

@@ -19,7 +19,7 @@ public sealed class TitleDriver : IDisposable
         Host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = RepositoryPaths.GameContent, DataDirectory = dataDirectory, FrameTime = frameTime });
         Host.Platform.Version = GameLoading.NoNotesVersion;
         var session = GameSession.For(Host.Context);
-        Host.RegisterScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        Host.RegisterScene(GameScene.SceneName, Host.GameScreenBuilder(session));
         TitleScreen? built = null;
         Host.LoadScene(TitleScene.SceneName, scene => built = TitleScene.Build(scene, session));
         Screen = built!;

@@ -13,9 +13,11 @@ public sealed class MoneyValueManagerTests : IDisposable
     private readonly BigDoubleSO offlineBonus = new("tempsHorsLigneBonus");
     private readonly IntValueSO currentPrestige = new("currentPrestige");
 
+    private readonly MoneyValueManager manager;
+
     public MoneyValueManagerTests()
     {
-        var manager = new MoneyValueManager
+        manager = new MoneyValueManager
         {
             param = new ParametreGame { NbrSecondesOffline = 3600 },
             cryptoValueTotal = cryptoValue,
@@ -75,7 +77,7 @@ public sealed class MoneyValueManagerTests : IDisposable
     [Fact]
     public void A_destroyed_manager_stops_listening()
     {
-        host.Scene.Find("MoneyValue")!.Destroy();
+        manager.Owner.Destroy();
 
         currentPrestige.Value = 2;
 

@@ -59,7 +59,7 @@ internal sealed class GameRig : IDisposable
         host.Platform.Version = GameLoading.NoNotesVersion;
         var session = GameSession.For(host.Context);
         prepare?.Invoke(session.Content);
-        host.LoadScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        host.LoadScene(GameScene.SceneName, host.GameScreenBuilder(session));
         return this;
     }
 

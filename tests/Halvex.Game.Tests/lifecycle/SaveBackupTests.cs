@@ -146,7 +146,7 @@ public sealed class SaveBackupTests : IDisposable
         Assert.False(list.rows[0].Owner.ActiveSelf);
     }
 
-    private static string RowText(BackupListPanel list, int row) => list.rows[row].Owner.Find("Label")!.GetComponent<Engine.Ui.Label>()!.Text;
+    private static string RowText(BackupListPanel list, int row) => list.rows[row].Caption!.Text;
 
     private BackupListPanel OpenBackups()
     {

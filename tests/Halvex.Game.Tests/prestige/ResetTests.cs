@@ -158,7 +158,7 @@ public sealed class ResetTests : IDisposable
             Assert.Contains(waiting.ToString(System.Globalization.CultureInfo.InvariantCulture) + " <sprite=\"prestige_coins\" index=19> ", question, StringComparison.Ordinal);
             // The question is drawn by a rich-text label, which shows the coin's icon.
             rig.Host.RunFrames(1);
-            Assert.Equal(question, rig.Popups.confirmPopup.Owner.Find("RichDescription")!.GetComponent<Engine.Ui.RichText.RichTextLabel>()!.Text);
+            Assert.Equal(question, rig.Popups.confirmPopup.Owner.GetComponent<Ui.Info.SwitchText>()!.vraitext!.Text);
             rig.Popups.confirmPopup.Yes();
         }
 

@@ -27,7 +27,7 @@ internal sealed class PromoScreen : IDisposable
         Host.Context.Time.TimeScale = 0;
         Host.PressKey(Engine.Input.Key.D7);
         Promo = Host.Scene.Root.GetComponentInChildren<CodePromoMenu>(includeInactive: true)!;
-        Menu = MenuSystem.Of(Host.Scene.Find("Canvas")!)!;
+        Menu = Host.ScreenParts().Menu;
         Panel = Menu.Items.Single(item => item.toggle.Owner.Name == CodePromoPanel.ObjectName);
         Assert.True(Panel.IsOpen, "digit 7 opens the promo panel");
     }

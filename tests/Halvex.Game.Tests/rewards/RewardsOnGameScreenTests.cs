@@ -153,7 +153,7 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         Assert.Equal(5.0, (double)(screen.States.Premium.Value - before), 9);
         Assert.Equal("The sponsor gave you +5 premium gems.", popups.InfoPopup.descrip1!.Text);
         Assert.False(gems.RewardsButton.Owner.ActiveSelf);
-        var wait = gems.RewardsButton.Owner.Parent!.Find("CoolDown")!.GetComponent<Label>()!;
+        var wait = gems.RewardsButton.Owner.Parent!.GetComponent<RewardButtonCooldown>()!.label;
         Assert.True(wait.Owner.ActiveSelf);
         Assert.StartsWith("01:59:", wait.Text, StringComparison.Ordinal);
     }

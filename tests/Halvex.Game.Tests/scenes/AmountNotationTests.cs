@@ -87,7 +87,7 @@ public sealed partial class AmountNotationTests : IDisposable
     public void The_header_money_tells_what_its_group_name_stands_for()
     {
         screen.Session.Content.GameStates.Money.Set(BigDouble.Parse("2.5e15"));
-        var money = host.Scene.Root.Find("Canvas")!.Find("Header")!.Find("Money")!.GetComponent<Ui.Info.ToolTips>()!;
+        var money = screen.ToolTip("TOOLTIP_MONEY_TITLE");
         var card = Ui.Info.ToolTipCard.Instance(host.Context)!;
         string Described()
         {
@@ -112,7 +112,8 @@ public sealed partial class AmountNotationTests : IDisposable
         var options = screen.Options;
         options.Open();
         host.RunFrames(2);
-        host.Click(options.Owner.Find("Panel/More/Notation/" + notation)!.GetComponent<RectTransform>()!.Rect.Center);
+        var choice = options.Options.OfType<ChoiceOption>().Single(o => o.State == screen.States.Options.Display.numberNotation);
+        host.Click(choice.ButtonOf((int)Enum.Parse<Autre.NumberNotation>(notation)).Rect.Center);
         options.Close();
         host.RunFrames(2);
     }
@@ -127,7 +128,7 @@ public sealed partial class AmountNotationTests : IDisposable
     /// <summary>Every text shown outside the terminal, whose lines are kept as they were written.</summary>
     private List<string> Amounts()
     {
-        var terminal = host.Scene.Root.Find("Canvas")!.Find("Mining")!.Find("TerminalArea");
+        var terminal = screen.Parts.Terminal.Area.Owner;
         var texts = new List<string>();
         var labels = new List<Label>();
         host.Scene.Root.GetComponentsInChildren(labels, includeInactive: false);

@@ -103,8 +103,8 @@ public sealed class TourLayoutTests
         host.RunFrames(30);
         Assert.DoesNotContain(LayoutCheck.Faults(host.Scene, renderer), found => found.Contains("Planted", StringComparison.Ordinal));
 
-        var window = host.Scene.Root.Find("Canvas")!.Find("Shop")!.Find("Window")!;
-        var close = window.Find("Close")!.GetComponent<RectTransform>()!;
+        var window = screen.Shop.item.panel;
+        var close = screen.Shop.item.closeButton!.Transform;
         switch (planted)
         {
             case "a button over the close button":
@@ -167,7 +167,7 @@ public sealed class TourLayoutTests
         var renderer = Renderer(width, height);
         using var host = Host(data, renderer, language);
         var session = GameSession.For(host.Context);
-        host.RegisterScene(GameScene.SceneName, scene => GameScene.Build(scene, session));
+        host.RegisterScene(GameScene.SceneName, host.GameScreenBuilder(session));
         host.LoadScene(TitleScene.SceneName, scene => TitleScene.Build(scene, session));
         var walk = new TourWalk(host, renderer);
         host.Scene.CreateObject("Tour").AddComponent(new TitleTourGuide { capture = walk.Keep, finished = walk.End });

@@ -41,13 +41,15 @@ public class GooglePlayServiceTests
         using var host = new HeadlessHost();
         var service = new RecordingPlayService { SignInSucceeds = false };
         var flag = new BoolValueSO("signIn");
+        RectTransform? connected = null, disconnected = null;
+        Button? connect = null;
         host.LoadScene("settings", scene =>
         {
             var canvas = UiFactory.Canvas(scene);
             var play = canvas.Owner.AddComponent(new GooglePlayService { signIn = flag, service = service });
-            var connected = UiFactory.Container(canvas.Owner, "Connected");
-            var disconnected = UiFactory.Container(canvas.Owner, "Disconnected");
-            var connect = UiFactory.Button(disconnected.Owner, "Connect", "Sign in");
+            connected = UiFactory.Container(canvas.Owner, "Connected");
+            disconnected = UiFactory.Container(canvas.Owner, "Disconnected");
+            connect = UiFactory.Button(disconnected.Owner, "Connect", "Sign in");
             connect.Sized(100, 40);
             canvas.Owner.AddComponent(new GooglePlayServiceManager
             {
@@ -63,14 +65,14 @@ public class GooglePlayServiceTests
         });
         host.RunFrames(2);
 
-        Assert.False(host.Scene.Find("Canvas/Connected")!.ActiveSelf);
-        Assert.True(host.Scene.Find("Canvas/Disconnected")!.ActiveSelf);
+        Assert.False(connected!.Owner.ActiveSelf);
+        Assert.True(disconnected!.Owner.ActiveSelf);
 
         service.SignInSucceeds = true;
-        host.Click(host.Scene.Find("Canvas/Disconnected/Connect")!.GetComponent<RectTransform>()!.Rect.Center);
+        host.Click(connect!.Rect.Center);
 
         Assert.Equal(2, service.AuthenticateCalls);
-        Assert.True(host.Scene.Find("Canvas/Connected")!.ActiveSelf);
-        Assert.False(host.Scene.Find("Canvas/Disconnected")!.ActiveSelf);
+        Assert.True(connected.Owner.ActiveSelf);
+        Assert.False(disconnected.Owner.ActiveSelf);
     }
 }

@@ -18,7 +18,8 @@ internal static class GalleryRichText
         ("Wrap", "Word wrap", "The rigs in the basement hum day and night, turning <color=#FFB020>heat</color> into <color=#39FF88>money</color>; keep the fans running or the <b>whole farm</b> overheats and stops."),
     ];
 
-    public static void Build(SceneObject content)
+    /// <summary>Builds the rich-text cases; returns the link case and the line that reports its clicks.</summary>
+    public static (RichTextLabel Link, RichTextLabel Status) Build(SceneObject content)
     {
         foreach (var (name, caption, markup) in Cases)
         {
@@ -30,6 +31,7 @@ internal static class GalleryRichText
         var link = Rich(content, "Link", "Read the <link=\"guide\"><color=blue><u>miner's guide</u></color></link> before your first prestige.");
         var status = Rich(content, "LinkStatus", "<color=#8B98A9>No link clicked yet.</color>");
         link.LinkClicked += id => status.Text = $"<color=#39FF88>Link clicked:</color> <b>{id}</b>";
+        return (link, status);
     }
 
     private static RichTextLabel Rich(SceneObject parent, string name, string markup)

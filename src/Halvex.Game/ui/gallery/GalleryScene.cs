@@ -18,7 +18,7 @@ public static class GalleryScene
     private const float PanelsTop = 64f;
 
     /// <summary>Builds the gallery into <paramref name="scene"/>, registering the icons if the engine has no sprites yet.</summary>
-    public static void Build(Scene scene)
+    public static GalleryParts Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         if (scene.Context.Extras.Get<SpriteRegistry>() is null)
@@ -43,9 +43,13 @@ public static class GalleryScene
         var hint = UiFactory.Label(board.Owner, "Hint", "Hover, press and drag anything; nothing here touches a save.", UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Right);
         hint.Transform.Place(new Vector2(1, 0), new Vector2(-24, 20), new Vector2(560, 24));
 
-        GalleryWidgets.Build(Section(board.Owner, "Widgets", 16, 400, GalleryWidgets.Spacing));
-        GalleryRichText.Build(Section(board.Owner, "Rich text", 432, 440));
-        GalleryIcons.Build(Section(board.Owner, "Icons", 888, 376));
+        var widgets = Section(board.Owner, "Widgets", 16, 400, GalleryWidgets.Spacing);
+        var amounts = GalleryWidgets.Build(widgets);
+        var richText = Section(board.Owner, "Rich text", 432, 440);
+        var (link, status) = GalleryRichText.Build(richText);
+        var icons = Section(board.Owner, "Icons", 888, 376);
+        GalleryIcons.Build(icons);
+        return new GalleryParts([widgets, richText, icons], link, status, amounts);
     }
 
     /// <summary>A titled panel at <paramref name="left"/> from the top-left, as tall as the reference screen allows; returns its content stack.</summary>

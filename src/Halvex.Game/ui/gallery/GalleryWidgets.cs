@@ -12,15 +12,17 @@ internal static class GalleryWidgets
     public const float Spacing = 6f;
     private const int ListModels = 10_000;
 
-    public static void Build(SceneObject content)
+    /// <summary>Builds the widgets' cases; returns the buy-amount toggles of the choices' row.</summary>
+    public static IReadOnlyList<Toggle> Build(SceneObject content)
     {
         Buttons(content);
         States(content);
-        Choices(content);
+        var amounts = Choices(content);
         Entry(content);
         Fills(content);
         PooledList(content);
         GalleryEffects.Build(content);
+        return amounts;
     }
 
     /// <summary>A row of a fixed height whose children keep their own widths, side by side.</summary>
@@ -55,16 +57,18 @@ internal static class GalleryWidgets
         Swatch(row, "Disabled", colors.Disabled);
     }
 
-    private static void Choices(SceneObject content)
+    private static List<Toggle> Choices(SceneObject content)
     {
         GalleryScene.Legend(content, "ChoicesCaption", "Toggle group (one at most) and a slider");
         var row = Row(content, "Choices", 28);
         var group = row.AddComponent(new ToggleGroup { AllowSwitchOff = false });
+        var amounts = new List<Toggle>();
         foreach (var amount in new[] { "x1", "x10", "Max" })
         {
             var toggle = UiFactory.Toggle(row, "Buy" + amount, amount, group);
             toggle.Sized(64, 28);
             toggle.IsOn = amount == "x10";
+            amounts.Add(toggle);
         }
 
         var slider = UiFactory.Slider(row, "Volume", 0.7f);
@@ -72,6 +76,7 @@ internal static class GalleryWidgets
         var value = UiFactory.Label(row, "VolumeValue", "70%", UiTheme.TextSmall, UiTheme.MutedText);
         value.Sized(40, 28);
         slider.ValueChanged += v => value.Text = $"{MathF.Round(v * 100)}%";
+        return amounts;
     }
 
     private static void Entry(SceneObject content)

@@ -26,6 +26,12 @@ public sealed class ChoiceOption : Option
         }
     }
 
+    /// <summary>The state object the choice sets.</summary>
+    public IntValueSO State => state;
+
+    /// <summary>The button of <paramref name="value"/>.</summary>
+    public Button ButtonOf(int value) => Array.Find(choices, c => c.Value == value).Button ?? throw new ArgumentOutOfRangeException(nameof(value), value, "not a choice of " + state.Name);
+
     public void Choose(int value)
     {
         Context.Preferences.SetInt(state.Name, value);

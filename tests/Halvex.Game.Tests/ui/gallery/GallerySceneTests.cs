@@ -18,11 +18,10 @@ public sealed class GallerySceneTests
     [InlineData(2560, 1080)]
     public void Every_piece_of_every_panel_fits_inside_it(float width, float height)
     {
-        using var host = Gallery(width, height);
+        using var host = Gallery(width, height, out var parts);
 
-        foreach (var section in Sections)
+        foreach (var (section, content) in Sections.Zip(parts.Sections))
         {
-            var content = host.Scene.Find($"Canvas/Board/{section}/Content")!;
             var area = content.GetComponent<RectTransform>()!.Rect;
             Assert.True(area.Height > 0);
             foreach (var child in content.Children)
@@ -41,36 +40,36 @@ public sealed class GallerySceneTests
     [Fact]
     public void The_link_case_reports_the_clicked_link()
     {
-        using var host = Gallery(1280, 720);
-        var link = host.Scene.Find("Canvas/Board/Rich text/Content/Link")!.GetComponent<RichTextLabel>()!;
+        using var host = Gallery(1280, 720, out var parts);
+        var link = parts.Link;
         var point = LinkPoint(link);
 
         host.Click(point);
         host.RunFrames(1);
 
-        var status = host.Scene.Find("Canvas/Board/Rich text/Content/LinkStatus")!.GetComponent<RichTextLabel>()!;
-        Assert.Contains("guide", status.Text, StringComparison.Ordinal);
+        Assert.Contains("guide", parts.LinkStatus.Text, StringComparison.Ordinal);
     }
 
     [Fact]
     public void The_buy_amount_toggles_keep_one_choice()
     {
-        using var host = Gallery(1280, 720);
-        var row = host.Scene.Find("Canvas/Board/Widgets/Content/Choices")!;
-        var max = row.Find("BuyMax")!.GetComponent<Toggle>()!;
+        using var host = Gallery(1280, 720, out var parts);
+        var max = parts.BuyAmounts[^1];
 
         host.Click(max.Rect.Center);
         host.RunFrames(1);
 
-        var on = row.Children.Select(c => c.GetComponent<Toggle>()).Where(t => t is { IsOn: true }).ToList();
+        var on = parts.BuyAmounts.Where(t => t.IsOn).ToList();
         Assert.Equal([max], on);
     }
 
     /// <summary>The gallery on a font of half-em letters: a little wider than the window's, so what fits here fits there.</summary>
-    private static HeadlessHost Gallery(float width, float height)
+    private static HeadlessHost Gallery(float width, float height, out GalleryParts parts)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { Renderer = new HeadlessRenderer(new Vector2(width, height)) { LetterWidth = 0.5f, BoldLetterWidth = 0.6f } });
-        host.LoadScene(GalleryScene.Name, GalleryScene.Build);
+        GalleryParts? built = null;
+        host.LoadScene(GalleryScene.Name, scene => built = GalleryScene.Build(scene));
+        parts = built!;
         host.RunFrames(3);
         return host;
     }

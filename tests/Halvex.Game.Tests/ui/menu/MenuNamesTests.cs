@@ -13,7 +13,7 @@ public sealed class MenuNamesTests
     {
         using var screen = new GameScreen();
         screen.Session.Texts.CurrentLang = language;
-        var menu = MenuSystem.Of(screen.Host.Scene.Find("Canvas")!)!;
+        var menu = screen.Parts.Menu;
         var titled = new List<string>();
         foreach (var item in menu.Items)
         {

@@ -19,7 +19,7 @@ public sealed class MenuSoundTests : IDisposable
         host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = RepositoryPaths.GameContent, Audio = audio });
         host.LoadGameScreen();
         host.RunUntilLoaded();
-        menu = MenuSystem.Of(host.Scene.Find("Canvas")!)!;
+        menu = host.ScreenParts().Menu;
         var states = GameSession.For(host.Context).Content.GameStates;
         states.Options.SFXvalue.Value = 0.6f;
         states.Options.HasSFX.Value = true;

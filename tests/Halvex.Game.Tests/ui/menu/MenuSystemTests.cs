@@ -25,8 +25,9 @@ public sealed class MenuSystemTests : IDisposable
     {
         var session = host.LoadGameScreen();
         host.RunUntilLoaded();
-        var canvas = host.Scene.Find("Canvas")!;
-        menu = MenuSystem.Of(canvas)!;
+        var parts = host.ScreenParts();
+        var canvas = parts.Canvas.Owner;
+        menu = parts.Menu;
         shop = menu.Items[0];
         var window = MenuWindow.Create(canvas, "Other", "MENU_SHOP", session.Texts);
         tabs = window.Tabs("SHOP_TAB_BUILDINGS", "SHOP_TAB_UPGRADES");

@@ -17,6 +17,7 @@ public sealed class OptionsMenuTests : IDisposable
     private readonly StateRegistry states = new();
     private readonly UiCanvas canvas;
     private readonly Image header;
+    private readonly OptionsPanel options;
 
     public OptionsMenuTests()
     {
@@ -38,7 +39,7 @@ public sealed class OptionsMenuTests : IDisposable
         canvas = UiFactory.Canvas(host.Scene);
         header = UiFactory.Panel(canvas.Owner, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
-        OptionsMenu.Attach(canvas.Owner, header.Owner, OptionStates.From(states), new PanelHold(states.Bool("hasOpenPanel"), new BoolValueSO("canChangePanel"), new BoolValueSO("canDisablePanel")), texts);
+        options = OptionsMenu.Attach(canvas.Owner, header.Owner, OptionStates.From(states), new PanelHold(states.Bool("hasOpenPanel"), new BoolValueSO("canChangePanel"), new BoolValueSO("canDisablePanel")), texts);
         host.RunFrames(2);
     }
 
@@ -48,7 +49,7 @@ public sealed class OptionsMenuTests : IDisposable
     public void The_gear_opens_the_panel_and_the_game_knows_a_panel_is_open()
     {
         var gear = header.Owner.Find(OptionsMenu.ButtonName)!.GetComponent<RectTransform>()!.Rect.Center;
-        var panel = canvas.Owner.Find("Options")!;
+        var panel = options.Owner;
 
         host.Click(gear);
         Assert.True(panel.ActiveSelf);

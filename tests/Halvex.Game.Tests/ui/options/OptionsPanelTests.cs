@@ -55,7 +55,10 @@ public sealed class OptionsPanelTests : IDisposable
     /// <summary>The slider the panel binds to <paramref name="state"/>.</summary>
     private Slider SliderOf(FloatValueSO state) => panel.Options.OfType<SliderOption>().First(o => o.floatValue == state).slider;
 
-    private void ClickOn(string path) => host.Click(panel.Owner.Find(path)!.GetComponent<RectTransform>()!.Rect.Center);
+    /// <summary>The button of <paramref name="value"/> among the choices the panel binds to <paramref name="state"/>.</summary>
+    private Button ChoiceOf(IntValueSO state, int value) => panel.Options.OfType<ChoiceOption>().Single(o => o.State == state).ButtonOf(value);
+
+    private void ClickOn(UiWidget widget) => host.Click(widget.Rect.Center);
 
     private List<string> Texts()
     {
@@ -68,7 +71,9 @@ public sealed class OptionsPanelTests : IDisposable
     public void Every_text_of_the_panel_is_found_in_both_languages()
     {
         var english = Texts();
-        host.Click(panel.Owner.Find("Panel/Rows/Languages/French")!.GetComponent<RectTransform>()!.Rect.Center);
+        var languages = new List<LanguageChangeButton>();
+        panel.Owner.GetComponentsInChildren(languages);
+        ClickOn(languages.Single(b => b.langueSystem == "French").Owner.GetComponent<Button>()!);
         var french = Texts();
 
         Assert.Equal("French", localization.CurrentLang);
@@ -148,12 +153,12 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void Choosing_a_notation_writes_every_amount_in_it_and_is_stored()
     {
-        ClickOn("Panel/More/Notation/Scientific");
+        ClickOn(ChoiceOf(states.Display.numberNotation, (int)Autre.NumberNotation.Scientific));
         var scientific = Halvex.Scenes.FarmHeader.Amount(BigDouble.Parse("1.5e6"));
-        ClickOn("Panel/More/Notation/Engineering");
+        ClickOn(ChoiceOf(states.Display.numberNotation, (int)Autre.NumberNotation.Engineering));
         var engineering = Halvex.Scenes.FarmHeader.Amount(BigDouble.Parse("1.5e7"));
-        ClickOn("Panel/More/UiScale/Scale90");
-        ClickOn("Panel/More/LowRate");
+        ClickOn(ChoiceOf(states.Display.uiScale, 90));
+        ClickOn(ToggleOf(states.Display.lowRateInBackground));
 
         Assert.Equal(("1.50e6", "15.0e6"), (scientific, engineering));
         Assert.Equal((2, 90), (host.Context.Preferences.GetInt("numberNotation"), host.Context.Preferences.GetInt("uiScale")));
@@ -166,15 +171,15 @@ public sealed class OptionsPanelTests : IDisposable
     {
         var renderer = (HeadlessRenderer)host.Context.Renderer;
         var canvas = UiCanvas.Of(panel.Owner)!;
-        string[] Offered() => [.. DisplayStates.UiScales.Where(p => panel.Owner.Find("Panel/More/UiScale/Scale" + p)!.ActiveSelf).Select(p => p + " %")];
+        string[] Offered() => [.. DisplayStates.UiScales.Where(p => ChoiceOf(states.Display.uiScale, p).Owner.ActiveSelf).Select(p => p + " %")];
         renderer.ScreenSize = new System.Numerics.Vector2(1280, 720);
         states.Display.uiScale.Value = 125;
         host.RunFrames(1);
 
         // A stored 125 % does not fit 1280×720: the screen shows the largest size below it that fits, 110 %, and keeps the choice.
         var stored = (canvas.UserScale, Offered());
-        var storedMark = panel.Owner.Find("Panel/More/UiScale/Scale110")!.GetComponent<Button>()!.Colors;
-        ClickOn("Panel/More/UiScale/Scale90");
+        var storedMark = ChoiceOf(states.Display.uiScale, 110).Colors;
+        ClickOn(ChoiceOf(states.Display.uiScale, 90));
         var chosen = canvas.UserScale;
         renderer.ScreenSize = new System.Numerics.Vector2(960, 540);
         host.RunFrames(1);

@@ -67,11 +67,7 @@ public sealed class PopupRig : IDisposable
     public static Vector2 Center(UiWidget widget) => widget.Rect.Position + (widget.Rect.Size / 2);
 
     /// <summary>Clicks a window's button where it is drawn.</summary>
-    public void Press(PopupWindows window, string button)
-    {
-        var target = window.Owner.Find(button)!.GetComponent<Button>()!;
-        Host.Click(Center(target));
-    }
+    public void Press(Button button) => Host.Click(Center(button));
 
     public void Dispose() => Host.Dispose();
 

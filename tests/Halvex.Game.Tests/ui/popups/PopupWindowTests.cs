@@ -86,7 +86,7 @@ public class PopupWindowTests
         });
         rig.Settle();
 
-        rig.Press(rig.Popups.InfoPopup, "Ok");
+        rig.Press(rig.Popups.InfoPopup.yesButton!);
         Assert.Equal(PopupWindowState.Closing, rig.Popups.InfoPopup.State);
         Assert.Equal(0, runs);
         rig.Popups.InfoPopup.Yes();
@@ -121,10 +121,10 @@ public class PopupWindowTests
             switch (press)
             {
                 case "yes":
-                    rig.Press(rig.Popups.confirmPopup, "Yes");
+                    rig.Press(rig.Popups.confirmPopup.yesButton!);
                     break;
                 case "no":
-                    rig.Press(rig.Popups.confirmPopup, "No");
+                    rig.Press(rig.Popups.confirmPopup.noButton);
                     break;
                 case "esc":
                     rig.Host.PressKey(Key.Escape);

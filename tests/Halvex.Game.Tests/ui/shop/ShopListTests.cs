@@ -17,7 +17,7 @@ public sealed class ShopListTests : IDisposable
     private (BuildingListManager Manager, ListViewController<Building> View) Manager(int definitions = 3)
     {
         var catalogue = new ListValue { Value = [.. Enumerable.Range(0, definitions).Select(_ => ShopRig.Definition())] };
-        var holder = UiFactory.Container(rig.Host.Scene.Find("Canvas")!, "Manager").Owner;
+        var holder = UiFactory.Container(rig.Canvas, "Manager").Owner;
         var view = UiFactory.ListView<Building>(holder, "List", row => ShopRowFactory.BuildingRow(row, rig.Wiring), ShopRowFactory.RowHeight);
         var manager = holder.AddComponent(new BuildingListManager
         {
@@ -84,9 +84,8 @@ public sealed class ShopListTests : IDisposable
     [Fact]
     public void The_multiplier_cycles_its_list_and_every_building_row_reprices()
     {
-        var canvas = rig.Host.Scene.Find("Canvas")!;
-        var button = UiFactory.Button(canvas, "Multiplier", string.Empty);
-        var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
+        var button = UiFactory.Button(rig.Canvas, "Multiplier", string.Empty);
+        var label = button.Caption!;
         button.Owner.AddComponent(new BuyMultiplicatorButton
         {
             multiplicatorBuyButton = button,
@@ -122,7 +121,7 @@ public sealed class ShopListTests : IDisposable
     [Fact]
     public void A_prestige_reset_remakes_the_ordinary_upgrades_at_level_0_and_keeps_the_special_ones()
     {
-        var holder = UiFactory.Container(rig.Host.Scene.Find("Canvas")!, "Upgrades").Owner;
+        var holder = UiFactory.Container(rig.Canvas, "Upgrades").Owner;
         var ordinaryView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Ordinary", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Content.Shop.Upgrades, "Dollars"), ShopRowFactory.RowHeight);
         var specialView = UiFactory.ListView<Halvex.Upgrades.Upgrade>(holder, "Special", row => ShopRowFactory.UpgradeRow(row, rig.Wiring, rig.Content.Shop.SpecialUpgrades, "prestige_coins"), ShopRowFactory.RowHeight);
         var ordinary = rig.States.ListUpgrade("ListUpgrade");

@@ -39,6 +39,9 @@ internal sealed class ShopRig : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The canvas the rig's scene was built with.</summary>
+    public SceneObject Canvas => canvas;
+
     public FixedRandom Random { get; }
 
     public RecordingAudio Audio { get; } = new();
