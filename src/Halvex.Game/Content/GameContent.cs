@@ -87,7 +87,8 @@ public sealed class GameContent
         var states = StateObjectLoader.Read(Read(StateObjectLoader.FileName));
         var (quests, questFeeds) = QuestLoader.Read(Read(QuestLoader.FileName), states, iconExists);
         var (upgrades, upgradesSpe) = UpgradeCatalogueLoader.Read(Read(UpgradeCatalogueLoader.FileName), states, iconExists);
-        var gameStates = new GameStates(states);
+        var batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states);
+        var gameStates = new GameStates(states, batteries.Slots);
         var (legendaryUpgrades, legendaryBuildings) = LegendaryLoader.Read(
             Read(LegendaryLoader.FileName), states, iconExists, upgrades.Value.Concat(upgradesSpe.Value).Select(u => u.ValueElement));
         var bonuses = BonusCatalogueLoader.Read(Read(BonusCatalogueLoader.FileName), gameStates, states, iconExists);
@@ -114,7 +115,7 @@ public sealed class GameContent
             Achievements = PlayServicesLoader.Read(Read(PlayServicesLoader.FileName), states),
             PatchNotes = PatchNoteLoader.Read(Read(PatchNoteLoader.FileName)),
             Credits = CreditsLoader.Read(Read(CreditsLoader.FileName)),
-            Batteries = BatteryLoader.Read(Read(BatteryLoader.FileName), states),
+            Batteries = batteries,
             ButtonColors = ButtonColorLoader.Read(Read(ButtonColorLoader.FileName)),
             Tutorial = TutorialLoader.Read(Read(TutorialLoader.FileName), iconExists),
             TitleIntro = TitleIntroLoader.Read(Read(TitleIntroLoader.FileName)),

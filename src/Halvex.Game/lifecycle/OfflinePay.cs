@@ -20,7 +20,7 @@ internal sealed class OfflinePay(EngineContext context, GameStates states)
     public float Share() => Offline.OfflineShare.Of(states.pourcentageRendement, states.pourcentageBonusRendement, states.bonusUpgradeLegendaireOffLine);
 
     /// <summary>The offline capacity in seconds: what one battery holds times the batteries owned.</summary>
-    public double Capacity() => Math.Max(states.nbrSecondesOffline.Value * states.nbrBattery.Value, 0);
+    public double Capacity() => Math.Max(states.nbrSecondesOffline.Value * states.Batteries.Owned.Value, 0);
 
     /// <summary>Pays <paramref name="t"/> seconds away (already capped).</summary>
     public void Pay(double t, bool atLoad)

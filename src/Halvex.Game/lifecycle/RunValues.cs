@@ -24,7 +24,7 @@ public static class RunValues
         states.currentPrestige.Value = param.PrestigeID;
         StartRun(param, prestiges.LesPrestiges[param.PrestigeID].CryptoValue, states);
         states.nbrSecondesOffline.Value = param.NbrSecondesOffline;
-        states.nbrBattery.Value = param.NbrBattery;
+        states.Batteries.Set(param.NbrBattery);
     }
 
     /// <summary>A run: the money, the yields and their bonuses, the upgrade count and the farm's totals, at <paramref name="cryptoValue"/>.</summary>

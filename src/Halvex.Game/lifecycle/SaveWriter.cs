@@ -84,7 +84,7 @@ internal sealed class SaveWriter(EngineContext context, GameStates states, SaveF
         BonusActifs = [.. states.lesBonusActifs.BonusActifs.Select(b => new ActiveBonusSave(InstanceReference.Of(b.Bonus), b.TempsRestant, b.IdBonus, b.IdNotification))],
         Quests = [.. states.Quests.All.Select(q => new QuestSave(q.Lvl, q.CurrentQuantity))],
         RechargeableBonus = [.. states.Powers.Records.Select(r => new RechargeableBonusSave(EmptyEventSave.Instance, InstanceReference.Of(r.Bonus), r.TempsRestant, r.RechargeTempsRestant, r.IsLocked))],
-        NbrBattery = states.nbrBattery.Value,
+        NbrBattery = states.Batteries.Owned.Value,
         PrestigeID = states.currentPrestige.Value,
         TotalCrypto = states.totalCrypto.Value,
         NbrTicket = states.Tickets.Value,

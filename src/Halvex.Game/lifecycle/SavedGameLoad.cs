@@ -45,7 +45,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         game.Mark.Include(document.ClockMark);
         t = game.Mark.Away(document.DateTimeTimeSpan, now);
         game.Mark.See(now);
-        states.nbrBattery.Value = document.NbrBattery;
+        states.Batteries.Set(document.NbrBattery);
         states.Pseudo.Restore(document.Pseudo);
         states.Statistics.Restore(document.Statistics);
         game.listOption?.LoadOptions();

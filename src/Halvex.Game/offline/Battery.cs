@@ -9,7 +9,7 @@ namespace Halvex.Offline;
 public sealed class Battery : Component
 {
     public required ColorGradient variantColor { get; init; }
-    public required BatterySO BatterySO { get; init; }
+    public required IBatterySlot BatterySO { get; init; }
 
     /// <summary>The picture of a slot not owned.</summary>
     public required string lockBattery { get; init; }

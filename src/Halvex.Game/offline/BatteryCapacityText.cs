@@ -10,7 +10,7 @@ public sealed class BatteryCapacityText : Component
 {
     public required Label label { get; init; }
     public required DoubleValue nbrSecondesOffline { get; init; }
-    public required IntValueSO nbrBattery { get; init; }
+    public required IValueState<int> nbrBattery { get; init; }
     public required FloatValueSO pourcentageRendement { get; init; }
     public required BigDoubleSO pourcentageBonusRendement { get; init; }
     public required BigDoubleSO bonusUpgradeLegendaireOffLine { get; init; }

@@ -15,7 +15,7 @@ public static class BatteryIcon
     public static ColorGradient Charge() => new(new GradientKey(0, UiTheme.Danger), new GradientKey(0.5f, GameColors.Heat), new GradientKey(1, GameColors.Money));
 
     /// <summary>A <paramref name="size"/>-unit square cell at the top of a container named after the slot.</summary>
-    public static RectTransform Build(SceneObject parent, BatterySO slot, float size, float height)
+    public static RectTransform Build(SceneObject parent, IBatterySlot slot, float size, float height)
     {
         ArgumentNullException.ThrowIfNull(slot);
         var cell = UiFactory.Container(parent, slot.Name);

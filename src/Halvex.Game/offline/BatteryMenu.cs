@@ -36,9 +36,9 @@ public static class BatteryMenu
         var slots = UiFactory.Stack(content, "Slots", StackDirection.Horizontal, UiTheme.Grid);
         slots.Alignment = UiAlign.Center;
         slots.Between(0, 0, 72, SlotSize + 24);
-        for (var i = 0; i < catalogue.Slots.Length; i++)
+        for (var i = 0; i < states.Batteries.Slots.Count; i++)
         {
-            var cell = BatteryIcon.Build(slots.Owner, catalogue.Slots[i], SlotSize, SlotSize + 24);
+            var cell = BatteryIcon.Build(slots.Owner, states.Batteries.Slots[i], SlotSize, SlotSize + 24);
             UiFactory.Label(cell.Owner, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Center)
                 .Between(0, 0, SlotSize, 24);
         }
@@ -52,7 +52,7 @@ public static class BatteryMenu
         {
             label = capacity,
             nbrSecondesOffline = states.nbrSecondesOffline,
-            nbrBattery = states.nbrBattery,
+            nbrBattery = states.Batteries.Owned,
             pourcentageRendement = states.pourcentageRendement,
             pourcentageBonusRendement = states.pourcentageBonusRendement,
             bonusUpgradeLegendaireOffLine = states.bonusUpgradeLegendaireOffLine,
@@ -76,8 +76,7 @@ public static class BatteryMenu
         var panel = window.Panel.AddComponent(new BuyBatteryPanel
         {
             btBuy = buy,
-            battery = catalogue.Slots,
-            nbBattery = states.nbrBattery,
+            batteries = states.Batteries,
             listePrixAchat = catalogue.Prices,
             buyText = price,
             isDisabled = colors["colorCantBuy"].Color,

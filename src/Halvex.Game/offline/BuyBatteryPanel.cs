@@ -15,8 +15,8 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
     public const int StartingBatteries = 2;
 
     public required Button btBuy { get; init; }
-    public required BatterySO[] battery { get; init; }
-    public required IntValueSO nbBattery { get; init; }
+    /// <summary>The batteries owned and their slots, which the purchases and the resets change.</summary>
+    public required BatteryBank batteries { get; init; }
 
     /// <summary>Entry n: the price of a battery when n are owned.</summary>
     public required IReadOnlyList<double> listePrixAchat { get; init; }
@@ -37,12 +37,12 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
 
     public double CurrentPrice => currentPrice;
 
-    private bool AllOwned => nbBattery.Value >= battery.Length;
+    private bool AllOwned => batteries.AllOwned;
 
     /// <summary>A new game: the starting batteries, then the slots follow the count.</summary>
     public override void Initiliase()
     {
-        nbBattery.Value = StartingBatteries;
+        batteries.Set(StartingBatteries);
         btBuy.Owner.SetActive(true);
         LoadOption();
     }
@@ -50,17 +50,7 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
     /// <summary>After a load: the owned slots unlocked, the others locked. A count outside the slots is brought inside them.</summary>
     public override void LoadOption()
     {
-        if (nbBattery.Value < 0 || nbBattery.Value > battery.Length)
-        {
-            Context.Log.Warning($"{nbBattery.Value} batteries for {battery.Length} slots; the count is kept inside the slots.");
-            nbBattery.Value = Math.Clamp(nbBattery.Value, 0, battery.Length);
-        }
-
-        for (var i = 0; i < battery.Length; i++)
-        {
-            battery[i].IsLocked = i >= nbBattery.Value;
-        }
-
+        batteries.Settle(Context.Log);
         btBuy.Owner.SetActive(!AllOwned);
     }
 
@@ -70,11 +60,8 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
         btBuy.Clicked += Buy;
         moneyPlayer.Changed -= UpdateButton;
         moneyPlayer.Changed += UpdateButton;
-        currentPrice = PriceAt(nbBattery.Value);
-        foreach (var slot in battery)
-        {
-            slot.Value = 1f;
-        }
+        currentPrice = PriceAt(batteries.Owned.Value);
+        batteries.FillAll();
 
         UpdateButton(moneyPlayer.Value);
     }
@@ -111,9 +98,8 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
 
         moneyPlayer.TrySpend(currentPrice, () =>
         {
-            nbBattery.Value += 1;
-            battery[nbBattery.Value - 1].IsLocked = false;
-            currentPrice = PriceAt(nbBattery.Value);
+            batteries.AddOne();
+            currentPrice = PriceAt(batteries.Owned.Value);
         });
     }
 
@@ -121,7 +107,7 @@ public sealed class BuyBatteryPanel : Option, IStart, IRaz
     public void Raz()
     {
         Initiliase();
-        currentPrice = PriceAt(nbBattery.Value);
+        currentPrice = PriceAt(batteries.Owned.Value);
         UpdateButton(moneyPlayer.Value);
     }
 

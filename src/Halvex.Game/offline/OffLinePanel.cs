@@ -14,18 +14,18 @@ namespace Halvex.Offline;
 /// </summary>
 public sealed class OffLinePanel : PopupWindows, IOffLinePopup
 {
-    public OffLinePanel(LocalizationSystem bddTrad, ModalBackdrop panel, Label title, Label descrip1, Button yesButton, Label totalSous, Label batteryUse, BatterySO[] batteries, IntValueSO nbrBatteryUnlock)
+    public OffLinePanel(LocalizationSystem bddTrad, ModalBackdrop panel, Label title, Label descrip1, Button yesButton, Label totalSous, Label batteryUse, BatteryBank bank)
         : base(bddTrad, panel, title, descrip1, yesButton)
     {
         ArgumentNullException.ThrowIfNull(totalSous);
         ArgumentNullException.ThrowIfNull(batteryUse);
-        ArgumentNullException.ThrowIfNull(batteries);
-        ArgumentNullException.ThrowIfNull(nbrBatteryUnlock);
+        ArgumentNullException.ThrowIfNull(bank);
         TotalSous = totalSous;
         BatteryUse = batteryUse;
-        this.batteries = batteries;
-        this.nbrBatteryUnlock = nbrBatteryUnlock;
+        this.bank = bank;
     }
+
+    private readonly BatteryBank bank;
 
     public Label TotalSous { get; }
 
@@ -33,9 +33,9 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
     public Label BatteryUse { get; }
 
     /// <summary>The slots in display order.</summary>
-    public BatterySO[] batteries { get; }
+    public IReadOnlyList<IBatterySlot> batteries => bank.Slots;
 
-    public IntValueSO nbrBatteryUnlock { get; }
+    public IValueState<int> nbrBatteryUnlock => bank.Owned;
 
     /// <summary>"Double it": set to the amount and the collect step each time the window opens.</summary>
     public RewardButton? DoubleReward { get; set; }
@@ -58,7 +58,7 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
             Math.Round(quantConsome * 100).ToString(CultureInfo.CurrentCulture),
             // The share comes as a float: rounding back to whole seconds keeps 2 h from reading 1h 59mns 59s.
             Autre.Convert.ConvertSecondes((int)Math.Min(quantConsome > 0 ? Math.Round(tempsAttendus / quantConsome) : 0, int.MaxValue)));
-        Drain(quantConsome);
+        bank.Drain(quantConsome);
         if (DoubleReward is not null)
         {
             DoubleReward.RewardQuantity = sousCollecter;
@@ -87,44 +87,20 @@ public sealed class OffLinePanel : PopupWindows, IOffLinePopup
 
     protected override void Escape() => Collect();
 
-    /// <summary>The last owned battery empties first: a used share of 0.5 over 3 batteries leaves 1, ½ and 0.</summary>
-    private void Drain(float used)
-    {
-        var owned = Math.Min(nbrBatteryUnlock.Value, batteries.Length);
-        var a = owned * used;
-        for (var i = owned - 1; i >= 0; i--)
-        {
-            if (a >= 1)
-            {
-                batteries[i].Value = 0f;
-                a -= 1;
-            }
-            else if (a > 0)
-            {
-                batteries[i].Value = 1 - a;
-                a = 0;
-            }
-            else
-            {
-                batteries[i].Value = 1f;
-            }
-        }
-    }
-
     /// <summary>Each owned battery fills in turn, all of them in about a second.</summary>
     private IEnumerator Refill()
     {
         var owned = Math.Max(nbrBatteryUnlock.Value, 1);
-        foreach (var slot in batteries)
+        for (var i = 0; i < batteries.Count; i++)
         {
-            if (slot.IsLocked)
+            if (batteries[i].IsLocked)
             {
                 break;
             }
 
-            while (slot.Value < 1f)
+            while (batteries[i].Value < 1f)
             {
-                slot.Value = Math.Min(slot.Value + (owned * Context.Time.UnscaledDeltaTime), 1f);
+                bank.Charge(i, owned * Context.Time.UnscaledDeltaTime);
                 yield return null;
             }
 

@@ -19,10 +19,9 @@ public static class OffLinePanelBuilder
 
     private const float Slot = 56;
 
-    public static OffLinePanel Attach(PopUpManager popups, LocalizationSystem texts, BatteryCatalogue catalogue, GameStates states, IAdvertService service)
+    public static OffLinePanel Attach(PopUpManager popups, LocalizationSystem texts, GameStates states, IAdvertService service)
     {
         ArgumentNullException.ThrowIfNull(popups);
-        ArgumentNullException.ThrowIfNull(catalogue);
         ArgumentNullException.ThrowIfNull(states);
         var frame = PopupFactory.Frame(popups.InfoPopup.panel, "OffLinePanel", new Vector2(600, 380), withDescription: false);
         var window = frame.Window;
@@ -39,7 +38,7 @@ public static class OffLinePanelBuilder
         var slots = UiFactory.Stack(window, "Batteries", StackDirection.Horizontal, UiTheme.Grid * 2);
         slots.Alignment = UiAlign.Center;
         slots.Transform.TopStrip(Slot, 200, 24, 24);
-        foreach (var slot in catalogue.Slots)
+        foreach (var slot in states.Batteries.Slots)
         {
             BatteryIcon.Build(slots.Owner, slot, Slot, Slot);
         }
@@ -50,7 +49,7 @@ public static class OffLinePanelBuilder
         var half = (PopupFactory.ButtonWidth / 2) + UiTheme.Grid;
         var collect = PopupFactory.FrameButton(window, "Collect", texts, "OFFLINE_COLLECT", -half, accent: true);
         var twice = PopupFactory.FrameButton(window, "Double", texts, "OFFLINE_DOUBLE", half, accent: false);
-        var panel = window.AddComponent(new OffLinePanel(texts, popups.InfoPopup.panel, frame.Title, time, collect, money, use, catalogue.Slots, states.nbrBattery));
+        var panel = window.AddComponent(new OffLinePanel(texts, popups.InfoPopup.panel, frame.Title, time, collect, money, use, states.Batteries));
 
         // On the popup layer's root, which stays active, so the button is set up before the window first opens.
         panel.DoubleReward = popups.Owner.AddComponent(new RewardButton

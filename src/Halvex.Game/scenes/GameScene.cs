@@ -137,7 +137,7 @@ public static class GameScene
         // Last, so messages and questions are drawn above every screen.
         var popups = PopupFactory.Build(canvas.Owner, texts);
         ToolTipCard.Attach(canvas.Owner, texts);
-        OffLinePanelBuilder.Attach(popups, texts, session.Content.Batteries, states, sponsor);
+        OffLinePanelBuilder.Attach(popups, texts, states, sponsor);
         DesktopNotifications.Attach(canvas.Owner);
         AttachLifecycle(game, canvas.Owner, session, new ScreenParts(farm, options, ring, tutorial, quests, income, playService, rewards), run);
         return new GameScreenParts(canvas, menu, terminal, options, statistics);

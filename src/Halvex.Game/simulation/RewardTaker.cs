@@ -145,10 +145,10 @@ public sealed class RewardTaker
             return false;
         }
 
-        var owned = States.nbrBattery.Value;
+        var owned = States.Batteries.Owned.Value;
         player.OpenMenu(BatteryMenu.ObjectName);
         player.Press(panel.btBuy);
-        return States.nbrBattery.Value > owned;
+        return States.Batteries.Owned.Value > owned;
     }
 
     /// <summary>Starts every bonus of the inventory that can start and every rechargeable bonus that is charged.</summary>

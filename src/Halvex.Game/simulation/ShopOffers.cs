@@ -38,9 +38,9 @@ public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offl
 
     /// <summary>What one more battery adds to the pay of a night away.</summary>
     public BigDouble NightGainOfBattery() =>
-        NightPay(states.nbrSecondesOffline.Value * (states.nbrBattery.Value + 1), Share()) - NightPay(Capacity(), Share());
+        NightPay(states.nbrSecondesOffline.Value * (states.Batteries.Owned.Value + 1), Share()) - NightPay(Capacity(), Share());
 
-    private double Capacity() => states.nbrSecondesOffline.Value * states.nbrBattery.Value;
+    private double Capacity() => states.nbrSecondesOffline.Value * states.Batteries.Owned.Value;
 
     private double Share() => Offline.OfflineShare.Of(states.pourcentageRendement, states.pourcentageBonusRendement, states.bonusUpgradeLegendaireOffLine);
 
@@ -52,7 +52,7 @@ public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offl
     {
         var now = NightPay(Capacity(), Share());
         var after = target == states.tempsHorsLigneBonus
-            ? NightPay((states.nbrSecondesOffline.Value + value) * states.nbrBattery.Value, Share())
+            ? NightPay((states.nbrSecondesOffline.Value + value) * states.Batteries.Owned.Value, Share())
             : NightPay(Capacity(), Share() + value);
         return (after - now) / PlayBetweenNights.TotalSeconds;
     }

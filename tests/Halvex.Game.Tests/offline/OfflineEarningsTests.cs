@@ -28,7 +28,7 @@ public sealed class OfflineEarningsTests : IDisposable
         }
 
         rig.Host.Context.Time.TimeScale = 0f;
-        rig.Game.States.nbrBattery.Value = batteries;
+        rig.Game.States.Batteries.Set(batteries);
         rig.Host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!.LoadOption();
         rig.Game.States.nbrSecondesOffline.Value = secondsPerBattery;
         rig.Host.Pause();

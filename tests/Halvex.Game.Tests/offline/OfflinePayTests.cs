@@ -31,7 +31,7 @@ public sealed class OfflinePayTests : IDisposable
         states.bonusUpgradeLegendaireOffLine.Value = new BigDouble(0.05);
 
         // Two batteries of an hour: 7200 s of the 8 h away are paid.
-        states.nbrBattery.Value = 2;
+        states.Batteries.Set(2);
         rig.Host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!.LoadOption();
         states.nbrSecondesOffline.Value = 3600;
         states.IdleMode.Value = true;

@@ -74,7 +74,7 @@ public sealed class ResetTests : IDisposable
         Assert.Equal(0, Game.States.ListBuilding.Value[0].CurrentLvlUpgrade);
         Assert.All(Game.States.ListUpgrade.Value, u => Assert.Equal(0, u.CurrentLvl));
         Assert.Equal(rig.Session.Content.Upgrades.Value.Count, Game.States.ListUpgrade.Value.Count);
-        Assert.Equal(BuyBatteryPanel.StartingBatteries, Game.States.nbrBattery.Value);
+        Assert.Equal(BuyBatteryPanel.StartingBatteries, Game.States.Batteries.Owned.Value);
         Assert.True(rig.Session.Content.Batteries.Slots[2].IsLocked);
         Assert.Equal(0, Game.States.nbrUpgradeBuy.Value);
         Assert.Equal(new BigDouble(1), Game.States.rendementclick.Value);

@@ -58,7 +58,7 @@ public sealed class PacingRunTests : IDisposable
         // Cleared: the run. The money is what the new run earned since the reset, a few frames at most.
         Assert.Equal([1, 0], States.ListBuilding.Value.Select(b => b.CurrentLvl));
         Assert.All(States.ListUpgrade.Value, u => Assert.Equal(0, u.CurrentLvl));
-        Assert.Equal(BuyBatteryPanel.StartingBatteries, States.nbrBattery.Value);
+        Assert.Equal(BuyBatteryPanel.StartingBatteries, States.Batteries.Owned.Value);
         Assert.Equal(0, States.nbrUpgradeBuy.Value);
         Assert.True(States.totalCrypto.Value < new BigDouble(100));
         Assert.True(States.Money.Value < new BigDouble(100));

@@ -14,7 +14,7 @@ namespace Halvex.Core.State;
 /// read, so a name or type the data lacks stops the start with the usual content error. Components are
 /// handed what they need from here. To add one, add a line named after the state object.
 /// </summary>
-public sealed class GameStates(StateRegistry registry)
+public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 {
     /// <summary>The scripted messages waiting for the terminal; they outlive a scene like every state object.</summary>
     public QueueValue TerminalMessages { get; } = new("lesmessages");
@@ -62,7 +62,8 @@ public sealed class GameStates(StateRegistry registry)
 
     public IntValueSO nbrUpgradeBuy { get; } = registry.Get<IntValueSO>(nameof(nbrUpgradeBuy));
 
-    public IntValueSO nbrBattery { get; } = registry.Get<IntValueSO>(nameof(nbrBattery));
+    /// <summary>The batteries owned and their slots; every change goes through it.</summary>
+    public Offline.BatteryBank Batteries { get; } = new(registry.Get<IntValueSO>("nbrBattery"), batterySlots);
 
     public DoubleValue nbrSecondesOffline { get; } = registry.Get<DoubleValue>(nameof(nbrSecondesOffline));
 
