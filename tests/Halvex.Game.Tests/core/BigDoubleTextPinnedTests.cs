@@ -59,6 +59,18 @@ public class BigDoubleTextPinnedTests
     [InlineData(-9.995, 15L, "-9.995E+15")]
     [InlineData(1.000000000000005, 5000L, "1.00000000000001E+5000")]
     [InlineData(1.0000000000000002, 3L, "1000")]
+    // A half of the fifteenth digit that the float's own rounding crosses: only the float decides.
+    [InlineData(9.173215168581574, 6L, "9173215.16858158")]
+    [InlineData(1.8507727065366748, 13L, "18507727065366.8")]
+    [InlineData(8.171835530692874, 13L, "81718355306928.8")]
+    [InlineData(2.613327898933065, -6L, "2.61332789893307E-06")]
+    [InlineData(9.453478017917664, 18L, "9.45347801791767E+18")]
+    [InlineData(7.674579045732186, 19L, "7.67457904573218E+19")]
+    [InlineData(5.923120896006934, 20L, "5.92312089600694E+20")]
+    [InlineData(1.234567890123455, 16L, "1.23456789012346E+16")]
+    [InlineData(9.99999999999995, 14L, "999999999999995")]
+    [InlineData(1.00000000000005, 1L, "10.0000000000005")]
+    [InlineData(9.999999999999998, 3L, "10000")]
     public void General_text_is_unchanged(double mantissa, long exponent, string expected)
     {
         Assert.Equal(expected, new BigDouble(mantissa, exponent).ToString());
@@ -120,6 +132,27 @@ public class BigDoubleTextPinnedTests
                 : value.Mantissa.ToString("G15", Invariant) + (value.Exponent >= 0 ? "E+" : "E") + value.Exponent.ToString(Invariant);
 
             Assert.Equal(expected, value.ToString());
+        }
+    }
+
+    [Fact]
+    public void General_text_near_a_half_of_the_fifteenth_digit_matches_the_runtime_text()
+    {
+        // Mantissas a few float steps around a half of their fifteenth digit, at every exponent of the float's own text:
+        // there the float nearest to the amount decides, not the mantissa.
+        var random = new Random(20270105);
+        for (var i = 0; i < 50000; i++)
+        {
+            var mantissa = (random.NextInt64(100_000_000_000_000, 1_000_000_000_000_000) + 0.5) / 1e14;
+            for (var step = random.Next(-6, 7); step != 0; step -= Math.Sign(step))
+            {
+                mantissa = step > 0 ? Math.BitIncrement(mantissa) : Math.BitDecrement(mantissa);
+            }
+
+            var value = new BigDouble(random.Next(4) == 0 ? -mantissa : mantissa, random.Next(-6, 21));
+            var expected = value.ToDouble().ToString("G15", Invariant);
+
+            Assert.Equal((value.Mantissa, value.Exponent, expected), (value.Mantissa, value.Exponent, value.ToString()));
         }
     }
 

@@ -81,6 +81,17 @@ public class ConvertTests
     [InlineData("1.005e5000", "a", "1E+5000")]
     [InlineData("1.2345e5000", "", "1.23E+5000")]
     [InlineData("-9.995e5000", "a", "-9.995E+5000")]
+    // Past the last group name the mantissa rounds to two decimals, halves to even on its float times 100.
+    [InlineData("1.125e400", "a", "1.12E+400")]
+    [InlineData("1.135e400", "a", "1.14E+400")]
+    [InlineData("2.675e316", "a", "2.68E+316")]
+    [InlineData("9.985e5000", "a", "9.98E+5000")]
+    [InlineData("9.995e315", "d", "9.99E+315")]
+    [InlineData("9.9951e5000", "a", "10E+5000")]
+    [InlineData("1.104e400", "a", "1.1E+400")]
+    [InlineData("3.001e999", "", "3E+999")]
+    [InlineData("1.015e315", "a", "1.01E+315")]
+    [InlineData("4.445e9223372036854775000", "a", "4.44E+9223372036854775000")]
     public void Money_texts(string value, string switches, string expected)
     {
         var amount = BigDouble.Parse(value);
@@ -88,6 +99,29 @@ public class ConvertTests
 
         Assert.Equal(expected, Halvex.Autre.Convert.ConvertMoney(amount, param.Abr, param.ComptDecilmal, param.ReduceMoinsDeMilleNumber));
         Assert.Equal(expected, Halvex.Autre.Convert.ConvertMoney(amount, param));
+    }
+
+    [Fact]
+    public void Money_past_the_last_group_name_matches_the_runtime_rounding_and_text()
+    {
+        // Mantissas a few float steps around every kind of half of the second decimal, and random ones.
+        var random = new Random(20270104);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        for (var i = 0; i < 20000; i++)
+        {
+            var mantissa = i % 2 == 0 ? 1 + (random.NextDouble() * 9) : (random.Next(100, 1000) + 0.5) / 100;
+            for (var step = random.Next(-3, 4); step != 0; step -= Math.Sign(step))
+            {
+                mantissa = step > 0 ? Math.BitIncrement(mantissa) : Math.BitDecrement(mantissa);
+            }
+
+            var exponent = random.Next(4) == 0 ? random.NextInt64(315, long.MaxValue - 1) : random.Next(315, 100_000);
+            var amount = new BigDouble(mantissa, exponent);
+            var expected = Math.Round(amount.Mantissa, 2, MidpointRounding.ToEven).ToString("G15", invariant)
+                + "E+" + amount.Exponent.ToString(invariant);
+
+            Assert.Equal((mantissa, exponent, expected), (mantissa, exponent, Halvex.Autre.Convert.ConvertMoney(amount, true, false, false)));
+        }
     }
 
     [Theory]

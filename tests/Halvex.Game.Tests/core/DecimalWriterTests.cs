@@ -50,16 +50,35 @@ public class DecimalWriterTests
     }
 
     [Theory]
-    [InlineData(0UL, 0UL, 0)]
-    [InlineData(7UL, 7UL, 0)]
-    [InlineData(120UL, 12UL, 1)]
-    [InlineData(100_000_000_000_000UL, 1UL, 14)]
-    [InlineData(123_450_000_000_000UL, 12_345UL, 10)]
-    [InlineData(10_000_000_000_000_000_000UL, 1UL, 19)]
-    [InlineData(1_000_000_001UL, 1_000_000_001UL, 0)]
-    public void Strips_every_trailing_zero(ulong value, ulong stripped, int zeros)
+    [InlineData(123_456_789_012_345UL, 1, "1.23456789012345")]
+    [InlineData(100_000_000_000_001UL, 1, "1.00000000000001")]
+    [InlineData(100_000_000_000_000UL, 1, "1")]
+    [InlineData(123_450_000_000_000UL, 3, "123.45")]
+    [InlineData(100_000_001_000_000UL, 8, "10000000.1")]
+    [InlineData(999_999_999_999_999UL, 8, "99999999.9999999")]
+    [InlineData(100_000_000_000_000UL, 9, "100000000")]
+    [InlineData(120_000_000_000_000UL, 14, "12000000000000")]
+    [InlineData(123_456_789_012_340UL, 15, "123456789012340")]
+    public void Writes_fifteen_digits_with_a_point_and_no_trailing_zeros_after_it(ulong digits, int integerLength, string expected)
     {
-        Assert.Equal(stripped, DecimalWriter.StripTrailingZeros(value, out var dropped));
-        Assert.Equal(zeros, dropped);
+        var text = new char[16];
+
+        var length = DecimalWriter.WritePointedFifteen(digits, integerLength, ref text[0]);
+
+        Assert.Equal(expected, new string(text, 0, length));
+    }
+
+    [Theory]
+    [InlineData(100_000_000_000_000UL, 14)]
+    [InlineData(120_000_000_000_000UL, 13)]
+    [InlineData(123_450_000_000_000UL, 10)]
+    [InlineData(100_000_100_000_000UL, 8)]
+    [InlineData(100_000_010_000_000UL, 7)]
+    [InlineData(100_000_001_000_000UL, 6)]
+    [InlineData(123_456_789_012_340UL, 1)]
+    [InlineData(999_999_999_999_999UL, 0)]
+    public void Counts_every_trailing_zero_of_fifteen_digits(ulong digits, int zeros)
+    {
+        Assert.Equal(zeros, DecimalWriter.TrailingZerosOfFifteen(digits));
     }
 }

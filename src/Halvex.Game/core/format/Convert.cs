@@ -20,6 +20,9 @@ public static class Convert
     /// </summary>
     public const int MaxMoneyLength = 400;
 
+    // "10.00", "E+" and the nineteen digits of a 64-bit exponent.
+    private const int PastLastGroupLength = 26;
+
     /// <summary>
     /// The notation the player chose in the options; every amount shown is written in it. Process-wide like
     /// the language: the options set it on the frame thread.
@@ -90,7 +93,9 @@ public static class Convert
 
         if (group >= GroupNames.Count)
         {
-            return valuetoconverte.RoundMantisse(2).TryFormat(destination, out written, default, null);
+            return valuetoconverte.Exponent != BigDouble.NonFiniteExponent && destination.Length >= PastLastGroupLength
+                ? WritePastLastGroup(valuetoconverte, destination, out written)
+                : valuetoconverte.RoundMantisse(2).TryFormat(destination, out written, default, null);
         }
 
         var scaled = group == 0 ? valuetoconverte : new BigDouble(valuetoconverte.Mantissa, valuetoconverte.Exponent - (3 * group));
@@ -188,6 +193,34 @@ public static class Convert
         return n <= 3599
             ? string.Create(invariant, $"{minutes}mns{seconds}s")
             : string.Create(invariant, $"{hours}h {minutes}mns {seconds}s");
+    }
+
+    /// <summary>
+    /// The general text of the amount with its mantissa rounded to two decimals, halves to even (2.5E+316, 10E+400), for a
+    /// finite amount past the last group name, into at least <see cref="PastLastGroupLength"/> characters.
+    /// </summary>
+    private static bool WritePastLastGroup(BigDouble value, Span<char> destination, out int written)
+    {
+        // Rounding the mantissa to two decimals scales it by 100 and rounds the same way; the 15-digit text of the
+        // result is these hundredths exactly, so the text is written from them without dividing back.
+        var hundredths = (int)Math.Round(value.Mantissa * 100);
+        var whole = hundredths / 100;
+        var cents = hundredths - (whole * 100);
+        var length = DecimalWriter.CountDigits((ulong)whole);
+        DecimalWriter.WriteDigits((ulong)whole, destination[..length]);
+        if (cents != 0)
+        {
+            destination[length] = '.';
+            destination[length + 1] = (char)('0' + (cents / 10));
+            destination[length + 2] = (char)('0' + (cents % 10));
+            length += cents % 10 == 0 ? 2 : 3;
+        }
+
+        destination[length] = 'E';
+        destination[length + 1] = '+';
+        DecimalWriter.TryWrite(value.Exponent, destination[(length + 2)..], out var exponentLength);
+        written = length + 2 + exponentLength;
+        return true;
     }
 
     private static bool TryWrite(string text, Span<char> destination, out int written)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Halvex;
 
@@ -7,6 +9,9 @@ public readonly partial struct BigDouble : ISpanFormattable
 {
     private const long GeneralTextMinExponent = -6;
     private const long GeneralTextMaxExponent = 20;
+
+    // The mantissa's text, "E", a sign and the nineteen digits of a 64-bit exponent.
+    private const int MaxGeneralLength = DecimalDigits15.MaxGeneralLength + 21;
 
     /// <summary>
     /// General text: "0" for zero; for exponents −6 … 20 the 64-bit float value in its 15-digit general form
@@ -108,43 +113,56 @@ public readonly partial struct BigDouble : ISpanFormattable
 
     private bool TryFormatGeneral(Span<char> destination, out int written)
     {
+        if (destination.Length < MaxGeneralLength)
+        {
+            return TryFormatGeneralShort(destination, out written);
+        }
+
+        written = WriteGeneral(ref MemoryMarshal.GetReference(destination));
+        return true;
+    }
+
+    private bool TryFormatGeneralShort(Span<char> destination, out int written)
+    {
+        Span<char> text = stackalloc char[MaxGeneralLength];
+        var length = WriteGeneral(ref MemoryMarshal.GetReference(text));
+        written = text[..length].TryCopyTo(destination) ? length : 0;
+        return written > 0;
+    }
+
+    /// <summary>Writes the general text into at least <see cref="MaxGeneralLength"/> characters; returns its length.</summary>
+    private int WriteGeneral(ref char destination)
+    {
         if (Mantissa == 0)
         {
-            return TryWrite("0", destination, out written);
+            destination = '0';
+            return 1;
         }
 
         if (!double.IsFinite(Mantissa))
         {
-            return TryWrite(double.IsNaN(Mantissa) ? "NaN" : Mantissa > 0 ? "Infinity" : "-Infinity", destination, out written);
+            var name = double.IsNaN(Mantissa) ? "NaN" : Mantissa > 0 ? "Infinity" : "-Infinity";
+            name.CopyTo(MemoryMarshal.CreateSpan(ref destination, name.Length));
+            return name.Length;
         }
 
         if (Exponent >= GeneralTextMinExponent && Exponent <= GeneralTextMaxExponent)
         {
-            return DecimalDigits15.Of(ToDouble()).TryWriteGeneral(destination, out written);
-        }
-
-        written = 0;
-        if (!DecimalDigits15.Of(Mantissa).TryWriteGeneral(destination, out var mantissaLength))
-        {
-            return false;
+            // The float's digits straight from the mantissa, unless near a half of the fifteenth digit.
+            var digits = Exponent != 0 && DecimalDigits15.TryOfScaled(Mantissa, (int)Exponent, out var quick) ? quick : DecimalDigits15.Of(ToDouble());
+            return digits.WriteGeneral(ref destination);
         }
 
         // "E", and "+" before a non-negative exponent; the exponent writes its own "-".
-        var signLength = Exponent >= 0 ? 2 : 1;
-        var rest = destination[mantissaLength..];
-        if (rest.Length < signLength || !DecimalWriter.TryWrite(Exponent, rest[signLength..], out var exponentLength))
+        var length = DecimalDigits15.OfMantissa(Mantissa).WriteGeneral(ref destination);
+        Unsafe.Add(ref destination, length++) = 'E';
+        if (Exponent >= 0)
         {
-            return false;
+            Unsafe.Add(ref destination, length++) = '+';
         }
 
-        rest[0] = 'E';
-        if (signLength == 2)
-        {
-            rest[1] = '+';
-        }
-
-        written = mantissaLength + signLength + exponentLength;
-        return true;
+        DecimalWriter.TryWrite(Exponent, MemoryMarshal.CreateSpan(ref Unsafe.Add(ref destination, length), 20), out var exponentLength);
+        return length + exponentLength;
     }
 
     private static int FixedDecimals(ReadOnlySpan<char> format)
@@ -168,11 +186,5 @@ public readonly partial struct BigDouble : ISpanFormattable
         }
 
         throw new FormatException($"Format '{format}' is not supported; use the general text or \"F\" with a digit count.");
-    }
-
-    private static bool TryWrite(string text, Span<char> destination, out int written)
-    {
-        written = text.TryCopyTo(destination) ? text.Length : 0;
-        return written > 0;
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Halvex;
 
@@ -15,9 +17,15 @@ internal readonly struct DecimalDigits15
     private const long Lowest = 100_000_000_000_000;
     private const long Limit = 1_000_000_000_000_000;
 
+    /// <summary>Room <see cref="WriteGeneral"/> needs: "-", sixteen characters of digits and point, "E-" and three exponent digits.</summary>
+    public const int MaxGeneralLength = 22;
+
     // Within these bounds the power of ten that scales a value to 15 whole digits is at most 10^22, so exact.
     private const double ExactScalingMin = 1e-7;
     private const double ExactScalingLimit = 1e35;
+
+    // 3 · 2^-53 for the float, 2^-53 for the scaling, and a margin.
+    private const double ScaledBand = 5e-16;
 
     // Below these the quick fixed text's scaled value is far under 2^53, so its whole part and fraction are exact.
     private const double QuickFixedLimit = 1e9;
@@ -48,6 +56,55 @@ internal readonly struct DecimalDigits15
         return abs is >= ExactScalingMin and < ExactScalingLimit ? OfExactScaling(abs, value < 0) : OfAnyRange(abs, value < 0);
     }
 
+    /// <summary>The digits of an amount's mantissa (1 ≤ |mantissa| ≤ 10, as <see cref="Of"/> gives them) from one exact scaling.</summary>
+    public static DecimalDigits15 OfMantissa(double mantissa)
+    {
+        var abs = Math.Abs(mantissa);
+        if (!(abs >= 1 && abs <= 10))
+        {
+            return Of(mantissa);
+        }
+
+        var scaled = abs * 1e14;
+        var error = Math.FusedMultiplyAdd(abs, 1e14, -scaled);
+        var whole = Math.Floor(scaled);
+        var aboveHalf = scaled - whole - 0.5;
+
+        // Nearest, ties to even; at a computed half the scaling's exact error decides.
+        var roundUp = aboveHalf > 0 || (aboveHalf == 0 && (error > 0 || (error == 0 && ((long)whole & 1) == 1)));
+        return OfRounded((long)whole + (roundUp ? 1 : 0), 0, mantissa < 0);
+    }
+
+    /// <summary>
+    /// The digits of the float x an amount's <see cref="BigDouble.ToDouble"/> gives for <paramref name="mantissa"/> ×
+    /// 10^<paramref name="exponent"/> (1 ≤ |mantissa| &lt; 10, exponent −22 … 22): the nearest float, or one moved to a
+    /// whole number by at most a unit of the mantissa's last place, so within 3 · 2^-53 of the exact product. Where
+    /// that cannot change the fifteenth digit, the digits come from one scaling of the mantissa, without x; false near
+    /// a half of that digit, where only x decides.
+    /// </summary>
+    public static bool TryOfScaled(double mantissa, int exponent, out DecimalDigits15 digits)
+    {
+        var abs = Math.Abs(mantissa);
+        var scaled = abs * 1e14;
+        var whole = Math.Floor(scaled);
+        var aboveHalf = scaled - whole - 0.5;
+
+        // The error on x, plus the half unit of the scaling's own rounding.
+        if (Math.Abs(aboveHalf) <= scaled * ScaledBand)
+        {
+            digits = default;
+            return false;
+        }
+
+        digits = OfRounded((long)whole + (aboveHalf > 0 ? 1 : 0), exponent, mantissa < 0);
+        return true;
+    }
+
+    /// <summary>Fifteen rounded digits, where rounding up to 10^15 moves to the next power of ten.</summary>
+    private static DecimalDigits15 OfRounded(long rounded, int exponent, bool negative) => rounded == Limit
+        ? new DecimalDigits15(Lowest, exponent + 1, negative)
+        : new DecimalDigits15(rounded, exponent, negative);
+
     /// <summary>
     /// Characters after the "." of the value's general text with 15 digits (0.05 gives 2, 1.5E-05 gives 5,
     /// 12 gives 0): the general text is fixed for exponents −4 … 14 and scientific otherwise.
@@ -59,8 +116,7 @@ internal readonly struct DecimalDigits15
             return 0;
         }
 
-        DecimalWriter.StripTrailingZeros((ulong)Digits, out var zeros);
-        var last = Count - 1 - zeros;
+        var last = Count - 1 - DecimalWriter.TrailingZerosOfFifteen((ulong)Digits);
 
         if (Exponent is > -5 and < Count)
         {
@@ -73,51 +129,52 @@ internal readonly struct DecimalDigits15
 
     /// <summary>
     /// Writes the runtime's 15-digit general text ("G15"): trailing zeros dropped, fixed for exponents −4 … 14,
-    /// otherwise "d.ddd", "E", the exponent's sign and at least two exponent digits (1.5E-05, 1E+20).
-    /// False when the span is too short.
+    /// otherwise "d.ddd", "E", the exponent's sign and at least two exponent digits (1.5E-05, 1E+20), into at
+    /// least <see cref="MaxGeneralLength"/> characters, some of which past the text may be overwritten; returns its length.
     /// </summary>
-    public bool TryWriteGeneral(Span<char> destination, out int written)
+    public int WriteGeneral(ref char destination)
     {
-        written = 0;
-        var significant = DecimalWriter.StripTrailingZeros((ulong)Digits, out var zeros);
-        var count = Digits == 0 ? 1 : Count - zeros;
-        var scientific = Digits != 0 && Exponent is <= -5 or >= Count;
-        var exponentDigits = Math.Max(2, DecimalWriter.CountDigits((ulong)Math.Abs(Exponent)));
-        var needed = (Negative ? 1 : 0) + (scientific
-            ? count + (count > 1 ? 1 : 0) + 2 + exponentDigits
-            : Exponent >= 0 ? Math.Max(count, Exponent + 1) + (count > Exponent + 1 ? 1 : 0) : 1 - Exponent + count);
-        if (needed > destination.Length)
+        if (Digits == 0)
         {
-            return false;
+            destination = '0';
+            return 1;
         }
 
-        var position = 0;
+        var sign = 0;
         if (Negative)
         {
-            destination[position++] = '-';
+            destination = '-';
+            sign = 1;
         }
 
-        if (scientific)
+        ref var text = ref Unsafe.Add(ref destination, sign);
+        if (Exponent is > -5 and < Count)
         {
-            position += WritePointed(significant, count, 1, destination[position..]);
-            destination[position++] = 'E';
-            destination[position++] = Exponent < 0 ? '-' : '+';
-            DecimalWriter.WriteDigits((ulong)Math.Abs(Exponent), destination.Slice(position, exponentDigits));
-        }
-        else if (Exponent >= 0)
-        {
-            WritePointed(significant, count, Exponent + 1, destination[position..]);
-        }
-        else
-        {
-            destination[position++] = '0';
-            destination[position++] = '.';
-            destination.Slice(position, -1 - Exponent).Fill('0');
-            DecimalWriter.WriteDigits(significant, destination.Slice(position - 1 - Exponent, count));
+            return sign + (Exponent >= 0 ? DecimalWriter.WritePointedFifteen((ulong)Digits, Exponent + 1, ref text) : WriteBelowOne(ref text));
         }
 
-        written = needed;
-        return true;
+        var length = DecimalWriter.WritePointedFifteen((ulong)Digits, 1, ref text);
+        Unsafe.Add(ref text, length) = 'E';
+        Unsafe.Add(ref text, length + 1) = Exponent < 0 ? '-' : '+';
+        var exponent = (uint)Math.Abs(Exponent);
+        var exponentDigits = exponent < 100 ? 2 : 3;
+        DecimalWriter.WriteDigits(exponent, MemoryMarshal.CreateSpan(ref Unsafe.Add(ref text, length + 2), exponentDigits));
+        return sign + length + 2 + exponentDigits;
+    }
+
+    /// <summary>"0.", the zeros after the point, then the digits without their trailing zeros (exponents −4 … −1).</summary>
+    private int WriteBelowOne(ref char destination)
+    {
+        // The leading zero written with the digits lands right after the point's zeros, or on the point itself.
+        var zeros = DecimalWriter.WriteZeroAndFifteen((ulong)Digits, ref Unsafe.Add(ref destination, -Exponent));
+        destination = '0';
+        Unsafe.Add(ref destination, 1) = '.';
+        for (var i = 2; i < -Exponent; i++)
+        {
+            Unsafe.Add(ref destination, i) = '0';
+        }
+
+        return 1 - Exponent + Count - zeros;
     }
 
     /// <summary>
@@ -305,22 +362,5 @@ internal readonly struct DecimalDigits15
         }
 
         destination[integerLength] = '.';
-    }
-
-    /// <summary>
-    /// Writes the <paramref name="count"/> digits of <paramref name="digits"/> with a "." after the first
-    /// <paramref name="integerLength"/> (zeros fill a short integer part); returns the characters written.
-    /// </summary>
-    private static int WritePointed(ulong digits, int count, int integerLength, Span<char> destination)
-    {
-        if (count <= integerLength)
-        {
-            DecimalWriter.WriteDigits(digits, destination[..count]);
-            destination[count..integerLength].Fill('0');
-            return integerLength;
-        }
-
-        WriteWithPoint(digits, integerLength, destination[..(count + 1)]);
-        return count + 1;
     }
 }

@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Halvex;
 
 /// <summary>
-/// Writes whole numbers as decimal digits two at a time, and strips trailing zeros a power of ten at a time: the
+/// Writes whole numbers as decimal digits two at a time, and counts trailing zeros a power of ten at a time: the
 /// amount texts are written every frame, where a division per digit shows.
 /// </summary>
 internal static class DecimalWriter
@@ -41,49 +41,6 @@ internal static class DecimalWriter
         return estimate + (odd >= Powers[estimate] ? 1 : 0);
     }
 
-    /// <summary><paramref name="value"/> without its trailing zeros (not 0), and how many were dropped.</summary>
-    public static ulong StripTrailingZeros(ulong value, out int dropped)
-    {
-        dropped = 0;
-        if (value == 0)
-        {
-            return 0;
-        }
-
-        // Eight, four, two and one zeros at a time strip up to fifteen, all a 15-digit number can end with.
-        if (value % 100_000_000 == 0)
-        {
-            value /= 100_000_000;
-            dropped = 8;
-        }
-
-        if (value % 10_000 == 0)
-        {
-            value /= 10_000;
-            dropped += 4;
-        }
-
-        if (value % 100 == 0)
-        {
-            value /= 100;
-            dropped += 2;
-        }
-
-        if (value % 10 == 0)
-        {
-            value /= 10;
-            dropped++;
-        }
-
-        while (value % 10 == 0)
-        {
-            value /= 10;
-            dropped++;
-        }
-
-        return value;
-    }
-
     /// <summary>Writes <paramref name="value"/> right-aligned in exactly the span's length, with leading zeros.</summary>
     public static void WriteDigits(ulong value, Span<char> destination)
     {
@@ -114,6 +71,66 @@ internal static class DecimalWriter
         }
     }
 
+    /// <summary>
+    /// Writes the fifteen digits of <paramref name="digits"/> (10^14 ≤ digits &lt; 10^15) with a "." after the first
+    /// <paramref name="integerLength"/> (1 … 15) into the sixteen characters at <paramref name="destination"/>; returns
+    /// the length of the text without the fraction's trailing zeros, and without the point when no fraction is left.
+    /// </summary>
+    public static int WritePointedFifteen(ulong digits, int integerLength, ref char destination)
+    {
+        var zeros = WriteZeroAndFifteen(digits, ref destination);
+
+        // The digits sit one place right of where they belong: the whole part moves back over the leading zero.
+        for (var i = 0; i < integerLength; i++)
+        {
+            Unsafe.Add(ref destination, i) = Unsafe.Add(ref destination, i + 1);
+        }
+
+        Unsafe.Add(ref destination, integerLength) = '.';
+        var decimals = 15 - integerLength - zeros;
+        return decimals > 0 ? integerLength + 1 + decimals : integerLength;
+    }
+
+    /// <summary>
+    /// Writes "0" and the fifteen digits of <paramref name="digits"/> (10^14 ≤ digits &lt; 10^15) into the sixteen
+    /// characters at <paramref name="destination"/>; returns how many of the digits are trailing zeros.
+    /// </summary>
+    public static int WriteZeroAndFifteen(ulong digits, ref char destination)
+    {
+        // Two independent eight-digit halves; the zeros are counted on the same halves beside the writing.
+        var high = (uint)(digits / 100_000_000);
+        WriteEight(high, ref destination);
+        WriteEight((uint)(digits - (high * 100_000_000UL)), ref Unsafe.Add(ref destination, 8));
+        return TrailingZerosOfFifteen(digits);
+    }
+
+    /// <summary>How many of the fifteen digits of <paramref name="digits"/> (10^14 ≤ digits &lt; 10^15) are trailing zeros.</summary>
+    public static int TrailingZerosOfFifteen(ulong digits)
+    {
+        var high = (uint)(digits / 100_000_000);
+        var low = (uint)(digits - (high * 100_000_000UL));
+        return low == 0 ? 8 + TrailingZeros(high) : TrailingZeros(low);
+    }
+
+    /// <summary>Trailing zeros of a number from 1 to 99 999 999 (up to seven).</summary>
+    private static int TrailingZeros(uint value)
+    {
+        var zeros = 0;
+        if (value % 10_000 == 0)
+        {
+            value /= 10_000;
+            zeros = 4;
+        }
+
+        if (value % 100 == 0)
+        {
+            value /= 100;
+            zeros += 2;
+        }
+
+        return value % 10 == 0 ? zeros + 1 : zeros;
+    }
+
     private static void WriteEight(uint value, ref char destination)
     {
         var high = value / 10_000;
@@ -128,8 +145,9 @@ internal static class DecimalWriter
         WritePair(value - (high * 100), ref Unsafe.Add(ref destination, 2));
     }
 
+    // Every caller passes a pair below 100, so the table is read without a bounds check.
     private static void WritePair(uint pair, ref char destination) =>
-        Unsafe.WriteUnaligned(ref Unsafe.As<char, byte>(ref destination), Pairs[pair]);
+        Unsafe.WriteUnaligned(ref Unsafe.As<char, byte>(ref destination), Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Pairs), pair));
 
     /// <summary>Writes a whole number with a "-" when negative; false when the span is too short.</summary>
     public static bool TryWrite(long value, Span<char> destination, out int written)
