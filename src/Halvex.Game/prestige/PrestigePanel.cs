@@ -43,6 +43,9 @@ public sealed class PrestigePanel : Component, IStart
     public required IntValueSO currentPrestige { get; init; }
     public required ListBoolSO prestigesUnLocked { get; init; }
     public required QuestBook quests { get; init; }
+
+    /// <summary>One quest marker per prestige level from the second, set when the level is reached.</summary>
+    public IReadOnlyList<IValueState<BigDouble>> listQuetePrestige => quests.PrestigeMarkers;
     public required LocalizationSystem texts { get; init; }
 
     /// <summary>Whether the move up asks first (an option).</summary>

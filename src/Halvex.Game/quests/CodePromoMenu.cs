@@ -30,6 +30,9 @@ public sealed class CodePromoMenu : Component
     public required Button sendButton { get; init; }
     public required RedeemedCodes redeemed { get; init; }
 
+    /// <summary>The codes already redeemed, in redemption order.</summary>
+    public IReadOnlyList<string> listCodesPromos => redeemed.All;
+
     /// <summary>The reward kinds a code can pay, by position.</summary>
     public required IReadOnlyList<DailyRewardSO> rewards { get; init; }
 
@@ -37,6 +40,12 @@ public sealed class CodePromoMenu : Component
     public required IReadOnlyList<string> rewardNames { get; init; }
 
     public required PanelHold panels { get; init; }
+
+    /// <summary>False while rewards are being paid, so a resume from pause does not close the panels.</summary>
+    public IValueState<bool> canDisablePanel => panels.CanClose;
+
+    /// <summary>False while rewards are being paid, so the menu cannot switch panels.</summary>
+    public IValueState<bool> canChangePanel => panels.CanChange;
     public required LocalizationSystem texts { get; init; }
 
     /// <summary>The panel's own list of the last accepted code's rewards, with their icons.</summary>

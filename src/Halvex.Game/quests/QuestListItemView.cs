@@ -31,6 +31,9 @@ public sealed class QuestListItemView : ListRow<Quest>
     public required RichTextLabel buttonText { get; init; }
     public required Label sliderText { get; init; }
     public required QuestBook quests { get; init; }
+
+    /// <summary>Every quest step claimed so far.</summary>
+    public IValueState<BigDouble> nbrChallengeValid => quests.ClaimedSteps;
     public required Image challengeIcon { get; init; }
     public required Purse premium { get; init; }
     public required Func<RewardAnimationManager?> rewardAnimation { get; init; }

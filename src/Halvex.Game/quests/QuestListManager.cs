@@ -10,12 +10,14 @@ public sealed class QuestListManager : Component, IStart
 {
     public required ListViewController<Quest> listController { get; init; }
     public required QuestBook quests { get; init; }
+
+    public IReadOnlyList<Quest> ListValue => quests.All;
     public MenuBadge? badge { get; set; }
 
     public void Starting()
     {
         listController.Clear();
-        listController.AddRange(quests.All);
+        listController.AddRange(ListValue);
     }
 
     protected override void Update()

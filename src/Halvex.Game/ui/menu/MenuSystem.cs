@@ -9,12 +9,18 @@ namespace Halvex.Menu;
 
 /// <summary>
 /// The menu bar of the game screen: one button per panel, at most one panel open, a digit key per
-/// panel and Esc to close it. While the panels may not change (rewards being paid) the
+/// panel and Esc to close it. While <see cref="canChangePanel"/> is false (rewards being paid) the
 /// buttons and keys do nothing.
 /// </summary>
 public sealed class MenuSystem : Component, IKeyHandler
 {
     public required PanelHold panels { get; init; }
+
+    /// <summary>Written through <see cref="panels"/>: a panel is open.</summary>
+    public IValueState<bool> HasPanelOpenSO => panels.Open;
+
+    /// <summary>False while the menu may not switch panels.</summary>
+    public IValueState<bool> canChangePanel => panels.CanChange;
     public required IValueState<bool> HasSFX { get; init; }
     public required IValueState<float> SFXvalue { get; init; }
     public required MenuBarLayout bar { get; init; }
@@ -119,7 +125,7 @@ public sealed class MenuSystem : Component, IKeyHandler
     public void Toggle(MenuItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (!panels.CanChange.Value)
+        if (!canChangePanel.Value)
         {
             return;
         }
@@ -211,18 +217,18 @@ public sealed class MenuSystem : Component, IKeyHandler
         return true;
     }
 
-    private bool KeysMaySwitch => panels.CanChange.Value && UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is null;
+    private bool KeysMaySwitch => canChangePanel.Value && UiCanvas.Of(Owner)?.Owner.GetComponentInChildren<ModalBackdrop>() is null;
 
     protected override void Start()
     {
-        panels.CanChange.onValueChange += DisableToggle;
-        DisableToggle(panels.CanChange.Value);
+        canChangePanel.onValueChange += DisableToggle;
+        DisableToggle(canChangePanel.Value);
         UiCanvas.Of(Owner)?.AddKeyHandler(this);
     }
 
     protected override void OnDestroy()
     {
-        panels.CanChange.onValueChange -= DisableToggle;
+        canChangePanel.onValueChange -= DisableToggle;
         UiCanvas.Of(Owner)?.RemoveKeyHandler(this);
     }
 }
