@@ -20,7 +20,7 @@ internal sealed class RunReset(Game game, EngineContext context, GameContent con
     /// </summary>
     public IEnumerator Run(PrestigeSO prestige, int level)
     {
-        states.currentPrestige.Value = level;
+        states.Prestige.MoveTo(level);
         game.gameTransition?.StartTransition(false);
         while (game.gameTransition is { Inprogresse: true })
         {

@@ -18,10 +18,9 @@ public static class RunValues
         states.PrestigeWinnings.Start(param.WaitPrestigeMoney);
         states.PrestigeMoney.Set(param.CurrentPrestigeMoney);
         states.Raz.Start();
-        states.prestigesUnLocked.Value = [.. Enumerable.Range(0, prestiges.LesPrestiges.Length).Select(level => level == 0)];
         states.Tickets.Set(param.NbrTicket);
         states.Premium.Set(param.MoneySpePlayer);
-        states.currentPrestige.Value = param.PrestigeID;
+        states.Prestige.Start(param.PrestigeID, prestiges.LesPrestiges.Length);
         StartRun(param, prestiges.LesPrestiges[param.PrestigeID].CryptoValue, states);
         states.nbrSecondesOffline.Value = param.NbrSecondesOffline;
         states.Batteries.Set(param.NbrBattery);

@@ -93,7 +93,7 @@ internal sealed class SaveWriter(EngineContext context, GameStates states, SaveF
         PourcentPrestigeBonus = states.pourcentPrestigeBonus.Value,
         TotalMoneyPrestige = states.PrestigeWinnings.Total.Value,
         ListeLegendaryBuild = [.. states.ListLegendaryBuilding.Value.Select(b => new BuildingSave(b.CurrentLvl, b.CurrentLvlUpgrade))],
-        PrestigeUnloked = [.. states.prestigesUnLocked.Value],
+        PrestigeUnloked = [.. states.Prestige.Reached],
         ListCodePromo = [.. states.PromoCodes.All],
         ListLegendaryUpgrades = [.. states.ListLegendary_Upgrade.Value.Select(u => new UpgradeSave(u.CurrentLvl, u.valueUpgrade))],
         ChritmasDay = [.. states.listChrismasDay.Value.Select(d => new DaySave(d.Day, d.Year))],

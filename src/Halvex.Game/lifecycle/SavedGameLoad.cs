@@ -24,7 +24,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         double t = 0;
         states.bonusHorsLigne.Value = BigDouble.Zero;
         states.CryptoValueBonus.Value = BigDouble.Zero;
-        states.currentPrestige.Value = document.PrestigeID;
+        states.Prestige.Restore(document.PrestigeID, document.PrestigeUnloked, content.Prestiges.LesPrestiges.Length);
         states.PrestigeMoney.Set(document.CurrentMoneyPrestige);
         states.PrestigeWinnings.Restore(document.WaitMoneyPrestige, document.TotalMoneyPrestige, states.PrestigeMoney.Value);
         states.Raz.Restore(document.NbrRAZ, document.PourcentPrestigeBonus);
@@ -57,24 +57,12 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.Quests.Restore(records.Within(document.Quests, content.Quests.Value.Count, "quetes"));
         states.Powers.Restore(records.Within(document.RechargeableBonus, content.RechargeableBonuses.Value.Count, "bonus rechargeables").Select(SavedRecords.ToRechargeable), content.RechargeableBonuses);
         states.ListLegendaryBuilding.Value = [.. records.Within(document.ListeLegendaryBuild, content.LegendaryBuildings.Value.Count, "batiments legendaires").Select(SavedRecords.ToBuilding)];
-        var levels = content.Prestiges.LesPrestiges.Length;
-        states.prestigesUnLocked.Value = [.. document.PrestigeUnloked.Take(levels)];
         states.ListLegendary_Upgrade.Empty();
 
         var legendaryDefinitions = content.LegendaryUpgrades.Value;
         var savedLegendary = records.Within(document.ListLegendaryUpgrades, legendaryDefinitions.Count, "ameliorations legendaires");
         yield return null;
         states.ListLegendary_Upgrade.Restore(savedLegendary, content.LegendaryUpgrades);
-
-        while (states.prestigesUnLocked.Value.Count < levels)
-        {
-            states.prestigesUnLocked.Value.Add(false);
-        }
-
-        for (var i = 0; i <= states.currentPrestige.Value; i++)
-        {
-            states.prestigesUnLocked.Value[i] = true;
-        }
 
         for (var i = states.ListLegendaryBuilding.Value.Count; i < content.LegendaryBuildings.Value.Count; i++)
         {

@@ -40,8 +40,12 @@ public sealed class PrestigePanel : Component, IStart
     public required BigDoubleSO CurrentBuildfarmValue { get; init; }
     /// <summary>Runs the reset; the game is made after the panel and bound here once it exists.</summary>
     public required Late<Game> game { get; init; }
-    public required IntValueSO currentPrestige { get; init; }
-    public required ListBoolSO prestigesUnLocked { get; init; }
+    public required PrestigeLevels levels { get; init; }
+
+    public IValueState<int> currentPrestige => levels.Current;
+
+    /// <summary>One flag per level: reached.</summary>
+    public IReadOnlyList<bool> prestigesUnLocked => levels.Reached;
     public required QuestBook quests { get; init; }
 
     /// <summary>One quest marker per prestige level from the second, set when the level is reached.</summary>
@@ -114,7 +118,7 @@ public sealed class PrestigePanel : Component, IStart
 
         var level = currentSelection;
         run.Raz(Levels[level], level);
-        prestigesUnLocked.Value[level] = true;
+        levels.Unlock(level);
         quests.ReachPrestige(level);
     }
 
@@ -242,7 +246,7 @@ public sealed class PrestigePanel : Component, IStart
 
     private bool IsKnown(int level) => level == currentPrestige.Value + 1 || Reached(level);
 
-    private bool Reached(int level) => level < prestigesUnLocked.Value.Count && prestigesUnLocked.Value[level];
+    private bool Reached(int level) => level < prestigesUnLocked.Count && prestigesUnLocked[level];
 
     /// <summary>The next level, or a level above the current one reached before; never the current level or below.</summary>
     private bool CanShowUpgrade(int level)

@@ -52,6 +52,6 @@ public sealed class QuestCounterFeed(BigDoubleSO counter, Func<BigDouble> total,
         new(counter, () => source.Value, listener => source.onValueChange += _ => listener());
 
     /// <summary>A feed from a whole-number total.</summary>
-    public static QuestCounterFeed From(BigDoubleSO counter, IntValueSO source) =>
+    public static QuestCounterFeed From(BigDoubleSO counter, IValueState<int> source) =>
         new(counter, () => new BigDouble(source.Value), listener => source.onValueChange += _ => listener());
 }

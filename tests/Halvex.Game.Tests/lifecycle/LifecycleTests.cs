@@ -32,7 +32,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(rig.Host.Log.Lines, l => l.Message == "Aucun fichier de sauvegarde trouvé");
         Assert.Equal([1, 0], rig.Game.States.ListBuilding.Value.Select(b => b.CurrentLvl));
         Assert.Equal(rig.Session.Content.Upgrades.Value.Count, rig.Game.States.ListUpgrade.Value.Count);
-        Assert.True(rig.Game.States.prestigesUnLocked.Value[0]);
+        Assert.True(rig.Game.States.Prestige.Reached[0]);
         Assert.False(File.Exists(rig.SavePath));
     }
 

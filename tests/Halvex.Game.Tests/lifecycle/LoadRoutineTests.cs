@@ -48,7 +48,7 @@ public sealed class LoadRoutineTests : IDisposable
         LoadSave(SaveDocuments.Make(prestigeID: 2, prestigeUnloked: [true]));
 
         var levels = rig.Session.Content.Prestiges.LesPrestiges.Length;
-        Assert.Equal([true, true, true, .. Enumerable.Repeat(false, levels - 3)], rig.Game.States.prestigesUnLocked.Value);
+        Assert.Equal([true, true, true, .. Enumerable.Repeat(false, levels - 3)], rig.Game.States.Prestige.Reached);
         Assert.Equal([BigDouble.One, BigDouble.One, BigDouble.Zero], rig.Game.States.Quests.PrestigeMarkers.Take(3).Select(q => q.Value));
         Assert.Equal(2, rig.States.Int("currentPrestige").Value);
         Assert.Equal(new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[2].CryptoValue), rig.States.BigDouble("cryptoValue").Value);
@@ -59,7 +59,7 @@ public sealed class LoadRoutineTests : IDisposable
     {
         LoadSave(SaveDocuments.Make(prestigeUnloked: [.. Enumerable.Repeat(true, 14)]));
 
-        Assert.Equal(rig.Session.Content.Prestiges.LesPrestiges.Length, rig.Game.States.prestigesUnLocked.Value.Count);
+        Assert.Equal(rig.Session.Content.Prestiges.LesPrestiges.Length, rig.Game.States.Prestige.Reached.Count);
     }
 
     [Theory]

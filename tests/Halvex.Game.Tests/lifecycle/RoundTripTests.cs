@@ -64,7 +64,7 @@ public sealed class RoundTripTests : IDisposable
             string.Join(",", game.States.ListBuilding.Value.Select(b => $"{b.CurrentLvl}/{b.CurrentLvlUpgrade}")),
             string.Join(",", game.States.ListUpgrade.Value.Select(u => u.CurrentLvl)),
             string.Join(",", game.States.ListUpgrade_spe.Value.Select(u => u.CurrentLvl)),
-            string.Join(",", game.States.prestigesUnLocked.Value),
+            string.Join(",", game.States.Prestige.Reached),
             $"{quest.Lvl}/{quest.CurrentQuantity}",
             $"{bonus.TempsRestant}/{bonus.RechargeTempsRestant}/{bonus.IsLocked}",
             $"{bonus.Bonus!.CurrentTime!.Value}/{bonus.Bonus.Recharge!.Value}");

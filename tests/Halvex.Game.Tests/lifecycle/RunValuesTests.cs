@@ -26,7 +26,7 @@ public sealed class RunValuesTests
              new BigDouble(param.RendementClickBonus), new BigDouble(param.RendementClicMultiBonus), param.NbrUpgradeBuy,
              new BigDouble(content.Prestiges.LesPrestiges[param.PrestigeID].CryptoValue), new BigDouble(param.BuildFarmValue), new BigDouble(param.TotalCrypto)),
             newGame);
-        Assert.Equal([true, .. Enumerable.Repeat(false, content.Prestiges.LesPrestiges.Length - 1)], States.prestigesUnLocked.Value);
+        Assert.Equal([true, .. Enumerable.Repeat(false, content.Prestiges.LesPrestiges.Length - 1)], States.Prestige.Reached);
 
         // A played run, with the currencies a reset keeps.
         States.Money.Set(5000);

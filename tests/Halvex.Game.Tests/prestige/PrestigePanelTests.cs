@@ -42,8 +42,7 @@ public sealed class PrestigePanelTests : IDisposable
     [InlineData(9, false, "?")]
     public void At_level_2_the_move_up_shows_for_level_3_and_for_higher_levels_reached_before(int selection, bool shown, string? unknownValue)
     {
-        rig.Game.States.prestigesUnLocked.Value = [.. Enumerable.Range(0, Levels).Select(i => i is 0 or 1 or 2 or 5)];
-        rig.Game.States.currentPrestige.Value = 2;
+        rig.Game.States.Prestige.Restore(2, [.. Enumerable.Range(0, Levels).Select(i => i is 0 or 1 or 2 or 5)], Levels);
 
         Select(selection);
 

@@ -95,7 +95,7 @@ public sealed class ResetTests : IDisposable
         Assert.Equal(0, Game.States.nbrRAZ.Value);
 
         // The level is reached, and its quest marker set.
-        Assert.True(Game.States.prestigesUnLocked.Value[1]);
+        Assert.True(Game.States.Prestige.Reached[1]);
         Assert.Equal(BigDouble.One, Game.States.Quests.PrestigeMarkers[0].Value);
         Assert.Equal(BigDouble.Zero, Game.States.Quests.PrestigeMarkers[1].Value);
     }
@@ -105,7 +105,7 @@ public sealed class ResetTests : IDisposable
     [InlineData(false)]
     public void A_locked_RAZ_neither_asks_nor_resets(bool asks)
     {
-        Game.States.currentPrestige.Value = 2;
+        Game.States.Prestige.MoveTo(2);
         Game.States.PrestigeWinnings.Win(new BigDouble(25));
         var raz = Find<ResetBonusGame>();
         Assert.True(raz.IsLock);
@@ -128,7 +128,7 @@ public sealed class ResetTests : IDisposable
     [InlineData(25, false)]
     public void A_RAZ_makes_the_waiting_prestige_coins_spendable_and_returns_to_level_0_even_with_none(double waiting, bool asks)
     {
-        Game.States.currentPrestige.Value = 2;
+        Game.States.Prestige.MoveTo(2);
         Game.States.ListBuilding.Value[0].CurrentLvl = 5;
         var raz = Find<ResetBonusGame>();
         var unlock = rig.Session.Content.Prestiges.Raz;

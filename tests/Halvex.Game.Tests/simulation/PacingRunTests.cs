@@ -69,7 +69,7 @@ public sealed class PacingRunTests : IDisposable
         Assert.Equal(new BigDouble(7), States.Tickets.Value);
         Assert.True(States.PrestigeWinnings.Waiting.Value >= new BigDouble(12));
         Assert.Equal(2, States.ListUpgrade_spe.Value[1].CurrentLvl);
-        Assert.Equal([true, true], States.prestigesUnLocked.Value.Take(2));
+        Assert.Equal([true, true], States.Prestige.Reached.Take(2));
         Assert.Equal(BigDouble.One, States.Quests.PrestigeMarkers[0].Value);
 
         var unlock = session.Content.Prestiges.Raz;

@@ -69,7 +69,10 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public FloatValueSO pourcentageRendement { get; } = registry.Get<FloatValueSO>(nameof(pourcentageRendement));
 
-    public IntValueSO currentPrestige { get; } = registry.Get<IntValueSO>(nameof(currentPrestige));
+    /// <summary>The prestige level and the levels reached; every change goes through it.</summary>
+    public PrestigeLevels Prestige { get; } = new(registry.Get<IntValueSO>("currentPrestige"), registry.Get<ListBoolSO>("prestigesUnLocked"));
+
+    public IValueState<int> currentPrestige => Prestige.Current;
 
     /// <summary>The prestige money the special upgrades are paid with.</summary>
     public Purse PrestigeMoney { get; } = new(registry.BigDouble("currentMoneyPrestige"));
@@ -203,8 +206,6 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     /// <summary>The empire bonuses that raise the farm value.</summary>
     public ListBigDoubleSO ListBonusEmpire { get; } = registry.Get<ListBigDoubleSO>(nameof(ListBonusEmpire));
-
-    public ListBoolSO prestigesUnLocked { get; } = registry.Get<ListBoolSO>(nameof(prestigesUnLocked));
 
     /// <summary>Whether the running game may write its save; every change goes through it.</summary>
     public SaveHold SaveHold { get; } = new(registry.Get<BoolValueSO>("hasReset"), registry.Get<BoolValueSO>("hasImportSave"));

@@ -6,7 +6,7 @@ namespace Halvex.Economy.Mining;
 /// The combo time, which fills while mining up to a second and empties while the machine cools, and the farm-wide
 /// click multiplier it sets; the only writer of that multiplier.
 /// </summary>
-public sealed class ClickCombo(FloatValueSO currentMultiply, PrestigeListSO listPrestige, IntValueSO currentPrestige)
+public sealed class ClickCombo(FloatValueSO currentMultiply, PrestigeListSO listPrestige, IValueState<int> currentPrestige)
 {
     /// <summary>Upper bound of the combo time, in seconds.</summary>
     public const float TIME_FOR_MULTI_CLICK = 1.0f;
