@@ -18,6 +18,9 @@ public sealed class TourWalk(HeadlessHost host, HeadlessRenderer renderer)
 
     public List<string> Faults { get; } = [];
 
+    /// <summary>The racks the server room showed at the stop with every panel closed.</summary>
+    public int RacksOnTheScreen { get; private set; }
+
     public void Keep(string stop) => kept = stop;
 
     public void End() => ended = true;
@@ -42,6 +45,10 @@ public sealed class TourWalk(HeadlessHost host, HeadlessRenderer renderer)
     private void Check(string stop)
     {
         Visited.Add(stop);
+        if (stop == "screen")
+        {
+            RacksOnTheScreen = host.Scene.Root.GetComponentInChildren<Scenes.Floor.FarmFloor>()!.ShownRacks;
+        }
         if (!renderer.Calls.Any(call => call.Kind == DrawKind.Text))
         {
             Faults.Add(stop + ": no text was drawn, so nothing was checked");

@@ -131,24 +131,26 @@ public sealed class FarmFloorTests : IDisposable
     {
         { 0, 0 },
         { 1, 1 },
-        { 2, 2 },
-        { 3, 2 },
-        { 4, 3 },
-        { 25, 5 },
-        { 100, 7 },
-        { 128, 8 },
+        { 4, 1 },
+        { 5, 2 },
+        { 10, 3 },
+        { 24, 3 },
+        { 25, 4 },
+        { 100, 6 },
+        { 399, 7 },
+        { 400, 8 },
         { 5000, 8 },
     };
 
     [Theory]
     [MemberData(nameof(LightsLit))]
-    public void A_rack_lights_one_more_light_each_time_its_count_doubles(int machines, int lit) =>
+    public void A_rack_lights_more_lights_as_its_count_grows(int machines, int lit) =>
         Assert.Equal(lit, RackLights.LitFor(machines));
 
     [Fact]
     public void The_lit_lights_blink_on_the_game_clock_and_the_others_stay_dark()
     {
-        screen.States.ListBuilding.Value[0].CurrentLvl = 5;
+        screen.States.ListBuilding.Value[0].CurrentLvl = 10;
         screen.Host.RunFrames(2);
         var lights = Floor.Racks[0].Lights;
         Assert.Equal(3, lights.Lit);

@@ -75,6 +75,9 @@ public sealed class TourLayoutTests
         Assert.All(panels, panel => Assert.Contains(walk.Visited, stop => stop == panel || stop.StartsWith(panel + "-", StringComparison.Ordinal)));
         Assert.Superset(new HashSet<string> { "screen", "shop-buildings", "options", "options-save", "keys", "tutorial-page", "popup-offline", "popup-confirm", "popup-waiting", "tip-heat", "tip-yield" }, walk.Visited.ToHashSet());
         Assert.Equal(percent, host.Scene.Root.GetComponentInChildren<InterfaceSizeKeeper>()!.Applied);
+        // The screen was checked with its server room, a rack for each kind the farm owns.
+        Assert.Equal(session.Content.GameStates.ListBuilding.Value.Count(b => b.CurrentLvl > 0), walk.RacksOnTheScreen);
+        Assert.True(walk.RacksOnTheScreen >= (midGame ? 5 : 1), "the farm owns " + walk.RacksOnTheScreen + " kinds");
         Assert.True(walk.Faults.Count == 0, Describe(width, height, percent, language, midGame) + string.Join("\n", walk.Faults));
     }
 

@@ -5,8 +5,8 @@ using Halvex.Ui;
 namespace Halvex.Scenes.Floor;
 
 /// <summary>
-/// The status lights on a rack's front, two columns of four: one lit for the first machine and one more each time
-/// the count doubles; each lit light blinks at its own pace, on the game clock, so a paused game's room stands still.
+/// The status lights on a rack's front, two columns of four: one lit for the first machine and more as the count
+/// grows; each lit light blinks at its own pace, on the game clock, so a paused game's room stands still.
 /// </summary>
 public sealed class RackLights : UiWidget, IDrawable
 {
@@ -19,6 +19,9 @@ public sealed class RackLights : UiWidget, IDrawable
     // Share of its blink a lit light stays on.
     private const double OnShare = 0.75;
 
+    // The counts at which one more light comes on: a new farm's first machines, a mid-game farm's tens, a late one's hundreds.
+    private static readonly int[] Steps = [1, 5, 10, 25, 50, 100, 200, 400];
+
     private static readonly Color Off = UiTheme.Border;
     private static readonly Color Blinked = GameColors.Money.WithAlpha(0.35f);
 
@@ -28,12 +31,20 @@ public sealed class RackLights : UiWidget, IDrawable
     /// <summary>Sets this rack's lights apart from its neighbours' (the rack's place in the shop).</summary>
     public int Seed { get; set; }
 
-    /// <summary>Lights lit for <paramref name="machines"/> machines: 1 for the first, one more at 2, 4, 8 … up to all of them.</summary>
-    public static int LitFor(int machines) =>
-        machines <= 0 ? 0 : Math.Min(Count, 1 + (31 - int.LeadingZeroCount(machines)));
+    /// <summary>Lights lit for <paramref name="machines"/> machines: one more at each of <see cref="Steps"/>.</summary>
+    public static int LitFor(int machines)
+    {
+        var lit = 0;
+        while (lit < Steps.Length && machines >= Steps[lit])
+        {
+            lit++;
+        }
 
-    /// <summary>Whether lit light <paramref name="light"/> of a rack seeded <paramref name="seed"/> shines at game time <paramref name="time"/>.</summary>
-    public static bool Shines(int seed, int light, double time)
+        return lit;
+    }
+
+    // Whether a lit light shines at this game time, or is between two blinks.
+    private static bool Shines(int seed, int light, double time)
     {
         var rate = 0.5 + (((seed * 7) + (light * 3)) % 5 * 0.3);
         var phase = ((seed * 5) + (light * 11)) % 9 / 9.0;
