@@ -6,17 +6,7 @@ public sealed partial class Game
     /// The options panel's button: asks first (its yes in the danger colour) unless the player turned that
     /// confirmation off, then deletes the game.
     /// </summary>
-    public void ResetGame()
-    {
-        if (States.Confirmations.confirmDelete.Value && Popups is { } popups)
-        {
-            popups.ShowDestructiveConfirmPopup("REMOVE_TITLE", "REMOVE_DESCRIPTION", DoResetGame);
-        }
-        else
-        {
-            DoResetGame();
-        }
-    }
+    public void ResetGame() => Parts.Deletion.Ask(DoResetGame);
 
     /// <summary>Deletes the game and starts a new one in place, without closing the window.</summary>
     public void DoResetGame()

@@ -20,23 +20,8 @@ public sealed partial class Game
     }
 
     /// <summary>The notes of this version, when there are some; <paramref name="checkShown"/> skips them once shown.</summary>
-    internal void ShowPatchNoteOfVersion(bool checkShown)
-    {
-        if (Popups is not { } popups)
-        {
-            return;
-        }
-
-        var version = Context.Platform.Version;
-        if (checkShown)
-        {
-            PatchNotesAtStart.Check(Context.Preferences, version, content.PatchNotes, popups);
-        }
-        else if (content.PatchNotes.FirstOrDefault(p => p.TitleMaj == version) is { } notes)
-        {
-            popups.ShowPatchNotePopup(notes);
-        }
-    }
+    internal void ShowPatchNoteOfVersion(bool checkShown) =>
+        PatchNotesAtStart.Show(Context.Preferences, Context.Platform.Version, content.PatchNotes, Popups, checkShown);
 
     /// <summary>Both paths of the load end here: saves are allowed.</summary>
     private void EndSteps(GameLoad load)

@@ -28,6 +28,19 @@ internal sealed class GameDeletion(EngineContext context, GameStates states, Sav
         saves.KeepAsideAfterErase();
     }
 
+    /// <summary>Asks first (its yes in the danger colour) unless the player turned that confirmation off, then runs <paramref name="delete"/>.</summary>
+    public void Ask(Action delete)
+    {
+        if (states.Confirmations.confirmDelete.Value && PopUpManager.Instance(context) is { } popups)
+        {
+            popups.ShowDestructiveConfirmPopup("REMOVE_TITLE", "REMOVE_DESCRIPTION", delete);
+        }
+        else
+        {
+            delete();
+        }
+    }
+
     /// <summary>The save, the backup and the store go; nothing is saved on quit after this.</summary>
     public void Delete()
     {

@@ -29,4 +29,25 @@ public static class PatchNotesAtStart
         popups.ShowPatchNotePopup(notes);
         return true;
     }
+
+    /// <summary>
+    /// The notes of <paramref name="version"/> at the end of a load: for a saved game once per installation
+    /// (<paramref name="checkShown"/>, <see cref="Check"/>), for a new game whenever the version has notes.
+    /// </summary>
+    public static void Show(IPreferenceStore preferences, string version, IEnumerable<PatchNoteSO> patchNotes, PopUpManager? popups, bool checkShown)
+    {
+        if (popups is null)
+        {
+            return;
+        }
+
+        if (checkShown)
+        {
+            Check(preferences, version, patchNotes, popups);
+        }
+        else if (patchNotes.FirstOrDefault(p => p.TitleMaj == version) is { } notes)
+        {
+            popups.ShowPatchNotePopup(notes);
+        }
+    }
 }
