@@ -76,7 +76,7 @@ public static class TerminalBuilder
             terminal = view,
             pseudo = setup.Pseudo,
         });
-        return new TerminalPanel(area, window, view, terminal);
+        return new TerminalPanel(area, window, view, terminal, title);
     }
 
     private static void PlaceAtBottom(RectTransform transform, float height, float margin)

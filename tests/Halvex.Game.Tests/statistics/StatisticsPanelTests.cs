@@ -20,7 +20,7 @@ public sealed class StatisticsPanelTests : IDisposable
 
         var item = screen.MenuItem(StatisticsMenu.ObjectName);
         Assert.True(item.IsOpen);
-        Assert.Equal("S", item.toggle.Owner.Find("Key")!.GetComponent<Engine.Ui.Label>()!.Text);
+        Assert.Equal("S", item.keyLabel.Text);
         var before = screen.StatisticsFigure("TimePlayed");
         screen.Host.RunFrames(120);
         Assert.NotEqual(before, screen.StatisticsFigure("TimePlayed"));

@@ -66,7 +66,7 @@ public sealed class TerminalViewTests : IDisposable
         localization.CurrentLang = "French";
 
         Assert.Equal("Tapez une commande", Input.Placeholder);
-        Assert.Equal("Console", panel.View.Owner.Find("Title")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Console", panel.Title.Text);
     }
 
     [Fact]

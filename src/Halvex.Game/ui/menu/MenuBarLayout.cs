@@ -38,7 +38,7 @@ public sealed class MenuBarLayout : Component
         var button = UiFactory.Button(stack.Owner, entry.Name, string.Empty, otherColors);
         button.Sized(Width - 16, ButtonHeight);
         var icon = UiFactory.Image(button.Owner, "Icon", Color.White, entry.Icon).Transform;
-        var label = button.Owner.Find("Label")!.GetComponent<Label>()!;
+        var label = button.Caption!;
         label.FontSize = UiTheme.TextSmall;
         buttons.Add((button, icon, label));
         Shape(button, icon, label, buttonHeight);
@@ -49,6 +49,7 @@ public sealed class MenuBarLayout : Component
         {
             panel = entry.Panel,
             toggle = button,
+            keyLabel = key,
             closeButton = entry.CloseButton,
             key = entry.Key,
             labelKey = entry.LabelKey,

@@ -9,6 +9,10 @@ public sealed class MenuItem
 {
     public required SceneObject panel { get; init; }
     public required Button toggle { get; init; }
+
+    /// <summary>The key that opens the panel, as the button shows it.</summary>
+    public required Label keyLabel { get; init; }
+
     public Button? closeButton { get; set; }
     public required Key key { get; init; }
 
