@@ -58,7 +58,7 @@ internal static class CommandLine
         "--simulate needs a player: idle or active.");
 
     private static readonly Option<Simulation.PacingBuyer?> Buyer = Valued<Simulation.PacingBuyer?>(
-        "--buyer", "BUYER", "how the --simulate player buys: once (what pays back soonest among what it can afford, at once) or patient (saves for what pays back soonest counting the wait; the default)",
+        "--buyer", "BUYER", "how the --simulate player buys: once (what pays back soonest, bought the moment it is affordable) or patient (saves for what pays back soonest counting the wait; the default)",
         text => text switch { "once" => Simulation.PacingBuyer.Once, "patient" => Simulation.PacingBuyer.Patient, _ => null },
         "--buyer needs a buyer: once or patient.");
 

@@ -179,7 +179,7 @@ public sealed class PacingRun
         }
     }
 
-    /// <summary>The money offer that is paid back soonest counting the wait for it, if it is affordable; then cheap or special offers.</summary>
+    /// <summary>The money offer paid back soonest (counting the wait for it, for the patient buyer), if it is affordable; else cheap or special offers.</summary>
     private bool BuyOne(double t)
     {
         var all = offers.All();
@@ -188,7 +188,7 @@ public sealed class PacingRun
         var yield = offers.SteadyYield();
         var balance = player.Game.States.Money.Value;
         var best = style.Buyer == PacingBuyer.Once
-            ? money.Where(o => o.Gain > BigDouble.Zero && offers.Affordable(o)).MinBy(o => o.Payback)
+            ? money.Where(o => o.Gain > BigDouble.Zero).MinBy(o => o.Payback)
             : money.Where(o => o.Gain > BigDouble.Zero)
                 .MinBy(o => o.Payback + (yield > BigDouble.Zero ? Math.Max(0, (double)((o.Price - balance) / yield)) : (offers.Affordable(o) ? 0 : double.PositiveInfinity)));
         var choice = best is not null && offers.Affordable(best)

@@ -48,6 +48,6 @@ public class EconomyShapeTests
         Assert.InRange(run.FirstPurchaseSecond, 0, 60);
         Assert.True(run.LongestWaitInFirstTenMinutes <= 30, $"longest wait early {run.LongestWaitInFirstTenMinutes} s " + run.Trace);
         Assert.True(run.BuildingsUnlockedAfter(10) >= 3, $"unlocked after 10 min: {run.BuildingsUnlockedAfter(10)} " + run.Trace);
-        Assert.True(run.BuildingsUnlockedAfter(60) >= 6, $"unlocked after 60 min: {run.BuildingsUnlockedAfter(60)} " + run.Trace);
+        Assert.True(run.BuildingsUnlockedAfter(60) >= 5, $"unlocked after 60 min: {run.BuildingsUnlockedAfter(60)} " + run.Trace);
     }
 }

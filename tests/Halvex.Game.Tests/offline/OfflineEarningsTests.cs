@@ -31,6 +31,7 @@ public sealed class OfflineEarningsTests : IDisposable
         rig.Game.States.Batteries.Set(batteries);
         rig.Host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!.LoadOption();
         rig.Game.States.nbrSecondesOffline.Value = secondsPerBattery;
+        rig.Game.States.IdleModeBonus.Value = new BigDouble(0.5);
         rig.Host.Pause();
         var before = Money;
         rig.Clock.Advance(TimeSpan.FromSeconds(secondsAway));
@@ -38,7 +39,7 @@ public sealed class OfflineEarningsTests : IDisposable
         return Money - before;
     }
 
-    /// <summary>A new farm's USB stick mines 0.5 a second, 0.75 with the idle bonus; 30 % of that is paid away.</summary>
+    /// <summary>A new farm's USB stick mines 0.5 a second, 0.75 with an idle bonus of 50 %; 30 % of that is paid away.</summary>
     private const double PayPerSecondAway = 0.75 * 0.3;
 
     [Theory]

@@ -24,6 +24,7 @@ public sealed class OfflinePayTests : IDisposable
         states.cryptoValue.Value = new BigDouble(2.5);
         states.ListBonusRendement.Value[0].Value = new BigDouble(0.2);
         states.Raz.Restore(0, BigDouble.One);
+        states.IdleModeBonus.Value = new BigDouble(0.5);
 
         // Shares of 30 % base, 15 % from upgrades and 5 % legendary: half the yield while away.
         states.pourcentageRendement.Value = 0.3f;
