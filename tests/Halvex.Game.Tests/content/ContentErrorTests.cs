@@ -19,7 +19,7 @@ public class ContentErrorTests
         { "unknown icon", "Buildings.json", t => ReplaceFirst(t, "\"logo\": \"old_laptop\"", "\"logo\": \"old_laptp\""), "building 1 (\"BUILDING_OLD_LAPTOP_TITLE\")", "logo" },
         { "no end marker", "Buildings.json", t => ReplaceFirst(t, ",\n        { \"end\": true }", ""), "building 0 (\"BUILDING_USB_STICK_TITLE\")", "upgrades" },
         { "end marker not last", "Buildings.json", t => ReplaceFirst(t, "{ \"price\": 750, ", "{ \"end\": true, \"price\": 750, "), "building 0 (\"BUILDING_USB_STICK_TITLE\") / upgrades[1]", "end" },
-        { "text where a number goes", "Buildings.json", t => ReplaceFirst(t, "\"basePrice\": 250,", "\"basePrice\": \"cheap\","), "building 1 (\"BUILDING_OLD_LAPTOP_TITLE\")", "basePrice" },
+        { "text where a number goes", "Buildings.json", t => ReplaceFirst(t, "\"basePrice\": 320,", "\"basePrice\": \"cheap\","), "building 1 (\"BUILDING_OLD_LAPTOP_TITLE\")", "basePrice" },
         { "unknown state object in a list", "StateObjects.json", t => ReplaceFirst(t, "\"items\": [\"bonusRendementUpgrade\"", "\"items\": [\"bonusRendementUpgrad\""), "state object 29 (\"ListBonusRendement\")", "items" },
         { "unknown state-object type", "StateObjects.json", t => ReplaceFirst(t, "\"name\": \"nbrRAZ\", \"type\": \"Int\"", "\"name\": \"nbrRAZ\", \"type\": \"Integer\""), "state object 25 (\"nbrRAZ\")", "type" },
         { "state object listed twice", "StateObjects.json", t => ReplaceFirst(t, "\"name\": \"rendement\",", "\"name\": \"moneyPlayer\","), "state object \"moneyPlayer\"", "name" },

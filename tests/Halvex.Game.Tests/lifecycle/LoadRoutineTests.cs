@@ -73,8 +73,8 @@ public sealed class LoadRoutineTests : IDisposable
         var game = rig.Game;
 
         // The document's farm: 10 USB sticks (5 a second) and 9 improved laptops (72), at crypto value 1; idle
-        // mode adds 50 %, its prestige bonus 25 % and its one RAZ 10 %; 30 % of that is paid away.
-        var expected = 1500 + (paid * 77 * 1.5 * 1.25 * 1.1 * 0.3);
+        // mode doubles it, its prestige bonus adds 25 % and its one RAZ 10 %; 30 % of that is paid away.
+        var expected = 1500 + (paid * 77 * 2 * 1.25 * 1.1 * 0.3);
         Assert.Equal(3600, game.States.nbrSecondesOffline.Value);
         // The share is a 32-bit float: 0.3 is 0.30000001.
         Assert.Equal(expected, (double)rig.States.BigDouble("moneyPlayer").Value, tolerance: 1e-6 * expected);

@@ -102,7 +102,7 @@ public sealed class PrestigePanelTests : IDisposable
     public void A_press_of_the_move_up_short_of_the_threshold_says_what_is_missing_and_moves_nothing()
     {
         Select(1);
-        // With no building the farm is worth the crypto mined: 6e15 of a threshold of 1e16.
+        // With no building the farm is worth the crypto mined: 6e15 of a threshold of 1.3e16.
         foreach (var building in rig.Game.States.ListBuilding.Value)
         {
             building.CurrentLvl = 0;
@@ -119,7 +119,7 @@ public sealed class PrestigePanelTests : IDisposable
         Assert.True(popup.Owner.ActiveSelf);
         Assert.Equal("Not within reach yet", popup.Title.Text);
         static string Money(double amount) => Autre.Convert.ConvertMoney(new BigDouble(amount), abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false);
-        Assert.StartsWith($"Prestige 1 needs a farm worth {Money(1e16)}. Yours is worth {Money(6e15)}: {Money(4e15)} to go.", popup.descrip1!.Text, StringComparison.Ordinal);
+        Assert.StartsWith($"Prestige 1 needs a farm worth {Money(1.3e16)}. Yours is worth {Money(6e15)}: {Money(7e15)} to go.", popup.descrip1!.Text, StringComparison.Ordinal);
         Assert.Equal(0, rig.Game.States.currentPrestige.Value);
         Assert.False(rig.Popups.confirmPopup.Owner.ActiveSelf);
     }

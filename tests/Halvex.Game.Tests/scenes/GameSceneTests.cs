@@ -22,11 +22,11 @@ public sealed class GameSceneTests : IDisposable
         var loaded = screen.States.Money.Value;
         screen.Host.RunSeconds(10);
 
-        // A fresh mining button starts the farm in idle mode, worth half as much again.
+        // A fresh mining button starts the farm in idle mode, worth twice as much.
         Assert.True(screen.States.IdleMode.Value);
-        Assert.InRange((double)(screen.States.Money.Value - loaded), 7.4, 7.7);
-        Assert.Equal("+0.75 per second (idle)", screen.HeaderPerSecond);
-        Assert.Equal("8", screen.HeaderMoney);
+        Assert.InRange((double)(screen.States.Money.Value - loaded), 9.9, 10.2);
+        Assert.Equal("+1 per second (idle)", screen.HeaderPerSecond);
+        Assert.Equal("10", screen.HeaderMoney);
     }
 
     [Fact]
