@@ -22,7 +22,7 @@ public sealed class PacingLog
     private readonly List<(double Seconds, BigDouble Earned)> income = [(0, BigDouble.Zero)];
     private BigDouble lastRewards = BigDouble.Zero;
     private BigDouble lastProduction = BigDouble.Zero;
-    private BigDouble doubleYieldExtra = BigDouble.Zero;
+    private BigDouble rewardedProduction = BigDouble.Zero;
     private double now;
 
     /// <summary>The first three hours of play, over which the rewards' share is measured.</summary>
@@ -121,8 +121,11 @@ public sealed class PacingLog
         lastAffordable = seconds;
     }
 
-    /// <summary>A look at the game: the income so far is noted, and the ×2 break's share of the production since the last look.</summary>
-    public void Looked(double seconds)
+    /// <summary>
+    /// A look at the game: the income so far is noted, and the rewards' share of the production since the last look.
+    /// <paramref name="factor"/> is what the ×2 break, the running bonuses and the tap multiplier multiply the yield by now.
+    /// </summary>
+    public void Looked(double seconds, double factor)
     {
         if (states is null)
         {
@@ -131,20 +134,20 @@ public sealed class PacingLog
 
         now = seconds;
         var production = states.Money.Earnings.From(MoneySource.Buildings).Value;
-        if (states.BonusAdsActived.Value)
+        // The ×2 break and the running bonuses (from the wheel, the sponsor and premium currency) are rewards; without
+        // them the factor is the tap multiplier alone, or 1.
+        var without = Math.Max(states.multiplicateur.Value, 1f);
+        if (factor > without)
         {
-            // The break adds 2 to the farm's multiplier term, which is the tap multiplier alone (or 1) without it.
-            var without = Math.Max(states.multiplicateur.Value, 1f);
-            var with = 2 + states.multiplicateur.Value;
-            doubleYieldExtra += (production - lastProduction) * ((with - without) / with);
+            rewardedProduction += (production - lastProduction) * ((factor - without) / factor);
         }
 
         lastProduction = production;
         income.Add((seconds, Earned()));
         if (RewardShare is null && seconds >= RewardShareSeconds)
         {
-            var rewarded = states.Money.Earnings.From(MoneySource.Rewards).Value + doubleYieldExtra;
-            var earned = Earned() - doubleYieldExtra;
+            var rewarded = states.Money.Earnings.From(MoneySource.Rewards).Value + rewardedProduction;
+            var earned = Earned() - rewardedProduction;
             RewardShare = earned > BigDouble.Zero ? (double)(rewarded / earned) : 0;
         }
     }

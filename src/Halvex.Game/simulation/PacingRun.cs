@@ -34,6 +34,7 @@ public sealed class PacingRun
     private readonly HeadlessHost host;
     private readonly PlayStyle style;
     private readonly ScriptedPlayer player;
+    private readonly RendementManager production;
     private readonly ShopOffers offers;
     private readonly PrestigeListSO prestiges;
     private readonly RewardTaker? rewards;
@@ -60,6 +61,7 @@ public sealed class PacingRun
         this.style = style;
         this.clock = clock;
         player = new ScriptedPlayer(host);
+        production = host.Scene.Root.GetComponentInChildren<RendementManager>(includeInactive: true) ?? throw new InvalidOperationException("the scene has no production loop");
         var sleeps = style.Rewards == PacingRewards.All;
         if (sleeps && clock is null)
         {
@@ -101,7 +103,7 @@ public sealed class PacingRun
 
             if (t >= nextLook)
             {
-                Log.Looked(t);
+                Log.Looked(t, production.ClickAndBonusFactor());
                 rewards?.Take(t);
                 Look(t);
                 nextLook = t + DecisionSeconds;
