@@ -41,7 +41,7 @@ public sealed class FarmFloorTests : IDisposable
         screen.Host.RunFrames(1);
         screen.Buy(1);
         screen.CloseShop();
-        // A minute without mining: the farm runs idle, half as fast again, so the racks show the yield with its bonus.
+        // A minute without mining: the farm runs idle, twice as fast, so the racks show the yield with its bonus.
         Assert.True(screen.Host.RunUntil(
             () =>
             {
@@ -53,9 +53,9 @@ public sealed class FarmFloorTests : IDisposable
 
         Assert.Equal(2, Floor.ShownRacks);
         Assert.Equal(
-            [("USB Stick Miner", "×3", "+2.25/s"), ("Old Laptop", "×1", "+6.00/s")],
+            [("USB Stick Miner", "×3", "+3.00/s"), ("Old Laptop", "×1", "+8.00/s")],
             Floor.Racks.Take(2).Select(r => (r.Name.Text, r.Count.Text, r.Yield.Text)));
-        Assert.Equal("+8 per second (idle)", screen.HeaderPerSecond);
+        Assert.Equal("+11 per second (idle)", screen.HeaderPerSecond);
         Assert.Equal(("Gaming PC", "Next, in the Shop (1)"), (Floor.Next.Name.Text, Floor.Next.Hint.Text));
         Assert.Equal("Machines: 4 · kinds: 2/17", Floor.Summary.Text);
         Assert.Equal("usb_stick", Floor.Racks[0].Icon.SpriteName);
