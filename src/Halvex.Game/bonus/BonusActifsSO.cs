@@ -21,7 +21,7 @@ public sealed class BonusActifsSO(string name) : ScriptableState(name)
     public event Action<BonusActif>? onValueAdded;
 
     /// <summary>Entries stay until removed after their time reached 0; count only those with time left.</summary>
-    public List<BonusActif> BonusActifs { get; set; } = [];
+    public List<BonusActif> BonusActifs { get; private set; } = [];
 
     public List<BonusSO> Lesbonus { get; set; } = [];
 
@@ -44,11 +44,37 @@ public sealed class BonusActifsSO(string name) : ScriptableState(name)
         Append(new BonusActif(bonus) { IdBonus = GetPosBonus(bonus) });
     }
 
-    /// <summary>Puts back a bonus that was running when the game was saved, with its strip item.</summary>
-    public void Restore(BonusActif running)
+    /// <summary>A new game: nothing runs.</summary>
+    public void Start() => BonusActifs = [];
+
+    /// <summary>
+    /// The bonuses that were running at the save start again, each found by its catalogue position, with the time
+    /// left at the save less <paramref name="away"/> seconds: a bonus's end is an instant, and it keeps running
+    /// while the game is closed. Records without a definition or with no time left are dropped; the count of those
+    /// without a definition is returned. A recorded end notification is not scheduled a second time.
+    /// </summary>
+    public int Restore(IReadOnlyList<ActiveBonusSave> saved, double away)
     {
-        ArgumentNullException.ThrowIfNull(running);
-        Append(running);
+        ArgumentNullException.ThrowIfNull(saved);
+        BonusActifs = [];
+        var dropped = 0;
+        foreach (var record in saved)
+        {
+            if (record.IdBonus < 0 || record.IdBonus >= Lesbonus.Count)
+            {
+                dropped++;
+                continue;
+            }
+
+            var running = new BonusActif(Lesbonus[record.IdBonus], record.TempsRestant, record.IdBonus, record.IdNotification);
+            running.TempsRestant -= double.IsFinite(away) && away > 0 ? away : 0;
+            if (running.TempsRestant > 0)
+            {
+                Append(running);
+            }
+        }
+
+        return dropped;
     }
 
     /// <summary>Takes out the first running copy of the bonus, if any; the change is announced in every case.</summary>

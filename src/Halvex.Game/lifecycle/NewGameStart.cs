@@ -41,7 +41,7 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
         states.ListUpgrade.Value = [];
         states.ListUpgrade_spe.Value = [];
         states.Inventory.Start();
-        states.lesBonusActifs.BonusActifs = [];
+        states.lesBonusActifs.Start();
         states.Quests.Empty();
         states.ListLegendaryBuilding.Value = [];
         states.PromoCodes.Start();

@@ -1,6 +1,5 @@
 using Halvex.Autre;
 using Halvex.Bonus;
-using Halvex.BonusActifs;
 using Halvex.Buildings;
 using Halvex.Core.State;
 using Halvex.Engine;
@@ -58,34 +57,11 @@ internal sealed class SavedRecords(EngineContext context, GameStates states)
         RechargeTempsRestant = saved.RechargeTempsRestant,
         IsLocked = saved.IsLocked,
     };
-    /// <summary>
-    /// The bonuses that were running at the save start again, each found by its catalogue position, with the
-    /// time left at the save less the time since: a bonus's end is an instant, and it keeps running while the
-    /// game is closed. Records without a definition or with no time left are dropped; a recorded end
-    /// notification is not scheduled a second time.
-    /// </summary>
+
+    /// <summary>The bonuses that were running at the save start again, less the time since the save; those without a definition are counted in the log.</summary>
     public void RestoreRunningBonuses(IReadOnlyList<ActiveBonusSave> saved, double savedAt)
     {
-        states.lesBonusActifs.BonusActifs = [];
-        var catalogue = states.lesBonusActifs.Lesbonus;
-        var away = GameInstant.Now(context.Clock) - savedAt;
-        var dropped = 0;
-        foreach (var record in saved)
-        {
-            if (record.IdBonus < 0 || record.IdBonus >= catalogue.Count)
-            {
-                dropped++;
-                continue;
-            }
-
-            var running = new BonusActif(catalogue[record.IdBonus], record.TempsRestant, record.IdBonus, record.IdNotification);
-            running.TempsRestant -= double.IsFinite(away) && away > 0 ? away : 0;
-            if (running.TempsRestant > 0)
-            {
-                states.lesBonusActifs.Restore(running);
-            }
-        }
-
+        var dropped = states.lesBonusActifs.Restore(saved, GameInstant.Now(context.Clock) - savedAt);
         if (dropped > 0)
         {
             context.Log.Warning($"{dropped} bonus actif(s) de la sauvegarde sans définition ignoré(s)");
