@@ -158,7 +158,7 @@ public sealed class BonusPanelTests : IDisposable
     {
         Load();
         rig.Game.States.multiplicateur.Value = multiplier;
-        rig.Game.States.BonusAdsActived.Value = sponsor;
+        rig.Game.States.Adverts.ShowDoubleYield(sponsor);
         var header = rig.Host.Scene.Root.GetComponentInChildren<Halvex.Scenes.HeaderBonusValue>()!;
 
         header.UpdateInfoBonus();

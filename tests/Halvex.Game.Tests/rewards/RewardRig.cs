@@ -109,6 +109,8 @@ internal sealed class RewardRig : IDisposable
 
     public BoolValueSO CanChangePanel { get; } = new("canChangePanel", true);
 
+    public Ads.AdvertBonuses AdvertFlags => field ??= new(BonusAdsActived, WheelAdsActived);
+
     public PanelHold Panels => field ??= new(new BoolValueSO("hasOpenPanel"), CanChangePanel, CanDisablePanel);
 
     public RewardCounts Counts => field ??= new(AdvertsWatched, new BigDoubleSO("nbrRendementDoubler"), WheelAdvertSpins);
@@ -156,7 +158,7 @@ internal sealed class RewardRig : IDisposable
             tempsBaseBonusAds = new DoubleValue("tempsBaseBonusAds", 3600),
             tempsBonusAddSup = new BigDoubleSO("tempsBonusAddSup", 600),
             tempsAttenteBonusAds = wait is { } seconds ? new DoubleValue("tempsAttenteBonusAds", seconds) : null,
-            BonusAdsActived = BonusAdsActived,
+            adverts = AdvertFlags,
             moneyPlayer = Money,
             cryptoValue = CryptoValue,
             counts = new RewardCounts(AdvertsWatched, new BigDoubleSO("nbrRendementDoubler", new BigDouble(doubled)), WheelAdvertSpins),
@@ -205,7 +207,7 @@ internal sealed class RewardRig : IDisposable
             Affichage = holder.AddChild("Label").AddComponent(new Label()),
             PubButton = holder.AddChild("Button").AddComponent(new Button()),
             nameAds = "wheel",
-            BonusAdsActived = WheelAdsActived,
+            adverts = AdvertFlags,
             panels = Panels,
             hasReset = HasReset,
             counts = Counts,

@@ -97,10 +97,11 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public BigDoubleSO IdleModeBonus { get; } = registry.Get<BigDoubleSO>(nameof(IdleModeBonus));
 
-    public BoolValueSO BonusAdsActived { get; } = registry.Get<BoolValueSO>(nameof(BonusAdsActived));
+    /// <summary>The ×2 yield running and the wheel advert cooling down; both change through it.</summary>
+    public Ads.AdvertBonuses Adverts { get; } = new(registry.Get<BoolValueSO>("BonusAdsActived"), registry.Get<BoolValueSO>("BonusAdsWheelActived"));
 
-    /// <summary>True while the wheel advert cools down.</summary>
-    public BoolValueSO BonusAdsWheelActived { get; } = registry.Get<BoolValueSO>(nameof(BonusAdsWheelActived));
+    /// <summary>True while the ×2 yield runs.</summary>
+    public IValueState<bool> BonusAdsActived => Adverts.DoubleYield;
 
     public DoubleValue tempsBaseBonusAds { get; } = registry.Get<DoubleValue>(nameof(tempsBaseBonusAds));
 

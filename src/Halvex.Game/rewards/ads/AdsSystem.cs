@@ -27,8 +27,11 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
     /// <summary>The wheel advert's placement.</summary>
     public required string nameAds { get; init; }
 
+    /// <summary>Told when the cool-down starts and ends.</summary>
+    public required Ads.AdvertBonuses adverts { get; init; }
+
     /// <summary>True while the cool-down runs; the wheel reads it.</summary>
-    public required BoolValueSO BonusAdsActived { get; init; }
+    public IValueState<bool> BonusAdsActived => adverts.WheelCooldown;
 
     /// <summary>Spins the wheel with a range; set by the wheel's manager.</summary>
     public Action<float, float>? ActionFInish { get; set; }
@@ -80,7 +83,7 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
 
     public void ApplyBonus()
     {
-        BonusAdsActived.Value = true;
+        adverts.ShowWheelCooldown(true);
         PubButton.Interactable = false;
         timer.Begin(CooldownSeconds);
     }
@@ -106,7 +109,7 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
 
         if (timer.Tick(Context.Time.DeltaTime) || !timer.Running)
         {
-            BonusAdsActived.Value = false;
+            adverts.ShowWheelCooldown(false);
             PubButton.Interactable = true;
             timer.Keys.Delete(Context.Preferences);
             countdown.Forget();
@@ -156,7 +159,7 @@ public sealed class AdsSystem : Component, ILoadedAds, IAdvertListener
         timer.Restore(Context.Preferences, Context.Clock);
         if (timer.Running)
         {
-            BonusAdsActived.Value = true;
+            adverts.ShowWheelCooldown(true);
             PubButton.Interactable = false;
         }
     }

@@ -33,8 +33,11 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     /// <summary>Seconds after the ×2 ends before it is offered again; none waits nothing. One countdown runs both.</summary>
     public DoubleValue? tempsAttenteBonusAds { get; init; }
 
+    /// <summary>Told when the ×2 bonus starts and ends.</summary>
+    public required AdvertBonuses adverts { get; init; }
+
     /// <summary>True while the ×2 bonus runs; read by the production loop and the reward kinds.</summary>
-    public required BoolValueSO BonusAdsActived { get; init; }
+    public IValueState<bool> BonusAdsActived => adverts.DoubleYield;
 
     public required Purse moneyPlayer { get; init; }
 
@@ -135,7 +138,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     public void ApplyBonus()
     {
-        BonusAdsActived.Value = true;
+        adverts.ShowDoubleYield(true);
         PubButton.Interactable = false;
         Timer.Begin(Duration + Wait);
         if (activeNotifications.Value)
@@ -179,7 +182,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
         if (BonusAdsActived.Value && Timer.Remaining <= Wait)
         {
-            BonusAdsActived.Value = false;
+            adverts.ShowDoubleYield(false);
         }
 
         // While the ×2 runs, the time until it ends; during the wait, the time until it is offered again.
@@ -216,14 +219,14 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
         nbrseconde = Math.Max(0, Math.Min(elapsed, Timer.Remaining + elapsed - Wait));
         if (Timer.Running)
         {
-            BonusAdsActived.Value = Timer.Remaining > Wait;
+            adverts.ShowDoubleYield(Timer.Remaining > Wait);
             PubButton.Interactable = false;
         }
     }
 
     private void Finish()
     {
-        BonusAdsActived.Value = false;
+        adverts.ShowDoubleYield(false);
         PubButton.Interactable = true;
         Timer.Keys.Delete(Context.Preferences);
         countdown.Forget();

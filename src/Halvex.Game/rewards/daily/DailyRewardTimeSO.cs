@@ -12,7 +12,7 @@ public sealed class DailyRewardTimeSO : DailyRewardSO
 
     public required BigDoubleSO rendementPlayer { get; init; }
 
-    public required BoolValueSO bonusEnCours { get; init; }
+    public required IValueState<bool> bonusEnCours { get; init; }
 
     public override DailyReward? DrawReward(int level, IRandomSource random) =>
         level >= 0 && level < Palliers.Count ? Reward(Amount(Palliers[level].Draw(random))) : null;

@@ -27,7 +27,7 @@ public sealed class RewardMoneySO : RewardSO
 
     public TypeReward typeReward { get; init; }
 
-    public required BoolValueSO BonusEnCours { get; init; }
+    public required IValueState<bool> BonusEnCours { get; init; }
 
     /// <summary>A running total also credited.</summary>
     public BigDoubleSO? CumulMoney { get; init; }

@@ -51,7 +51,7 @@ public sealed class WheelOfFortune : Component
     public required Purse nbrTicket { get; init; }
 
     /// <summary>True while the wheel advert cools down.</summary>
-    public required BoolValueSO adsActived { get; init; }
+    public required IValueState<bool> adsActived { get; init; }
 
     /// <summary>The wheel's angle about the screen axis, 0 … 360 degrees; turning clockwise lowers it.</summary>
     public float Angle { get; private set; }

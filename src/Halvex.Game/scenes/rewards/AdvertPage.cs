@@ -41,7 +41,7 @@ public static class AdvertPage
             tempsBaseBonusAds = states.tempsBaseBonusAds,
             tempsBonusAddSup = states.tempsBonusAddSup,
             tempsAttenteBonusAds = states.tempsAttenteBonusAds,
-            BonusAdsActived = states.BonusAdsActived,
+            adverts = states.Adverts,
             moneyPlayer = states.Money,
             cryptoValue = states.cryptoValue,
             counts = states.RewardCounts,

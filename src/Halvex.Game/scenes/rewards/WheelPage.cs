@@ -77,7 +77,7 @@ public static class WheelPage
             Affichage = advertLabel,
             PubButton = advertButton,
             nameAds = AdvertPlacement,
-            BonusAdsActived = states.BonusAdsWheelActived,
+            adverts = states.Adverts,
             panels = states.Panels,
             hasReset = states.hasReset,
             counts = states.RewardCounts,
@@ -92,7 +92,7 @@ public static class WheelPage
             adsButton = advertButton,
             panels = states.Panels,
             nbrTicket = states.Tickets,
-            adsActived = states.BonusAdsWheelActived,
+            adsActived = states.Adverts.WheelCooldown,
         });
         picture.Owner.AddComponent(new WheelPicture { wheel = wheel, sprites = sprites });
         result.Owner.AddComponent(new WheelResult { wheel = wheel, text = result, texts = texts, describe = describe });
