@@ -14,6 +14,8 @@ internal static class AtlasCodepoints
     /// <summary>Every codepoint of the atlas, ascending.</summary>
     public static int[] All { get; } = Build();
 
+    public static bool Contains(int codepoint) => Array.BinarySearch(All, codepoint) >= 0;
+
     private static int[] Build()
     {
         var list = new List<int>();

@@ -7,49 +7,48 @@ namespace Halvex.Engine.Raylib;
 
 /// <summary>
 /// One font at one pixel size: its glyphs and a codepoint lookup, so text is laid out and drawn glyph by glyph
-/// without native searches or allocations.
+/// without native searches or allocations. A TrueType face's glyphs are drawn the first time text needs them, so the
+/// glyph pages hold only the characters shown at each size.
 /// </summary>
 internal sealed class FontAtlas
 {
-    private readonly FontGlyph[] glyphs;
+    private const int Fallback = '?';
+
+    private readonly List<FontGlyph> glyphs = [];
     private readonly Dictionary<int, int> glyphIndex = [];
-    private readonly int fallbackIndex;
     private readonly int baseSize;
     private readonly int padding;
     private readonly float spacingPerPixel;
+    private readonly FontFace? face;
+    private readonly GlyphPages? pages;
     private readonly ShapeTexture? shapes;
 
-    /// <param name="baseSize">The pixel size the glyphs were drawn at.</param>
-    /// <param name="glyphs">The glyphs, each with its texture and place.</param>
-    /// <param name="padding">Texels kept around each glyph in its texture, drawn with it so filtering keeps its edge.</param>
-    /// <param name="spacingPerPixel">Extra space between glyphs per pixel of size (the built-in font needs some).</param>
-    /// <param name="shapes">Told which glyph page text comes from, so shapes follow it; null for the built-in font.</param>
-    public FontAtlas(int baseSize, FontGlyph[] glyphs, int padding, float spacingPerPixel, ShapeTexture? shapes)
+    private FontAtlas(int baseSize, int padding, float spacingPerPixel, FontFace? face, GlyphPages? pages, ShapeTexture? shapes)
     {
         this.baseSize = baseSize;
-        this.glyphs = glyphs;
         this.padding = padding;
         this.spacingPerPixel = spacingPerPixel;
+        this.face = face;
+        this.pages = pages;
         this.shapes = shapes;
-        for (var i = 0; i < glyphs.Length; i++)
-        {
-            glyphIndex.TryAdd(glyphs[i].Value, i);
-        }
-
-        fallbackIndex = glyphIndex.GetValueOrDefault('?', 0);
     }
+
+    /// <summary>A TrueType face at <paramref name="pixels"/>, its glyphs placed on <paramref name="pages"/>; shapes follow the page text comes from.</summary>
+    public static FontAtlas TrueType(FontFace face, int pixels, GlyphPages pages, ShapeTexture shapes) =>
+        new(pixels, GlyphBaker.Padding, spacingPerPixel: 0, face, pages, shapes);
 
     /// <summary>The backend's built-in font, drawn from its own texture.</summary>
     public static unsafe FontAtlas BuiltIn(Font font)
     {
-        var glyphs = new FontGlyph[font.GlyphCount];
-        for (var i = 0; i < glyphs.Length; i++)
+        // The built-in font needs a little space between glyphs.
+        var atlas = new FontAtlas(font.BaseSize, font.GlyphPadding, spacingPerPixel: 0.1f, face: null, pages: null, shapes: null);
+        for (var i = 0; i < font.GlyphCount; i++)
         {
             var info = font.Glyphs[i];
-            glyphs[i] = new FontGlyph(info.Value, info.OffsetX, info.OffsetY, info.AdvanceX, font.Recs[i]) { Texture = font.Texture };
+            atlas.Add(new FontGlyph(info.Value, info.OffsetX, info.OffsetY, info.AdvanceX, font.Recs[i]) { Texture = font.Texture });
         }
 
-        return new FontAtlas(font.BaseSize, glyphs, font.GlyphPadding, spacingPerPixel: 0.1f, shapes: null);
+        return atlas;
     }
 
     /// <summary>Lays out one or more lines; draws them when <paramref name="draw"/> is set. Returns the widest line's width.</summary>
@@ -83,7 +82,7 @@ internal sealed class FontAtlas
                 continue;
             }
 
-            var index = glyphIndex.GetValueOrDefault(rune.Value, fallbackIndex);
+            var index = IndexOf(rune.Value);
             if (draw && !Rune.IsWhiteSpace(rune))
             {
                 DrawGlyph(index, new Vector2(MathF.Round(origin.X + x), MathF.Round(origin.Y + y)), scale, color);
@@ -93,6 +92,31 @@ internal sealed class FontAtlas
         }
 
         return MathF.Max(widest, x);
+    }
+
+    // A character outside the atlas is shown as the fallback; the built-in font has only what it has.
+    private int IndexOf(int codepoint)
+    {
+        if (glyphIndex.TryGetValue(codepoint, out var index))
+        {
+            return index;
+        }
+
+        if (face is null || pages is null)
+        {
+            return codepoint == Fallback || !glyphIndex.TryGetValue(Fallback, out index) ? 0 : index;
+        }
+
+        index = AtlasCodepoints.Contains(codepoint) ? Add(GlyphBaker.Bake(face, baseSize, codepoint, pages)) : IndexOf(Fallback);
+        glyphIndex[codepoint] = index;
+        return index;
+    }
+
+    private int Add(FontGlyph glyph)
+    {
+        glyphs.Add(glyph);
+        glyphIndex.TryAdd(glyph.Value, glyphs.Count - 1);
+        return glyphs.Count - 1;
     }
 
     private float Advance(int index, float scale)

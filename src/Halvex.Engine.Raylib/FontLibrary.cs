@@ -5,7 +5,8 @@ namespace Halvex.Engine.Raylib;
 
 /// <summary>
 /// Font atlases by pixel size and weight, made on first use and kept, their glyphs packed together on shared
-/// glyph pages that shapes are drawn from too. Needs an open window.
+/// glyph pages that shapes are drawn from too. Needs an open window; <see cref="EndFrame"/> after each frame lets
+/// the font files go until a glyph not yet drawn is needed.
 /// Falls back to the built-in font when a TrueType file cannot be loaded.
 /// </summary>
 public sealed class FontLibrary : IDisposable
@@ -15,6 +16,7 @@ public sealed class FontLibrary : IDisposable
 
     private readonly Dictionary<int, FontAtlas> atlases = [];
     private readonly GlyphPages pages = new();
+    private readonly Dictionary<string, FontFace> faces = [];
     private readonly ILogConsole log;
     private string? regularPath;
     private string? boldPath;
@@ -47,8 +49,19 @@ public sealed class FontLibrary : IDisposable
         return atlas;
     }
 
+    /// <summary>The files read for this frame's new glyphs are let go.</summary>
+    public void EndFrame()
+    {
+        foreach (var face in faces.Values)
+        {
+            face.Release();
+        }
+    }
+
     public void Dispose()
     {
+        EndFrame();
+        faces.Clear();
         Shapes.Reset();
         pages.Dispose();
         atlases.Clear();
@@ -62,9 +75,10 @@ public sealed class FontLibrary : IDisposable
             return BuiltIn();
         }
 
-        if (GlyphBaker.Bake(path, pixels, pages, Shapes) is { } baked)
+        if (faces.TryGetValue(path, out var face) || (face = FontFace.Open(path)) is not null)
         {
-            return baked;
+            faces[path] = face;
+            return FontAtlas.TrueType(face, pixels, pages, Shapes);
         }
 
         log.Warning($"The font '{path}' could not be loaded; text is drawn with the built-in font.");

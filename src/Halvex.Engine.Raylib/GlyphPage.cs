@@ -11,7 +11,7 @@ namespace Halvex.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class GlyphPage : IDisposable
 {
-    /// <summary>Wide and tall enough for every size a 1080p window uses; a 4K window opens a second page.</summary>
+    /// <summary>Wide and tall enough for the characters a 4K window shows at every size it uses; more text opens another page.</summary>
     public const int Side = 1024;
 
     // Shapes sample the middle of the block, where filtering reads white texels only.

@@ -207,6 +207,7 @@ public sealed class RaylibRenderer : IRenderer, IFramePresenter
 
         capture.TakePending();
         RL.EndDrawing();
+        fonts.EndFrame();
     }
 
     private static void ApplyClip(RectF clip)

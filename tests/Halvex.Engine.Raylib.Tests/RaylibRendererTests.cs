@@ -154,12 +154,16 @@ public class RaylibRendererTests
     [SkippableFact]
     public void Shapes_keep_their_exact_colour_between_texts_from_several_glyph_pages()
     {
-        // Two large sizes fill more than one glyph page; every shape after each text is drawn from that text's page.
+        // Glyphs are drawn onto the pages as text first needs them: a whole alphabet at a large size fills more than
+        // one page, so the second text lands on a later page than the first. Every shape after each text is drawn
+        // from that text's page.
+        const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
         var frame = TestWindow.Draw(r =>
         {
             r.DrawText("Wé", new Vector2(4, 4), 96, Color.White);
+            r.MeasureText(Alphabet, 256, bold: true);
             r.FillRect(new RectF(150, 10, 40, 40), RedColor);
-            r.DrawText("Wé", new Vector2(4, 110), 128, Color.White, bold: true);
+            r.DrawText("yz", new Vector2(4, 110), 128, Color.White, bold: true);
             r.FillRect(new RectF(200, 130, 60, 40), GreenColor, cornerRadius: 8);
             r.FillCircle(new Vector2(290, 60), 20, GreenColor);
             r.DrawLine(new Vector2(150, 220), new Vector2(310, 220), 4, RedColor);
@@ -214,6 +218,46 @@ public class RaylibRendererTests
         Assert.True(frame.Is(50, 50, "#FFFFFF"));
         Assert.True(frame.Is(150, 50, "#FF8080"));
         Assert.True(frame.Is(250, 50, Red));
+    }
+
+    [SkippableFact]
+    public void A_character_outside_the_atlas_is_measured_and_drawn_as_a_question_mark()
+    {
+        const float size = 40;
+        var (unknown, question) = (0f, 0f);
+        var frame = TestWindow.Draw(r =>
+        {
+            (unknown, question) = (r.MeasureText("中", size), r.MeasureText("?", size));
+            r.DrawText("中", new Vector2(20, 40), size, Color.White);
+            r.DrawText("?", new Vector2(180, 40), size, Color.White);
+        });
+
+        var drawn = frame.LitBounds(0, 0, 160, TestWindow.Height) ?? throw new InvalidOperationException("nothing drawn");
+        var mark = frame.LitBounds(160, 0, 160, TestWindow.Height) ?? throw new InvalidOperationException("nothing drawn");
+        Assert.Equal(question, unknown);
+        Assert.Equal((mark.Right - mark.Left, mark.Bottom - mark.Top), (drawn.Right - drawn.Left, drawn.Bottom - drawn.Top));
+    }
+
+    [SkippableFact]
+    public void A_font_file_removed_while_playing_keeps_the_glyphs_already_drawn_and_draws_no_new_ones()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("face.ttf");
+        File.Copy(ShippedFont.Files.Regular!, path);
+
+        var (before, after, added) = TestWindow.Run(() =>
+        {
+            using var fonts = new FontLibrary(new FontFiles(path, null), new MemoryLogConsole());
+            var atlas = fonts.Get(30, bold: false);
+            var before = atlas.Layout("Mine", Vector2.Zero, 30, default, draw: false);
+            fonts.EndFrame();
+            File.Delete(path);
+            return (before, atlas.Layout("Mine", Vector2.Zero, 30, default, draw: false), atlas.Layout("Minex", Vector2.Zero, 30, default, draw: false));
+        });
+
+        Assert.True(before > 0);
+        Assert.Equal(before, after);
+        Assert.Equal(before, added);
     }
 
     [SkippableTheory]
