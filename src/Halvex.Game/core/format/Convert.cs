@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Halvex.Autre;
 
@@ -118,13 +120,21 @@ public static class Convert
         }
 
         var name = abr ? GroupNames.Abbreviated[group] : GroupNames.Complete[group];
-        if (!DecimalDigits15.TryWriteFixed(asDouble, decimals, destination, out var number) || !TryWrite(name, destination[number..], out var named))
+        if (!DecimalDigits15.TryWriteFixed(asDouble, decimals, destination, out var number) || name.Length > destination.Length - number)
         {
             written = 0;
             return false;
         }
 
-        written = number + named;
+        // Names are a few characters: copied one by one, which is quicker than a block copy's call. The check above
+        // keeps every store within the span.
+        ref var to = ref Unsafe.Add(ref MemoryMarshal.GetReference(destination), number);
+        for (var i = 0; i < name.Length; i++)
+        {
+            Unsafe.Add(ref to, i) = name[i];
+        }
+
+        written = number + name.Length;
         return true;
     }
 

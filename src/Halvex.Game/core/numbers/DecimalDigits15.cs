@@ -194,7 +194,7 @@ internal readonly struct DecimalDigits15
             if (Math.Abs(aboveHalf) > scaled * 1e-14)
             {
                 var rounded = (ulong)whole + (aboveHalf > 0 ? 1UL : 0);
-                return TryWriteScaled(value < 0, rounded, 0, decimals, destination, out written);
+                return TryWriteScaled(value < 0, rounded, decimals, destination, out written);
             }
         }
 
@@ -207,29 +207,61 @@ internal readonly struct DecimalDigits15
         var kept = (long)Exponent + 1 + decimals;
         if (Digits == 0 || kept < 0)
         {
-            return TryWriteScaled(Negative, 0, 0, decimals, destination, out written);
+            return TryWriteScaled(Negative, 0, decimals, destination, out written);
         }
 
         if (kept >= Count)
         {
-            return TryWriteScaled(Negative, (ulong)Digits, kept - Count, decimals, destination, out written);
+            return TryWriteWithTrailingZeros(Negative, (ulong)Digits, kept - Count, decimals, destination, out written);
         }
 
         var shift = Count - (int)kept;
         var (quotient, dropped) = DecimalWriter.DivRemPower((ulong)Digits, shift);
         var scaled = quotient + (dropped * 2 >= DecimalWriter.Power(shift) ? 1UL : 0);
-        return TryWriteScaled(Negative, scaled, 0, decimals, destination, out written);
+        return TryWriteScaled(Negative, scaled, decimals, destination, out written);
     }
 
     /// <summary>
-    /// Writes the whole number <paramref name="scaled"/> × 10^<paramref name="trailingZeros"/> divided by
-    /// 10^<paramref name="decimals"/>: the digits with the point put back, and "0" in front where needed.
+    /// Writes the whole number <paramref name="scaled"/> divided by 10^<paramref name="decimals"/>: its digits, zeros in
+    /// front where it is below 1, and the point put in.
     /// </summary>
-    private static bool TryWriteScaled(bool negative, ulong scaled, long trailingZeros, int decimals, Span<char> destination, out int written)
+    private static bool TryWriteScaled(bool negative, ulong scaled, int decimals, Span<char> destination, out int written)
+    {
+        var sign = negative ? 1 : 0;
+        var digits = Math.Max(DecimalWriter.CountDigits(scaled), decimals + 1);
+        written = sign + digits + (decimals > 0 ? 1 : 0);
+        if (written > destination.Length)
+        {
+            written = 0;
+            return false;
+        }
+
+        ref var text = ref MemoryMarshal.GetReference(destination);
+        if (negative)
+        {
+            text = '-';
+        }
+
+        if (decimals == 0)
+        {
+            DecimalWriter.WriteDigits(scaled, destination.Slice(sign, digits));
+            return true;
+        }
+
+        // The digits go one place right, and the whole part moves back in front of the point.
+        DecimalWriter.WriteDigits(scaled, destination.Slice(sign + 1, digits));
+        DecimalWriter.PutPoint(ref Unsafe.Add(ref text, sign), digits - decimals);
+        return true;
+    }
+
+    /// <summary>
+    /// Writes the fifteen digits <paramref name="digits"/> × 10^<paramref name="trailingZeros"/> divided by
+    /// 10^<paramref name="decimals"/>, for values whose shown digits go past the fifteen.
+    /// </summary>
+    private static bool TryWriteWithTrailingZeros(bool negative, ulong digits, long trailingZeros, int decimals, Span<char> destination, out int written)
     {
         written = 0;
-        var scaledLength = scaled == 0 ? 0 : DecimalWriter.CountDigits(scaled);
-        var length = scaledLength + trailingZeros;
+        var length = Count + trailingZeros;
         var integerLength = Math.Max(length - decimals, 1);
         var total = integerLength + decimals;
         var needed = (negative ? 1 : 0) + total + (decimals > 0 ? 1 : 0);
@@ -244,27 +276,11 @@ internal readonly struct DecimalDigits15
             destination[position++] = '-';
         }
 
-        if (trailingZeros == 0)
-        {
-            // The usual case: the digits, zeros in front where the value is below 1, and the point put in.
-            if (decimals > 0)
-            {
-                WriteWithPoint(scaled, (int)integerLength, destination.Slice(position, (int)total + 1));
-            }
-            else
-            {
-                DecimalWriter.WriteDigits(scaled, destination.Slice(position, (int)total));
-            }
-
-            written = (int)needed;
-            return true;
-        }
-
         var padding = (int)(total - length);
         var text = destination.Slice(position, (int)total);
         text[..padding].Fill('0');
-        DecimalWriter.WriteDigits(scaled, text.Slice(padding, scaledLength));
-        text[(padding + scaledLength)..].Fill('0');
+        DecimalWriter.WriteDigits(digits, text.Slice(padding, Count));
+        text[(padding + Count)..].Fill('0');
         if (decimals > 0)
         {
             // The decimals move one place right to make room for the point.
@@ -346,21 +362,5 @@ internal readonly struct DecimalDigits15
 
         var exponent = int.Parse(text[17..length], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         return new DecimalDigits15(digits, exponent, negative);
-    }
-
-    /// <summary>
-    /// Fills <paramref name="destination"/> with the digits of <paramref name="digits"/> (zeros in front to fill it) and a
-    /// "." after the first <paramref name="integerLength"/>: the digits are written once, one place right, and the few
-    /// of the whole part moved back, so no division by a power of ten is needed.
-    /// </summary>
-    private static void WriteWithPoint(ulong digits, int integerLength, Span<char> destination)
-    {
-        DecimalWriter.WriteDigits(digits, destination[1..]);
-        for (var i = 0; i < integerLength; i++)
-        {
-            destination[i] = destination[i + 1];
-        }
-
-        destination[integerLength] = '.';
     }
 }

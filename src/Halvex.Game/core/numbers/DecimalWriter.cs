@@ -79,16 +79,23 @@ internal static class DecimalWriter
     public static int WritePointedFifteen(ulong digits, int integerLength, ref char destination)
     {
         var zeros = WriteZeroAndFifteen(digits, ref destination);
+        PutPoint(ref destination, integerLength);
+        var decimals = 15 - integerLength - zeros;
+        return decimals > 0 ? integerLength + 1 + decimals : integerLength;
+    }
 
-        // The digits sit one place right of where they belong: the whole part moves back over the leading zero.
+    /// <summary>
+    /// Moves the <paramref name="integerLength"/> characters after <paramref name="destination"/> back one place onto it
+    /// and puts a "." after them: digits written one place right get their point without a division.
+    /// </summary>
+    public static void PutPoint(ref char destination, int integerLength)
+    {
         for (var i = 0; i < integerLength; i++)
         {
             Unsafe.Add(ref destination, i) = Unsafe.Add(ref destination, i + 1);
         }
 
         Unsafe.Add(ref destination, integerLength) = '.';
-        var decimals = 15 - integerLength - zeros;
-        return decimals > 0 ? integerLength + 1 + decimals : integerLength;
     }
 
     /// <summary>
