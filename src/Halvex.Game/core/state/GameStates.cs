@@ -74,6 +74,8 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public IValueState<int> currentPrestige => Prestige.Current;
 
+    public IReadOnlyList<bool> prestigesUnLocked => Prestige.Reached;
+
     /// <summary>The prestige money the special upgrades are paid with.</summary>
     public Purse PrestigeMoney { get; } = new(registry.BigDouble("currentMoneyPrestige"));
 
@@ -154,6 +156,12 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     /// <summary>Whether a panel covers the farm, and whether the panels may change and close.</summary>
     public PanelHold Panels { get; } = new(registry.Get<BoolValueSO>("hasOpenPanel"), registry.Get<BoolValueSO>("canChangePanel"), registry.Get<BoolValueSO>("canDisablePanel"));
 
+    public IValueState<bool> hasOpenPanel => Panels.Open;
+
+    public IValueState<bool> canChangePanel => Panels.CanChange;
+
+    public IValueState<bool> canDisablePanel => Panels.CanClose;
+
     public FloatValueSO pourcentChauffe { get; } = registry.Get<FloatValueSO>(nameof(pourcentChauffe));
 
     public IValueState<bool> musicIsActive => Options.musicIsActive;
@@ -213,6 +221,8 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public IValueState<bool> hasReset => SaveHold.Erased;
 
+    public IValueState<bool> hasImportSave => SaveHold.Replaced;
+
     public ListenerEventSO listener { get; } = registry.Get<ListenerEventSO>(nameof(listener));
 
     public ListLegendaryUpgradeValue ListLegendary_Upgrade { get; } = registry.Get<ListLegendaryUpgradeValue>(nameof(ListLegendary_Upgrade));
@@ -222,6 +232,16 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     /// <summary>The player's quests and their claims; every change goes through it.</summary>
     public QuestBook Quests { get; } = new(registry.Get<ListQuestValue>("ListValueQuest"), registry.BigDouble("nbrChallengeValid"), registry.Get<IntValueSO>("notifValueQuest"), registry.Get<ListBigDoubleSO>("listQuetePrestige"));
 
+    public IReadOnlyList<Quest> ListValueQuest => Quests.All;
+
+    /// <summary>Every quest step claimed so far, itself a quest's counter.</summary>
+    public IValueState<BigDouble> nbrChallengeValid => Quests.ClaimedSteps;
+
+    /// <summary>Quests with a step to claim, for the quests' menu badge.</summary>
+    public IValueState<int> notifValueQuest => Quests.Claimable;
+
+    public IReadOnlyList<IValueState<BigDouble>> listQuetePrestige => Quests.PrestigeMarkers;
+
     /// <summary>The inventory with its count of new items; items received, seen, started and restored go through it.</summary>
     public BonusInventory Inventory => field ??= new(inventaireBonus, registry.Get<IntValueSO>("notifInventaire"));
 
@@ -230,6 +250,8 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     /// <summary>The promo codes redeemed; every change goes through it.</summary>
     public RedeemedCodes PromoCodes { get; } = new(registry.Get<ListStringValueSO>("listCodesPromos"));
+
+    public IReadOnlyList<string> listCodesPromos => PromoCodes.All;
 
     public ListChrismasDaySO listChrismasDay { get; } = registry.Get<ListChrismasDaySO>(nameof(listChrismasDay));
 
