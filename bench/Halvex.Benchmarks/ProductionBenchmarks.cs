@@ -41,14 +41,13 @@ public class ProductionBenchmarks
 
         var manager = new RendementManager
         {
-            rendement = new BigDoubleSO("rendement"),
+            farm = new FarmFigures(new BigDoubleSO("rendement"), new BigDoubleSO("totalCrypto"), new BigDoubleSO("cryptoValue", 6), new BigDoubleSO("buildFarmValue")),
             cryptoValue = new BigDoubleSO("cryptoValue", 6),
             money = new Purse(new BigDoubleSO("moneyPlayer")),
             build = build,
             legendaryBuild = new ListBuildingValue("ListLegendaryBuilding"),
             lesbonus = bonuses,
             BonusAdsActived = new BoolValueSO("BonusAdsActived", true),
-            TotalCryptoValue = new BigDoubleSO("totalCrypto"),
             ListBonusRendement = new ListBigDoubleSO("ListBonusRendement", [new("a", 0.2), new("b", 0.5), new("c", 1)]),
             cumuleMoney = new BigDoubleSO("cumuleMoney"),
             GPSID = new GooglePlayService { signIn = new BoolValueSO("signIn"), service = new NoPlayService() },

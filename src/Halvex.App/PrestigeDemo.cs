@@ -50,7 +50,7 @@ internal static class PrestigeDemo
     }
 
     /// <summary>Runs <paramref name="action"/> at the next change of <paramref name="state"/>.</summary>
-    private static void Once(SO.BigDoubleSO state, Action action)
+    private static void Once(SO.IValueState<BigDouble> state, Action action)
     {
         void Run(BigDouble _)
         {

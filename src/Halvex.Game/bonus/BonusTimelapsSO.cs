@@ -13,7 +13,7 @@ public sealed class BonusTimelapsSO : BonusSO
 
     public required BigDoubleSO PourcentBonusRendement { get; init; }
 
-    public required BigDoubleSO ValueCrypto { get; init; }
+    public required IValueState<BigDouble> ValueCrypto { get; init; }
 
     /// <summary>The owned buildings.</summary>
     public required ListBuildingValue ListBuilding { get; init; }

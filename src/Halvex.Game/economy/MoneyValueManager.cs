@@ -11,7 +11,9 @@ namespace Halvex;
 public sealed class MoneyValueManager : Component
 {
     public required ParametreGame param { get; init; }
-    public required BigDoubleSO cryptoValueTotal { get; init; }
+    public required Economy.FarmFigures farm { get; init; }
+
+    public IValueState<BigDouble> cryptoValueTotal => farm.CryptoValue;
     public required ListBigDoubleSO cryptoValueBonus { get; init; }
     public required DoubleValue tempsHorsLigneTotal { get; init; }
     public required IValueState<BigDouble> tempsHorsLigneBonus { get; init; }
@@ -37,7 +39,7 @@ public sealed class MoneyValueManager : Component
             value *= BigDouble.One + bonus.Value;
         }
 
-        cryptoValueTotal.Value = value;
+        farm.ValueCrypto(value);
     }
 
     public void UpdateBonus(BigDouble bonus) => UpdateCryptoValue();

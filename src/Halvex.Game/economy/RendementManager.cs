@@ -8,19 +8,21 @@ namespace Halvex;
 /// <summary>
 /// The production loop: every frame it recomputes the yield per second from the buildings and every
 /// bonus, publishes it, and adds one frame of it to the money, the crypto mined and the cumulated money.
-/// The cumulated money is the leaderboard score, reported on pause, resume and quit. The only writer of the yield,
-/// the crypto mined and the cumulated money while the game runs; what it reads it gets read-only.
+/// The cumulated money is the leaderboard score, reported on pause, resume and quit. The yield and the crypto mined
+/// change through the farm's figures; what it only reads it gets read-only.
 /// </summary>
 public sealed class RendementManager : Component
 {
-    public required BigDoubleSO rendement { get; init; }
+    public required Economy.FarmFigures farm { get; init; }
+
+    public IValueState<BigDouble> rendement => farm.Yield;
     public required IValueState<BigDouble> cryptoValue { get; init; }
     public required Economy.Purse money { get; init; }
     public required ListBuildingValue build { get; init; }
     public required ListBuildingValue legendaryBuild { get; init; }
     public required BonusActifsSO lesbonus { get; init; }
     public required IValueState<bool> BonusAdsActived { get; init; }
-    public required BigDoubleSO TotalCryptoValue { get; init; }
+    public IValueState<BigDouble> TotalCryptoValue => farm.CryptoMined;
     public required ListBigDoubleSO ListBonusRendement { get; init; }
     public required BigDoubleSO cumuleMoney { get; init; }
     public required GooglePlayService GPSID { get; init; }
@@ -60,11 +62,11 @@ public sealed class RendementManager : Component
         r *= YieldBonusProduct();
         r *= BigDouble.One + bonusPrestige.Value;
         r *= BigDouble.One + (NbrRAZ.Value * RAZRendement.Value);
-        rendement.Value = r;
+        farm.Publish(r);
 
         var frameMoney = r * dt;
         money.Earn(frameMoney, Economy.MoneySource.Buildings);
-        TotalCryptoValue.Value += s * f * g * dt;
+        farm.Mine(s * f * g * dt);
         cumuleMoney.Value += frameMoney;
     }
 

@@ -27,7 +27,7 @@ internal sealed class OfflinePay(EngineContext context, GameStates states)
     {
         var share = Share();
         var g = IdleYield.Of(states) * t * share;
-        states.totalCrypto.Value += IdleYield.Crypto(states) * t * share;
+        states.Farm.Mine(IdleYield.Crypto(states) * t * share);
         states.Money.Earn(g, MoneySource.Offline);
         states.cumuleMoney.Value += g;
         if (atLoad)

@@ -32,14 +32,11 @@ public static class RunValues
         ArgumentNullException.ThrowIfNull(param);
         ArgumentNullException.ThrowIfNull(states);
         states.Money.Set(param.MoneyPlayer);
-        states.rendement.Value = param.Rendement;
         states.rendementclick.Value = param.Rendementclick;
         states.rendementClicBaseBonus.Value = param.RendementClicBaseBonus;
         states.rendementClickBonus.Value = param.RendementClickBonus;
         states.rendementClicMultiBonus.Value = param.RendementClicMultiBonus;
         states.nbrUpgradeBuy.Value = param.NbrUpgradeBuy;
-        states.cryptoValue.Value = cryptoValue;
-        states.buildFarmValue.Value = param.BuildFarmValue;
-        states.totalCrypto.Value = param.TotalCrypto;
+        states.Farm.StartRun(param.Rendement, cryptoValue, param.BuildFarmValue, param.TotalCrypto);
     }
 }

@@ -38,8 +38,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.rendementClicBaseBonus.Value = BigDouble.Zero;
         states.rendementClicMultiBonus.Value = BigDouble.One;
         states.nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
-        states.cryptoValue.Value = content.Prestiges.LesPrestiges[document.PrestigeID].CryptoValue;
-        states.totalCrypto.Value = document.TotalCrypto;
+        states.Farm.Restore(document.TotalCrypto, content.Prestiges.LesPrestiges[document.PrestigeID].CryptoValue);
         states.Tickets.Set(document.NbrTicket);
         var now = GameInstant.Now(context.Clock);
         game.Mark.Include(document.ClockMark);

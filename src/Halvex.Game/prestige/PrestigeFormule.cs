@@ -16,7 +16,9 @@ public sealed class PrestigeFormule : Component
     public required ListBuildingValue listBatimentJoueur { get; init; }
     public required IValueState<BigDouble> cryptoValue { get; init; }
     public required IValueState<int> currentPrestige { get; init; }
-    public required BigDoubleSO totalBuildFarm { get; init; }
+    public required Economy.FarmFigures farm { get; init; }
+
+    public IValueState<BigDouble> totalBuildFarm => farm.FarmValue;
     public required ListBigDoubleSO bonusempire { get; init; }
     public required IValueState<BigDouble> totalcrypto { get; init; }
 
@@ -40,5 +42,5 @@ public sealed class PrestigeFormule : Component
         return new BigDouble(UnitFarmValue) * cryptoValue.Value * (currentPrestige.Value + 1) * _nombreActuelBatiment * empire + totalcrypto.Value;
     }
 
-    protected override void Update() => totalBuildFarm.Value = FarmValue();
+    protected override void Update() => farm.ValueFarm(FarmValue());
 }

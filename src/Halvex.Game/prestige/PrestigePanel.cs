@@ -37,7 +37,7 @@ public sealed class PrestigePanel : Component, IStart
     public required Button buttonDebugUpgradePrestige { get; init; }
     public required Button nextButtonPrestige { get; init; }
     public required Button backButtonPrestige { get; init; }
-    public required BigDoubleSO CurrentBuildfarmValue { get; init; }
+    public required IValueState<BigDouble> CurrentBuildfarmValue { get; init; }
     /// <summary>Runs the reset; the game is made after the panel and bound here once it exists.</summary>
     public required Late<Game> game { get; init; }
     public required PrestigeLevels levels { get; init; }

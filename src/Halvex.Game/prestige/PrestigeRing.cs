@@ -13,7 +13,7 @@ public static class PrestigeRing
 {
     public const float Size = 56;
 
-    public static PrestigeUI Attach(SceneObject header, float left, PrestigeListSO prestiges, IValueState<int> currentPrestige, BigDoubleSO farmValue)
+    public static PrestigeUI Attach(SceneObject header, float left, PrestigeListSO prestiges, IValueState<int> currentPrestige, IValueState<BigDouble> farmValue)
     {
         ArgumentNullException.ThrowIfNull(header);
         var ring = UiFactory.Container(header, "PrestigeRing");

@@ -10,7 +10,7 @@ public sealed class PrestigeUI : Option
 {
     public required PrestigeListSO listePrestige { get; init; }
     public required IValueState<int> currentPrestige { get; init; }
-    public required BigDoubleSO currentBuildFarmValue { get; init; }
+    public required IValueState<BigDouble> currentBuildFarmValue { get; init; }
     public required Image contourAvancement { get; init; }
     public required Label currentPrestigeTxt { get; init; }
 

@@ -14,7 +14,7 @@ namespace Halvex.Scenes;
 public sealed class FarmHeader : Component
 {
     public required Economy.Purse money { get; init; }
-    public required BigDoubleSO rendement { get; init; }
+    public required IValueState<BigDouble> rendement { get; init; }
     public required BoolValueSO IdleMode { get; init; }
     public required Label moneyText { get; init; }
     public required Label rendementText { get; init; }

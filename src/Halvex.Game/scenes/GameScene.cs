@@ -86,7 +86,7 @@ public static class GameScene
         game.AddComponent(new MoneyValueManager
         {
             param = session.Content.Parametres,
-            cryptoValueTotal = states.cryptoValue,
+            farm = states.Farm,
             cryptoValueBonus = states.ListCryptoValueBonus,
             tempsHorsLigneTotal = states.nbrSecondesOffline,
             tempsHorsLigneBonus = states.tempsHorsLigneBonus,
@@ -98,20 +98,19 @@ public static class GameScene
             listBatimentJoueur = states.ListBuilding,
             cryptoValue = states.cryptoValue,
             currentPrestige = states.currentPrestige,
-            totalBuildFarm = states.buildFarmValue,
+            farm = states.Farm,
             bonusempire = states.ListBonusEmpire,
             totalcrypto = states.totalCrypto,
         });
         var production = game.AddComponent(new RendementManager
         {
-            rendement = states.rendement,
+            farm = states.Farm,
             cryptoValue = states.cryptoValue,
             money = states.Money,
             build = states.ListBuilding,
             legendaryBuild = states.ListLegendaryBuilding,
             lesbonus = states.lesBonusActifs,
             BonusAdsActived = states.BonusAdsActived,
-            TotalCryptoValue = states.totalCrypto,
             ListBonusRendement = states.ListBonusRendement,
             cumuleMoney = states.cumuleMoney,
             GPSID = playService,

@@ -21,7 +21,7 @@ public sealed class HeaderBalances : Component
     public required Purse tickets { get; init; }
     public required Purse prestigeMoney { get; init; }
     public required IValueState<BigDouble> waitMoneyPrestige { get; init; }
-    public required BigDoubleSO cryptoValue { get; init; }
+    public required IValueState<BigDouble> cryptoValue { get; init; }
     public required RichTextLabel rendementMoneySpeUI { get; init; }
     public required RichTextLabel nbrTicketUI { get; init; }
     public required RichTextLabel prestigeMoney_UI { get; init; }

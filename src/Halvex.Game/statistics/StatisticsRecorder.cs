@@ -10,7 +10,7 @@ public sealed class StatisticsRecorder : Component
 {
     public required GameStatistics statistics { get; init; }
     public required Purse money { get; init; }
-    public required BigDoubleSO rendement { get; init; }
+    public required IValueState<BigDouble> rendement { get; init; }
     public required Game game { get; init; }
 
     protected override void Update()

@@ -234,7 +234,7 @@ public sealed class GameScreen : IDisposable
     {
         var game = GameLoading.GameOf(Host);
         var level = States.currentPrestige.Value + 1;
-        States.totalCrypto.Value = new BigDouble(Session.Content.Prestiges.LesPrestiges[level].BuildFarmValue);
+        States.Farm.Restore(new BigDouble(Session.Content.Prestiges.LesPrestiges[level].BuildFarmValue), States.cryptoValue.Value);
         Host.RunFrames(1);
         OpenMenu(Prestige.PrestigeMenu.ObjectName);
         var panel = Component<Prestige.PrestigePanel>();

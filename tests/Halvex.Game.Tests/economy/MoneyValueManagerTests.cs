@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Engine.Hosting;
 using Halvex.SO;
 
@@ -20,7 +21,7 @@ public sealed class MoneyValueManagerTests : IDisposable
         manager = new MoneyValueManager
         {
             param = new ParametreGame { NbrSecondesOffline = 3600 },
-            cryptoValueTotal = cryptoValue,
+            farm = new FarmFigures(new BigDoubleSO("rendement"), new BigDoubleSO("totalCrypto"), cryptoValue, new BigDoubleSO("buildFarmValue")),
             cryptoValueBonus = new ListBigDoubleSO("ListCryptoValueBonus", [bonusA, bonusB]),
             tempsHorsLigneTotal = offlineTotal,
             tempsHorsLigneBonus = offlineBonus,

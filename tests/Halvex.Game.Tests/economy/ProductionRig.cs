@@ -17,14 +17,13 @@ public sealed class ProductionRig
         PlayService = new GooglePlayService { signIn = new BoolValueSO("signIn"), service = Service };
         Manager = new RendementManager
         {
-            rendement = Rendement,
+            farm = new FarmFigures(Rendement, TotalCrypto, CryptoValue, new BigDoubleSO("buildFarmValue")),
             cryptoValue = CryptoValue,
             money = Money,
             build = Build,
             legendaryBuild = LegendaryBuild,
             lesbonus = Bonuses,
             BonusAdsActived = AdsActive,
-            TotalCryptoValue = TotalCrypto,
             ListBonusRendement = YieldBonuses,
             cumuleMoney = CumuleMoney,
             GPSID = PlayService,

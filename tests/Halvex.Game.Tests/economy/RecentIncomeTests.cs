@@ -61,9 +61,9 @@ public sealed class RecentIncomeTests : IDisposable
     {
         // Two USB sticks: 1 crypto a second, worth 2 each, 3 money a second idle; the run mined 3600 money's worth, or far more.
         States.ListBuilding.Value[0].CurrentLvl = 2;
-        States.cryptoValue.Value = new BigDouble(2);
+        States.Farm.ValueCrypto(new BigDouble(2));
         States.IdleModeBonus.Value = new BigDouble(0.5);
-        States.totalCrypto.Value = new BigDouble(cryptoMined);
+        States.Farm.Restore(new BigDouble(cryptoMined), States.cryptoValue.Value);
 
         Income.Starting();
         States.ListBuilding.Value[0].CurrentLvl = 0;

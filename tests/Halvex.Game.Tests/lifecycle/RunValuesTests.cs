@@ -30,9 +30,9 @@ public sealed class RunValuesTests
 
         // A played run, with the currencies a reset keeps.
         States.Money.Set(5000);
-        States.rendement.Value = 40;
+        States.Farm.Publish(40);
         States.nbrUpgradeBuy.Value = 12;
-        States.totalCrypto.Value = 900;
+        States.Farm.Restore(900, States.cryptoValue.Value);
         States.Premium.Set(77);
         States.Raz.Restore(3, BigDouble.Zero);
 

@@ -21,7 +21,7 @@ public sealed class OfflinePayTests : IDisposable
         // 4 USB sticks mine 2 crypto a second, worth 2.5 each; idle mode adds 50 %, a yield upgrade 20 %,
         // the prestige bonus 100 %: 18 money a second with nobody at the screen.
         states.ListBuilding.Value[0].CurrentLvl = 4;
-        states.cryptoValue.Value = new BigDouble(2.5);
+        states.Farm.ValueCrypto(new BigDouble(2.5));
         states.ListBonusRendement.Value[0].Value = new BigDouble(0.2);
         states.Raz.Restore(0, BigDouble.One);
         states.IdleModeBonus.Value = new BigDouble(0.5);

@@ -1,3 +1,4 @@
+using Halvex.Economy;
 using Halvex.Buildings;
 using Halvex.Engine.Hosting;
 using Halvex.Prestige;
@@ -24,7 +25,7 @@ public sealed class PrestigeFormuleTests
             listBatimentJoueur = new ListBuildingValue("ListBuilding") { Value = [.. units.Select(u => new Building(new BuildingSO(), u, null))] },
             cryptoValue = new BigDoubleSO("cryptoValue", cryptoValue),
             currentPrestige = new IntValueSO("currentPrestige", level),
-            totalBuildFarm = farm,
+            farm = new FarmFigures(new BigDoubleSO("rendement"), new BigDoubleSO("totalCrypto"), new BigDoubleSO("cryptoValue"), farm),
             bonusempire = new ListBigDoubleSO("ListBonusEmpire", [.. empire.Select(v => new BigDoubleSO("empire", v))]),
             totalcrypto = new BigDoubleSO("totalCrypto", mined),
         }));

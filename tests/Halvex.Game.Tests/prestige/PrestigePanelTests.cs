@@ -80,12 +80,12 @@ public sealed class PrestigePanelTests : IDisposable
     {
         Select(1);
         var threshold = rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue;
-        rig.Game.States.totalCrypto.Value = threshold / 2;
+        rig.Game.States.Farm.Restore(threshold / 2, rig.Game.States.cryptoValue.Value);
         rig.Host.RunFrames(1);
         Assert.True(panel.buttonUpgradePrestige.Owner.ActiveSelf);
         Assert.False(panel.buttonUpgradePrestige.IsInteractable);
 
-        rig.Game.States.totalCrypto.Value = threshold;
+        rig.Game.States.Farm.Restore(threshold, rig.Game.States.cryptoValue.Value);
         rig.Host.RunFrames(1);
         Assert.True(panel.buttonUpgradePrestige.IsInteractable);
         panel.buttonUpgradePrestige.Click();
@@ -108,7 +108,7 @@ public sealed class PrestigePanelTests : IDisposable
             building.CurrentLvl = 0;
         }
 
-        rig.Game.States.totalCrypto.Value = new BigDouble(6, 15);
+        rig.Game.States.Farm.Restore(new BigDouble(6, 15), rig.Game.States.cryptoValue.Value);
         rig.Host.RunFrames(1);
         Assert.False(panel.buttonUpgradePrestige.IsInteractable);
 
@@ -129,7 +129,7 @@ public sealed class PrestigePanelTests : IDisposable
     {
         rig.States.Bool("confirmPrestige").Value = false;
         Select(1);
-        rig.Game.States.totalCrypto.Value = rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue;
+        rig.Game.States.Farm.Restore(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue, rig.Game.States.cryptoValue.Value);
         rig.Host.RunFrames(1);
 
         panel.buttonUpgradePrestige.Click();

@@ -47,7 +47,7 @@ public sealed class ResetTests : IDisposable
         Game.States.cumuleMoney.Value = new BigDouble(5e9);
         Game.States.rendementclick.Value = new BigDouble(80);
         Game.States.nbrUpgradeBuy.Value = 9;
-        Game.States.totalCrypto.Value = new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue);
+        Game.States.Farm.Restore(new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue), Game.States.cryptoValue.Value);
         rig.Host.RunFrames(1);
     }
 

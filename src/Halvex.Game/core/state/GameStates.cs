@@ -31,7 +31,19 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     /// <summary>The premium currency; every change goes through it.</summary>
     public Purse Premium { get; } = new(registry.BigDouble("moneySpePlayer"));
 
-    public BigDoubleSO rendement { get; } = registry.Get<BigDoubleSO>(nameof(rendement));
+    /// <summary>The yield, the crypto mined, the crypto value and the farm value; every change goes through it.</summary>
+    public FarmFigures Farm { get; } = new(registry.BigDouble("rendement"), registry.BigDouble("totalCrypto"), registry.BigDouble("cryptoValue"), registry.BigDouble("buildFarmValue"));
+
+    public IValueState<BigDouble> rendement => Farm.Yield;
+
+    public IValueState<BigDouble> cryptoValue => Farm.CryptoValue;
+
+    public IValueState<BigDouble> totalCrypto => Farm.CryptoMined;
+
+    /// <summary>The money made by production, time away and money rewards since the game started: the leaderboard score.</summary>
+    public BigDoubleSO cumuleMoney { get; } = registry.Get<BigDoubleSO>(nameof(cumuleMoney));
+
+    public IValueState<BigDouble> buildFarmValue => Farm.FarmValue;
 
     public BigDoubleSO rendementclick { get; } = registry.Get<BigDoubleSO>(nameof(rendementclick));
 
@@ -41,8 +53,6 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public BigDoubleSO rendementClicMultiBonus { get; } = registry.Get<BigDoubleSO>(nameof(rendementClicMultiBonus));
 
-    public BigDoubleSO cryptoValue { get; } = registry.Get<BigDoubleSO>(nameof(cryptoValue));
-
     public BigDoubleSO CryptoValueBonus { get; } = registry.Get<BigDoubleSO>(nameof(CryptoValueBonus));
 
     public ListBigDoubleSO ListCryptoValueBonus { get; } = registry.Get<ListBigDoubleSO>(nameof(ListCryptoValueBonus));
@@ -50,12 +60,6 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     public BigDoubleSO bonusHorsLigne { get; } = registry.Get<BigDoubleSO>(nameof(bonusHorsLigne));
 
     public BigDoubleSO tempsHorsLigneBonus { get; } = registry.Get<BigDoubleSO>(nameof(tempsHorsLigneBonus));
-
-    public BigDoubleSO totalCrypto { get; } = registry.Get<BigDoubleSO>(nameof(totalCrypto));
-
-    public BigDoubleSO cumuleMoney { get; } = registry.Get<BigDoubleSO>(nameof(cumuleMoney));
-
-    public BigDoubleSO buildFarmValue { get; } = registry.Get<BigDoubleSO>(nameof(buildFarmValue));
 
     /// <summary>The wheel tickets; every change goes through it.</summary>
     public Purse Tickets { get; } = new(registry.BigDouble("nbrTciket"));

@@ -12,8 +12,8 @@ public sealed class Mining(GameStates states, CriticalStrikes strikes)
     private const int MoneyDecimals = 6;
 
     private readonly BigDoubleSO rendementClick = states.rendementclick;
-    private readonly BigDoubleSO cryptoValue = states.cryptoValue;
-    private readonly BigDoubleSO MoneyRendement = states.rendement;
+    private readonly IValueState<BigDouble> cryptoValue = states.cryptoValue;
+    private readonly IValueState<BigDouble> MoneyRendement = states.rendement;
     private readonly DoubleValue PourcentMoneyRendement = states.PourcentMoneyRendement;
     private readonly ListBigDoubleSO rendedmentPourcentageClickRendementBonus = states.ListPourcentageClickRendementBonus;
     private readonly BoolValueSO bonusBoostClickkSO = states.bonusBoostClickkSO;

@@ -41,7 +41,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     public required Purse moneyPlayer { get; init; }
 
-    public required BigDoubleSO cryptoValue { get; init; }
+    public required IValueState<BigDouble> cryptoValue { get; init; }
 
     /// <summary>Counts the watched advert and the ×2 taken.</summary>
     public required RewardCounts counts { get; init; }

@@ -33,8 +33,8 @@ public sealed class MiningTests
     public void The_click_amount_adds_a_share_of_the_yield_then_the_boost_and_the_resets_multiply_it(double click, double crypto, double yield, double share, double shareBonus, bool boost, int resets, double amount)
     {
         States.rendementclick.Value = click;
-        States.cryptoValue.Value = crypto;
-        States.rendement.Value = yield;
+        States.Farm.ValueCrypto(crypto);
+        States.Farm.Publish(yield);
         States.PourcentMoneyRendement.Value = share;
         States.ListPourcentageClickRendementBonus.Value = shareBonus > 0 ? [new BigDoubleSO("shareBonus", shareBonus)] : [];
         States.bonusBoostClickkSO.Value = boost;
@@ -50,7 +50,7 @@ public sealed class MiningTests
         var mining = NewMining();
         content.CriticalStrikes.Add(new CriticalStrickSO { Chance = 0.5f, Value = 4, MoneyPrestigeWin = 2 });
         States.rendementclick.Value = 0.25;
-        States.cryptoValue.Value = 1;
+        States.Farm.ValueCrypto(1);
         States.Money.Set(0.01);
 
         Assert.Equal(new BigDouble(0.25), mining.Critical(0.9f, out var missed));
@@ -72,7 +72,7 @@ public sealed class MiningTests
     {
         var mining = NewMining();
         States.rendementclick.Value = 2;
-        States.cryptoValue.Value = 1;
+        States.Farm.ValueCrypto(1);
         for (var i = 0; i < 3; i++)
         {
             mining.CountMine();
