@@ -49,7 +49,7 @@ public class ProductionBenchmarks
             lesbonus = bonuses,
             BonusAdsActived = new BoolValueSO("BonusAdsActived", true),
             ListBonusRendement = new ListBigDoubleSO("ListBonusRendement", [new("a", 0.2), new("b", 0.5), new("c", 1)]),
-            cumuleMoney = new BigDoubleSO("cumuleMoney"),
+            cumuleMoney = new Tally(new BigDoubleSO("cumuleMoney")),
             GPSID = new GooglePlayService { signIn = new BoolValueSO("signIn"), service = new NoPlayService() },
             bonusPrestige = new BigDoubleSO("pourcentPrestigeBonus", 0.3),
             multiplicateur = new FloatValueSO("multiplicateur", 1.5f),

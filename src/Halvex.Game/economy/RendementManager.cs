@@ -1,4 +1,5 @@
 using System.Collections;
+using Halvex.Economy;
 using Halvex.Engine.Scenes;
 using Halvex.ExtensionClass;
 using Halvex.SO;
@@ -24,7 +25,7 @@ public sealed class RendementManager : Component
     public required IValueState<bool> BonusAdsActived { get; init; }
     public IValueState<BigDouble> TotalCryptoValue => farm.CryptoMined;
     public required ListBigDoubleSO ListBonusRendement { get; init; }
-    public required BigDoubleSO cumuleMoney { get; init; }
+    public required Tally cumuleMoney { get; init; }
     public required GooglePlayService GPSID { get; init; }
     public required IValueState<BigDouble> bonusPrestige { get; init; }
     public required IValueState<float> multiplicateur { get; init; }
@@ -67,7 +68,7 @@ public sealed class RendementManager : Component
         var frameMoney = r * dt;
         money.Earn(frameMoney, Economy.MoneySource.Buildings);
         farm.Mine(s * f * g * dt);
-        cumuleMoney.Value += frameMoney;
+        cumuleMoney.Add(frameMoney);
     }
 
     private IEnumerator Rendement()
@@ -117,5 +118,5 @@ public sealed class RendementManager : Component
         return product;
     }
 
-    private void ReportScore() => GPSID.AddLeaderBoardScore((double)cumuleMoney.Value);
+    private void ReportScore() => GPSID.AddLeaderBoardScore((double)cumuleMoney.Total.Value);
 }

@@ -29,7 +29,7 @@ internal sealed class OfflinePay(EngineContext context, GameStates states)
         var g = IdleYield.Of(states) * t * share;
         states.Farm.Mine(IdleYield.Crypto(states) * t * share);
         states.Money.Earn(g, MoneySource.Offline);
-        states.cumuleMoney.Value += g;
+        states.cumuleMoney.Add(g);
         if (atLoad)
         {
             MarkPrestigeQuests();

@@ -127,7 +127,7 @@ public static class GameScene
         BuildPlayStrip(header.Owner, playService, states, texts);
         var playScreens = canvas.Owner.AddChild("PlayScreens");
         playScreens.AddComponent(new RectTransform()).Fill();
-        playScreens.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney });
+        playScreens.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney.Total });
         var (rewards, options, sponsor) = AttachOptionsAndRewards(canvas.Owner, header.Owner, menu, moneyIcon, button, ring, session, texts);
         flights.Bind(rewards.Animations!);
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });

@@ -39,7 +39,7 @@ public sealed class PlayScreens : Component
     public OnlinePlay? online { get; set; }
 
     /// <summary>The money earned so far, the score as it is now.</summary>
-    public required BigDoubleSO liveScore { get; init; }
+    public required IValueState<BigDouble> liveScore { get; init; }
 
     private SceneObject leaderboard = null!;
     private SceneObject achievements = null!;

@@ -25,7 +25,7 @@ public sealed class ProductionRig
             lesbonus = Bonuses,
             BonusAdsActived = AdsActive,
             ListBonusRendement = YieldBonuses,
-            cumuleMoney = CumuleMoney,
+            cumuleMoney = new Economy.Tally(CumuleMoney),
             GPSID = PlayService,
             bonusPrestige = PrestigeBonus,
             multiplicateur = ClickMultiplier,

@@ -57,14 +57,14 @@ public sealed class OfflinePayTests : IDisposable
     {
         var money = States.Money.Value;
         var crypto = States.totalCrypto.Value;
-        var cumulated = States.cumuleMoney.Value;
+        var cumulated = States.cumuleMoney.Total.Value;
 
         StayAway(TimeSpan.FromHours(8));
 
         // 18 a second × 7200 s × 50 %; in crypto, 2 a second × 7200 s × 50 %.
         Assert.Equal(64_800, (double)(States.Money.Value - money), 3);
         Assert.Equal(7_200, (double)(States.totalCrypto.Value - crypto), 3);
-        Assert.Equal(64_800, (double)(States.cumuleMoney.Value - cumulated), 3);
+        Assert.Equal(64_800, (double)(States.cumuleMoney.Total.Value - cumulated), 3);
         Assert.Equal(64_800, (double)States.Money.EarnedFrom(Economy.MoneySource.Offline), 3);
     }
 

@@ -44,7 +44,7 @@ public sealed class ResetTests : IDisposable
         Game.States.Tickets.Set(new BigDouble(7));
         Game.States.PrestigeWinnings.Win(new BigDouble(12));
         Game.States.PrestigeMoney.Set(new BigDouble(3));
-        Game.States.cumuleMoney.Value = new BigDouble(5e9);
+        rig.Session.Content.States.BigDouble("cumuleMoney").Value = new BigDouble(5e9);
         Game.States.rendementclick.Value = new BigDouble(80);
         Game.States.nbrUpgradeBuy.Value = 9;
         Game.States.Farm.Restore(new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue), Game.States.cryptoValue.Value);
@@ -91,7 +91,7 @@ public sealed class ResetTests : IDisposable
         Assert.Equal(new BigDouble(7), Game.States.Tickets.Value);
         Assert.Equal(new BigDouble(12), Game.States.PrestigeWinnings.Waiting.Value);
         Assert.Equal(new BigDouble(3), Game.States.PrestigeMoney.Value);
-        Assert.Equal(new BigDouble(5e9), Game.States.cumuleMoney.Value);
+        Assert.Equal(new BigDouble(5e9), Game.States.cumuleMoney.Total.Value);
         Assert.Equal(0, Game.States.nbrRAZ.Value);
 
         // The level is reached, and its quest marker set.

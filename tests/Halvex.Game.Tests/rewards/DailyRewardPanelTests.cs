@@ -16,7 +16,7 @@ public sealed class DailyRewardPanelTests : IDisposable
     {
         DrawPurcent = 1f,
         rewardTarget = rig.Gems,
-        cumulQuest = questGems,
+        cumulQuest = new Economy.Tally(questGems),
         iconUIName = "IconGame",
         Palliers = [.. Enumerable.Range(1, 7).Select(day => new RewardRange(day * 10, day * 10))],
     });

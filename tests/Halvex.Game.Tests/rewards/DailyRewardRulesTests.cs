@@ -47,7 +47,7 @@ public sealed class DailyRewardRulesTests
         var kind = new DailyRewardIntSO
         {
             rewardTarget = gems,
-            cumulQuest = quest,
+            cumulQuest = new Economy.Tally(quest),
             icon = 1,
             transform = 2,
             iconUIName = "IconGame",

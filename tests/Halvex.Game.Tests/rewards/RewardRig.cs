@@ -167,7 +167,7 @@ internal sealed class RewardRig : IDisposable
             hasReset = HasReset,
             activeNotifications = Notify,
             localizationSystem = Texts,
-            cumulMoney = CumulMoney,
+            cumulMoney = new Tally(CumulMoney),
         });
         ads.LoadAds();
         Host.RunFrames(1);
@@ -252,7 +252,7 @@ internal sealed class RewardRig : IDisposable
         MoneyAddSO = Money,
         typeReward = TypeReward.Money,
         BonusEnCours = BonusAdsActived,
-        CumulMoney = CumulMoney,
+        CumulMoney = new Tally(CumulMoney),
     };
 
     /// <summary>Stands for the game being away: pause, move the clock, come back.</summary>

@@ -46,7 +46,7 @@ public sealed class WheelRulesTests
             MoneyAddSO = money,
             typeReward = type,
             BonusEnCours = new BoolValueSO("BonusAdsActived", doubled),
-            CumulMoney = cumul,
+            CumulMoney = new Tally(cumul),
         };
         var random = new SeededRandom(3);
 

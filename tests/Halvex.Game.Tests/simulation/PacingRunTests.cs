@@ -53,7 +53,7 @@ public sealed class PacingRunTests : IDisposable
 
         Assert.Equal(1, States.currentPrestige.Value);
         Assert.Single(log.Levels);
-        Assert.True(States.cumuleMoney.Value >= new BigDouble(session.Content.Prestiges.LesPrestiges[1].BuildFarmValue));
+        Assert.True(States.cumuleMoney.Total.Value >= new BigDouble(session.Content.Prestiges.LesPrestiges[1].BuildFarmValue));
 
         // Cleared: the run. The money is what the new run earned since the reset, a few frames at most.
         Assert.Equal([1, 0], States.ListBuilding.Value.Select(b => b.CurrentLvl));

@@ -41,7 +41,7 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     public IValueState<BigDouble> totalCrypto => Farm.CryptoMined;
 
     /// <summary>The money made by production, time away and money rewards since the game started: the leaderboard score.</summary>
-    public BigDoubleSO cumuleMoney { get; } = registry.Get<BigDoubleSO>(nameof(cumuleMoney));
+    public Tally cumuleMoney { get; } = new(registry.BigDouble(nameof(cumuleMoney)));
 
     public IValueState<BigDouble> buildFarmValue => Farm.FarmValue;
 
@@ -123,9 +123,9 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     public RewardCounts RewardCounts { get; } = new(registry.BigDouble("nbrPubRegarder"), registry.BigDouble("nbrRendementDoubler"), registry.BigDouble("nbrLancerRoue"));
 
 
-    public BigDoubleSO cumulMoneySpe { get; } = registry.Get<BigDoubleSO>(nameof(cumulMoneySpe));
+    public Tally cumulMoneySpe { get; } = new(registry.BigDouble(nameof(cumulMoneySpe)));
 
-    public BigDoubleSO cumulTicket { get; } = registry.Get<BigDoubleSO>(nameof(cumulTicket));
+    public Tally cumulTicket { get; } = new(registry.BigDouble(nameof(cumulTicket)));
 
     public BoolValueSO signIn { get; } = registry.Get<BoolValueSO>(nameof(signIn));
 

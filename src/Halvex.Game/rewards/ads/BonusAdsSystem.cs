@@ -56,7 +56,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
     public required LocalizationSystem localizationSystem { get; init; }
 
-    public required BigDoubleSO cumulMoney { get; init; }
+    public required Tally cumulMoney { get; init; }
 
     /// <summary>Seconds of ×2 that passed while the game was away, paid by <see cref="Init"/>.</summary>
     public double nbrseconde { get; private set; }
@@ -92,7 +92,7 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
 
         nbrseconde = 0;
         moneyPlayer.Earn(amount, MoneySource.Rewards);
-        cumulMoney.Value = cumulMoney.Value + amount;
+        cumulMoney.Add(amount);
     }
 
     /// <summary>

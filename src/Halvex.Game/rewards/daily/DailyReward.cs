@@ -24,15 +24,12 @@ public sealed class DailyReward
 
     public int IconUIIndex { get; set; }
 
-    public BigDoubleSO? QuestTarget { get; set; }
+    public Tally? QuestTarget { get; set; }
 
     /// <summary>Adds <see cref="Bonus"/> to the target counter, then to the quest counter.</summary>
     public void Credit()
     {
         RewardTarget.Earn(Bonus, MoneySource.Rewards);
-        if (QuestTarget is not null)
-        {
-            QuestTarget.Value = QuestTarget.Value + Bonus;
-        }
+        QuestTarget?.Add(Bonus);
     }
 }

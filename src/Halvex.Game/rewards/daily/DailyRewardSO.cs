@@ -25,7 +25,7 @@ public class DailyRewardSO
 
     public int iconUIIndex { get; init; }
 
-    public BigDoubleSO? cumulQuest { get; init; }
+    public Tally? cumulQuest { get; init; }
 
     /// <summary>A reward of <paramref name="quantity"/> units, for a calendar day; null for this base kind.</summary>
     public virtual DailyReward? GetRewardCalendar(int quantity) => null;

@@ -30,7 +30,7 @@ public sealed class RewardMoneySO : RewardSO
     public required IValueState<bool> BonusEnCours { get; init; }
 
     /// <summary>A running total also credited.</summary>
-    public BigDoubleSO? CumulMoney { get; init; }
+    public Tally? CumulMoney { get; init; }
 
     public override RewardSO Clone() => new RewardMoneySO
     {
@@ -68,9 +68,6 @@ public sealed class RewardMoneySO : RewardSO
     public override void GiveReward()
     {
         MoneyAddSO.Earn(Money, MoneySource.Rewards);
-        if (CumulMoney is not null)
-        {
-            CumulMoney.Value = CumulMoney.Value + Money;
-        }
+        CumulMoney?.Add(Money);
     }
 }

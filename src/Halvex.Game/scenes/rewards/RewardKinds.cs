@@ -75,7 +75,7 @@ public static class RewardKinds
     }
 
     /// <summary>A money sector pays 20 minutes to under two hours of the last two hours' income rate: never more than that income.</summary>
-    private static RewardMoneySO Money(GameStates states, TypeReward type, Economy.Purse target, string icon, BigDoubleSO cumul) => new()
+    private static RewardMoneySO Money(GameStates states, TypeReward type, Economy.Purse target, string icon, Economy.Tally cumul) => new()
     {
         icon = icon,
         MoneySO = states.recentIncome,

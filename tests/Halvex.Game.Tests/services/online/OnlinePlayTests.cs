@@ -28,7 +28,7 @@ public sealed class OnlinePlayTests : ServiceOnLoopback
         Assert.NotEqual(laptopFirstSecret, laptop.Online.Identity.Secret);
 
         // The laptop's best score, sent at a pause, is the account's: the desk's board shows it as its own.
-        laptop.Session.Content.GameStates.cumuleMoney.Value = new BigDouble(5000);
+        laptop.Session.Content.States.BigDouble("cumuleMoney").Value = new BigDouble(5000);
         laptop.Host.Pause();
         laptop.Host.Resume();
         desk.Await(() =>
@@ -54,7 +54,7 @@ public sealed class OnlinePlayTests : ServiceOnLoopback
         await PlayersOnService.Add(Server.Address, ("Bob", 9000), ("Carol", 3000), ("Dan", 1000));
         using var screen = new OnlineScreen(Server.Address.ToString(), "Alice");
         screen.AwaitSignedIn();
-        screen.Session.Content.GameStates.cumuleMoney.Value = new BigDouble(2000);
+        screen.Session.Content.States.BigDouble("cumuleMoney").Value = new BigDouble(2000);
         screen.Host.Pause();
         screen.Host.Resume();
         var texts = screen.Session.Texts;
@@ -69,7 +69,7 @@ public sealed class OnlinePlayTests : ServiceOnLoopback
         Assert.Equal(Halvex.Ui.GameColors.Money, Line(screen, 2).Color);
 
         // The own score as it is now, ahead of what the board last heard.
-        screen.Session.Content.GameStates.cumuleMoney.Value = new BigDouble(2500);
+        screen.Session.Content.States.BigDouble("cumuleMoney").Value = new BigDouble(2500);
         screen.Host.RunFrames(1);
         Assert.Equal(texts.GetValueFormat("PLAY_SCORE_NOW", "Alice", "2.50k"), screen.PlayScreens.Now.Text);
 
