@@ -9,7 +9,7 @@ namespace Halvex.Scenes;
 
 /// <summary>
 /// The balances across the top: the money and the yield per second, redrawn when they change; the yield
-/// says "(idle)" while the farm runs in idle mode.
+/// says "(idle)" while the farm runs in idle mode. The money drops its decimals from 1 to 1000; the yield keeps two.
 /// </summary>
 public sealed class FarmHeader : Component
 {
@@ -21,6 +21,9 @@ public sealed class FarmHeader : Component
     public required LocalizationSystem texts { get; init; }
 
     private static readonly ConvertParam Notation = new(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true);
+
+    // The yield keeps its cents: rounded to a whole number it disagreed with the shop's and the racks' figures.
+    private static readonly ConvertParam YieldNotation = new(abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false);
 
     // The texts are written into these and handed to the labels as spans: the money changes every frame.
     private readonly char[] moneyChars = new char[AmountText.MaxMoneyLength];
@@ -75,7 +78,7 @@ public sealed class FarmHeader : Component
 
         var line = rendementChars.AsSpan();
         line[0] = '+';
-        AmountText.TryFormatMoney(value, Notation, line[1..], out var amount);
+        AmountText.TryFormatMoney(value, YieldNotation, line[1..], out var amount);
         var end = 1 + amount;
         line[end++] = ' ';
         perSecond.CopyTo(line[end..]);

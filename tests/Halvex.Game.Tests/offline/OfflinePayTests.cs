@@ -71,12 +71,26 @@ public sealed class OfflinePayTests : IDisposable
     [Fact]
     public void The_window_says_the_amount_paid_and_the_share_of_the_yield_the_header_shows()
     {
-        Assert.Equal("+18 per second (idle)", GameScreen.Of(rig.Host).HeaderPerSecond);
+        Assert.Equal("+18.00 per second (idle)", GameScreen.Of(rig.Host).HeaderPerSecond);
         StayAway(TimeSpan.FromHours(8));
 
         Assert.True(Panel.Owner.ActiveSelf);
         Assert.Equal($"Earned {Autre.Convert.ConvertMoney(new BigDouble(64_800), true, false, false)} at 50.00 % of the yield", Panel.TotalSous.Text);
         Assert.Contains("2h", Panel.descrip1!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Double_it_asks_for_the_amount_the_window_says_with_its_name()
+    {
+        StayAway(TimeSpan.FromHours(8));
+        var screen = GameScreen.Of(rig.Host);
+        rig.Host.RunSeconds(1);
+
+        screen.Click(Panel.DoubleReward!.RewardsButton);
+        rig.Host.RunSeconds(1);
+
+        Assert.Equal("Earned 64.80k at 50.00 % of the yield", Panel.TotalSous.Text);
+        Assert.Equal("Watch a short sponsor break to earn 64.80k money?", rig.Popups.confirmPopup.descrip1!.Text);
     }
 
     [Fact]

@@ -55,7 +55,8 @@ public sealed class FarmFloorTests : IDisposable
         Assert.Equal(
             [("USB Stick Miner", "×3", "+3.00/s"), ("Old Laptop", "×1", "+8.00/s")],
             Floor.Racks.Take(2).Select(r => (r.Name.Text, r.Count.Text, r.Yield.Text)));
-        Assert.Equal("+11 per second (idle)", screen.HeaderPerSecond);
+        // The header adds up to what the racks show, cents included.
+        Assert.Equal("+11.00 per second (idle)", screen.HeaderPerSecond);
         Assert.Equal(("Gaming PC", "Next, in the Shop (1)"), (Floor.Next.Name.Text, Floor.Next.Hint.Text));
         Assert.Equal("Machines: 4 · kinds: 2/17", Floor.Summary.Text);
         Assert.Equal("usb_stick", Floor.Racks[0].Icon.SpriteName);

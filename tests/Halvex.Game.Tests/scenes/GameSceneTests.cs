@@ -25,7 +25,7 @@ public sealed class GameSceneTests : IDisposable
         // A fresh mining button starts the farm in idle mode, worth twice as much.
         Assert.True(screen.States.IdleMode.Value);
         Assert.InRange((double)(screen.States.Money.Value - loaded), 9.9, 10.2);
-        Assert.Equal("+1 per second (idle)", screen.HeaderPerSecond);
+        Assert.Equal("+1.00 per second (idle)", screen.HeaderPerSecond);
         Assert.Equal("10", screen.HeaderMoney);
     }
 
@@ -50,6 +50,22 @@ public sealed class GameSceneTests : IDisposable
         Assert.EndsWith("> 3", balances.nbrTicketUI.Text, StringComparison.Ordinal);
         Assert.EndsWith("> 7.00 (2.00)", balances.prestigeMoney_UI.Text, StringComparison.Ordinal);
         Assert.StartsWith("1 <sprite", balances.CryptoValueUI.Text, StringComparison.Ordinal);
+    }
+
+    // A USB stick mines 0.5 crypto a second; idle mode adds half as much again.
+    [Theory]
+    [InlineData(3, 1.0, false, "+1.50 per second")]
+    [InlineData(1, 2.5, true, "+1.88 per second (idle)")]
+    [InlineData(4, 1.0, true, "+3.00 per second (idle)")]
+    public void The_header_writes_the_yield_with_its_cents(int sticks, double cryptoValue, bool idle, string header)
+    {
+        screen.States.ListBuilding.Value[0].CurrentLvl = sticks;
+        screen.States.Farm.ValueCrypto(new BigDouble(cryptoValue));
+        screen.States.IdleModeBonus.Value = new BigDouble(0.5);
+        screen.States.IdleMode.Value = idle;
+        screen.Host.RunFrames(2);
+
+        Assert.Equal(header, screen.HeaderPerSecond);
     }
 
     [Fact]
