@@ -59,7 +59,8 @@ public static class OffLinePanelBuilder
             nameAds = DoublePlacement,
             counts = states.RewardCounts,
             pay = amount => states.Money.Earn(amount, MoneySource.Offline),
-            gift = amount => "+" + Autre.Convert.ConvertMoney(amount, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true) + " " + texts.GetValue("PROMO_REWARD_MONEY"),
+            // Written as the window writes what was earned.
+            prize = amount => Autre.Convert.ConvertMoney(amount, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false) + " " + texts.GetValue("PROMO_REWARD_MONEY"),
             panels = states.Panels,
             keyTitle = "REWARD_BUTTON_ASK_TITLE",
             keyDescription = "REWARD_BUTTON_ASK_TEXT",

@@ -103,7 +103,7 @@ public sealed class OfflineEarningsTests : IDisposable
 
         screen.Click(twice);
         rig.Host.RunSeconds(1);
-        Assert.Contains(Autre.Convert.ConvertMoney(earned, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true), popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
+        Assert.Contains(Autre.Convert.ConvertMoney(earned, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: false) + " money?", popups.confirmPopup.descrip1!.Text, StringComparison.Ordinal);
         screen.Click(popups.confirmPopup.yesButton!);
         rig.Host.RunSeconds(1);
         Assert.True(sponsor.IsShowing);

@@ -185,7 +185,7 @@ internal sealed class RewardRig : IDisposable
             nameAds = "bonusCoins",
             counts = Counts,
             pay = pay,
-            gift = amount => "+" + amount.ToString(),
+            prize = amount => amount.ToString(),
             panels = Panels,
             keyTitle = "ADS_ERROR_WHILE_SHOW",
             keyDescription = "ADS_ERROR_WHILE_SHOW_AN_ERROR_HAS_OCCURED",

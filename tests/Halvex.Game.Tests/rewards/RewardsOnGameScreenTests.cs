@@ -134,6 +134,30 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         }
     }
 
+    public static TheoryData<string, string, string> SponsorQuestions => new()
+    {
+        { "English", "sponsorGems", "Watch a short sponsor break to earn 5 premium gems?" },
+        { "English", "sponsorTicket", "Watch a short sponsor break to earn 1 wheel tickets?" },
+        { "French", "sponsorGems", "Regarder une courte pause sponsor pour gagner 5 gemmes premium ?" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SponsorQuestions))]
+    public void A_sponsor_row_asks_for_its_reward_by_name(string language, string placement, string question)
+    {
+        screen.Session.Texts.CurrentLang = language;
+        OpenTab(2);
+        var buttons = new List<RewardButton>();
+        screen.Host.Scene.Root.GetComponentsInChildren(buttons);
+        var popups = PopUpManager.Instance(screen.Host.Context)!;
+
+        screen.Click(buttons.Single(b => b.nameAds == placement).RewardsButton);
+        screen.Host.RunSeconds(1);
+
+        Assert.True(popups.confirmPopup.Owner.ActiveSelf);
+        Assert.Equal(question, popups.confirmPopup.descrip1!.Text);
+    }
+
     [Fact]
     public void A_reward_button_asks_then_pays_its_gems_through_the_flying_icons_and_shows_its_cool_down_in_its_place()
     {

@@ -29,8 +29,8 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
     /// <summary>How the amount is paid: through the flying icons, or straight into the money (offline panel).</summary>
     public required Action<BigDouble> pay { get; init; }
 
-    /// <summary>What an amount of this reward is called, to tell the player what the break gave.</summary>
-    public required Func<BigDouble, string> gift { get; init; }
+    /// <summary>An amount of this reward with its name ("5 premium gems"): the question names it, and the gift after the break.</summary>
+    public required Func<BigDouble, string> prize { get; init; }
 
     /// <summary>Held open while the advert shows.</summary>
     public required PanelHold panels { get; init; }
@@ -65,7 +65,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
 
     /// <summary>Asks whether to watch the advert for the amount.</summary>
     public void AskReviewVideo() =>
-        PopUpManager.Instance(Context)?.ShowConfirmPopup(keyTitle, keyDescription, AskReviewVideoYes, null, Autre.Convert.ConvertMoney(RewardQuantity, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true));
+        PopUpManager.Instance(Context)?.ShowConfirmPopup(keyTitle, keyDescription, AskReviewVideoYes, null, prize(RewardQuantity));
 
     public void AskReviewVideoYes() => Watch.Show(this);
 
@@ -93,7 +93,7 @@ public sealed class RewardButton : Component, ILoadedAds, IAdvertListener
         }
 
         pay(RewardQuantity);
-        AdvertOutcome.ShowGift(Context, gift(RewardQuantity));
+        AdvertOutcome.ShowGift(Context, "+" + prize(RewardQuantity));
         Action?.Invoke();
         if (timeForRepwan > 0)
         {

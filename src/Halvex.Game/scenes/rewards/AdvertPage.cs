@@ -71,7 +71,7 @@ public static class AdvertPage
                 counts = states.RewardCounts,
                 RewardQuantity = offer.Amount,
                 pay = amount => pay(amount, offer.AnimationIcon, offer.Target),
-                gift = amount => "+" + Autre.Convert.ConvertMoney(amount, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) + " " + texts.GetValue(offer.NameKey),
+                prize = amount => Autre.Convert.ConvertMoney(amount, abr: true, comptDecilmal: false, reduceMoinsDeMilleNumber: true) + " " + texts.GetValue(offer.NameKey),
                 panels = states.Panels,
                 keyTitle = "REWARD_BUTTON_ASK_TITLE",
                 keyDescription = "REWARD_BUTTON_ASK_TEXT",
