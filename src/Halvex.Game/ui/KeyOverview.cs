@@ -30,6 +30,7 @@ public sealed class KeyOverview : Component, IKeyHandler
         ("Esc", "KEYS_ESCAPE"),
         ("Enter", "KEYS_ENTER"),
         ("Ctrl+C / Ctrl+V", "KEYS_CLIPBOARD"),
+        ("F1", "KEYS_HELP"),
         ("F11", "KEYS_FULLSCREEN"),
         ("?", "KEYS_OVERVIEW"),
     ];

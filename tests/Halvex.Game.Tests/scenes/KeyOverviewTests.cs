@@ -41,6 +41,21 @@ public sealed class KeyOverviewTests : IDisposable
         Assert.False(overview.IsOpen);
     }
 
+    [Theory]
+    [InlineData("English", "How to play, from any screen")]
+    [InlineData("French", "Comment jouer, depuis n'importe quel écran")]
+    public void It_lists_F1_beside_what_it_opens(string language, string action)
+    {
+        screen.Session.Texts.CurrentLang = language;
+        host.Type("?");
+        host.RunFrames(2);
+        var lines = Lines();
+
+        var f1 = lines.IndexOf("F1");
+        Assert.True(f1 >= 0, "no F1 line");
+        Assert.Equal(action, lines[f1 + 1]);
+    }
+
     [Fact]
     public void The_header_button_opens_it_and_a_question_mark_typed_in_the_terminal_does_not()
     {
