@@ -82,7 +82,7 @@ public sealed class SousMenuTests
         Part("OpenBackups").Click();
         Assert.True(backups.ActiveInHierarchy);
 
-        backups.Find("Panel/Rows/Close")!.GetComponent<Button>()!.Click();
+        backups.GetComponent<SousMenu>()!.backButton!.Click();
         Assert.False(backups.ActiveSelf);
         Assert.True(saveWindow.ActiveInHierarchy);
 
