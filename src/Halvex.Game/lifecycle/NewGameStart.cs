@@ -45,7 +45,7 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
         states.Quests.Empty();
         states.ListLegendaryBuilding.Value = [];
         states.PromoCodes.Start();
-        states.listChrismasDay.Value = [];
+        states.listChrismasDay.Start();
         states.ListLegendary_Upgrade.Empty();
         states.Statistics.Clear();
 

@@ -51,7 +51,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.Premium.Set(document.MoneySpe);
 
         states.PromoCodes.Restore(document.ListCodePromo, context.Log);
-        states.listChrismasDay.Value = [.. document.ChritmasDay.Select(d => new ChrismasDay(d.Day, d.Year))];
+        states.listChrismasDay.Restore(document.ChritmasDay);
         states.Inventory.Restore(document.Inventaire);
         states.Quests.Restore(records.Within(document.Quests, content.Quests.Value.Count, "quetes"));
         states.Powers.Restore(records.Within(document.RechargeableBonus, content.RechargeableBonuses.Value.Count, "bonus rechargeables").Select(SavedRecords.ToRechargeable), content.RechargeableBonuses);

@@ -63,13 +63,13 @@ public sealed class ChrismasCalendarDay : Component
     public void GetReward()
     {
         InitDay();
-        if (listChrismasDay.Value.Exists(day => day.Day == currentDay && day.Year == currrentYear) || currrentMonth != 12 || calendarDay != currentDay)
+        if (listChrismasDay.IsOpened(currentDay, currrentYear) || currrentMonth != 12 || calendarDay != currentDay)
         {
             return;
         }
 
         ChangeStat(true);
-        listChrismasDay.Value.Add(new ChrismasDay(currentDay, currrentYear));
+        listChrismasDay.Open(currentDay, currrentYear);
         DrawReward();
         Context.Log.Info("OK");
     }
@@ -98,7 +98,7 @@ public sealed class ChrismasCalendarDay : Component
         imageEtat.Owner.SetActive(false);
         State = null;
         InitDay();
-        if (listChrismasDay.Value.Exists(day => day.Day == calendarDay && day.Year == currrentYear))
+        if (listChrismasDay.IsOpened(calendarDay, currrentYear))
         {
             ChangeStat(true);
         }
