@@ -1,4 +1,3 @@
-using System.Globalization;
 using Halvex.Economy;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
@@ -70,14 +69,16 @@ public sealed class ResetBonusGame : Component, IStart
             return;
         }
 
-        var waiting = prestigeWinnings.Waiting.Value;
+        // One coin adds one percent: both figures are the same amount in the same 15-digit text, so a sum of
+        // fractional wins reads alike in both, never with a float's tail.
+        var waiting = prestigeWinnings.Waiting.Value.ToString();
         PopUpManager.Instance(Context)?.ShowConfirmPopup(
             "RAZ_TITLE",
             "RAZ_DESCRIPTION",
             ConfirmRAZ,
             null,
-            waiting.ToString() + " " + VelloroTool.IconText(IconNames.PrestigeCoins, 19),
-            ((double)waiting).ToString(CultureInfo.CurrentCulture) + "%");
+            waiting + " " + VelloroTool.IconText(IconNames.PrestigeCoins, 19),
+            waiting + "%");
     }
 
     /// <summary>The waiting coins become spendable and a yield bonus, one more RAZ is counted, and the run restarts at level 0.</summary>

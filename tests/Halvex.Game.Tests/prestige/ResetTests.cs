@@ -51,6 +51,28 @@ public sealed class ResetTests : IDisposable
         rig.Host.RunFrames(1);
     }
 
+    /// <summary>At level 2, owns the buildings the RAZ asks for: the RAZ block unlocks.</summary>
+    private ResetBonusGame UnlockRaz()
+    {
+        Game.States.Prestige.MoveTo(2);
+        Game.States.ListBuilding.Value[0].CurrentLvl = 5;
+        var raz = Find<ResetBonusGame>();
+        var unlock = rig.Session.Content.Prestiges.Raz;
+        while (Game.States.ListBuilding.Value.Count <= unlock.Position)
+        {
+            Game.States.ListBuilding.Value[^1].CurrentLvl = 1;
+        }
+
+        rig.States.Event("achatBatimentevent").Invoke();
+        Assert.True(raz.IsLock);
+        Game.States.ListBuilding.Value[unlock.Position].CurrentLvl = unlock.Level;
+        Game.States.ListBuilding.Value[unlock.Position].CurrentLvlUpgrade = unlock.Upgrade;
+        rig.States.Event("achatBatimentevent").Invoke();
+        Assert.False(raz.IsLock);
+        Assert.False(raz.panelLock.ActiveSelf);
+        return raz;
+    }
+
     private void RunUntilResetDone(int level)
     {
         Assert.True(rig.Host.RunUntil(() => Game.States.currentPrestige.Value == level && !Game.Raz_workInProgress && Game.gameTransition?.IsShown != true, 2000, 1 / 60f));
@@ -128,22 +150,7 @@ public sealed class ResetTests : IDisposable
     [InlineData(25, false)]
     public void A_RAZ_makes_the_waiting_prestige_coins_spendable_and_returns_to_level_0_even_with_none(double waiting, bool asks)
     {
-        Game.States.Prestige.MoveTo(2);
-        Game.States.ListBuilding.Value[0].CurrentLvl = 5;
-        var raz = Find<ResetBonusGame>();
-        var unlock = rig.Session.Content.Prestiges.Raz;
-        while (Game.States.ListBuilding.Value.Count <= unlock.Position)
-        {
-            Game.States.ListBuilding.Value[^1].CurrentLvl = 1;
-        }
-
-        rig.States.Event("achatBatimentevent").Invoke();
-        Assert.True(raz.IsLock);
-        Game.States.ListBuilding.Value[unlock.Position].CurrentLvl = unlock.Level;
-        Game.States.ListBuilding.Value[unlock.Position].CurrentLvlUpgrade = unlock.Upgrade;
-        rig.States.Event("achatBatimentevent").Invoke();
-        Assert.False(raz.IsLock);
-        Assert.False(raz.panelLock.ActiveSelf);
+        var raz = UnlockRaz();
         Game.States.PrestigeWinnings.Win(new BigDouble(waiting));
         Game.States.Money.Set(new BigDouble(1e6));
 
@@ -178,5 +185,27 @@ public sealed class ResetTests : IDisposable
         rig.Host.RunFrames(2);
         var special = GameScreen.Of(rig.Host).UpgradeRow(Shop.ShopList.Special, 0)!;
         Assert.Equal(waiting >= 5, special.canBuy);
+    }
+
+    // Coins won a critical strike at a time add up with a float's tail, which the question must not show.
+    [Theory]
+    [InlineData(new[] { 204.99999999999986 }, "205")]
+    [InlineData(new[] { 100, 0.12345678901234567 }, "100.123456789012")]
+    public void The_RAZ_question_writes_the_yield_bonus_as_it_writes_the_coins(double[] wins, string shown)
+    {
+        var raz = UnlockRaz();
+        foreach (var win in wins)
+        {
+            Game.States.PrestigeWinnings.Win(new BigDouble(win));
+        }
+
+        rig.States.Bool("confirmRaz").Value = true;
+        rig.Host.PressKey(Key.D2);
+        raz.razButton.Click();
+
+        var question = rig.Popups.confirmPopup.descrip1!.Text;
+        Assert.Equal(
+            $"The run starts again at prestige 0. Your {shown} <sprite=\"prestige_coins\" index=19>  waiting prestige coins become spendable, and the yield gains {shown}% for good.",
+            question);
     }
 }
