@@ -64,6 +64,13 @@ public class BigDoubleTextTests
     [InlineData(1e20, "F2", "100000000000000000000.00")]
     [InlineData(123456789012345678.0, "F0", "123456789012346000")]
     [InlineData(1.5, "F", "1.50")]
+    [InlineData(0.5, "F12", "0.500000000000")]
+    [InlineData(1.5, "F20", "1.50000000000000000000")]
+    [InlineData(123.456, "F8", "123.45600000")]
+    [InlineData(-0.0004, "F6", "-0.000400")]
+    [InlineData(9.99999999999, "F11", "9.99999999999")]
+    [InlineData(1e15, "F3", "1000000000000000.000")]
+    [InlineData(-7.0, "F0", "-7")]
     public void Fixed_text(double value, string format, string expected)
     {
         Assert.Equal(expected, new BigDouble(value).ToString(format));
