@@ -41,7 +41,8 @@ public sealed class BonusTimeLapsShop(BonusTimelapsSO? bonusSo) : BonusShop(bonu
         }
 
         var seconds = AmountText.ConvertSecondes((int)timeLaps.BonusValuePlus);
-        var share = (timeLaps.PourcentageTotalHorsLigne() * 100).ToString(CultureInfo.CurrentCulture) + "%";
+        // Two decimals, as the offline window writes it: the share is a float, whose 0.3 × 100 reads 30.000002.
+        var share = (timeLaps.PourcentageTotalHorsLigne() * 100).ToString("F2", CultureInfo.CurrentCulture) + "%";
         return traduction.GetValueFormat(timeLaps.Description, Blue(seconds), share);
     }
 }

@@ -81,6 +81,22 @@ public sealed class BonusPanelTests : IDisposable
         Assert.Equal(others + same, Running.TotalBonusBonus());
     }
 
+    // The shares are 32-bit floats: 0.3 × 100 is 30.000002 as a float.
+    [Theory]
+    [InlineData(0.3f, 0.0, "30.00%")]
+    [InlineData(0.3f, 0.15, "45.00%")]
+    public void A_time_lapse_in_the_shop_writes_the_offline_share_as_the_offline_window_does(float share, double upgrades, string shown)
+    {
+        Load();
+        rig.Game.States.pourcentageRendement.Value = share;
+        rig.Game.States.pourcentageBonusRendement.Value = new BigDouble(upgrades);
+
+        Screen.OpenBonuses(2);
+        rig.Host.RunFrames(2);
+
+        Assert.EndsWith($"at your offline share of {shown}.", Screen.BonusShopRow("timelaps_1h").Description.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_lock_covers_the_button_of_a_bonus_out_of_reach_and_takes_its_press()
     {
