@@ -32,10 +32,7 @@ public static class RunValues
         ArgumentNullException.ThrowIfNull(param);
         ArgumentNullException.ThrowIfNull(states);
         states.Money.Set(param.MoneyPlayer);
-        states.rendementclick.Value = param.Rendementclick;
-        states.rendementClicBaseBonus.Value = param.RendementClicBaseBonus;
-        states.rendementClickBonus.Value = param.RendementClickBonus;
-        states.rendementClicMultiBonus.Value = param.RendementClicMultiBonus;
+        states.Click.StartRun(param.Rendementclick, param.RendementClicBaseBonus, param.RendementClickBonus, param.RendementClicMultiBonus);
         states.nbrUpgradeBuy.Value = param.NbrUpgradeBuy;
         states.Farm.StartRun(param.Rendement, cryptoValue, param.BuildFarmValue, param.TotalCrypto);
     }

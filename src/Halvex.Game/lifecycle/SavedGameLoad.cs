@@ -29,14 +29,11 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.PrestigeWinnings.Restore(document.WaitMoneyPrestige, document.TotalMoneyPrestige, states.PrestigeMoney.Value);
         states.Raz.Restore(document.NbrRAZ, document.PourcentPrestigeBonus);
         states.Money.Set(document.MoneyPlayer);
-        states.rendementclick.Value = document.RendementClick;
+        states.Click.Restore(document.RendementClick);
 
         states.ListBuilding.Value = [.. records.Within(document.ListeBuild, content.Buildings.Value.Count, "batiments").Select(SavedRecords.ToBuilding)];
         states.ListUpgrade.Value = [.. document.ListeUpgrade.Select(SavedRecords.ToUpgrade)];
         states.ListUpgrade_spe.Value = [.. document.ListeUpgrade_spe.Select(SavedRecords.ToUpgrade)];
-        states.rendementClickBonus.Value = BigDouble.One;
-        states.rendementClicBaseBonus.Value = BigDouble.Zero;
-        states.rendementClicMultiBonus.Value = BigDouble.One;
         states.nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
         states.Farm.Restore(document.TotalCrypto, content.Prestiges.LesPrestiges[document.PrestigeID].CryptoValue);
         states.Tickets.Set(document.NbrTicket);

@@ -89,7 +89,7 @@ public sealed class ButtonClickTests
             new() { Chance = 0.01f, Value = 10, Color = Color.Hex("#FFB020"), MoneyPrestigeWin = 3 },
             new() { Chance = 0.1f, Value = 2, Color = Color.Hex("#4DA3FF"), MoneyPrestigeWin = 1 },
         };
-        using var rig = new ClickRig(new FixedRandom(r), b => b.rendementclick.Value = 5);
+        using var rig = new ClickRig(new FixedRandom(r), b => b.Click.Restore(5));
         rig.Content.CriticalStrikes.AddRange(strikes);
         rig.States.bonusCC_ClickkSO.Value = doubled;
         rig.States.ListCriticalClicBonus.Value = chanceBonus > 0 ? [new BigDoubleSO("critBonus", chanceBonus)] : [];
@@ -107,7 +107,7 @@ public sealed class ButtonClickTests
         using var rig = new ClickRig(new FixedRandom(0.9f), b =>
         {
             b.Money.Set(0.01);
-            b.rendementclick.Value = 0.04;
+            b.Click.Restore(0.04);
         });
 
         rig.Button.Mine();
@@ -195,7 +195,7 @@ public sealed class ButtonClickTests
     [Fact]
     public void The_clicks_per_second_rate_counts_the_mines_of_the_last_full_second()
     {
-        using var rig = new ClickRig(configure: b => b.rendementclick.Value = 2);
+        using var rig = new ClickRig(configure: b => b.Click.Restore(2));
         rig.Run(1);
         for (var i = 0; i < 4; i++)
         {

@@ -45,13 +45,16 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public IValueState<BigDouble> buildFarmValue => Farm.FarmValue;
 
-    public BigDoubleSO rendementclick { get; } = registry.Get<BigDoubleSO>(nameof(rendementclick));
+    /// <summary>The click's base amount and its three bonuses; every change goes through it.</summary>
+    public ClickValues Click { get; } = new(registry.BigDouble("rendementclick"), registry.BigDouble("rendementClickBonus"), registry.BigDouble("rendementClicBaseBonus"), registry.BigDouble("rendementClicMultiBonus"));
 
-    public BigDoubleSO rendementClickBonus { get; } = registry.Get<BigDoubleSO>(nameof(rendementClickBonus));
+    public IValueState<BigDouble> rendementclick => Click.Amount;
 
-    public BigDoubleSO rendementClicBaseBonus { get; } = registry.Get<BigDoubleSO>(nameof(rendementClicBaseBonus));
+    public IValueState<BigDouble> rendementClickBonus => Click.Bonus;
 
-    public BigDoubleSO rendementClicMultiBonus { get; } = registry.Get<BigDoubleSO>(nameof(rendementClicMultiBonus));
+    public IValueState<BigDouble> rendementClicBaseBonus => Click.BaseBonus;
+
+    public IValueState<BigDouble> rendementClicMultiBonus => Click.MultiBonus;
 
     public BigDoubleSO CryptoValueBonus { get; } = registry.Get<BigDoubleSO>(nameof(CryptoValueBonus));
 

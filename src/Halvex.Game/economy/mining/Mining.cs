@@ -11,7 +11,7 @@ public sealed class Mining(GameStates states, CriticalStrikes strikes)
 {
     private const int MoneyDecimals = 6;
 
-    private readonly BigDoubleSO rendementClick = states.rendementclick;
+    private readonly IValueState<BigDouble> rendementClick = states.rendementclick;
     private readonly IValueState<BigDouble> cryptoValue = states.cryptoValue;
     private readonly IValueState<BigDouble> MoneyRendement = states.rendement;
     private readonly DoubleValue PourcentMoneyRendement = states.PourcentMoneyRendement;

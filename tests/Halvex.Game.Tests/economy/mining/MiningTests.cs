@@ -32,7 +32,7 @@ public sealed class MiningTests
     [MemberData(nameof(Amounts))]
     public void The_click_amount_adds_a_share_of_the_yield_then_the_boost_and_the_resets_multiply_it(double click, double crypto, double yield, double share, double shareBonus, bool boost, int resets, double amount)
     {
-        States.rendementclick.Value = click;
+        States.Click.Restore(click);
         States.Farm.ValueCrypto(crypto);
         States.Farm.Publish(yield);
         States.PourcentMoneyRendement.Value = share;
@@ -49,7 +49,7 @@ public sealed class MiningTests
     {
         var mining = NewMining();
         content.CriticalStrikes.Add(new CriticalStrickSO { Chance = 0.5f, Value = 4, MoneyPrestigeWin = 2 });
-        States.rendementclick.Value = 0.25;
+        States.Click.Restore(0.25);
         States.Farm.ValueCrypto(1);
         States.Money.Set(0.01);
 
@@ -71,7 +71,7 @@ public sealed class MiningTests
     public void The_rate_is_the_money_of_the_mines_of_the_last_full_second()
     {
         var mining = NewMining();
-        States.rendementclick.Value = 2;
+        States.Click.Restore(2);
         States.Farm.ValueCrypto(1);
         for (var i = 0; i < 3; i++)
         {
