@@ -84,6 +84,27 @@ public class BigDoubleTextTests
         Assert.Throws<FormatException>(() => BigDouble.One.ToString("X"));
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1234.5678901234")]
+    [InlineData("-0.000123456789012345")]
+    [InlineData("-1.23456789012345E+15")]
+    [InlineData("1.2345678901234E+5000")]
+    [InlineData("-1.5E-999999")]
+    [InlineData("9.87654321098765E+9223372036854775000")]
+    [InlineData("-Infinity")]
+    public void General_text_written_into_a_buffer_needs_room_for_the_whole_text(string text)
+    {
+        // Each text is already the general text of its value.
+        var value = BigDouble.Parse(text);
+        var exact = new char[text.Length];
+
+        Assert.True(value.TryFormat(exact, out var written, default, null));
+        Assert.Equal(text, new string(exact, 0, written));
+        Assert.False(value.TryFormat(new char[text.Length - 1], out written, default, null));
+        Assert.Equal(0, written);
+    }
+
     [Fact]
     public void Round_trips_through_text()
     {
