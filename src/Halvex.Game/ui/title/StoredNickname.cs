@@ -7,7 +7,8 @@ namespace Halvex.Ui.Title;
 
 /// <summary>
 /// The title of a player whose save holds a nickname: the field is not asked again, a line says who plays and
-/// Play (or Enter) goes on with that name; "Change nickname" brings the field back, filled and focused.
+/// Play (or Enter) goes on with that name; "Change nickname" brings the field back, filled and focused. Enter
+/// also plays while the field is shown but not focused, with what it holds.
 /// </summary>
 public sealed class StoredNickname : Component, IKeyHandler
 {
@@ -42,8 +43,9 @@ public sealed class StoredNickname : Component, IKeyHandler
     /// <inheritdoc/>
     public bool OnKeyPressed(Key key)
     {
-        // Before the intro ends a key only skips it.
-        if (key != Key.Enter || Asking || intro.Step != TitleIntroStep.Done || menu.Playing)
+        // Before the intro ends a key only skips it. A focused field plays on its own Enter; one left with Esc
+        // would otherwise leave a player without a mouse no way to start.
+        if (key != Key.Enter || (Asking && input.IsFocused) || intro.Step != TitleIntroStep.Done || menu.Playing)
         {
             return false;
         }

@@ -48,6 +48,24 @@ public sealed class TitlePlayTests
         Assert.Equal(Enumerable.Range(1, whole.Length - 1).Select(n => VelloroTool.ColorText(whole[..n], UiTheme.Info)), typing);
     }
 
+    [Theory]
+    [InlineData("Neo")]
+    [InlineData("")]
+    public void Enter_plays_with_the_field_left_by_Esc(string typed)
+    {
+        using var title = new TitleDriver();
+        title.TypeNickname(typed);
+        title.PressKey(Key.Escape);
+        Assert.False(title.Screen.Menu.pseudoInput.IsFocused);
+
+        title.PressKey(Key.Enter);
+
+        Assert.True(title.Screen.Menu.Playing);
+        Assert.True(title.RunUntilInGame());
+        title.Host.RunUntilLoaded();
+        Assert.Equal(typed, title.States.Pseudo.Value);
+    }
+
     [Fact]
     public void The_authored_lines_follow_in_the_players_language_then_the_screen_fades_into_the_game()
     {
