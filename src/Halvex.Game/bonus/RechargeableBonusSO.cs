@@ -21,7 +21,7 @@ public sealed class RechargeableBonusSO
     public BigDouble RechargeDuration { get; set; }
 
     /// <summary>The live timers and the effect flag, changed only through their operations.</summary>
-    public RechargeableTimers? Timers { get; set; }
+    public RechargeableTimers? Timers { get; init; }
 
     /// <summary>Live seconds of effect left.</summary>
     public IValueState<BigDouble>? CurrentTime => Timers?.Time;
