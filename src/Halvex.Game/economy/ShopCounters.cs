@@ -7,7 +7,7 @@ public sealed class ShopCounters(GameStates states, CriticalStrikes strikes)
 {
     public BuildingCounter Buildings { get; } = new(states.Money, states.multiplicatorBuy, states.bonusReduction, states.nbrBatimentAcheter, states.achatBatimentevent, strikes);
 
-    public UpgradeCounter Upgrades { get; } = new(states.Money, states.Premium, states.nbrUpgradeBuy);
+    public UpgradeCounter Upgrades { get; } = new(states.Money, states.Premium, states.UpgradesBought);
 
-    public UpgradeCounter SpecialUpgrades { get; } = new(states.PrestigeMoney, states.Premium, states.nbrUpgradeBuy);
+    public UpgradeCounter SpecialUpgrades { get; } = new(states.PrestigeMoney, states.Premium, states.UpgradesBought);
 }

@@ -12,15 +12,15 @@ public sealed class UpgradeCounter
 {
     private readonly Purse payment;
     private readonly Purse premium;
-    private readonly IntValueSO nbrUpgradeBuy;
+    private readonly UpgradeCount bought;
     private readonly Action settle;
     private Upgrade? buying;
 
-    public UpgradeCounter(Purse payment, Purse premium, IntValueSO nbrUpgradeBuy)
+    public UpgradeCounter(Purse payment, Purse premium, UpgradeCount bought)
     {
         this.payment = payment;
         this.premium = premium;
-        this.nbrUpgradeBuy = nbrUpgradeBuy;
+        this.bought = bought;
         settle = Settle;
     }
 
@@ -28,7 +28,7 @@ public sealed class UpgradeCounter
     public IBalance Balance => payment;
 
     /// <summary>Upgrade purchases so far, which unlock the later upgrades.</summary>
-    public IValueState<int> Bought => nbrUpgradeBuy;
+    public IValueState<int> Bought => bought.Count;
 
     /// <summary>The price of the next level.</summary>
     public static BigDouble PriceOf(Upgrade upgrade)
@@ -41,7 +41,7 @@ public sealed class UpgradeCounter
     public bool TryBuy(Upgrade upgrade)
     {
         ArgumentNullException.ThrowIfNull(upgrade);
-        if (!upgrade.CanBuy(payment.Value, nbrUpgradeBuy.Value))
+        if (!upgrade.CanBuy(payment.Value, bought.Count.Value))
         {
             return false;
         }
@@ -63,6 +63,6 @@ public sealed class UpgradeCounter
         premium.Earn(new BigDouble(upgrade.MoneySpe()), MoneySource.Other);
         upgrade.LvlUp();
         upgrade.GoUpgradeValue();
-        nbrUpgradeBuy.Value += 1;
+        bought.One();
     }
 }

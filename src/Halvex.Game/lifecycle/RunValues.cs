@@ -33,7 +33,7 @@ public static class RunValues
         ArgumentNullException.ThrowIfNull(states);
         states.Money.Set(param.MoneyPlayer);
         states.Click.StartRun(param.Rendementclick, param.RendementClicBaseBonus, param.RendementClickBonus, param.RendementClicMultiBonus);
-        states.nbrUpgradeBuy.Value = param.NbrUpgradeBuy;
+        states.UpgradesBought.Set(param.NbrUpgradeBuy);
         states.Farm.StartRun(param.Rendement, cryptoValue, param.BuildFarmValue, param.TotalCrypto);
     }
 }

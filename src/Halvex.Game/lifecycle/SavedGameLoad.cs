@@ -34,7 +34,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.ListBuilding.Value = [.. records.Within(document.ListeBuild, content.Buildings.Value.Count, "batiments").Select(SavedRecords.ToBuilding)];
         states.ListUpgrade.Value = [.. document.ListeUpgrade.Select(SavedRecords.ToUpgrade)];
         states.ListUpgrade_spe.Value = [.. document.ListeUpgrade_spe.Select(SavedRecords.ToUpgrade)];
-        states.nbrUpgradeBuy.Value = document.NbrUpgradeBuy;
+        states.UpgradesBought.Set(document.NbrUpgradeBuy);
         states.Farm.Restore(document.TotalCrypto, content.Prestiges.LesPrestiges[document.PrestigeID].CryptoValue);
         states.Tickets.Set(document.NbrTicket);
         var now = GameInstant.Now(context.Clock);

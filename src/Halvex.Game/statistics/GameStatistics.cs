@@ -84,7 +84,7 @@ public sealed class GameStatistics
     /// of the units bought, of the upgrades bought in the run and of the prestige level adds to the figures of the
     /// whole game. Started with the game's elements, so restoring a save is not counted.
     /// </summary>
-    public IReadOnlyList<IStart> Feeds(BigDoubleSO unitsOfTheSession, IntValueSO upgradesOfTheRun, IValueState<int> prestigeLevel) =>
+    public IReadOnlyList<IStart> Feeds(BigDoubleSO unitsOfTheSession, IValueState<int> upgradesOfTheRun, IValueState<int> prestigeLevel) =>
         [QuestCounterFeed.From(buildingsBought, unitsOfTheSession), QuestCounterFeed.From(upgradesBought, upgradesOfTheRun), QuestCounterFeed.From(prestigeLevels, prestigeLevel)];
 
     /// <summary>

@@ -59,7 +59,7 @@ public sealed class ShopCountersTests
         States.Premium.Set(7);
         States.PrestigeWinnings.Start(BigDouble.Zero);
         States.nbrBatimentAcheter.Value = BigDouble.Zero;
-        States.nbrUpgradeBuy.Value = 0;
+        States.UpgradesBought.Set(0);
         States.achatBatimentevent.onEvent += () => purchaseEvents++;
 
         // Two units of a building at level 2 cost 121 + 133.1; its improvement step costs 50.

@@ -31,7 +31,7 @@ public sealed class RunValuesTests
         // A played run, with the currencies a reset keeps.
         States.Money.Set(5000);
         States.Farm.Publish(40);
-        States.nbrUpgradeBuy.Value = 12;
+        States.UpgradesBought.Set(12);
         States.Farm.Restore(900, States.cryptoValue.Value);
         States.Premium.Set(77);
         States.Raz.Restore(3, BigDouble.Zero);

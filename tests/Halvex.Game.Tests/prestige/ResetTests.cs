@@ -46,7 +46,7 @@ public sealed class ResetTests : IDisposable
         Game.States.PrestigeMoney.Set(new BigDouble(3));
         rig.Session.Content.States.BigDouble("cumuleMoney").Value = new BigDouble(5e9);
         Game.States.Click.Restore(new BigDouble(80));
-        Game.States.nbrUpgradeBuy.Value = 9;
+        Game.States.UpgradesBought.Set(9);
         Game.States.Farm.Restore(new BigDouble(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue), Game.States.cryptoValue.Value);
         rig.Host.RunFrames(1);
     }

@@ -67,7 +67,10 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     /// <summary>The wheel tickets; every change goes through it.</summary>
     public Purse Tickets { get; } = new(registry.BigDouble("nbrTciket"));
 
-    public IntValueSO nbrUpgradeBuy { get; } = registry.Get<IntValueSO>(nameof(nbrUpgradeBuy));
+    /// <summary>The upgrade levels bought in the run; every change goes through it.</summary>
+    public UpgradeCount UpgradesBought { get; } = new(registry.Get<IntValueSO>("nbrUpgradeBuy"));
+
+    public IValueState<int> nbrUpgradeBuy => UpgradesBought.Count;
 
     /// <summary>The batteries owned and their slots; every change goes through it.</summary>
     public Offline.BatteryBank Batteries { get; } = new(registry.Get<IntValueSO>("nbrBattery"), batterySlots);
