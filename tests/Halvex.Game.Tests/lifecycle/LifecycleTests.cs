@@ -167,6 +167,8 @@ public sealed class LifecycleTests : IDisposable
 
         rig.Game.ResetGame();
         Assert.Equal("Delete the game?", rig.Popups.confirmPopup.Title.Text);
+        // It says what follows: the new game comes in the same window.
+        Assert.Equal("Your farm, your money and all your progress will be deleted for good, and a new game starts at once.", rig.Popups.confirmPopup.descrip1!.Text);
         Assert.Equal(Engine.Ui.UiTheme.DangerButtonColors, rig.Popups.confirmPopup.yesButton!.Colors);
         Assert.True(File.Exists(rig.SavePath));
         rig.Popups.confirmPopup.Yes();
