@@ -137,7 +137,8 @@ public sealed class RewardsOnGameScreenTests : IDisposable
     public static TheoryData<string, string, string> SponsorQuestions => new()
     {
         { "English", "sponsorGems", "Watch a short sponsor break to earn 5 premium gems?" },
-        { "English", "sponsorTicket", "Watch a short sponsor break to earn 1 wheel tickets?" },
+        { "English", "sponsorTicket", "Watch a short sponsor break to earn 1 wheel ticket?" },
+        { "French", "sponsorTicket", "Regarder une courte pause sponsor pour gagner 1 ticket de roue ?" },
         { "French", "sponsorGems", "Regarder une courte pause sponsor pour gagner 5 gemmes premium ?" },
     };
 

@@ -56,7 +56,8 @@ public static class AdvertPage
         Offer[] offers =
         [
             new("sponsorGems", IconNames.Premium, RewardKinds.PremiumIcon, "REWARD_BUTTON_GEMS", "PROMO_REWARD_PREMIUM", 5, states.Premium, 2 * 3600),
-            new("sponsorTicket", IconNames.WheelTicket, RewardKinds.TicketIcon, "REWARD_BUTTON_TICKET", "PROMO_REWARD_TICKETS", 1, states.Tickets, 4 * 3600),
+            // One ticket, so its name is the singular one.
+            new("sponsorTicket", IconNames.WheelTicket, RewardKinds.TicketIcon, "REWARD_BUTTON_TICKET", "SPONSOR_GIFT_TICKET", 1, states.Tickets, 4 * 3600),
         ];
         var buttons = new List<RewardButton>();
         foreach (var offer in offers)
