@@ -55,7 +55,7 @@ public static class GameScene
         var canvas = UiFactory.Canvas(scene);
         var background = UiFactory.Image(canvas.Owner, "Background", UiTheme.Background);
         background.Transform.Fill();
-        var (header, moneyIcon, ring, multiplier) = BuildHeader(canvas.Owner, states, texts, session.Content.Prestiges);
+        var (header, moneyIcon, ring, multiplier, balances) = BuildHeader(canvas.Owner, states, texts, session.Content.Prestiges);
         var button = BuildMining(canvas.Owner, texts);
         var terminal = TerminalOnGameScreen.Attach(button.Owner.Parent!, states, texts, session.Play);
         MiningOnGameScreen.Attach(button.Owner.Parent!, button, terminal.Terminal, session);
@@ -128,7 +128,7 @@ public static class GameScene
         var playScreens = canvas.Owner.AddChild("PlayScreens");
         playScreens.AddComponent(new RectTransform()).Fill();
         playScreens.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney.Total });
-        var (rewards, options, sponsor) = AttachOptionsAndRewards(canvas.Owner, header.Owner, menu, moneyIcon, button, ring, session, texts);
+        var (rewards, options, sponsor) = AttachOptionsAndRewards(canvas.Owner, header.Owner, menu, moneyIcon, balances, button, ring, session, texts);
         flights.Bind(rewards.Animations!);
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
         AchievementNotice.Attach(terminal.Area.Owner, session.PlayService, texts);
@@ -186,7 +186,7 @@ public static class GameScene
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
-    private static (RewardsMenu Rewards, OptionsPanel Options, SponsorBreak Sponsor) AttachOptionsAndRewards(SceneObject canvas, SceneObject header, MenuSystem menu, RectTransform moneyIcon, Button mine, PrestigeUI ring, GameSession session, LocalizationSystem texts)
+    private static (RewardsMenu Rewards, OptionsPanel Options, SponsorBreak Sponsor) AttachOptionsAndRewards(SceneObject canvas, SceneObject header, MenuSystem menu, RectTransform moneyIcon, (RectTransform Premium, RectTransform Tickets) balances, Button mine, PrestigeUI ring, GameSession session, LocalizationSystem texts)
     {
         var options = OptionsMenu.Attach(canvas, header, session.Content.GameStates.Options, session.Content.GameStates.Panels, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
         KeyOverview.Attach(canvas, header, menu, texts, offset: 16 + PlayStripWidth + UiTheme.ControlHeight + 4 + (2 * UiTheme.Grid));
@@ -198,8 +198,9 @@ public static class GameScene
             canvas,
             moneyIcon,
             states.Money,
-            (IconNames.Premium, rewards.PremiumCounter),
-            (IconNames.WheelTicket, rewards.TicketCounter),
+            // To the header's balances, always on screen: a quest or the bonus shop pays while the Rewards panel is closed.
+            (IconNames.Premium, balances.Premium),
+            (IconNames.WheelTicket, balances.Tickets),
             (IconNames.PrestigeCoins, ring.Owner.GetComponent<RectTransform>()!)));
 
         // Over the panels and the flying icons; only the popups come above it, until a break starts.
@@ -207,7 +208,7 @@ public static class GameScene
         return (rewards, options, sponsor);
     }
 
-    private static (Image Panel, RectTransform MoneyIcon, PrestigeUI Ring, Label Multiplier) BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts, SO.PrestigeListSO prestiges)
+    private static (Image Panel, RectTransform MoneyIcon, PrestigeUI Ring, Label Multiplier, (RectTransform Premium, RectTransform Tickets) Balances) BuildHeader(SceneObject canvas, GameStates states, LocalizationSystem texts, SO.PrestigeListSO prestiges)
     {
         var header = UiFactory.Panel(canvas, "Header");
         header.Transform.TopStrip(80, 16, 16, 16);
@@ -254,7 +255,7 @@ public static class GameScene
             rendementText = perSecond,
             texts = texts,
         });
-        return (header, moneyIcon, ring, bonusValue);
+        return (header, moneyIcon, ring, bonusValue, (premiumBalance.Transform, tickets.Transform));
     }
 
     /// <summary>One of the small balances between the prestige ring and the header's buttons.</summary>

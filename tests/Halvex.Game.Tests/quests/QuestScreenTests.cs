@@ -69,4 +69,22 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal(new BigDouble(30), screen.States.QueteClicks.Value);
         Assert.False(screen.MenuItem(QuestPanel.ObjectName).badge.IsShown);
     }
+
+    [Fact]
+    public void A_claim_sends_its_gems_to_the_headers_gem_balance_while_the_Rewards_panel_is_closed()
+    {
+        screen.OpenMenu(QuestPanel.ObjectName);
+        screen.States.QueteClicks.Value = new BigDouble(130);
+        screen.Host.RunFrames(1);
+
+        screen.Click(screen.QuestRow(0)!.claimButton);
+        screen.Host.RunSeconds(0.5f);
+
+        var balance = screen.Host.Scene.Root.GetComponentInChildren<Halvex.Scenes.HeaderBalances>()!.rendementMoneySpeUI.Transform;
+        var flying = new List<RewardAnimation>();
+        screen.Host.Scene.Root.GetComponentsInChildren(flying);
+        Assert.NotEmpty(flying);
+        Assert.All(flying, icon => Assert.Same(balance, icon.destination));
+        Assert.True(balance.Owner.ActiveInHierarchy);
+    }
 }

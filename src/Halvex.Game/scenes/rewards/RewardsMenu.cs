@@ -15,7 +15,7 @@ namespace Halvex.Scenes.Rewards;
 
 /// <summary>
 /// Puts the rewards on the game screen: one Rewards panel (digit 5) with three tabs (daily chests, the wheel,
-/// sponsor rewards), the premium and ticket balances that rewards fly to, and the badge for a ready chest or
+/// sponsor rewards), the premium and ticket balances, and the badge for a ready chest or
 /// wheel. The rule components live on an object that stays active, so their timers and a running spin go on
 /// while the panel is closed.
 /// </summary>
@@ -24,14 +24,12 @@ public sealed class RewardsMenu
     public const string ObjectName = "Rewards";
     public const string RulesName = "RewardRules";
 
-    private RewardsMenu(MenuItem item, DailyRewardPanel daily, WheelOfFortune wheel, Ads.BonusAdsSystem doubleYield, RectTransform premium, RectTransform tickets)
+    private RewardsMenu(MenuItem item, DailyRewardPanel daily, WheelOfFortune wheel, Ads.BonusAdsSystem doubleYield)
     {
         Item = item;
         DoubleYield = doubleYield;
         Daily = daily;
         Wheel = wheel;
-        PremiumCounter = premium;
-        TicketCounter = tickets;
     }
 
     public MenuItem Item { get; }
@@ -43,12 +41,6 @@ public sealed class RewardsMenu
     /// <summary>The ×2 advert, which pays the time away once the save is loaded.</summary>
     public Ads.BonusAdsSystem DoubleYield { get; }
 
-    /// <summary>Where premium-currency rewards fly.</summary>
-    public RectTransform PremiumCounter { get; }
-
-    /// <summary>Where ticket rewards fly.</summary>
-    public RectTransform TicketCounter { get; }
-
     /// <summary>The flying icons; set once the reward layer, drawn above the panel, exists.</summary>
     public RewardAnimationManager? Animations { get; set; }
 
@@ -59,8 +51,8 @@ public sealed class RewardsMenu
         ArgumentNullException.ThrowIfNull(states);
         var rules = canvas.AddChild(RulesName);
         var window = MenuWindow.Create(canvas, ObjectName, "REWARDS_TITLE", texts);
-        var premium = window.Balance("Premium", states.Premium, IconNames.Premium, 0);
-        var tickets = window.Balance("Tickets", states.Tickets, IconNames.WheelTicket, 1);
+        window.Balance("Premium", states.Premium, IconNames.Premium, 0);
+        window.Balance("Tickets", states.Tickets, IconNames.WheelTicket, 1);
         var tabs = window.Tabs("REWARDS_TAB_DAILY", "REWARDS_TAB_WHEEL", "REWARDS_TAB_SPONSOR");
         var daily = DailyRewardPage.Build(tabs.menu[0].panel, rules, states, texts);
         var (wheel, wheelAdvert) = WheelPage.Build(tabs.menu[1].panel, rules, states, texts, sprites, service, describe);
@@ -75,7 +67,7 @@ public sealed class RewardsMenu
         });
         var item = menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_REWARDS", Key.D5, window.Panel, window.Close));
         rules.AddComponent(new RewardsBadge { badge = item.badge, daily = daily, wheel = wheel, wheelAdvert = wheelAdvert, tickets = states.Tickets });
-        built = new RewardsMenu(item, daily, wheel, doubleYield, premium, tickets);
+        built = new RewardsMenu(item, daily, wheel, doubleYield);
         return built;
     }
 
