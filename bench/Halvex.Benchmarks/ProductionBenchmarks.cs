@@ -50,7 +50,7 @@ public class ProductionBenchmarks
             BonusAdsActived = new BoolValueSO("BonusAdsActived", true),
             ListBonusRendement = new ListBigDoubleSO("ListBonusRendement", [new("a", 0.2), new("b", 0.5), new("c", 1)]),
             cumuleMoney = new Tally(new BigDoubleSO("cumuleMoney")),
-            GPSID = new GooglePlayService { signIn = new BoolValueSO("signIn"), service = new NoPlayService() },
+            GPSID = new GooglePlayService { signInState = new PlaySignIn(new BoolValueSO("signIn")), service = new NoPlayService() },
             bonusPrestige = new BigDoubleSO("pourcentPrestigeBonus", 0.3),
             multiplicateur = new FloatValueSO("multiplicateur", 1.5f),
             IdleMode = new BoolValueSO("IdleMode", true),

@@ -80,7 +80,7 @@ public static class GameScene
         var statistics = Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
 
         var game = scene.CreateObject("Game");
-        var playService = game.AddComponent(new GooglePlayService { signIn = states.signIn, service = session.Play });
+        var playService = game.AddComponent(new GooglePlayService { signInState = states.PlaySignIn, service = session.Play });
         game.AddComponent(new InitializeVarelServices());
         game.AddComponent(new AutoUpdater());
         game.AddComponent(new MoneyValueManager

@@ -11,7 +11,10 @@ namespace Halvex;
 [SuppressMessage("Naming", "CA1708", Justification = "The flag signIn and the operation SignIn are the game's own names.")]
 public sealed class GooglePlayService : Component
 {
-    public required BoolValueSO signIn { get; init; }
+    public required PlaySignIn signInState { get; init; }
+
+    /// <summary>True only while signed in.</summary>
+    public IValueState<bool> signIn => signInState.Flag;
     public required IPlayGamesService service { get; init; }
 
     /// <summary>The score sent for <paramref name="score"/>: truncated, and capped at the largest 64-bit integer.</summary>
@@ -41,12 +44,12 @@ public sealed class GooglePlayService : Component
 
     public void SignIn()
     {
-        signIn.Value = false;
+        signInState.Clear();
         service.Authenticate((success, _) =>
         {
             if (success)
             {
-                signIn.Value = true;
+                signInState.Confirm();
             }
         });
     }
@@ -54,7 +57,7 @@ public sealed class GooglePlayService : Component
     public void LogOut()
     {
         service.SignOut();
-        signIn.Value = false;
+        signInState.Clear();
     }
 
     public void ShowLeaderBoard() => service.ShowLeaderboardUI(GPGSIds.leaderboard_best_score);

@@ -14,7 +14,7 @@ public sealed class ProductionRig
         var definition = new BuildingSO { RendementValue = 1, PourcentageValue = 0.1f, BasePrice = 10 };
         Build.Value.Add(new Building(definition, units, null));
         Service = new RecordingPlayService();
-        PlayService = new GooglePlayService { signIn = new BoolValueSO("signIn"), service = Service };
+        PlayService = new GooglePlayService { signInState = new PlaySignIn(new BoolValueSO("signIn")), service = Service };
         Manager = new RendementManager
         {
             farm = new FarmFigures(Rendement, TotalCrypto, CryptoValue, new BigDoubleSO("buildFarmValue")),

@@ -154,7 +154,7 @@ public sealed class GameSceneTests : IDisposable
     {
         Assert.Null(screen.PlayStrip.disconnectButton);
 
-        screen.States.signIn.Value = false;
+        screen.States.PlaySignIn.Clear();
         Assert.False(screen.PlayStrip.panelCo.ActiveSelf);
         Assert.True(screen.PlayStrip.panelDeco.ActiveSelf);
 

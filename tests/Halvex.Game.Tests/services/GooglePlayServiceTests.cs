@@ -14,7 +14,7 @@ public class GooglePlayServiceTests
         using var host = new HeadlessHost();
         var service = new RecordingPlayService { SignInSucceeds = accepts };
         var flag = new BoolValueSO("signIn", true);
-        host.LoadScene("play", s => s.CreateObject("Play").AddComponent(new GooglePlayService { signIn = flag, service = service }));
+        host.LoadScene("play", s => s.CreateObject("Play").AddComponent(new GooglePlayService { signInState = new PlaySignIn(flag), service = service }));
 
         host.RunFrames(1);
 
@@ -28,7 +28,7 @@ public class GooglePlayServiceTests
         var seen = new List<bool>();
         var flag = new BoolValueSO("signIn", true);
         flag.onValueChange += seen.Add;
-        var play = new GooglePlayService { signIn = flag, service = new RecordingPlayService() };
+        var play = new GooglePlayService { signInState = new PlaySignIn(flag), service = new RecordingPlayService() };
 
         play.SignIn();
 
@@ -46,7 +46,7 @@ public class GooglePlayServiceTests
         host.LoadScene("settings", scene =>
         {
             var canvas = UiFactory.Canvas(scene);
-            var play = canvas.Owner.AddComponent(new GooglePlayService { signIn = flag, service = service });
+            var play = canvas.Owner.AddComponent(new GooglePlayService { signInState = new PlaySignIn(flag), service = service });
             connected = UiFactory.Container(canvas.Owner, "Connected");
             disconnected = UiFactory.Container(canvas.Owner, "Disconnected");
             connect = UiFactory.Button(disconnected.Owner, "Connect", "Sign in");

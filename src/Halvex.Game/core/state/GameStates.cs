@@ -4,6 +4,7 @@ using Halvex.Economy;
 using Halvex.Lifecycle;
 using Halvex.Menu;
 using Halvex.Prestige;
+using Halvex.Shop;
 using Halvex.SO;
 using Halvex.Statistics;
 
@@ -133,7 +134,10 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public Tally cumulTicket { get; } = new(registry.BigDouble(nameof(cumulTicket)));
 
-    public BoolValueSO signIn { get; } = registry.Get<BoolValueSO>(nameof(signIn));
+    /// <summary>Whether the player is signed in to the leaderboard service; every change goes through it.</summary>
+    public PlaySignIn PlaySignIn { get; } = new(registry.Get<BoolValueSO>("signIn"));
+
+    public IValueState<bool> signIn => PlaySignIn.Flag;
 
     public IValueState<bool> HasSFX => Options.HasSFX;
 
@@ -209,7 +213,10 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public FloatValueSO buyfrequence { get; } = registry.Get<FloatValueSO>(nameof(buyfrequence));
 
-    public IntValueSO multiplicatorBuy { get; } = registry.Get<IntValueSO>(nameof(multiplicatorBuy));
+    /// <summary>What one building purchase buys; every change goes through it.</summary>
+    public PurchaseMultiplier PurchaseMultiplier { get; } = new(registry.Get<IntValueSO>("multiplicatorBuy"));
+
+    public IValueState<int> multiplicatorBuy => PurchaseMultiplier.Units;
 
     public ListBigDoubleSO ListCriticalClicBonus { get; } = registry.Get<ListBigDoubleSO>(nameof(ListCriticalClicBonus));
 
@@ -266,7 +273,9 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     public ListChrismasDaySO listChrismasDay { get; } = registry.Get<ListChrismasDaySO>(nameof(listChrismasDay));
 
     /// <summary>Buildings the money buys at the purchase multiplier, for the shop's menu badge.</summary>
-    public IntValueSO notifValue { get; } = registry.Get<IntValueSO>(nameof(notifValue));
+    public AffordableBuildings AffordableBuildings { get; } = new(registry.Get<IntValueSO>("notifValue"));
+
+    public IValueState<int> notifValue => AffordableBuildings.Count;
 
     /// <summary>The quests' own counters, fed from the game's running totals (a claim takes its target out).</summary>
     public BigDoubleSO QueteClicks { get; } = registry.Get<BigDoubleSO>(nameof(QueteClicks));

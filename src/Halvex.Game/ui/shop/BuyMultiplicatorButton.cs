@@ -10,8 +10,7 @@ namespace Halvex;
 /// <summary>
 /// Cycles what one building purchase buys: the authored unit counts (x 1, x 10, x 100), then Max (as many
 /// as the money buys) and Next (up to the next milestone); every building row reprices. The M key cycles it
-/// too while the shop is open. The choice is kept in the preferences under the state object's name; the button
-/// is the multiplier's only writer, the shop's counter reads it.
+/// too while the shop is open. The choice is kept in the preferences under the state object's name.
 /// </summary>
 public sealed class BuyMultiplicatorButton : Component
 {
@@ -19,7 +18,10 @@ public sealed class BuyMultiplicatorButton : Component
 
     public required Button multiplicatorBuyButton { get; init; }
     public required Label multiplicatorBuyButtonTxt { get; init; }
-    public required IntValueSO multiplicatorIntSO { get; init; }
+    public required PurchaseMultiplier multiplier { get; init; }
+
+    /// <summary>The value the building rows read as <c>multiplicatorBuy</c>.</summary>
+    public IValueState<int> multiplicatorIntSO => multiplier.Units;
     public required int[] multiplicatorArray { get; init; }
     public required LocalizationSystem texts { get; init; }
 
@@ -30,8 +32,8 @@ public sealed class BuyMultiplicatorButton : Component
     public void UpdateMultiplicator()
     {
         _currentMultiplicator = (_currentMultiplicator + 1) % choices.Length;
-        multiplicatorIntSO.Value = choices[_currentMultiplicator];
-        Context.Preferences.SetInt(multiplicatorIntSO.Name, multiplicatorIntSO.Value);
+        multiplier.Choose(choices[_currentMultiplicator]);
+        Context.Preferences.SetInt(multiplier.Key, multiplicatorIntSO.Value);
     }
 
     public void UpdateUI(int multiplicateur) => multiplicatorBuyButtonTxt.Text = multiplicateur switch
@@ -46,8 +48,8 @@ public sealed class BuyMultiplicatorButton : Component
         choices = [.. multiplicatorArray, PurchaseQuantity.Max, PurchaseQuantity.NextMilestone];
         multiplicatorIntSO.onValueChange += UpdateUI;
         texts.onValueChange += OnLanguage;
-        _currentMultiplicator = Math.Max(Array.IndexOf(choices, Context.Preferences.GetInt(multiplicatorIntSO.Name, choices[0])), 0);
-        multiplicatorIntSO.Value = choices[_currentMultiplicator];
+        _currentMultiplicator = Math.Max(Array.IndexOf(choices, Context.Preferences.GetInt(multiplier.Key, choices[0])), 0);
+        multiplier.Choose(choices[_currentMultiplicator]);
         multiplicatorBuyButton.Clicked += UpdateMultiplicator;
     }
 

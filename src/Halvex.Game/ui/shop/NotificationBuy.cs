@@ -8,8 +8,7 @@ namespace Halvex.Shop;
 
 /// <summary>
 /// The shop button's badge: how many buildings one press of their buy button would buy now, at the shop's
-/// purchase multiplier, the only writer of that count. Counted every frame, so a change of money or multiplier
-/// shows on the next frame.
+/// purchase multiplier. Counted every frame, so a change of money or multiplier shows on the next frame.
 /// </summary>
 public sealed class NotificationBuy : Component
 {
@@ -17,8 +16,10 @@ public sealed class NotificationBuy : Component
 
     public required MenuBadge badge { get; init; }
 
+    public required AffordableBuildings affordable { get; init; }
+
     /// <summary>The count of affordable buildings, raised when it changes.</summary>
-    public required IntValueSO notifValue { get; init; }
+    public IValueState<int> notifValue => affordable.Count;
 
     public required ListBuildingValue lst { get; init; }
     public required Purse moneyPlayer { get; init; }
@@ -49,7 +50,7 @@ public sealed class NotificationBuy : Component
     protected override void Start()
     {
         notifValue.onValueChange += UpdateUI;
-        notifValue.Value = DEFAUTVALUE;
+        affordable.Set(DEFAUTVALUE);
     }
 
     protected override void Update()
@@ -57,7 +58,7 @@ public sealed class NotificationBuy : Component
         var count = CountAffordable();
         if (count != notifValue.Value)
         {
-            notifValue.Value = count;
+            affordable.Set(count);
         }
     }
 

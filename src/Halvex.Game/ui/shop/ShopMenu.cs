@@ -105,7 +105,7 @@ public static class ShopMenu
         shop.Owner.AddComponent(new NotificationBuy
         {
             badge = panel.item.badge,
-            notifValue = states.notifValue,
+            affordable = states.AffordableBuildings,
             lst = states.ListBuilding,
             moneyPlayer = states.Money,
             multiplicateur = states.multiplicatorBuy,
@@ -136,7 +136,7 @@ public static class ShopMenu
         {
             multiplicatorBuyButton = button,
             multiplicatorBuyButtonTxt = label,
-            multiplicatorIntSO = wiring.States.multiplicatorBuy,
+            multiplier = wiring.States.PurchaseMultiplier,
             multiplicatorArray = wiring.Content.Multiplicators,
             texts = wiring.Texts,
         });

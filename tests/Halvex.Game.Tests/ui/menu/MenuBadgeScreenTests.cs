@@ -54,7 +54,7 @@ public sealed class MenuBadgeScreenTests : IDisposable
         screen.Host.RunFrames(1);
         Assert.Equal(1, Shown(ShopBadge));
 
-        screen.States.multiplicatorBuy.Value = multiplier;
+        screen.States.PurchaseMultiplier.Choose(multiplier);
         screen.Host.RunFrames(1);
 
         Assert.Equal(count, Shown(ShopBadge));

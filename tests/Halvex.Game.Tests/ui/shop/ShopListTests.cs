@@ -90,7 +90,7 @@ public sealed class ShopListTests : IDisposable
         {
             multiplicatorBuyButton = button,
             multiplicatorBuyButtonTxt = label,
-            multiplicatorIntSO = rig.States.Int("multiplicatorBuy"),
+            multiplier = new Economy.PurchaseMultiplier(rig.States.Int("multiplicatorBuy")),
             multiplicatorArray = [1, 10, 100],
             texts = rig.Texts,
         });
