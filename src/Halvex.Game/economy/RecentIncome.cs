@@ -28,7 +28,7 @@ public sealed class RecentIncome : Component, IStart
 
     private Earnings earnings => states.Money.Earnings;
 
-    private BigDoubleSO rate => states.recentIncome;
+    private IncomeRate rate => states.IncomeRate;
 
     /// <summary>Once the save is loaded: the window starts with what the farm most likely earned in the last two hours.</summary>
     public void Starting()
@@ -53,7 +53,7 @@ public sealed class RecentIncome : Component, IStart
             slices[current] = BigDouble.Zero;
         }
 
-        rate.Value = BigDouble.Max(counted, BigDouble.Zero) / WindowSeconds;
+        rate.Set(BigDouble.Max(counted, BigDouble.Zero) / WindowSeconds);
     }
 
     private void OnEarned(BigDouble amount, MoneySource source)

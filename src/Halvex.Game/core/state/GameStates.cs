@@ -124,7 +124,9 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     public DoubleValue tempsAttenteBonusAds { get; } = registry.Get<DoubleValue>(nameof(tempsAttenteBonusAds));
 
     /// <summary>The farm's income of the last two hours of play, per second of them: what money rewards are drawn on.</summary>
-    public BigDoubleSO recentIncome { get; } = registry.Get<BigDoubleSO>(nameof(recentIncome));
+    public IncomeRate IncomeRate { get; } = new(registry.Get<BigDoubleSO>("recentIncome"));
+
+    public IValueState<BigDouble> recentIncome => IncomeRate.Rate;
 
     /// <summary>Adverts watched, ×2 bonuses taken and advert spins; every count goes through it.</summary>
     public RewardCounts RewardCounts { get; } = new(registry.BigDouble("nbrPubRegarder"), registry.BigDouble("nbrRendementDoubler"), registry.BigDouble("nbrLancerRoue"));

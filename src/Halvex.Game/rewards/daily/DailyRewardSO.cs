@@ -15,7 +15,7 @@ public class DailyRewardSO
     public required Purse rewardTarget { get; init; }
 
     /// <summary>Base amount per unit for the time-based kind (the yield per second).</summary>
-    public BigDoubleSO? SourceReward { get; init; }
+    public IValueState<BigDouble>? SourceReward { get; init; }
 
     public int icon { get; init; }
 

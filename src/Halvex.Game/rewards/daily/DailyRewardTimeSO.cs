@@ -10,7 +10,7 @@ public sealed class DailyRewardTimeSO : DailyRewardSO
 {
     public IReadOnlyList<RewardRange> Palliers { get; init; } = [];
 
-    public required BigDoubleSO rendementPlayer { get; init; }
+    public required IValueState<BigDouble> rendementPlayer { get; init; }
 
     public required IValueState<bool> bonusEnCours { get; init; }
 

@@ -18,7 +18,7 @@ public sealed class RewardMoneySO : RewardSO
     public int MostSeconds { get; init; } = 86400;
 
     /// <summary>The rate the amount is based on.</summary>
-    public required BigDoubleSO MoneySO { get; init; }
+    public required IValueState<BigDouble> MoneySO { get; init; }
 
     /// <summary>The counter credited.</summary>
     public required Purse MoneyAddSO { get; init; }
