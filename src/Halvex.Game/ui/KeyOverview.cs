@@ -21,14 +21,15 @@ public sealed class KeyOverview : Component, IKeyHandler
     // Every key on one page in the smallest canvas.
     private const float LineHeight = 24f;
     private const float KeyColumn = 150f;
+    private const string KeyWord = "KEYS_NAME_";
 
-    /// <summary>The keys every screen shares, with what they do.</summary>
+    /// <summary>The keys every screen shares, with what they do; a key named by a word is named in the player's language.</summary>
     private static readonly (string Key, string Action)[] SharedKeys =
     [
-        ("Space", "KEYS_MINE"),
+        (KeyWord + "SPACE", "KEYS_MINE"),
         ("M", "KEYS_MULTIPLIER"),
         ("Esc", "KEYS_ESCAPE"),
-        ("Enter", "KEYS_ENTER"),
+        (KeyWord + "ENTER", "KEYS_ENTER"),
         ("Ctrl+C / Ctrl+V", "KEYS_CLIPBOARD"),
         ("F1", "KEYS_HELP"),
         ("F11", "KEYS_FULLSCREEN"),
@@ -133,7 +134,7 @@ public sealed class KeyOverview : Component, IKeyHandler
 
         foreach (var (key, action) in SharedKeys)
         {
-            Line(key, texts.GetValue(action));
+            Line(key.StartsWith(KeyWord, StringComparison.Ordinal) ? texts.GetValue(key) : key, texts.GetValue(action));
             count++;
         }
 

@@ -42,18 +42,21 @@ public sealed class KeyOverviewTests : IDisposable
     }
 
     [Theory]
-    [InlineData("English", "How to play, from any screen")]
-    [InlineData("French", "Comment jouer, depuis n'importe quel écran")]
-    public void It_lists_F1_beside_what_it_opens(string language, string action)
+    [InlineData("English", "F1", "How to play, from any screen")]
+    [InlineData("French", "F1", "Comment jouer, depuis n'importe quel écran")]
+    [InlineData("English", "Space", "Mine (hold to keep mining)")]
+    [InlineData("French", "Espace", "Miner (maintenir pour continuer)")]
+    [InlineData("French", "Entrée", "Répondre oui à un message ; envoyer une commande au terminal")]
+    public void It_names_each_key_in_the_players_language_beside_what_it_does(string language, string key, string action)
     {
         screen.Session.Texts.CurrentLang = language;
         host.Type("?");
         host.RunFrames(2);
         var lines = Lines();
 
-        var f1 = lines.IndexOf("F1");
-        Assert.True(f1 >= 0, "no F1 line");
-        Assert.Equal(action, lines[f1 + 1]);
+        var line = lines.IndexOf(key);
+        Assert.True(line >= 0, "no line for " + key);
+        Assert.Equal(action, lines[line + 1]);
     }
 
     [Fact]
