@@ -53,7 +53,7 @@ public static class TerminalBuilder
         input.Owner.AddComponent(new LocalizedPlaceholder(setup.Localization, PlaceholderKey, input));
         input.FontSize = UiTheme.TextSmall;
         input.KeepFocusOnSubmit = true;
-        input.MaskFrom = TerminalController.SecretStart;
+        input.MaskFrom = CommandLine.SecretStart;
         PlaceAtBottom(input.Transform, InputHeight, Margin);
 
         var view = panel.Owner.AddComponent(new TerminalView(new TerminalController(context.Preferences, context.Clock, setup.Localization))

@@ -1,6 +1,3 @@
-using System.Text;
-using Halvex.Engine.Collections;
-using Halvex.Engine.Ui;
 using Halvex.Engine.Services;
 using Halvex.Localization;
 using Halvex.SO;
@@ -8,9 +5,10 @@ using Halvex.SO;
 namespace Halvex;
 
 /// <summary>
-/// The command processor behind a terminal view: the command registry, the parsing of a typed line,
-/// the dispatch and the log of the last 40 lines. Its answers are written in the current language at the
-/// moment they are printed; the log is never saved.
+/// The command processor behind a terminal view: the command registry, the dispatch and the public
+/// commands; the log (<see cref="TerminalLog"/>), the reading of a line (<see cref="CommandLine"/>), the
+/// administrator commands (<see cref="AdminCommands"/>) and the joke commands (<see cref="EasterEggCommands"/>)
+/// are parts of their own. Its answers are written in the current language at the moment they are printed.
 /// </summary>
 public sealed partial class TerminalController
 {
@@ -20,51 +18,42 @@ public sealed partial class TerminalController
     /// <summary>Preference entry whose presence, whatever its value, grants the administrator commands.</summary>
     public const string AdminPreferenceKey = "ISADMIN";
 
-    private const string AuthCommand = "auth";
-
     // Shown in place of a command name that carries a password, whatever its length.
-    private const string HiddenSecretName = AuthCommand + " •••";
+    private const string HiddenSecretName = CommandLine.AuthCommand + " •••";
 
-    // Each line is copied into the buffer of its slot, so a line added to a full log allocates nothing.
-    private readonly SlotRing<TextBuffer> scrollback = new(scrollbackSize, static () => new TextBuffer());
+    private readonly TerminalLog scrollback = new(scrollbackSize);
     private readonly OrderedDictionary<string, CommandRegistration> commands = new(StringComparer.Ordinal);
-    private readonly IPreferenceStore preferences;
-    private readonly IClock clock;
     private readonly LocalizationSystem texts;
+    private readonly AdminCommands admin;
 
     public TerminalController(IPreferenceStore preferences, IClock clock, LocalizationSystem texts)
     {
-        this.preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
-        this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
         this.texts = texts ?? throw new ArgumentNullException(nameof(texts));
+        admin = new AdminCommands(this, preferences);
         RegisterPublicCommands();
-        RegisterEasterEggs();
-        RegisterAdminCommands();
+        new EasterEggCommands(this, clock).Register();
+        admin.Register();
     }
 
     /// <summary>Raised with each new log line, once it is in the log.</summary>
-    public event Action<ReadOnlySpan<char>>? lineAdded;
+    public event Action<ReadOnlySpan<char>>? lineAdded
+    {
+        add => scrollback.LineAdded += value;
+        remove => scrollback.LineAdded -= value;
+    }
 
     /// <summary>Raised with the newest line when it was replaced in place (a line typed letter by letter).</summary>
-    public event Action<ReadOnlySpan<char>>? lastLineReplaced;
+    public event Action<ReadOnlySpan<char>>? lastLineReplaced
+    {
+        add => scrollback.LastLineReplaced += value;
+        remove => scrollback.LastLineReplaced -= value;
+    }
 
     /// <summary>The lines in the log, at most <see cref="scrollbackSize"/>.</summary>
     public int LineCount => scrollback.Count;
 
     /// <summary>A copy of the log, oldest line first, made when read (for tests and tools).</summary>
-    public List<string> log
-    {
-        get
-        {
-            var lines = new List<string>(scrollback.Count);
-            for (var i = 0; i < scrollback.Count; i++)
-            {
-                lines.Add(scrollback[i].ToString());
-            }
-
-            return lines;
-        }
-    }
+    public List<string> log => scrollback.Copy();
 
     /// <summary>The premium currency, target of "add".</summary>
     public Economy.Purse? CryptoSpeValue { get; set; }
@@ -81,8 +70,6 @@ public sealed partial class TerminalController
     /// <summary>The registry, in registration order.</summary>
     public IEnumerable<CommandRegistration> Commands => commands.Values;
 
-    private bool IsAdmin => preferences.HasKey(AdminPreferenceKey);
-
     /// <summary>Runs a line typed by the player: echoes it, parses it and dispatches it.</summary>
     public void runCommandString(string commandString)
     {
@@ -91,7 +78,7 @@ public sealed partial class TerminalController
         var name = pieces.Count > 0 ? pieces[0].ToLowerInvariant() : string.Empty;
 
         // The password typed after "auth" must never be shown back, however the line is quoted.
-        appendLogLine(IsSecretLine(commandString) ? "$ " + AuthCommand : "$ " + commandString);
+        appendLogLine(CommandLine.IsSecret(commandString) ? "$ " + CommandLine.AuthCommand : "$ " + commandString);
         if (pieces.Count == 0)
         {
             Answer("TERMINAL_EMPTY_COMMAND", commandString);
@@ -106,7 +93,7 @@ public sealed partial class TerminalController
     public void runCommand(string command, List<string> args)
     {
         ArgumentNullException.ThrowIfNull(command);
-        var shownName = IsSecretLine(command) && command != AuthCommand ? HiddenSecretName : command;
+        var shownName = CommandLine.IsSecret(command) && command != CommandLine.AuthCommand ? HiddenSecretName : command;
         if (!commands.TryGetValue(command, out var registration))
         {
             Answer("TERMINAL_UNKNOWN_COMMAND", shownName);
@@ -122,93 +109,17 @@ public sealed partial class TerminalController
         registration.handler(args ?? []);
     }
 
-    /// <summary>
-    /// Splits a line at spaces outside double quotes; the quotes themselves are dropped and an unclosed
-    /// quote keeps the rest of the line in one piece. Empty pieces are dropped.
-    /// </summary>
-    public static List<string> parseArguments(string commandString)
-    {
-        var pieces = new List<string>();
-        var current = new StringBuilder();
-        var inQuotes = false;
-        foreach (var c in commandString ?? string.Empty)
-        {
-            if (c == '"')
-            {
-                inQuotes = !inQuotes;
-            }
-            else if (c == ' ' && !inQuotes)
-            {
-                AddPiece(pieces, current);
-            }
-            else
-            {
-                current.Append(c);
-            }
-        }
-
-        AddPiece(pieces, current);
-        return pieces;
-    }
-
-    /// <summary>
-    /// Where the password starts in a typed line that begins with "auth" (any case, quotes and leading
-    /// spaces ignored, so "auth pw" between quotes counts too): the index just past "auth" and one space
-    /// after it. -1 when the line does not begin with "auth".
-    /// </summary>
-    public static int SecretStart(string commandString)
-    {
-        var line = commandString ?? string.Empty;
-        var matched = 0;
-        for (var i = 0; i < line.Length; i++)
-        {
-            var c = line[i];
-            if (c == '"' || (matched == 0 && char.IsWhiteSpace(c)))
-            {
-                continue;
-            }
-
-            if (matched == AuthCommand.Length)
-            {
-                return char.IsWhiteSpace(c) ? i + 1 : i;
-            }
-
-            if (char.ToLowerInvariant(c) != AuthCommand[matched])
-            {
-                return -1;
-            }
-
-            matched++;
-        }
-
-        return matched == AuthCommand.Length ? line.Length : -1;
-    }
-
-    /// <summary>True for a line that may carry the administrator password; it is never shown back in clear.</summary>
-    public static bool IsSecretLine(string commandString) => SecretStart(commandString) >= 0;
+    /// <summary>The pieces of a typed line (see <see cref="CommandLine.Split"/>).</summary>
+    public static List<string> parseArguments(string commandString) => CommandLine.Split(commandString);
 
     /// <summary>Line <paramref name="index"/> of the log, 0 being the oldest.</summary>
-    public ReadOnlySpan<char> Line(int index) => scrollback[index].Span;
+    public ReadOnlySpan<char> Line(int index) => scrollback[index];
 
     /// <summary>Adds a line to the log, dropping the oldest beyond <see cref="scrollbackSize"/>, and raises <see cref="lineAdded"/>.</summary>
-    public void appendLogLine(ReadOnlySpan<char> line)
-    {
-        scrollback.Push().Set(line);
-        lineAdded?.Invoke(line);
-    }
+    public void appendLogLine(ReadOnlySpan<char> line) => scrollback.Append(line);
 
     /// <summary>Replaces the newest log line (a line being typed letter by letter) and raises <see cref="lastLineReplaced"/>; adds it to an empty log.</summary>
-    public void replaceLastLogLine(ReadOnlySpan<char> line)
-    {
-        if (scrollback.Count == 0)
-        {
-            appendLogLine(line);
-            return;
-        }
-
-        scrollback[scrollback.Count - 1].Set(line);
-        lastLineReplaced?.Invoke(line);
-    }
+    public void replaceLastLogLine(ReadOnlySpan<char> line) => scrollback.ReplaceLast(line);
 
     /// <summary>
     /// Adds a command to the registry; a name registered twice is refused. The help is a key of the language
@@ -239,16 +150,11 @@ public sealed partial class TerminalController
         }
     }
 
-    private void Answer([LocalizationKey] string key, params string[] args) => appendLogLine(Text(key, args));
+    /// <summary>Shows the answer of the running password check once it is finished; called every frame.</summary>
+    public void PollPasswordCheck() => admin.PollPasswordCheck();
 
-    private static void AddPiece(List<string> pieces, StringBuilder current)
-    {
-        if (current.Length > 0)
-        {
-            pieces.Add(current.ToString());
-            current.Clear();
-        }
-    }
+    /// <summary>Prints the text of a key of the language files.</summary>
+    internal void Answer([LocalizationKey] string key, params string[] args) => appendLogLine(Text(key, args));
 
     private void RegisterPublicCommands()
     {
@@ -272,7 +178,7 @@ public sealed partial class TerminalController
 
     private void helpAdmin(List<string> args)
     {
-        if (!IsAdmin)
+        if (!admin.IsAdmin)
         {
             Answer("TERMINAL_ADMIN_NO_ACCESS");
             return;
