@@ -1,4 +1,5 @@
 using Halvex.Engine.Scenes;
+using Halvex.Offline;
 using Halvex.SO;
 
 namespace Halvex;
@@ -15,7 +16,9 @@ public sealed class MoneyValueManager : Component
 
     public IValueState<BigDouble> cryptoValueTotal => farm.CryptoValue;
     public required ListBigDoubleSO cryptoValueBonus { get; init; }
-    public required DoubleValue tempsHorsLigneTotal { get; init; }
+    public required OfflineCapacity offlineCapacity { get; init; }
+
+    public IValueState<double> tempsHorsLigneTotal => offlineCapacity.Seconds;
     public required IValueState<BigDouble> tempsHorsLigneBonus { get; init; }
     public required PrestigeListSO prestigeListSO { get; init; }
     public required IValueState<int> currentPrestige { get; init; }
@@ -48,7 +51,7 @@ public sealed class MoneyValueManager : Component
 
     /// <summary>Offline capacity = the seconds one battery holds + the bonus seconds; the argument is ignored.</summary>
     public void UpdateTempsHorsLigne(BigDouble bonus) =>
-        tempsHorsLigneTotal.Value = param.NbrSecondesOffline + (double)tempsHorsLigneBonus.Value;
+        offlineCapacity.Set(param.NbrSecondesOffline + (double)tempsHorsLigneBonus.Value);
 
     protected override void Start()
     {

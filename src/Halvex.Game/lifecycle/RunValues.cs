@@ -22,7 +22,7 @@ public static class RunValues
         states.Premium.Set(param.MoneySpePlayer);
         states.Prestige.Start(param.PrestigeID, prestiges.LesPrestiges.Length);
         StartRun(param, prestiges.LesPrestiges[param.PrestigeID].CryptoValue, states);
-        states.nbrSecondesOffline.Value = param.NbrSecondesOffline;
+        states.OfflineCapacity.Set(param.NbrSecondesOffline);
         states.Batteries.Set(param.NbrBattery);
     }
 

@@ -9,7 +9,7 @@ namespace Halvex.Offline;
 public sealed class BatteryCapacityText : Component
 {
     public required Label label { get; init; }
-    public required DoubleValue nbrSecondesOffline { get; init; }
+    public required IValueState<double> nbrSecondesOffline { get; init; }
     public required IValueState<int> nbrBattery { get; init; }
     public required FloatValueSO pourcentageRendement { get; init; }
     public required BigDoubleSO pourcentageBonusRendement { get; init; }

@@ -88,7 +88,7 @@ public static class GameScene
             param = session.Content.Parametres,
             farm = states.Farm,
             cryptoValueBonus = states.ListCryptoValueBonus,
-            tempsHorsLigneTotal = states.nbrSecondesOffline,
+            offlineCapacity = states.OfflineCapacity,
             tempsHorsLigneBonus = states.tempsHorsLigneBonus,
             prestigeListSO = session.Content.Prestiges,
             currentPrestige = states.currentPrestige,

@@ -23,7 +23,7 @@ public sealed class MoneyValueManagerTests : IDisposable
             param = new ParametreGame { NbrSecondesOffline = 3600 },
             farm = new FarmFigures(new BigDoubleSO("rendement"), new BigDoubleSO("totalCrypto"), cryptoValue, new BigDoubleSO("buildFarmValue")),
             cryptoValueBonus = new ListBigDoubleSO("ListCryptoValueBonus", [bonusA, bonusB]),
-            tempsHorsLigneTotal = offlineTotal,
+            offlineCapacity = new Offline.OfflineCapacity(offlineTotal),
             tempsHorsLigneBonus = offlineBonus,
             prestigeListSO = new PrestigeListSO { LesPrestiges = [new() { CryptoValue = 1 }, new() { CryptoValue = 2.5 }, new() { CryptoValue = 6 }] },
             currentPrestige = currentPrestige,

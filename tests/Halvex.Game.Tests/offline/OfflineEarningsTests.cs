@@ -30,7 +30,7 @@ public sealed class OfflineEarningsTests : IDisposable
         rig.Host.Context.Time.TimeScale = 0f;
         rig.Game.States.Batteries.Set(batteries);
         rig.Host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!.LoadOption();
-        rig.Game.States.nbrSecondesOffline.Value = secondsPerBattery;
+        rig.Game.States.OfflineCapacity.Set(secondsPerBattery);
         rig.Game.States.IdleModeBonus.Value = new BigDouble(0.5);
         rig.Host.Pause();
         var before = Money;

@@ -34,7 +34,7 @@ public sealed class OfflinePayTests : IDisposable
         // Two batteries of an hour: 7200 s of the 8 h away are paid.
         states.Batteries.Set(2);
         rig.Host.Scene.Root.GetComponentInChildren<BuyBatteryPanel>(includeInactive: true)!.LoadOption();
-        states.nbrSecondesOffline.Value = 3600;
+        states.OfflineCapacity.Set(3600);
         states.IdleMode.Value = true;
         rig.Host.RunFrames(2);
     }

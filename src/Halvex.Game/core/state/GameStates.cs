@@ -3,6 +3,7 @@ using Halvex.Content;
 using Halvex.Economy;
 using Halvex.Lifecycle;
 using Halvex.Menu;
+using Halvex.Offline;
 using Halvex.Prestige;
 using Halvex.Shop;
 using Halvex.SO;
@@ -76,7 +77,10 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
     /// <summary>The batteries owned and their slots; every change goes through it.</summary>
     public Offline.BatteryBank Batteries { get; } = new(registry.Get<IntValueSO>("nbrBattery"), batterySlots);
 
-    public DoubleValue nbrSecondesOffline { get; } = registry.Get<DoubleValue>(nameof(nbrSecondesOffline));
+    /// <summary>The seconds one battery holds; every change goes through it.</summary>
+    public OfflineCapacity OfflineCapacity { get; } = new(registry.Get<DoubleValue>("nbrSecondesOffline"));
+
+    public IValueState<double> nbrSecondesOffline => OfflineCapacity.Seconds;
 
     public FloatValueSO pourcentageRendement { get; } = registry.Get<FloatValueSO>(nameof(pourcentageRendement));
 
