@@ -128,8 +128,7 @@ public static class GameScene
         var playScreens = canvas.Owner.AddChild("PlayScreens");
         playScreens.AddComponent(new RectTransform()).Fill();
         playScreens.AddComponent(new PlayScreens { service = session.PlayService, texts = texts, online = session.Online, liveScore = states.cumuleMoney.Total });
-        var (rewards, options, sponsor) = AttachOptionsAndRewards(canvas.Owner, header.Owner, menu, moneyIcon, balances, button, ring, session, texts);
-        flights.Bind(rewards.Animations!);
+        var (rewards, options, sponsor) = AttachOptionsAndRewards(canvas.Owner, header.Owner, menu, moneyIcon, balances, button, ring, session, texts, flights);
         game.AddComponent(new AchievementWatcher { service = session.PlayService, states = session.Content.States });
         AchievementNotice.Attach(terminal.Area.Owner, session.PlayService, texts);
 
@@ -186,15 +185,15 @@ public static class GameScene
     }
 
     /// <summary>The gear button left of the play strip, the options panel, and coins that fly to the money.</summary>
-    private static (RewardsMenu Rewards, OptionsPanel Options, SponsorBreak Sponsor) AttachOptionsAndRewards(SceneObject canvas, SceneObject header, MenuSystem menu, RectTransform moneyIcon, (RectTransform Premium, RectTransform Tickets) balances, Button mine, PrestigeUI ring, GameSession session, LocalizationSystem texts)
+    private static (RewardsMenu Rewards, OptionsPanel Options, SponsorBreak Sponsor) AttachOptionsAndRewards(SceneObject canvas, SceneObject header, MenuSystem menu, RectTransform moneyIcon, (RectTransform Premium, RectTransform Tickets) balances, Button mine, PrestigeUI ring, GameSession session, LocalizationSystem texts, Late<RewardAnimationManager> flights)
     {
         var options = OptionsMenu.Attach(canvas, header, session.Content.GameStates.Options, session.Content.GameStates.Panels, texts, gearOffset: 16 + PlayStripWidth + UiTheme.Grid);
         KeyOverview.Attach(canvas, header, menu, texts, offset: 16 + PlayStripWidth + UiTheme.ControlHeight + 4 + (2 * UiTheme.Grid));
         OptionsMenu.ShakeOnVibration(mine);
         var states = session.Content.GameStates;
         var sponsor = SponsorBreakOverlay.Attach(canvas, texts);
-        var rewards = RewardsMenu.Attach(canvas, menu, states, texts, session.Icons, sponsor, new Halvex.Bonus.BonusDescriptions(session.Content.Bonuses, texts).Of);
-        rewards.Use(RewardLayer.Attach(
+        var rewards = RewardsMenu.Attach(canvas, menu, states, texts, session.Icons, sponsor, new Halvex.Bonus.BonusDescriptions(session.Content.Bonuses, texts).Of, flights);
+        flights.Bind(RewardLayer.Attach(
             canvas,
             moneyIcon,
             states.Money,

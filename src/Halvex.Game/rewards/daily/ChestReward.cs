@@ -19,7 +19,7 @@ public sealed class ChestReward : Component
     public required RichTextLabel rewardTxt { get; init; }
 
     /// <summary>Plays the icons that fly from the chest to the counter; none in rule tests.</summary>
-    public RewardAnimationManager? animations { get; set; }
+    public Halvex.Tool.Late<RewardAnimationManager>? animations { get; init; }
 
     public DailyReward? Reward { get; private set; }
 
@@ -62,7 +62,7 @@ public sealed class ChestReward : Component
         }
 
         reward.Credit();
-        animations?.StartAnimation(BigDouble.Zero, reward.Icon, reward.Transform, reward.RewardTarget, GetPostition());
+        animations?.Value?.StartAnimation(BigDouble.Zero, reward.Icon, reward.Transform, reward.RewardTarget, GetPostition());
         rewardTxt.Text = "+" + Autre.Convert.ConvertMoney(reward.Bonus, abr: true, comptDecilmal: true, reduceMoinsDeMilleNumber: true)
             + VelloroTool.IconText(reward.IconUIName, reward.IconUIIndex);
     }

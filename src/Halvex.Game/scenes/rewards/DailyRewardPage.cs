@@ -6,6 +6,7 @@ using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
 using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
+using Halvex.Tool;
 using Halvex.Ui;
 
 namespace Halvex.Scenes.Rewards;
@@ -17,7 +18,7 @@ public static class DailyRewardPage
     private const float ChestGap = 20;
 
     /// <summary>Builds the widgets on the tab's <c>page</c> and the rule components on <c>rules</c>, the object that stays active.</summary>
-    public static DailyRewardPanel Build(SceneObject page, SceneObject rules, GameStates states, LocalizationSystem texts)
+    public static DailyRewardPanel Build(SceneObject page, SceneObject rules, GameStates states, LocalizationSystem texts, Late<RewardAnimationManager> flights)
     {
         ArgumentNullException.ThrowIfNull(page);
         ArgumentNullException.ThrowIfNull(rules);
@@ -48,7 +49,7 @@ public static class DailyRewardPage
         var chests = new List<ChestReward>();
         for (var i = 0; i < ChestCount; i++)
         {
-            chests.Add(Chest(page, i));
+            chests.Add(Chest(page, i, flights));
         }
 
         var hint = UiFactory.Label(page, "Hint", string.Empty, UiTheme.TextSmall, UiTheme.MutedText, TextAlign.Center).Localize(texts, "REWARDS_DAILY_HINT");
@@ -75,7 +76,7 @@ public static class DailyRewardPage
         return panel;
     }
 
-    private static ChestReward Chest(SceneObject page, int index)
+    private static ChestReward Chest(SceneObject page, int index, Late<RewardAnimationManager> flights)
     {
         // Three chests side by side under the day marks, each a third of the page's width.
         var button = UiFactory.Button(page, "Chest" + index, string.Empty);
@@ -94,7 +95,7 @@ public static class DailyRewardPage
         label.Transform.Pivot = new Vector2(0.5f, 1);
         label.Transform.SizeDelta = new Vector2(-12, 32);
         label.Transform.AnchoredPosition = new Vector2(0, -8);
-        var chest = button.Owner.AddComponent(new ChestReward { _openButton = button, rewardTxt = label });
+        var chest = button.Owner.AddComponent(new ChestReward { _openButton = button, rewardTxt = label, animations = flights });
         picture.Owner.AddComponent(new ChestPicture { chest = chest });
         return chest;
     }

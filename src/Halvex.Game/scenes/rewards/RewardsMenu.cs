@@ -9,6 +9,7 @@ using Halvex.Engine.Ui.RichText;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.SO;
+using Halvex.Tool;
 using Halvex.Ui.Icons;
 
 namespace Halvex.Scenes.Rewards;
@@ -41,24 +42,21 @@ public sealed class RewardsMenu
     /// <summary>The ×2 advert, which pays the time away once the save is loaded.</summary>
     public Ads.BonusAdsSystem DoubleYield { get; }
 
-    /// <summary>The flying icons; set once the reward layer, drawn above the panel, exists.</summary>
-    public RewardAnimationManager? Animations { get; set; }
-
-    public static RewardsMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service, Func<BonusSO, string> describe)
+    public static RewardsMenu Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, SpriteRegistry sprites, IAdvertService service, Func<BonusSO, string> describe, Late<RewardAnimationManager> flights)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(states);
+        ArgumentNullException.ThrowIfNull(flights);
         var rules = canvas.AddChild(RulesName);
         var window = MenuWindow.Create(canvas, ObjectName, "REWARDS_TITLE", texts);
         window.Balance("Premium", states.Premium, IconNames.Premium, 0);
         window.Balance("Tickets", states.Tickets, IconNames.WheelTicket, 1);
         var tabs = window.Tabs("REWARDS_TAB_DAILY", "REWARDS_TAB_WHEEL", "REWARDS_TAB_SPONSOR");
-        var daily = DailyRewardPage.Build(tabs.menu[0].panel, rules, states, texts);
+        var daily = DailyRewardPage.Build(tabs.menu[0].panel, rules, states, texts, flights);
         var (wheel, wheelAdvert) = WheelPage.Build(tabs.menu[1].panel, rules, states, texts, sprites, service, describe);
-        RewardsMenu? built = null;
         var (doubleYield, buttons) = AdvertPage.Build(tabs.menu[2].panel, rules, states, texts, service, (amount, icon, purse) =>
-            built?.Animations?.StartAnimation((double)(amount / 5), icon, purse));
+            flights.Value?.StartAnimation((double)(amount / 5), icon, purse));
         rules.AddComponent(new InitRewardButton
         {
             service = service,
@@ -67,17 +65,6 @@ public sealed class RewardsMenu
         });
         var item = menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_REWARDS", Key.D5, window.Panel, window.Close));
         rules.AddComponent(new RewardsBadge { badge = item.badge, daily = daily, wheel = wheel, wheelAdvert = wheelAdvert, tickets = states.Tickets });
-        built = new RewardsMenu(item, daily, wheel, doubleYield);
-        return built;
-    }
-
-    /// <summary>Hands the flying icons to the chests, which play them when they open.</summary>
-    public void Use(RewardAnimationManager animations)
-    {
-        Animations = animations;
-        foreach (var chest in Daily.chestRewards)
-        {
-            chest.animations = animations;
-        }
+        return new RewardsMenu(item, daily, wheel, doubleYield);
     }
 }
