@@ -77,7 +77,8 @@ public sealed class ResetBonusGame : Component, IStart
             "RAZ_DESCRIPTION",
             ConfirmRAZ,
             null,
-            waiting + " " + VelloroTool.IconText(IconNames.PrestigeCoins, 19),
+            // The icon's tag ends with a space and the text puts one after the argument: one is enough.
+            waiting + " " + VelloroTool.IconText(IconNames.PrestigeCoins, 19).TrimEnd(),
             waiting + "%");
     }
 

@@ -205,7 +205,7 @@ public sealed class ResetTests : IDisposable
 
         var question = rig.Popups.confirmPopup.descrip1!.Text;
         Assert.Equal(
-            $"The run starts again at prestige 0. Your {shown} <sprite=\"prestige_coins\" index=19>  waiting prestige coins become spendable, and the yield gains {shown}% for good.",
+            $"The run starts again at prestige 0. Your {shown} <sprite=\"prestige_coins\" index=19> waiting prestige coins become spendable, and the yield gains {shown}% for good.",
             question);
     }
 }
