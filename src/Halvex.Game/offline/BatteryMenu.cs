@@ -72,7 +72,7 @@ public static class BatteryMenu
         var full = UiFactory.Label(content, "AllOwned", string.Empty, UiTheme.TextBody, UiTheme.MutedText, TextAlign.Center).Localize(texts, "BATTERY_ALL_OWNED");
         full.Between(8, 8, 72 + SlotSize + 132, 32);
 
-        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Battery, "MENU_BATTERIES", Key.D3, window.Panel, window.Close));
+        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Battery, "MENU_BATTERIES", Key.D3, window.Panel, window.Close, window.Title));
         var panel = window.Panel.AddComponent(new BuyBatteryPanel
         {
             btBuy = buy,

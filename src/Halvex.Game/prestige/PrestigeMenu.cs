@@ -85,7 +85,7 @@ public static class PrestigeMenu
 
         var raz = Raz(area, texts, content, game);
 
-        menu.Add(new MenuEntry(ObjectName, IconNames.Star, "MENU_PRESTIGE", Key.D2, window.Panel, window.Close));
+        menu.Add(new MenuEntry(ObjectName, IconNames.Star, "MENU_PRESTIGE", Key.D2, window.Panel, window.Close, window.Title));
         var panel = window.Panel.AddComponent(new PrestigePanel
         {
             lesprestiges = prestiges,

@@ -42,7 +42,7 @@ public static class QuestPanel
         var fair = UiFactory.Label(window.Window.Owner, "SummerFair", string.Empty, UiTheme.TextSmall, GameColors.Heat, TextAlign.Right).Localize(texts, "EVENT_SUMMER_FAIR");
         fair.Transform.Place(new Vector2(1, 0), new Vector2(-(24 + UiTheme.ControlHeight), 22), new Vector2(320, 24), new Vector2(1, 0));
         Dated(root.Owner, seasons.Event("summerFair"), fair.Owner);
-        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Check, "MENU_QUESTS", Key.D6, window.Panel, window.Close));
+        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Check, "MENU_QUESTS", Key.D6, window.Panel, window.Close, window.Title));
         return root.Owner.AddComponent(new QuestListManager
         {
             listController = list,

@@ -48,7 +48,7 @@ public static class StatisticsMenu
         chart.Transform.Fill();
         BuildAchievements(content.Find("Page2")!, service, texts);
         BuildCredits(content.Find("Page3")!, credits, texts);
-        return menu.Add(new MenuEntry(ObjectName, StatisticsIcon.Name, "MENU_STATISTICS", OpenKey, window.Panel, window.Close));
+        return menu.Add(new MenuEntry(ObjectName, StatisticsIcon.Name, "MENU_STATISTICS", OpenKey, window.Panel, window.Close, window.Title));
     }
 
     private static void BuildFigures(SceneObject page, GameStates states, LocalizationSystem texts)

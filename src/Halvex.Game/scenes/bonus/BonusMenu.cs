@@ -88,7 +88,7 @@ public sealed class BonusMenu : IRewardAnimation
         var shop = List<BonusShop>(tabs.menu[2].panel, "Shop", row => BonusRows.Shop(row, content, texts, built!));
         shop.AddRange(content.Bonuses.Shop);
 
-        var item = menu.Add(new MenuEntry(ObjectName, "bonus_overclock", "MENU_BONUSES", Key.D4, window.Panel, window.Close));
+        var item = menu.Add(new MenuEntry(ObjectName, "bonus_overclock", "MENU_BONUSES", Key.D4, window.Panel, window.Close, window.Title));
         rules.AddComponent(new NotificationBonus { badge = item.badge, notifInventory = states.Inventory.Unseen, eventunclock = states.Powers.Unlocked });
         built = new BonusMenu(item, tabs, inventory, rechargeable, shop, animations);
         return built;

@@ -63,7 +63,7 @@ public sealed class RewardsMenu
             awardsButtons = [doubleYield.PubButton, wheelAdvert.PubButton, .. buttons.Select(b => b.RewardsButton)],
             listAds = [doubleYield, wheelAdvert, .. buttons],
         });
-        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_REWARDS", Key.D5, window.Panel, window.Close));
+        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Gift, "MENU_REWARDS", Key.D5, window.Panel, window.Close, window.Title));
         rules.AddComponent(new RewardsBadge { badge = item.badge, daily = daily, wheel = wheel, wheelAdvert = wheelAdvert, tickets = states.Tickets });
         return new RewardsMenu(item, daily, wheel, doubleYield);
     }

@@ -40,7 +40,7 @@ public static class BugReportPanel
             settings = settings,
             client = new IssueTrackerClient(),
         });
-        menu.Add(new MenuEntry(ObjectName, IconNames.Terminal, "MENU_BUG_REPORT", Key.D0, window.Panel, window.Close));
+        menu.Add(new MenuEntry(ObjectName, IconNames.Terminal, "MENU_BUG_REPORT", Key.D0, window.Panel, window.Close, window.Title));
         return tracker;
     }
 

@@ -51,6 +51,7 @@ public sealed class MenuBarLayout : Component
             toggle = button,
             keyLabel = key,
             closeButton = entry.CloseButton,
+            title = entry.Title,
             key = entry.Key,
             labelKey = entry.LabelKey,
             badge = Badge(button.Owner),

@@ -12,4 +12,5 @@ namespace Halvex.Menu;
 /// <param name="Key">The key that opens the panel (a digit, or a letter once the digits are taken), shown on the button.</param>
 /// <param name="Panel">The panel's window.</param>
 /// <param name="CloseButton">The window's close button, if it has one.</param>
-public sealed record MenuEntry(string Name, string Icon, [LocalizationKey] string LabelKey, Key Key, SceneObject Panel, Button? CloseButton = null);
+/// <param name="Title">The window's title, if it has one.</param>
+public sealed record MenuEntry(string Name, string Icon, [LocalizationKey] string LabelKey, Key Key, SceneObject Panel, Button? CloseButton = null, Label? Title = null);

@@ -14,6 +14,10 @@ public sealed class MenuItem
     public required Label keyLabel { get; init; }
 
     public Button? closeButton { get; set; }
+
+    /// <summary>The panel's title, if it has one.</summary>
+    public Label? title { get; init; }
+
     public required Key key { get; init; }
 
     /// <summary>The localization key of the button's caption (the key overview lists it with its digit).</summary>

@@ -31,13 +31,13 @@ public static class OptionsMenu
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(header);
         ArgumentNullException.ThrowIfNull(states);
-        var panel = OptionsPanelBuilder.Build(canvas, states, texts);
+        var gear = UiFactory.Button(header, ButtonName, string.Empty);
+        var panel = OptionsPanelBuilder.Build(canvas, states, texts, gear);
 
         // Until saved games are loaded by the lifecycle, the stored options are applied here; with nothing
         // stored this gives the defaults.
         panel.LoadOptions();
 
-        var gear = UiFactory.Button(header, ButtonName, string.Empty);
         gear.Transform.Place(new Vector2(1, 0.5f), new Vector2(-gearOffset, 0), new Vector2(UiTheme.ControlHeight + 4, UiTheme.ControlHeight + 4));
         UiFactory.Image(gear.Owner, "Icon", Color.White, IconNames.Gear).Transform.Fill(8, 8, 8, 8);
         gear.Clicked += panel.Toggle;

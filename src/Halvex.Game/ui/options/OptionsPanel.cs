@@ -20,6 +20,12 @@ public sealed class OptionsPanel : Component, IKeyHandler
     /// <summary>The window the options sit in.</summary>
     public required SceneObject panel { get; init; }
 
+    /// <summary>The button at the foot of the window that closes it.</summary>
+    public required Button CloseButton { get; init; }
+
+    /// <summary>The header's button that opens and closes the panel; none when the panel is built alone.</summary>
+    public Button? Gear { get; init; }
+
     /// <summary>The screens that lead on from the panel; closing the panel closes them.</summary>
     public Halvex.Menu.SousMenu? sousMenu { get; set; }
 

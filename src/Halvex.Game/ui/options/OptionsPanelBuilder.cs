@@ -27,19 +27,30 @@ public static class OptionsPanelBuilder
     /// <summary>The languages offered, by their English name, with the key of the button text.</summary>
     private static readonly (string Language, string Key)[] Languages = [("English", "LANG_ENGLISH"), ("French", "LANG_FRENCH")];
 
-    /// <summary>Builds the panel, hidden, over a dimmed backdrop filling <paramref name="parent"/> (a canvas or a container in one).</summary>
-    public static OptionsPanel Build(SceneObject parent, OptionStates states, LocalizationSystem localization)
+    /// <summary>
+    /// Builds the panel, hidden, over a dimmed backdrop filling <paramref name="parent"/> (a canvas or a container
+    /// in one); <paramref name="gear"/> is the button elsewhere on the screen that opens and closes it, if any.
+    /// </summary>
+    public static OptionsPanel Build(SceneObject parent, OptionStates states, LocalizationSystem localization, Button? gear = null)
     {
         ArgumentNullException.ThrowIfNull(states);
         ArgumentNullException.ThrowIfNull(localization);
         var backdrop = UiFactory.Backdrop(parent, "Options");
         backdrop.Transform.Fill();
         var frame = UiFactory.Panel(backdrop.Owner, "Panel");
-        var panel = backdrop.Owner.AddComponent(new OptionsPanel { panel = frame.Owner });
-        backdrop.Clicked += panel.Close;
         frame.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2((2 * Width) + ColumnGap, Height));
         var stack = UiFactory.Stack(frame.Owner, "Rows", StackDirection.Vertical, UiTheme.Grid, 3 * UiTheme.Grid);
         stack.Transform.Fill(0, 0, Width + ColumnGap, 0);
+
+        // Made before the panel, which holds its close button; moved below the rows once they are in place.
+        var footer = UiFactory.Stack(stack.Owner, FooterName, StackDirection.Horizontal, UiTheme.Grid);
+        footer.ExpandChildren = true;
+        footer.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
+        var close = UiFactory.Button(footer.Owner, "Close", string.Empty);
+        close.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_CLOSE"));
+        var panel = backdrop.Owner.AddComponent(new OptionsPanel { panel = frame.Owner, CloseButton = close, Gear = gear });
+        backdrop.Clicked += panel.Close;
+        close.Clicked += panel.Close;
 
         Text(stack, "Title", "OPTION_TITLE", localization, UiTheme.TextTitle, UiTheme.Text, 36f).Bold = true;
         Text(stack, "SoundSection", "OPTION_SECTION_SOUND", localization, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
@@ -56,13 +67,8 @@ public static class OptionsPanelBuilder
         // On the panel's parent, which stays active: the notation and the scale apply while the panel is closed.
         backdrop.Owner.Parent!.AddComponent(new StateFollower<int>(states.Display.numberNotation, v => ApplyNotation((NumberNotation)v, localization)));
 
-        // Close and Quit side by side; quitting saves the game on the way out.
-        var footer = UiFactory.Stack(stack.Owner, FooterName, StackDirection.Horizontal, UiTheme.Grid);
-        footer.ExpandChildren = true;
-        footer.Transform.SizeDelta = new Vector2(0, UiTheme.ControlHeight);
-        var close = UiFactory.Button(footer.Owner, "Close", string.Empty);
-        close.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_CLOSE"));
-        close.Clicked += panel.Close;
+        // Close and Quit side by side, below the rows; quitting saves the game on the way out.
+        footer.Owner.SetSiblingIndex(stack.Owner.Children.Count - 1);
         var quit = UiFactory.Button(footer.Owner, "Quit", string.Empty);
         quit.Owner.Find("Label")!.AddComponent(new LocalizationText(localization, "OPTION_QUIT"));
         quit.Clicked += () => panel.Context.Platform.Quit();

@@ -56,7 +56,7 @@ public static class CodePromoPanel
         list.Fill(UiTheme.Grid, listTop + UiTheme.ControlHeight, UiTheme.Grid, UiTheme.Grid);
         var rewardList = list.Owner.AddComponent(new RichTextLabel { WordWrap = true, FontSize = UiTheme.TextTitle, Color = GameColors.Money, ClipToRect = true });
 
-        menu.Add(new MenuEntry(ObjectName, IconNames.WheelTicket, "MENU_PROMO", Key.D7, window.Panel, window.Close));
+        menu.Add(new MenuEntry(ObjectName, IconNames.WheelTicket, "MENU_PROMO", Key.D7, window.Panel, window.Close, window.Title));
         // The request and the payout live beside the window, not on it: hiding the window (the tutorial of a
         // first start, a resume from pause) would otherwise end them and drop the service's answer.
         return canvas.AddChild(LogicName).AddComponent(new CodePromoMenu

@@ -29,7 +29,7 @@ public static class LegendaryPanel
         var buildings = UiFactory.ListView<Building>(tabs.menu[1].panel, "Buildings", row => ShopRowFactory.BuildingRow(row, wiring), ShopRowFactory.RowHeight, UiTheme.Grid);
         upgrades.Owner.Parent!.GetComponent<RectTransform>()!.Fill();
         buildings.Owner.Parent!.GetComponent<RectTransform>()!.Fill();
-        menu.Add(new MenuEntry(ObjectName, IconNames.Star, "MENU_LEGENDARY", Key.D8, window.Panel, window.Close));
+        menu.Add(new MenuEntry(ObjectName, IconNames.Star, "MENU_LEGENDARY", Key.D8, window.Panel, window.Close, window.Title));
         var upgradeList = root.Owner.AddComponent(new LegendaryUpgradeListManager
         {
             upgradeController = upgrades,

@@ -74,7 +74,7 @@ public sealed class TutorialPanel : Component, IKeyHandler
         var pageView = UiFactory.Panel(content, "Page", UiTheme.Background);
         pageView.Transform.Fill(ChapterColumn + 16, 0, 0, 0);
         var (title, picture, text, counter, previous, next) = PageView(pageView.Owner, texts);
-        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Quest, "MENU_TUTORIAL", Key.D9, window.Panel, window.Close));
+        var item = menu.Add(new MenuEntry(ObjectName, IconNames.Quest, "MENU_TUTORIAL", Key.D9, window.Panel, window.Close, window.Title));
         var tutorial = root.Owner.AddComponent(new Tutorial
         {
             notifTuto = item.badge.Owner,

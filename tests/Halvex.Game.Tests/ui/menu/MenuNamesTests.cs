@@ -19,7 +19,7 @@ public sealed class MenuNamesTests
         {
             menu.Open(item);
             screen.Host.RunFrames(1);
-            if (item.panel.Find("Title")?.GetComponent<Label>() is not { } title)
+            if (item.title is not { } title)
             {
                 continue;
             }

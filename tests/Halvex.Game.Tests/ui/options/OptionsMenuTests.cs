@@ -48,7 +48,7 @@ public sealed class OptionsMenuTests : IDisposable
     [Fact]
     public void The_gear_opens_the_panel_and_the_game_knows_a_panel_is_open()
     {
-        var gear = header.Owner.Find(OptionsMenu.ButtonName)!.GetComponent<RectTransform>()!.Rect.Center;
+        var gear = options.Gear!.Transform.Rect.Center;
         var panel = options.Owner;
 
         host.Click(gear);

@@ -112,7 +112,7 @@ public sealed class OptionsPanelTests : IDisposable
     [Fact]
     public void The_close_button_hides_the_panel()
     {
-        host.Click(panel.Owner.Find("Panel/Rows/Footer/Close")!.GetComponent<RectTransform>()!.Rect.Center);
+        host.Click(panel.CloseButton.Transform.Rect.Center);
 
         Assert.False(panel.IsOpen);
     }
