@@ -77,7 +77,7 @@ public static class GameScene
         });
         var tutorial = TutorialPanel.Attach(canvas.Owner, menu, texts, session.Content.Tutorial);
         BugReportPanel.Attach(canvas.Owner, menu, texts, BugTrackerSettings.From(scene.Context.Settings));
-        var statistics = Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
+        var (statistics, figures) = Statistics.StatisticsMenu.Attach(canvas.Owner, menu, states, texts, session.PlayService, session.Content.Credits);
 
         var game = scene.CreateObject("Game");
         var playService = game.AddComponent(new GooglePlayService { signInState = states.PlaySignIn, service = session.Play });
@@ -138,7 +138,7 @@ public static class GameScene
         OffLinePanelBuilder.Attach(popups, texts, states, sponsor);
         DesktopNotifications.Attach(canvas.Owner);
         AttachLifecycle(game, canvas.Owner, session, new ScreenParts(farm, options, ring, tutorial, quests, income, playService, rewards), run);
-        return new GameScreenParts(canvas, menu, terminal, options, statistics);
+        return new GameScreenParts(canvas, menu, terminal, options, statistics, figures);
     }
 
     /// <summary>

@@ -36,22 +36,23 @@ public static class StatisticsMenu
     /// <summary>The tabs, in order; each tab's page is "Page" + its index.</summary>
     public static readonly string[] TabKeys = ["STATS_TAB_FIGURES", "STATS_TAB_CHART", "STATS_TAB_ACHIEVEMENTS", "STATS_TAB_CREDITS"];
 
-    public static MenuItem Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, LocalPlayGamesService service, CreditsSO credits)
+    public static (MenuItem Item, StatisticsFigures Figures) Attach(SceneObject canvas, MenuSystem menu, GameStates states, LocalizationSystem texts, LocalPlayGamesService service, CreditsSO credits)
     {
         ArgumentNullException.ThrowIfNull(menu);
         ArgumentNullException.ThrowIfNull(states);
         var window = MenuWindow.Create(canvas, ObjectName, "STATS_TITLE", texts);
         window.Tabs(TabKeys);
         var content = window.Content.Owner;
-        BuildFigures(content.Find("Page0")!, states, texts);
+        var figures = new StatisticsFigures();
+        BuildFigures(content.Find("Page0")!, states, texts, figures);
         var chart = content.Find("Page1")!.AddChild("Chart").AddComponent(new HistoryChart { history = states.Statistics.History, texts = texts });
         chart.Transform.Fill();
         BuildAchievements(content.Find("Page2")!, service, texts);
         BuildCredits(content.Find("Page3")!, credits, texts);
-        return menu.Add(new MenuEntry(ObjectName, StatisticsIcon.Name, "MENU_STATISTICS", OpenKey, window.Panel, window.Close, window.Title));
+        return (menu.Add(new MenuEntry(ObjectName, StatisticsIcon.Name, "MENU_STATISTICS", OpenKey, window.Panel, window.Close, window.Title)), figures);
     }
 
-    private static void BuildFigures(SceneObject page, GameStates states, LocalizationSystem texts)
+    private static void BuildFigures(SceneObject page, GameStates states, LocalizationSystem texts, StatisticsFigures figures)
     {
         var statistics = states.Statistics;
         var height = (9 * RowHeight) + (Earnings.Sources.Count * SourceRowHeight) + ((8 + Earnings.Sources.Count) * RowSpacing);
@@ -61,34 +62,34 @@ public static class StatisticsMenu
             value = statistics.timePlayed,
             template = block =>
             {
-                var playTime = FigureRow(block, "TimePlayed", "STATS_TIME_PLAYED", texts, indent: false);
+                var playTime = FigureRow(figures, block, "TimePlayed", "STATS_TIME_PLAYED", texts, indent: false);
                 playTime.Owner.AddComponent(new PlayTimeLabel { timePlayed = statistics.timePlayed, label = playTime, texts = texts });
                 return Filling(playTime);
             },
         });
-        Amount(FigureRow(rows.Owner, "TotalEarned", "STATS_TOTAL_EARNED", texts, indent: false), statistics.Earnings.Total, GameColors.Money);
+        Amount(FigureRow(figures, rows.Owner, "TotalEarned", "STATS_TOTAL_EARNED", texts, indent: false), statistics.Earnings.Total, GameColors.Money);
         foreach (var source in Earnings.Sources)
         {
-            Amount(FigureRow(rows.Owner, "Earned" + source, "STATS_EARNED_" + source.ToString().ToUpperInvariant(), texts, indent: true), statistics.Earnings.From(source), UiTheme.Text);
+            Amount(FigureRow(figures, rows.Owner, "Earned" + source, "STATS_EARNED_" + source.ToString().ToUpperInvariant(), texts, indent: true), statistics.Earnings.From(source), UiTheme.Text);
         }
 
-        Amount(FigureRow(rows.Owner, "Mines", "STATS_MINES", texts, indent: false), statistics.nbrMine, UiTheme.Text);
-        Amount(FigureRow(rows.Owner, "CriticalStrikes", "STATS_CRITICAL_STRIKES", texts, indent: false), statistics.nbrCriticalStrike, GameColors.Heat);
-        Amount(FigureRow(rows.Owner, "BuildingsBought", "STATS_BUILDINGS_BOUGHT", texts, indent: false), statistics.nbrBuildingsBought, UiTheme.Text);
-        Amount(FigureRow(rows.Owner, "UpgradesBought", "STATS_UPGRADES_BOUGHT", texts, indent: false), statistics.nbrUpgradesBought, UiTheme.Text);
-        Amount(FigureRow(rows.Owner, "PrestigeLevels", "STATS_PRESTIGE_LEVELS", texts, indent: false), statistics.nbrPrestigeLevels, GameColors.Premium);
+        Amount(FigureRow(figures, rows.Owner, "Mines", "STATS_MINES", texts, indent: false), statistics.nbrMine, UiTheme.Text);
+        Amount(FigureRow(figures, rows.Owner, "CriticalStrikes", "STATS_CRITICAL_STRIKES", texts, indent: false), statistics.nbrCriticalStrike, GameColors.Heat);
+        Amount(FigureRow(figures, rows.Owner, "BuildingsBought", "STATS_BUILDINGS_BOUGHT", texts, indent: false), statistics.nbrBuildingsBought, UiTheme.Text);
+        Amount(FigureRow(figures, rows.Owner, "UpgradesBought", "STATS_UPGRADES_BOUGHT", texts, indent: false), statistics.nbrUpgradesBought, UiTheme.Text);
+        Amount(FigureRow(figures, rows.Owner, "PrestigeLevels", "STATS_PRESTIGE_LEVELS", texts, indent: false), statistics.nbrPrestigeLevels, GameColors.Premium);
         Counter(rows, "Resets", new InfoGameItemInt
         {
             value = states.nbrRAZ,
             template = block =>
             {
-                var resets = FigureRow(block, "Resets", "STATS_RESETS", texts, indent: false);
+                var resets = FigureRow(figures, block, "Resets", "STATS_RESETS", texts, indent: false);
                 resets.Color = GameColors.Premium;
                 resets.Owner.AddComponent(new InfoGameIntTxt { value = states.nbrRAZ, typeValue = TypeValue.NOTHING });
                 return Filling(resets);
             },
         });
-        BestYield(rows, statistics.bestRendement, texts);
+        BestYield(figures, rows, statistics.bestRendement, texts);
     }
 
     /// <summary>A figure of a whole-number or 64-bit float state, made by its block when the panel first starts, in its place among the rows.</summary>
@@ -115,11 +116,12 @@ public static class StatisticsMenu
     }
 
     /// <summary>The best yield, with the money's icon and "/s", in a rich-text amount label.</summary>
-    private static void BestYield(StackLayout rows, IValueState<BigDouble> best, LocalizationSystem texts)
+    private static void BestYield(StatisticsFigures figures, StackLayout rows, IValueState<BigDouble> best, LocalizationSystem texts)
     {
         var row = FigureFrame(rows.Owner, "BestYield", "STATS_BEST_YIELD", texts, indent: false);
         var label = row.AddChild("Value").AddComponent(new RichTextLabel { Align = TextAlign.Right, FontSize = UiTheme.TextBody, Color = GameColors.Money, WordWrap = false, VerticalAlign = VerticalAlign.Middle });
         ValueColumn(label);
+        figures.Add("BestYield", label);
         label.Owner.AddComponent(new VelloroUIBigBoubleIcon { textUI = label, valueSO = best, spriteName = IconNames.Dollars, suffix = "/s", reduceMoinsDeMilleNumber = true });
     }
 
@@ -175,13 +177,14 @@ public static class StatisticsMenu
     }
 
     /// <summary>A row with its localized name on the left; returns the value label on the right.</summary>
-    private static Label FigureRow(SceneObject parent, string name, [LocalizationKey] string key, LocalizationSystem texts, bool indent)
+    private static Label FigureRow(StatisticsFigures figures, SceneObject parent, string name, [LocalizationKey] string key, LocalizationSystem texts, bool indent)
     {
         var row = FigureFrame(parent, name, key, texts, indent);
         var value = UiFactory.Label(row, "Value", string.Empty, UiTheme.TextBody, UiTheme.Text, TextAlign.Right);
         value.Bold = !indent;
         value.Overflow = TextOverflow.Shrink;
         ValueColumn(value);
+        figures.Add(name, value);
         return value;
     }
 

@@ -213,8 +213,8 @@ public sealed class GameScreen : IDisposable
     /// <summary>What a row of the statistics' figures shows, by the row's name (TimePlayed, Mines, BestYield…).</summary>
     public string StatisticsFigure(string row)
     {
-        var value = Named<RectTransform>(StatisticsPanel, row).Owner.Find("Value")!;
-        return value.GetComponent<Label>()?.Text ?? value.GetComponent<Engine.Ui.RichText.RichTextLabel>()!.Text;
+        var value = Parts.StatisticsFigures.Values[row];
+        return value is Label label ? label.Text : ((Engine.Ui.RichText.RichTextLabel)value).Text;
     }
 
     public HistoryChart StatisticsChart => Component<HistoryChart>();
