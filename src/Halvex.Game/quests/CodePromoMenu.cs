@@ -82,7 +82,7 @@ public sealed class CodePromoMenu : Component
             return true;
         }
 
-        Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_FORMAT_INCORRECT", null, InfoState.Error, "2");
+        ShowError("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_FORMAT_INCORRECT", "2");
         return false;
     }
 
@@ -119,17 +119,30 @@ public sealed class CodePromoMenu : Component
 
     private PopUpManager? Popups => PopUpManager.Instance(Context);
 
+    // The player fixes a refused code next: the field takes the keys again once the message is closed,
+    // or the letters and digits typed would work the menu.
+    private void ShowError([LocalizationKey] string title, [LocalizationKey] string text, params string[] args) =>
+        Popups?.ShowInfoPopup(title, text, GiveFieldBack, InfoState.Error, args);
+
+    private void GiveFieldBack()
+    {
+        if (InputField.IsActiveAndEnabled)
+        {
+            InputField.Focus();
+        }
+    }
+
     private IEnumerator Request(string code)
     {
         if (redeemed.Contains(code))
         {
-            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_ALREADY_USE", null, InfoState.Error, "3");
+            ShowError("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_ALREADY_USE", "3");
             yield break;
         }
 
         if (service is null)
         {
-            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_ADDRESS", null, InfoState.Error, serviceProblem ?? string.Empty);
+            ShowError("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_ADDRESS", serviceProblem ?? string.Empty);
             yield break;
         }
 
@@ -160,7 +173,7 @@ public sealed class CodePromoMenu : Component
         {
             // No answer at all: the socket's words mean nothing to a player, the log keeps them.
             Context.Log.Error($"Code promo {code}: no answer from the promo service: {reply.Error}");
-            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_NO_SERVICE", null, InfoState.Error);
+            ShowError("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_NO_SERVICE");
             return;
         }
 
@@ -169,21 +182,21 @@ public sealed class CodePromoMenu : Component
         {
             Context.Log.Error($"Code promo {code}: the answer cannot be read: {problem}");
             // A failed status says more than the reader's complaint about its body.
-            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_UNREADABLE", null, InfoState.Error, status, reply.Error ?? problem ?? string.Empty);
+            ShowError("ERROR_CODE_PROMO_TITLE", "ERROR_CODE_PROMO_UNREADABLE", status, reply.Error ?? problem ?? string.Empty);
             return;
         }
 
         if (reply.Status != 200)
         {
             Context.Log.Error($"Code promo {code}: {reply.Error}");
-            Popups?.ShowInfoPopup("ERROR_CODE_PROMO_TITLE", answer.Message, null, InfoState.Error, status, reply.Error ?? string.Empty);
+            ShowError("ERROR_CODE_PROMO_TITLE", answer.Message, status, reply.Error ?? string.Empty);
             return;
         }
 
         Context.Log.Info($"Code promo {code}: returnCode {answer.ReturnCode}");
         if (answer.ReturnCode == CodesPromo.Refused)
         {
-            Popups?.ShowInfoPopup("CODE_PROMO_REFUSED_TITLE", answer.Message, null, InfoState.Error, answer.ReturnCode.ToString(CultureInfo.InvariantCulture));
+            ShowError("CODE_PROMO_REFUSED_TITLE", answer.Message, answer.ReturnCode.ToString(CultureInfo.InvariantCulture));
         }
         else if (answer.ReturnCode == CodesPromo.Accepted)
         {

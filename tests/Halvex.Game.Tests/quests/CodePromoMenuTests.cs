@@ -137,6 +137,26 @@ public sealed class CodePromoMenuTests : IAsyncLifetime
         Assert.Equal(save, screen.SaveText);
     }
 
+    [Theory]
+    [InlineData("bad code!")]
+    [InlineData("old")]
+    public void After_a_refusal_is_closed_the_keys_typed_go_on_into_the_field_and_not_to_the_menu(string code)
+    {
+        screen.ClickField();
+        screen.TypeOnKeyboard(code);
+        screen.Host.PressKey(Engine.Input.Key.Enter);
+        screen.AwaitWindow();
+        Assert.Contains(screen.Window.Title, new[] { screen.Texts.GetValue("ERROR_CODE_PROMO_TITLE"), screen.Texts.GetValue("CODE_PROMO_REFUSED_TITLE") });
+        screen.Host.PressKey(Engine.Input.Key.Enter);
+        Assert.True(screen.Host.RunUntil(() => screen.Popups.InfoPopup.State == PopupWindowState.Hidden, 600));
+
+        // Digit 1 opens the shop and S the statistics when no field has the keys.
+        screen.TypeOnKeyboard("1s!");
+
+        Assert.Same(screen.Panel, screen.Menu.Current);
+        Assert.EndsWith("1s!", screen.Promo.InputField.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Three_rewards_fly_one_every_two_seconds_of_real_time_with_the_menu_held_meanwhile()
     {

@@ -58,6 +58,42 @@ internal sealed class PromoScreen : IDisposable
 
     public void Type(string text) => Promo.InputField.Text = text;
 
+    /// <summary>Clicks into the code field, as a player does before typing.</summary>
+    public void ClickField() => Host.Click(Promo.InputField.Owner.GetComponent<Engine.Ui.RectTransform>()!.Rect.Center);
+
+    /// <summary>
+    /// Types as a keyboard does: a character comes with its key going down in the same frame (when the game knows
+    /// that key), and "!" is Shift with the digit 1.
+    /// </summary>
+    public void TypeOnKeyboard(string text)
+    {
+        foreach (var c in text)
+        {
+            var name = c switch
+            {
+                '!' or '1' => "D1",
+                ' ' => "Space",
+                >= '0' and <= '9' => "D" + c,
+                _ => char.ToUpperInvariant(c).ToString(),
+            };
+            var key = Enum.TryParse<Engine.Input.Key>(name, out var known) ? known : Engine.Input.Key.None;
+            var held = c == '!' ? [Engine.Input.Key.LeftShift, key] : new[] { key };
+            foreach (var down in held.Where(k => k != Engine.Input.Key.None))
+            {
+                Host.HoldKey(down);
+            }
+
+            Host.Type(c.ToString());
+            Host.RunFrames(1);
+            foreach (var down in held.Where(k => k != Engine.Input.Key.None))
+            {
+                Host.ReleaseKey(down);
+            }
+
+            Host.RunFrames(1);
+        }
+    }
+
     /// <summary>Types the code, presses the send button and runs frames until a result window is up.</summary>
     public void Redeem(string text)
     {
