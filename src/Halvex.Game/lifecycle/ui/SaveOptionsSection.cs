@@ -36,9 +36,10 @@ public static class SaveOptionsSection
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(game);
-        var frame = options.Owner.Find("Panel")!;
-        var rows = frame.Find("Rows")!;
-        var closeIndex = rows.Find(OptionsPanelBuilder.FooterName)!.SiblingIndex;
+        var frame = options.panel;
+        var footer = options.CloseButton.Owner.Parent!;
+        var rows = footer.Parent!;
+        var closeIndex = footer.SiblingIndex;
 
         var rowStack = rows.GetComponent<StackLayout>()!;
         var title = OptionsPanelBuilder.Text(rowStack, "SaveSection", "OPTION_SECTION_SAVE", texts, UiTheme.TextSmall, UiTheme.MutedText, SectionHeight);
