@@ -31,7 +31,7 @@ internal sealed class GameDeletion(EngineContext context, GameStates states, Sav
     /// <summary>Asks first (its yes in the danger colour) unless the player turned that confirmation off, then runs <paramref name="delete"/>.</summary>
     public void Ask(Action delete)
     {
-        if (states.Confirmations.confirmDelete.Value && PopUpManager.Instance(context) is { } popups)
+        if (states.confirmDelete.Value && PopUpManager.Instance(context) is { } popups)
         {
             popups.ShowDestructiveConfirmPopup("REMOVE_TITLE", "REMOVE_DESCRIPTION", delete);
         }

@@ -104,7 +104,7 @@ public static class PrestigeMenu
             levels = states.Prestige,
             quests = states.Quests,
             texts = texts,
-            confirmPrestige = content.GameStates.Confirmations.confirmPrestige,
+            confirmPrestige = content.GameStates.confirmPrestige,
             game = game,
         });
         return (panel, raz);
@@ -162,7 +162,7 @@ public static class PrestigeMenu
             currentMoneyPrestige = states.PrestigeMoney,
             razRecord = states.Raz,
             prestigeZero = prestiges.LesPrestiges[0],
-            confirmBeforeRaz = content.GameStates.Confirmations.confirmRaz,
+            confirmBeforeRaz = content.GameStates.confirmRaz,
             game = game,
         });
     }

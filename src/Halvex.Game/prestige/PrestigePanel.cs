@@ -53,7 +53,7 @@ public sealed class PrestigePanel : Component, IStart
     public required LocalizationSystem texts { get; init; }
 
     /// <summary>Whether the move up asks first (an option).</summary>
-    public required BoolValueSO confirmPrestige { get; init; }
+    public required IValueState<bool> confirmPrestige { get; init; }
 
     private int currentSelection;
     private bool started;

@@ -37,7 +37,7 @@ public sealed class ResetBonusGame : Component, IStart
     public required PrestigeSO prestigeZero { get; init; }
 
     /// <summary>Whether the RAZ asks first (an option).</summary>
-    public required BoolValueSO confirmBeforeRaz { get; init; }
+    public required IValueState<bool> confirmBeforeRaz { get; init; }
     /// <summary>Runs the reset; the game is made after the block and bound here once it exists.</summary>
     public required Late<Game> game { get; init; }
 

@@ -123,7 +123,7 @@ public sealed class ButtonClickTests
     [InlineData(false, new int[0])]
     public void A_mine_vibrates_only_when_vibration_is_on(bool on, int[] expected)
     {
-        using var rig = new ClickRig(configure: b => b.Options.Vibration.Value = on);
+        using var rig = new ClickRig(configure: b => b.Options.Vibration.Set(on));
         var requests = new List<int>();
         rig.Vibration.Vibrated += requests.Add;
 

@@ -21,8 +21,8 @@ internal sealed class ClickRig : IDisposable
 
     public ClickRig(IRandomSource? random = null, Action<GameStates>? configure = null, string language = "French", bool coins = false)
     {
-        States.Options.HasSFX.Value = false;
-        States.Options.Vibration.Value = false;
+        States.Options.HasSFX.Set(false);
+        States.Options.Vibration.Set(false);
         States.frequenceMine.Value = 0.25f;
         Content.Prestiges.LesPrestiges[0].MaxMultiplicateur = 3;
         Content.CriticalStrikes.Clear();

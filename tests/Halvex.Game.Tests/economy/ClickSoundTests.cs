@@ -13,7 +13,7 @@ public sealed class ClickSoundTests
         var audio = new RecordingAudio();
         using var rig = new GameRig(audio: audio).Load();
         var button = rig.Host.Scene.Root.GetComponentInChildren<ButtonClick>(includeInactive: true)!;
-        rig.Session.Content.GameStates.Options.HasSFX.Value = true;
+        rig.Session.Content.GameStates.Options.HasSFX.Set(true);
 
         button.Mine();
         audio.Sounding.Add(button.clickSound);

@@ -186,7 +186,7 @@ public sealed class LifecycleTests : IDisposable
         rig.Host.Focus(false);
         File.WriteAllText(rig.SavePath + ".new", SaveDocuments.Text(SaveDocuments.Make(money: new BigDouble(4.5, 12), dateTimeTimeSpan: GameInstant.ToSeconds(GameRig.Start))));
         var before = rig.Game;
-        rig.Session.Content.GameStates.Confirmations.confirmDelete.Value = false;
+        rig.Session.Content.GameStates.Options.Confirmations.confirmDelete.Set(false);
 
         rig.Game.ResetGame();
         Assert.True(rig.Host.RunUntil(() => rig.Game != before && !rig.Game.ChargementEnCours, 600), "the game was not loaded again");
@@ -227,7 +227,7 @@ public sealed class LifecycleTests : IDisposable
         rig.Load();
         rig.Host.Focus(false);
         var before = rig.Game;
-        rig.Session.Content.GameStates.Confirmations.confirmDelete.Value = false;
+        rig.Session.Content.GameStates.Options.Confirmations.confirmDelete.Set(false);
 
         rig.Game.ResetGame();
 

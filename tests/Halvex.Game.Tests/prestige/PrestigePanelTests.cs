@@ -127,7 +127,7 @@ public sealed class PrestigePanelTests : IDisposable
     [Fact]
     public void With_the_prestige_confirmation_switched_off_the_move_up_resets_at_once()
     {
-        rig.States.Bool("confirmPrestige").Value = false;
+        rig.Game.States.Options.Confirmations.confirmPrestige.Set(false);
         Select(1);
         rig.Game.States.Farm.Restore(rig.Session.Content.Prestiges.LesPrestiges[1].BuildFarmValue, rig.Game.States.cryptoValue.Value);
         rig.Host.RunFrames(1);

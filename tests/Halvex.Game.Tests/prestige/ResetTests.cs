@@ -131,7 +131,7 @@ public sealed class ResetTests : IDisposable
         Game.States.PrestigeWinnings.Win(new BigDouble(25));
         var raz = Find<ResetBonusGame>();
         Assert.True(raz.IsLock);
-        rig.States.Bool("confirmRaz").Value = asks;
+        Game.States.Options.Confirmations.confirmRaz.Set(asks);
         rig.Host.PressKey(Key.D2);
 
         raz.razButton.Click();
@@ -154,7 +154,7 @@ public sealed class ResetTests : IDisposable
         Game.States.PrestigeWinnings.Win(new BigDouble(waiting));
         Game.States.Money.Set(new BigDouble(1e6));
 
-        rig.States.Bool("confirmRaz").Value = asks;
+        Game.States.Options.Confirmations.confirmRaz.Set(asks);
         rig.Host.PressKey(Key.D2);
         raz.razButton.Click();
         Assert.Equal(asks, rig.Popups.confirmPopup.Owner.ActiveSelf);
@@ -199,7 +199,7 @@ public sealed class ResetTests : IDisposable
             Game.States.PrestigeWinnings.Win(new BigDouble(win));
         }
 
-        rig.States.Bool("confirmRaz").Value = true;
+        Game.States.Options.Confirmations.confirmRaz.Set(true);
         rig.Host.PressKey(Key.D2);
         raz.razButton.Click();
 

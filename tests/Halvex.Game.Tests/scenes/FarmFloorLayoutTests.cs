@@ -51,7 +51,7 @@ public sealed class FarmFloorLayoutTests
         var session = host.LoadGameScreen();
         host.RunUntilLoaded();
         var states = session.Content.GameStates;
-        states.Display.uiScale.Value = percent;
+        states.Options.Display.uiScale.Set(percent);
         var kinds = session.Content.Buildings.Value.Count;
         var list = host.Scene.Root.GetComponentInChildren<BuildingListManager>(includeInactive: true)!;
         while (farm != Farm.Empty && list.CurrentNbBuild < kinds - 1)

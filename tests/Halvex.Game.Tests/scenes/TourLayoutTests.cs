@@ -65,7 +65,7 @@ public sealed class TourLayoutTests
         using var host = Host(data, renderer, language);
         var session = host.LoadGameScreen();
         host.RunUntilLoaded();
-        session.Content.GameStates.Display.uiScale.Value = percent;
+        session.Content.GameStates.Options.Display.uiScale.Set(percent);
         var walk = new TourWalk(host, renderer);
         host.Scene.CreateObject("Tour").AddComponent(new TourGuide { capture = walk.Keep, finished = walk.End });
 

@@ -194,14 +194,19 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public BoolValueSO ModeAuto { get; } = registry.Get<BoolValueSO>(nameof(ModeAuto));
 
-    /// <summary>Everything the options panel drives.</summary>
+    /// <summary>Everything the options panel drives: its settings' one writer is their option component.</summary>
     public OptionStates Options { get; } = OptionStates.From(registry);
 
-    /// <summary>The number notation, the UI scale and the background redraw chosen in the options.</summary>
-    public DisplayStates Display { get; } = DisplayStates.From(registry);
+    /// <summary>Whether the prestige move asks first; like the other confirmations, only its option writes it.</summary>
+    public IValueState<bool> confirmPrestige => Options.Confirmations.confirmPrestige;
 
-    /// <summary>Whether the prestige move, the reset, an import, a restore and the deletion ask first.</summary>
-    public ConfirmationStates Confirmations { get; } = ConfirmationStates.From(registry);
+    public IValueState<bool> confirmRaz => Options.Confirmations.confirmRaz;
+
+    public IValueState<bool> confirmImport => Options.Confirmations.confirmImport;
+
+    public IValueState<bool> confirmRestore => Options.Confirmations.confirmRestore;
+
+    public IValueState<bool> confirmDelete => Options.Confirmations.confirmDelete;
 
     public ListBuildingValue ListBuilding { get; } = registry.Get<ListBuildingValue>(nameof(ListBuilding));
 

@@ -3,7 +3,7 @@ using Halvex.Engine.Scenes;
 namespace Halvex.SO;
 
 /// <summary>Applies a state's value while the object is active: at once, then after every change.</summary>
-public sealed class StateFollower<T>(ValueState<T> state, Action<T> apply) : Component
+public sealed class StateFollower<T>(IValueState<T> state, Action<T> apply) : Component
 {
     protected override void OnEnable()
     {

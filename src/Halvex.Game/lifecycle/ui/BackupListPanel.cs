@@ -19,7 +19,7 @@ public sealed class BackupListPanel : Component
     private readonly string?[] shown = new string?[BackupRotation.Newest + BackupRotation.Days];
 
     private SaveReplacement Replacement => new(
-        game, game.States.Confirmations.confirmRestore, "SAVE_BACKUP_ERROR_TITLE", "SAVE_BACKUP_REFUSED_CONTENT", "SAVE_RESTORE_CONFIRM_TITLE", "SAVE_RESTORE_CONFIRM_CONTENT");
+        game, game.States.confirmRestore, "SAVE_BACKUP_ERROR_TITLE", "SAVE_BACKUP_REFUSED_CONTENT", "SAVE_RESTORE_CONFIRM_TITLE", "SAVE_RESTORE_CONFIRM_CONTENT");
 
     /// <summary>The backup names in the rows, top first; null for an empty row.</summary>
     public IReadOnlyList<string?> Shown => shown;

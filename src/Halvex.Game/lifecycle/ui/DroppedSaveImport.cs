@@ -23,7 +23,7 @@ public sealed class DroppedSaveImport : Component
     public Task? Reading => reading;
 
     private SaveReplacement Replacement => new(
-        game, game.States.Confirmations.confirmImport, FailedTitle, "SAVE_DROP_REFUSED_CONTENT", "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");
+        game, game.States.confirmImport, FailedTitle, "SAVE_DROP_REFUSED_CONTENT", "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");
 
     protected override void Update()
     {

@@ -17,7 +17,7 @@ public sealed class ImportSavePanel : Component
     public required Button importButton { get; init; }
 
     private SaveReplacement Replacement => new(
-        game, game.States.Confirmations.confirmImport, "SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT", "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");
+        game, game.States.confirmImport, "SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT", "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");
 
     /// <summary>The button: checks the field, asks with a summary of what it holds, then imports and reloads.</summary>
     public void AskAndImport() => Replacement.AskAndReplace(Context, inputField.Text);

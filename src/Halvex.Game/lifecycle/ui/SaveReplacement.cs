@@ -12,7 +12,7 @@ namespace Halvex;
 /// switch of that action says so; then the save file is replaced and the game screen loads it in place. A text
 /// that is not a playable save, or a write that fails, is told with the error popup and changes nothing.
 /// </summary>
-public sealed class SaveReplacement(Game game, BoolValueSO asksFirst, [LocalizationKey] string failedTitle, [LocalizationKey] string refusedContent, [LocalizationKey] string confirmTitle, [LocalizationKey] string confirmContent)
+public sealed class SaveReplacement(Game game, IValueState<bool> asksFirst, [LocalizationKey] string failedTitle, [LocalizationKey] string refusedContent, [LocalizationKey] string confirmTitle, [LocalizationKey] string confirmContent)
 {
     /// <summary>Checks the text, asks when the switch is on, then writes it and reloads the screen.</summary>
     public void AskAndReplace(EngineContext context, string text)

@@ -74,7 +74,7 @@ public sealed class CloudSaves : Component
         KeepAside(game.ExportText(), "this");
 
         // The game's own import: checked again, written over the save, then the screen loads it in place.
-        var replacement = new SaveReplacement(game, game.States.Confirmations.confirmImport, "SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT",
+        var replacement = new SaveReplacement(game, game.States.confirmImport, "SAVE_PAST_ERROR_TITLE", "SAVE_PAST_REFUSED_CONTENT",
             "SAVE_IMPORT_CONFIRM_TITLE", "SAVE_IMPORT_CONFIRM_CONTENT");
         if (replacement.Replace(Context, cloud.Document))
         {

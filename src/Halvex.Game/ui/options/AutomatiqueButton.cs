@@ -7,7 +7,7 @@ namespace Halvex;
 /// The automatic-mode switch. Off by default; the game also turns the mode off by itself (a tap on the
 /// mining button does), and such changes are mirrored on the switch and stored.
 /// </summary>
-public sealed class AutomatiqueButton(BoolValueSO boolValue, Toggle toggle) : ToggleOption(boolValue, toggle)
+public sealed class AutomatiqueButton(BoolValueSO modeAuto, Toggle toggle) : ToggleOption(Setting.Of(modeAuto), toggle)
 {
     public override void AttachEvent()
     {
@@ -19,7 +19,7 @@ public sealed class AutomatiqueButton(BoolValueSO boolValue, Toggle toggle) : To
     /// <summary>The player moved the switch: the value changes quietly, so the game's listeners are not re-run.</summary>
     public override void OnchangeValue(bool v)
     {
-        boolValue.ValueWithoutListener = v;
+        modeAuto.ValueWithoutListener = v;
         Store(v);
     }
 
@@ -40,13 +40,13 @@ public sealed class AutomatiqueButton(BoolValueSO boolValue, Toggle toggle) : To
 
     public override void LoadOption()
     {
-        boolValue.ValueWithoutListener = false;
+        modeAuto.ValueWithoutListener = false;
         var preferences = Context.Preferences;
         if (preferences.HasKey(boolValue.Name))
         {
             var stored = preferences.GetInt(boolValue.Name);
             Context.Log.Info(boolValue.Name + " stored = " + stored);
-            boolValue.ValueWithoutListener = stored == 1;
+            modeAuto.ValueWithoutListener = stored == 1;
             toggle.SetIsOnWithoutNotify(boolValue.Value);
         }
 

@@ -4,7 +4,7 @@ using Halvex.SO;
 namespace Halvex;
 
 /// <summary>The switch for drawing fewer frames while the window is in the background; the host is told of every value.</summary>
-public sealed class BackgroundRateOption(BoolValueSO boolValue, Toggle toggle) : ToggleOption(boolValue, toggle)
+public sealed class BackgroundRateOption(Setting<bool> boolValue, Toggle toggle) : ToggleOption(boolValue, toggle)
 {
     public override void OnchangeValue(bool v)
     {

@@ -9,11 +9,11 @@ namespace Halvex;
 /// </summary>
 public sealed class ChoiceOption : Option
 {
-    private readonly IntValueSO state;
+    private readonly Setting<int> state;
     private readonly int defaultValue;
     private readonly (int Value, Button Button)[] choices;
 
-    public ChoiceOption(IntValueSO state, int defaultValue, params (int Value, Button Button)[] choices)
+    public ChoiceOption(Setting<int> state, int defaultValue, params (int Value, Button Button)[] choices)
     {
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(choices);
@@ -26,8 +26,8 @@ public sealed class ChoiceOption : Option
         }
     }
 
-    /// <summary>The state object the choice sets.</summary>
-    public IntValueSO State => state;
+    /// <summary>The setting the choice sets.</summary>
+    public Setting<int> State => state;
 
     /// <summary>The button of <paramref name="value"/>.</summary>
     public Button ButtonOf(int value) => Array.Find(choices, c => c.Value == value).Button ?? throw new ArgumentOutOfRangeException(nameof(value), value, "not a choice of " + state.Name);
@@ -54,6 +54,6 @@ public sealed class ChoiceOption : Option
             button.Colors = choice == value ? UiTheme.AccentButtonColors : UiTheme.ButtonColors;
         }
 
-        state.Value = value;
+        state.Set(value);
     }
 }

@@ -7,16 +7,16 @@ namespace Halvex;
 /// Whether each action that cannot be undone asks first; all on by default. The prestige and reset screens
 /// read theirs before asking.
 /// </summary>
-public sealed record ConfirmationStates(BoolValueSO confirmPrestige, BoolValueSO confirmRaz, BoolValueSO confirmImport, BoolValueSO confirmRestore, BoolValueSO confirmDelete)
+public sealed record ConfirmationStates(Setting<bool> confirmPrestige, Setting<bool> confirmRaz, Setting<bool> confirmImport, Setting<bool> confirmRestore, Setting<bool> confirmDelete)
 {
     public static ConfirmationStates From(StateRegistry states)
     {
         ArgumentNullException.ThrowIfNull(states);
         return new ConfirmationStates(
-            states.Bool(nameof(confirmPrestige)),
-            states.Bool(nameof(confirmRaz)),
-            states.Bool(nameof(confirmImport)),
-            states.Bool(nameof(confirmRestore)),
-            states.Bool(nameof(confirmDelete)));
+            Setting.Of(states.Bool(nameof(confirmPrestige))),
+            Setting.Of(states.Bool(nameof(confirmRaz))),
+            Setting.Of(states.Bool(nameof(confirmImport))),
+            Setting.Of(states.Bool(nameof(confirmRestore))),
+            Setting.Of(states.Bool(nameof(confirmDelete))));
     }
 }

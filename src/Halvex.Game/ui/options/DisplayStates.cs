@@ -4,7 +4,7 @@ using Halvex.SO;
 namespace Halvex;
 
 /// <summary>The display settings: how amounts are written, the UI scale in percent, and a slower redraw while the window is in the background.</summary>
-public sealed record DisplayStates(IntValueSO numberNotation, IntValueSO uiScale, BoolValueSO lowRateInBackground)
+public sealed record DisplayStates(Setting<int> numberNotation, Setting<int> uiScale, Setting<bool> lowRateInBackground)
 {
     /// <summary>The UI scales offered, in percent of the window's own scale.</summary>
     public static readonly int[] UiScales = [90, 100, 110, 125, 150];
@@ -14,6 +14,6 @@ public sealed record DisplayStates(IntValueSO numberNotation, IntValueSO uiScale
     public static DisplayStates From(StateRegistry states)
     {
         ArgumentNullException.ThrowIfNull(states);
-        return new DisplayStates(states.Int(nameof(numberNotation)), states.Int(nameof(uiScale)), states.Bool(nameof(lowRateInBackground)));
+        return new DisplayStates(Setting.Of(states.Int(nameof(numberNotation))), Setting.Of(states.Int(nameof(uiScale))), Setting.Of(states.Bool(nameof(lowRateInBackground))));
     }
 }

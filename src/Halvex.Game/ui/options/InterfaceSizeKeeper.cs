@@ -12,7 +12,7 @@ namespace Halvex;
 /// </summary>
 public sealed class InterfaceSizeKeeper : Component
 {
-    public required IntValueSO chosen { get; init; }
+    public required IValueState<int> chosen { get; init; }
     public required UiCanvas canvas { get; init; }
 
     /// <summary>The option's button of each size, shown only while that size fits.</summary>

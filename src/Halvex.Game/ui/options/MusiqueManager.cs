@@ -11,7 +11,7 @@ public sealed class MusiqueManager : Component
     /// <param name="musiqueValue">The music volume option, 0 … 1.</param>
     /// <param name="musicIsActive">The music switch.</param>
     /// <param name="musicClip">The clip looped on the music channel when the component starts; null plays nothing new.</param>
-    public MusiqueManager(FloatValueSO musiqueValue, BoolValueSO musicIsActive, string? musicClip = null)
+    public MusiqueManager(IValueState<float> musiqueValue, IValueState<bool> musicIsActive, string? musicClip = null)
     {
         ArgumentNullException.ThrowIfNull(musiqueValue);
         ArgumentNullException.ThrowIfNull(musicIsActive);
@@ -20,9 +20,9 @@ public sealed class MusiqueManager : Component
         this.musicClip = musicClip;
     }
 
-    public FloatValueSO musiqueValue { get; }
+    public IValueState<float> musiqueValue { get; }
 
-    public BoolValueSO musicIsActive { get; }
+    public IValueState<bool> musicIsActive { get; }
 
     /// <summary>The loudest the music may play, applied on top of the option.</summary>
     public float MusiqueValueMax { get; set; } = 1f;

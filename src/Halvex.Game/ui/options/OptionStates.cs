@@ -3,14 +3,17 @@ using Halvex.SO;
 
 namespace Halvex;
 
-/// <summary>The state objects the options panel drives; their names are also their preference keys.</summary>
+/// <summary>
+/// The settings the options panel drives, their names also their preference keys. <see cref="ModeAuto"/> is the
+/// mining's own state, which the panel's switch mirrors.
+/// </summary>
 public sealed record OptionStates(
-    BoolValueSO HasSFX,
-    FloatValueSO SFXvalue,
-    BoolValueSO musicIsActive,
-    FloatValueSO musiqueValue,
-    BoolValueSO Vibration,
-    BoolValueSO activeNotifications,
+    Setting<bool> HasSFX,
+    Setting<float> SFXvalue,
+    Setting<bool> musicIsActive,
+    Setting<float> musiqueValue,
+    Setting<bool> Vibration,
+    Setting<bool> activeNotifications,
     BoolValueSO ModeAuto,
     DisplayStates Display,
     ConfirmationStates Confirmations)
@@ -20,12 +23,12 @@ public sealed record OptionStates(
     {
         ArgumentNullException.ThrowIfNull(states);
         return new OptionStates(
-            states.Bool(nameof(HasSFX)),
-            states.Float(nameof(SFXvalue)),
-            states.Bool(nameof(musicIsActive)),
-            states.Float(nameof(musiqueValue)),
-            states.Bool(nameof(Vibration)),
-            states.Bool(nameof(activeNotifications)),
+            Setting.Of(states.Bool(nameof(HasSFX))),
+            Setting.Of(states.Float(nameof(SFXvalue))),
+            Setting.Of(states.Bool(nameof(musicIsActive))),
+            Setting.Of(states.Float(nameof(musiqueValue))),
+            Setting.Of(states.Bool(nameof(Vibration))),
+            Setting.Of(states.Bool(nameof(activeNotifications))),
             states.Bool(nameof(ModeAuto)),
             DisplayStates.From(states),
             ConfirmationStates.From(states));

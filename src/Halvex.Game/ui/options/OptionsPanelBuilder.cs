@@ -77,7 +77,7 @@ public static class OptionsPanelBuilder
         return panel;
     }
 
-    private static void SwitchWithVolume(OptionsPanel panel, StackLayout stack, string name, SO.BoolValueSO on, SO.FloatValueSO volume, [LocalizationKey] string switchKey, [LocalizationKey] string volumeKey, LocalizationSystem localization)
+    private static void SwitchWithVolume(OptionsPanel panel, StackLayout stack, string name, Setting<bool> on, Setting<float> volume, [LocalizationKey] string switchKey, [LocalizationKey] string volumeKey, LocalizationSystem localization)
     {
         var toggle = new ToggleOption(on, Switch(stack, name, switchKey, localization)).AttachedTo(panel);
         var row = UiFactory.Container(stack.Owner, name + "Volume");

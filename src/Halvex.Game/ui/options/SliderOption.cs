@@ -8,7 +8,7 @@ public sealed class SliderOption : Option
 {
     private const float DefaultValue = 1f;
 
-    public SliderOption(FloatValueSO floatValue, Slider slider)
+    public SliderOption(Setting<float> floatValue, Slider slider)
     {
         ArgumentNullException.ThrowIfNull(floatValue);
         ArgumentNullException.ThrowIfNull(slider);
@@ -16,7 +16,7 @@ public sealed class SliderOption : Option
         this.slider = slider;
     }
 
-    public FloatValueSO floatValue { get; }
+    public Setting<float> floatValue { get; }
 
     public Slider slider { get; }
 
@@ -28,7 +28,7 @@ public sealed class SliderOption : Option
 
     public void OnchangeValue(float v)
     {
-        floatValue.Value = v;
+        floatValue.Set(v);
         Context.Preferences.SetFloat(floatValue.Name, v);
     }
 
@@ -44,11 +44,11 @@ public sealed class SliderOption : Option
     public override void LoadOption()
     {
         AttachEvent();
-        floatValue.Value = DefaultValue;
+        floatValue.Set(DefaultValue);
         var preferences = Context.Preferences;
         if (preferences.HasKey(floatValue.Name))
         {
-            floatValue.Value = preferences.GetFloat(floatValue.Name, DefaultValue);
+            floatValue.Set(preferences.GetFloat(floatValue.Name, DefaultValue));
             slider.SetValueWithoutNotify(floatValue.Value);
         }
     }

@@ -9,7 +9,7 @@ namespace Halvex;
 /// </summary>
 public class ToggleOption : Option
 {
-    public ToggleOption(BoolValueSO boolValue, Toggle toggle)
+    public ToggleOption(Setting<bool> boolValue, Toggle toggle)
     {
         ArgumentNullException.ThrowIfNull(boolValue);
         ArgumentNullException.ThrowIfNull(toggle);
@@ -17,7 +17,7 @@ public class ToggleOption : Option
         this.toggle = toggle;
     }
 
-    public BoolValueSO boolValue { get; }
+    public Setting<bool> boolValue { get; }
 
     public Toggle toggle { get; }
 
@@ -32,7 +32,7 @@ public class ToggleOption : Option
 
     public virtual void OnchangeValue(bool v)
     {
-        boolValue.Value = v;
+        boolValue.Set(v);
         InterractGroupOption(v);
         Store(v);
     }
@@ -48,11 +48,11 @@ public class ToggleOption : Option
     public override void LoadOption()
     {
         AttachEvent();
-        boolValue.Value = true;
+        boolValue.Set(true);
         var preferences = Context.Preferences;
         if (preferences.HasKey(boolValue.Name))
         {
-            boolValue.Value = preferences.GetInt(boolValue.Name) == 1;
+            boolValue.Set(preferences.GetInt(boolValue.Name) == 1);
         }
 
         toggle.SetIsOnWithoutNotify(boolValue.Value);

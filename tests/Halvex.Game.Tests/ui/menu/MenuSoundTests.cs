@@ -21,8 +21,8 @@ public sealed class MenuSoundTests : IDisposable
         host.RunUntilLoaded();
         menu = host.ScreenParts().Menu;
         var states = GameSession.For(host.Context).Content.GameStates;
-        states.Options.SFXvalue.Value = 0.6f;
-        states.Options.HasSFX.Value = true;
+        states.Options.SFXvalue.Set(0.6f);
+        states.Options.HasSFX.Set(true);
     }
 
     public void Dispose() => host.Dispose();
@@ -46,7 +46,7 @@ public sealed class MenuSoundTests : IDisposable
     [InlineData(true, true)]
     public void No_sound_with_effects_off_nor_over_one_still_sounding(bool effectsOn, bool stillSounding)
     {
-        GameSession.For(host.Context).Content.GameStates.Options.HasSFX.Value = effectsOn;
+        GameSession.For(host.Context).Content.GameStates.Options.HasSFX.Set(effectsOn);
         if (stillSounding)
         {
             audio.Sounding.Add(SoundNames.Menu);

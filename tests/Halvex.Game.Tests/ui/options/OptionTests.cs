@@ -20,8 +20,8 @@ public sealed class OptionTests : IDisposable
     public OptionTests()
     {
         panel = UiFactory.Canvas(host.Scene).Owner;
-        volumeOption = Add(new SliderOption(volume, UiFactory.Slider(panel, "Volume", 0.25f)));
-        soundOption = Add(new ToggleOption(sound, UiFactory.Toggle(panel, "Sound", "Sound")));
+        volumeOption = Add(new SliderOption(Setting.Of(volume), UiFactory.Slider(panel, "Volume", 0.25f)));
+        soundOption = Add(new ToggleOption(Setting.Of(sound), UiFactory.Toggle(panel, "Sound", "Sound")));
         soundOption.groupOption.Add(volumeOption);
         autoOption = Add(new AutomatiqueButton(auto, UiFactory.Toggle(panel, "Auto", "Auto")));
     }

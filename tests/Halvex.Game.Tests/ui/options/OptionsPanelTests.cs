@@ -15,15 +15,15 @@ public sealed class OptionsPanelTests : IDisposable
     private readonly HeadlessHost host;
     private readonly LocalizationSystem localization = new();
     private readonly OptionStates states = new(
-        new BoolValueSO("HasSFX", true),
-        new FloatValueSO("SFXvalue", 1),
-        new BoolValueSO("musicIsActive", true),
-        new FloatValueSO("musiqueValue", 1),
-        new BoolValueSO("Vibration", true),
-        new BoolValueSO("activeNotifications", true),
+        Setting.Of(new BoolValueSO("HasSFX", true)),
+        Setting.Of(new FloatValueSO("SFXvalue", 1)),
+        Setting.Of(new BoolValueSO("musicIsActive", true)),
+        Setting.Of(new FloatValueSO("musiqueValue", 1)),
+        Setting.Of(new BoolValueSO("Vibration", true)),
+        Setting.Of(new BoolValueSO("activeNotifications", true)),
         new BoolValueSO("ModeAuto", false),
-        new DisplayStates(new IntValueSO("numberNotation"), new IntValueSO("uiScale", DisplayStates.DefaultUiScale), new BoolValueSO("lowRateInBackground", true)),
-        new ConfirmationStates(new BoolValueSO("confirmPrestige", true), new BoolValueSO("confirmRaz", true), new BoolValueSO("confirmImport", true), new BoolValueSO("confirmRestore", true), new BoolValueSO("confirmDelete", true)));
+        new DisplayStates(Setting.Of(new IntValueSO("numberNotation")), Setting.Of(new IntValueSO("uiScale", DisplayStates.DefaultUiScale)), Setting.Of(new BoolValueSO("lowRateInBackground", true))),
+        new ConfirmationStates(Setting.Of(new BoolValueSO("confirmPrestige", true)), Setting.Of(new BoolValueSO("confirmRaz", true)), Setting.Of(new BoolValueSO("confirmImport", true)), Setting.Of(new BoolValueSO("confirmRestore", true)), Setting.Of(new BoolValueSO("confirmDelete", true))));
 
     private readonly OptionsPanel panel;
 
@@ -50,13 +50,13 @@ public sealed class OptionsPanelTests : IDisposable
     }
 
     /// <summary>The switch the panel binds to <paramref name="state"/>.</summary>
-    private Toggle ToggleOf(BoolValueSO state) => panel.Options.OfType<ToggleOption>().First(o => o.boolValue == state).toggle;
+    private Toggle ToggleOf(Setting<bool> state) => panel.Options.OfType<ToggleOption>().First(o => o.boolValue == state).toggle;
 
     /// <summary>The slider the panel binds to <paramref name="state"/>.</summary>
-    private Slider SliderOf(FloatValueSO state) => panel.Options.OfType<SliderOption>().First(o => o.floatValue == state).slider;
+    private Slider SliderOf(Setting<float> state) => panel.Options.OfType<SliderOption>().First(o => o.floatValue == state).slider;
 
     /// <summary>The button of <paramref name="value"/> among the choices the panel binds to <paramref name="state"/>.</summary>
-    private Button ChoiceOf(IntValueSO state, int value) => panel.Options.OfType<ChoiceOption>().Single(o => o.State == state).ButtonOf(value);
+    private Button ChoiceOf(Setting<int> state, int value) => panel.Options.OfType<ChoiceOption>().Single(o => o.State == state).ButtonOf(value);
 
     private void ClickOn(UiWidget widget) => host.Click(widget.Rect.Center);
 
@@ -173,7 +173,7 @@ public sealed class OptionsPanelTests : IDisposable
         var canvas = UiCanvas.Of(panel.Owner)!;
         string[] Offered() => [.. DisplayStates.UiScales.Where(p => ChoiceOf(states.Display.uiScale, p).Owner.ActiveSelf).Select(p => p + " %")];
         renderer.ScreenSize = new System.Numerics.Vector2(1280, 720);
-        states.Display.uiScale.Value = 125;
+        states.Display.uiScale.Set(125);
         host.RunFrames(1);
 
         // A stored 125 % does not fit 1280×720: the screen shows the largest size below it that fits, 110 %, and keeps the choice.
