@@ -29,7 +29,7 @@ public class ProductionBenchmarks
             }
 
             var definition = new BuildingSO { RendementValue = new BigDouble(1.1, b), BasePrice = new BigDouble(1.5, b), PourcentageValue = 0.12f, Upgrades = steps };
-            build.Value.Add(new Building(definition, 120 + b, null) { CurrentLvlUpgrade = 20 });
+            build.Add(new Building(definition, 120 + b, null) { CurrentLvlUpgrade = 20 });
         }
 
         var bonuses = new BonusActifsSO("lesBonusActifs");

@@ -7,12 +7,13 @@ namespace Halvex.ExtensionClass;
 public static class ExtensionBuildings
 {
     /// <summary>The sum of the current yields of the buildings, starting from 0.</summary>
-    public static BigDouble Sum(this List<Building> buildings)
+    public static BigDouble Sum(this IReadOnlyList<Building> buildings)
     {
+        // Indexed: a foreach over the interface would allocate its enumerator every frame.
         var sum = BigDouble.Zero;
-        foreach (var building in buildings)
+        for (var i = 0; i < buildings.Count; i++)
         {
-            sum += building.CurrentRendement();
+            sum += buildings[i].CurrentRendement();
         }
 
         return sum;

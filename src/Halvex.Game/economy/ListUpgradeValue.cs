@@ -2,17 +2,35 @@ using Halvex.Upgrades;
 
 namespace Halvex.SO;
 
-/// <summary>The player's upgrade records, one per definition and in the same order.</summary>
+/// <summary>
+/// The player's upgrade records, one per definition and in the same order, the only writer of the list: a new game
+/// and a run's reset start fresh records, a load restores the saved ones and binds them once the screen has started.
+/// </summary>
 public sealed class ListUpgradeValue(string name) : ScriptableState(name)
 {
-    public List<Upgrade> Value { get; set; } = [];
+    private List<Upgrade> records = [];
+
+    public IReadOnlyList<Upgrade> Value => records;
+
+    /// <summary>No record until the definitions are bound.</summary>
+    public void Empty() => records = [];
 
     /// <summary>Fresh records at level 0, one per definition; each sets its target to 0.</summary>
     public void Reset(ListUpgradeSO definitions)
     {
         ArgumentNullException.ThrowIfNull(definitions);
-        Value = [.. definitions.Value.Select(definition => new Upgrade(definition, 0, null))];
+        records = [.. definitions.Value.Select(definition => new Upgrade(definition, 0, null))];
     }
+
+    /// <summary>The saved levels, not yet bound to their definitions (<see cref="BindRestored"/>).</summary>
+    public void Restore(IEnumerable<UpgradeSave> saved)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        records = [.. saved.Select(upgrade => new Upgrade(null, upgrade.CurrentLvl, null) { valueUpgrade = upgrade.ValueUpgrade })];
+    }
+
+    /// <summary>The restored records bound as <see cref="Bind"/> does, their levels cut to their highest.</summary>
+    public void BindRestored(ListUpgradeSO definitions) => Bind(definitions, records, clampLevels: true);
 
     /// <summary>
     /// Binds saved records to the definitions by position: records beyond the definitions are dropped, a record
@@ -23,12 +41,12 @@ public sealed class ListUpgradeValue(string name) : ScriptableState(name)
     {
         ArgumentNullException.ThrowIfNull(definitions);
         ArgumentNullException.ThrowIfNull(saved);
-        var records = new List<Upgrade>(definitions.Value.Count);
+        var bound = new List<Upgrade>(definitions.Value.Count);
         for (var i = 0; i < definitions.Value.Count; i++)
         {
             if (i >= saved.Count)
             {
-                records.Add(new Upgrade(definitions.Value[i], 0, null));
+                bound.Add(new Upgrade(definitions.Value[i], 0, null));
                 continue;
             }
 
@@ -39,10 +57,10 @@ public sealed class ListUpgradeValue(string name) : ScriptableState(name)
                 record.ClampLvl();
             }
 
-            records.Add(record);
+            bound.Add(record);
         }
 
-        Value = records;
+        records = bound;
     }
 
     /// <summary>
@@ -53,7 +71,7 @@ public sealed class ListUpgradeValue(string name) : ScriptableState(name)
     {
         ArgumentNullException.ThrowIfNull(lists);
         var cleared = new HashSet<BigDoubleSO>(ReferenceEqualityComparer.Instance);
-        foreach (var record in lists.SelectMany(list => list.Value))
+        foreach (var record in lists.SelectMany(list => list.records))
         {
             if (record.Amelioration is { Type: TypeUpgrade.Adds or TypeUpgrade.Percentage, ValueElement: { } target } && cleared.Add(target))
             {
@@ -61,7 +79,7 @@ public sealed class ListUpgradeValue(string name) : ScriptableState(name)
             }
         }
 
-        foreach (var record in lists.SelectMany(list => list.Value))
+        foreach (var record in lists.SelectMany(list => list.records))
         {
             record.MiseAJour();
         }

@@ -3,13 +3,7 @@ namespace Halvex.Lifecycle;
 public sealed partial class Game
 {
     /// <summary>A new run owns a few units of the first building, so the farm earns before the first tap.</summary>
-    internal void GiveStarterBuilding()
-    {
-        if (starterBuildingUnits > 0 && States.ListBuilding.Value.Count > 0)
-        {
-            States.ListBuilding.Value[0].CurrentLvl = starterBuildingUnits;
-        }
-    }
+    internal void GiveStarterBuilding() => States.ListBuilding.GiveStarter(starterBuildingUnits);
 
     internal void StartElements()
     {

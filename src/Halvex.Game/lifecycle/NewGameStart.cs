@@ -1,11 +1,9 @@
 using System.Collections;
 using Halvex.Autre;
-using Halvex.Buildings;
 using Halvex.Content;
 using Halvex.Core.State;
 using Halvex.Engine;
 using Halvex.Localization;
-using Halvex.Upgrades;
 
 namespace Halvex.Lifecycle;
 
@@ -37,36 +35,26 @@ internal sealed class NewGameStart(Game game, EngineContext context, GameContent
         WelcomeNewPlayer();
         RunValues.StartGame(content.Parametres, content.Prestiges, states);
 
-        states.ListBuilding.Value = [];
-        states.ListUpgrade.Value = [];
-        states.ListUpgrade_spe.Value = [];
+        states.ListBuilding.Empty();
+        states.ListUpgrade.Empty();
+        states.ListUpgrade_spe.Empty();
         states.Inventory.Start();
         states.lesBonusActifs.Start();
         states.Quests.Empty();
-        states.ListLegendaryBuilding.Value = [];
+        states.ListLegendaryBuilding.Empty();
         states.PromoCodes.Start();
         states.listChrismasDay.Start();
         states.ListLegendary_Upgrade.Empty();
         states.Statistics.Clear();
 
         yield return null;
-        foreach (var definition in content.Upgrades.Value)
-        {
-            states.ListUpgrade.Value.Add(new Upgrade(definition, 0, null));
-        }
-
-        foreach (var definition in content.UpgradesSpe.Value)
-        {
-            states.ListUpgrade_spe.Value.Add(new Upgrade(definition, 0, null));
-        }
+        states.ListUpgrade.Reset(content.Upgrades);
+        states.ListUpgrade_spe.Reset(content.UpgradesSpe);
 
         states.Quests.Start(content.Quests);
         states.Powers.Start(content.RechargeableBonuses);
 
-        foreach (var definition in content.LegendaryBuildings.Value)
-        {
-            states.ListLegendaryBuilding.Value.Add(new Building(definition, 0, null));
-        }
+        states.ListLegendaryBuilding.Start(content.LegendaryBuildings);
 
         states.ListLegendary_Upgrade.Start(content.LegendaryUpgrades);
         game.listOption?.InitialiseOptions();

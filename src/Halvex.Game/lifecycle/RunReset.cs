@@ -27,8 +27,8 @@ internal sealed class RunReset(Game game, EngineContext context, GameContent con
             yield return null;
         }
 
-        states.ListBuilding.Value = [];
-        states.ListUpgrade.Value = [];
+        states.ListBuilding.Empty();
+        states.ListUpgrade.Empty();
         foreach (var element in game.resetableElement)
         {
             element.Raz();

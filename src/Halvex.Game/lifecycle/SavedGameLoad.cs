@@ -1,12 +1,10 @@
 using System.Collections;
 using Halvex.Autre;
 using Halvex.Bonus;
-using Halvex.Buildings;
 using Halvex.Content;
 using Halvex.Core.State;
 using Halvex.Engine;
 using Halvex.SO;
-using Halvex.Upgrades;
 
 namespace Halvex.Lifecycle;
 
@@ -31,9 +29,9 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.Money.Set(document.MoneyPlayer);
         states.Click.Restore(document.RendementClick);
 
-        states.ListBuilding.Value = [.. records.Within(document.ListeBuild, content.Buildings.Value.Count, "batiments").Select(SavedRecords.ToBuilding)];
-        states.ListUpgrade.Value = [.. document.ListeUpgrade.Select(SavedRecords.ToUpgrade)];
-        states.ListUpgrade_spe.Value = [.. document.ListeUpgrade_spe.Select(SavedRecords.ToUpgrade)];
+        states.ListBuilding.Restore(records.Within(document.ListeBuild, content.Buildings.Value.Count, "batiments"));
+        states.ListUpgrade.Restore(document.ListeUpgrade);
+        states.ListUpgrade_spe.Restore(document.ListeUpgrade_spe);
         states.UpgradesBought.Set(document.NbrUpgradeBuy);
         states.Farm.Restore(document.TotalCrypto, content.Prestiges.LesPrestiges[document.PrestigeID].CryptoValue);
         states.Tickets.Set(document.NbrTicket);
@@ -52,7 +50,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.Inventory.Restore(document.Inventaire);
         states.Quests.Restore(records.Within(document.Quests, content.Quests.Value.Count, "quetes"));
         states.Powers.Restore(records.Within(document.RechargeableBonus, content.RechargeableBonuses.Value.Count, "bonus rechargeables").Select(SavedRecords.ToRechargeable), content.RechargeableBonuses);
-        states.ListLegendaryBuilding.Value = [.. records.Within(document.ListeLegendaryBuild, content.LegendaryBuildings.Value.Count, "batiments legendaires").Select(SavedRecords.ToBuilding)];
+        states.ListLegendaryBuilding.Restore(records.Within(document.ListeLegendaryBuild, content.LegendaryBuildings.Value.Count, "batiments legendaires"));
         states.ListLegendary_Upgrade.Empty();
 
         var legendaryDefinitions = content.LegendaryUpgrades.Value;
@@ -60,26 +58,11 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         yield return null;
         states.ListLegendary_Upgrade.Restore(savedLegendary, content.LegendaryUpgrades);
 
-        for (var i = states.ListLegendaryBuilding.Value.Count; i < content.LegendaryBuildings.Value.Count; i++)
-        {
-            states.ListLegendaryBuilding.Value.Add(new Building(content.LegendaryBuildings.Value[i], 0, null));
-        }
-
-        for (var i = 0; i < states.ListLegendaryBuilding.Value.Count; i++)
-        {
-            states.ListLegendaryBuilding.Value[i].Batiment = content.LegendaryBuildings.Value[i];
-        }
+        states.ListLegendaryBuilding.BindAll(content.LegendaryBuildings);
 
         states.Quests.Bind(content.Quests);
 
-        for (var i = 0; i < states.ListBuilding.Value.Count; i++)
-        {
-            var building = states.ListBuilding.Value[i];
-            building.Batiment = content.Buildings.Value[i];
-            building.UpdateListener();
-            building.SetChangeEvent(states.eventAddBatiment);
-        }
-
+        states.ListBuilding.Bind(content.Buildings, states.eventAddBatiment);
         if (states.ListBuilding.Value.Count == 0)
         {
             // A farm without a building could never earn or buy one.
@@ -87,11 +70,11 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
             game.GiveStarterBuilding();
         }
 
-        SavedRecords.BindUpgrades(states.ListUpgrade, content.Upgrades);
+        states.ListUpgrade.BindRestored(content.Upgrades);
 
         states.ListLegendary_Upgrade.ApplyLevels();
 
-        SavedRecords.BindUpgrades(states.ListUpgrade_spe, content.UpgradesSpe);
+        states.ListUpgrade_spe.BindRestored(content.UpgradesSpe);
 
         // Ordinary and special upgrades may share a target: the targets are rebuilt from both lists at once.
         ListUpgradeValue.MiseAJour(states.ListUpgrade, states.ListUpgrade_spe);

@@ -1,10 +1,8 @@
 using Halvex.Autre;
 using Halvex.Bonus;
-using Halvex.Buildings;
 using Halvex.Core.State;
 using Halvex.Engine;
 using Halvex.SO;
-using Halvex.Upgrades;
 
 namespace Halvex.Lifecycle;
 
@@ -14,27 +12,6 @@ namespace Halvex.Lifecycle;
 /// </summary>
 internal sealed class SavedRecords(EngineContext context, GameStates states)
 {
-    /// <summary>Upgrades: saved records beyond the definitions go, the others are bound and clamped, new definitions get level 0.</summary>
-    public static void BindUpgrades(ListUpgradeValue records, ListUpgradeSO definitions)
-    {
-        var list = records.Value;
-        if (list.Count > definitions.Value.Count)
-        {
-            list.RemoveRange(definitions.Value.Count, list.Count - definitions.Value.Count);
-        }
-
-        for (var i = 0; i < list.Count; i++)
-        {
-            list[i].Amelioration = definitions.Value[i];
-            list[i].ClampLvl();
-        }
-
-        for (var i = list.Count; i < definitions.Value.Count; i++)
-        {
-            list.Add(new Upgrade(definitions.Value[i], 0, null));
-        }
-    }
-
     /// <summary>The saved records that have a definition; those beyond are dropped, and their count logged.</summary>
     public List<T> Within<T>(List<T> saved, int definitions, string what)
     {
@@ -46,10 +23,6 @@ internal sealed class SavedRecords(EngineContext context, GameStates states)
         context.Log.Warning($"{saved.Count - definitions} {what} de la sauvegarde sans définition ignoré(s)");
         return saved[..definitions];
     }
-
-    public static Building ToBuilding(BuildingSave saved) => new(null, saved.CurrentLvl, null) { CurrentLvlUpgrade = saved.CurrentLvlUpgrade };
-
-    public static Upgrade ToUpgrade(UpgradeSave saved) => new(null, saved.CurrentLvl, null) { valueUpgrade = saved.ValueUpgrade };
 
     public static RechargeableBonus ToRechargeable(RechargeableBonusSave saved) => new()
     {

@@ -28,9 +28,10 @@ public sealed class PrestigeFormule : Component
     public BigDouble FarmValue()
     {
         _nombreActuelBatiment = 0;
-        foreach (var building in listBatimentJoueur.Value)
+        var buildings = listBatimentJoueur.Value;
+        for (var i = 0; i < buildings.Count; i++)
         {
-            _nombreActuelBatiment += building.CurrentLvl;
+            _nombreActuelBatiment += buildings[i].CurrentLvl;
         }
 
         var empire = BigDouble.One;

@@ -101,7 +101,7 @@ public sealed class ShopOffers(GameStates states, IReadOnlySet<BigDoubleSO> offl
         return sum;
     }
 
-    private void AddUpgrades(List<ShopOffer> offers, List<Upgrade> upgrades, ShopList list)
+    private void AddUpgrades(List<ShopOffer> offers, IReadOnlyList<Upgrade> upgrades, ShopList list)
     {
         var steady = SteadyYield();
         for (var i = 0; i < upgrades.Count; i++)

@@ -138,7 +138,7 @@ public class RechargeableBonusTests
         var owned = new ListBuildingValue("ListBuilding");
         for (var i = 0; i < buildings; i++)
         {
-            owned.Value.Add(new Building(null, i == 1 ? units : 50, null) { CurrentLvlUpgrade = i == 1 ? steps : 5 });
+            owned.Add(new Building(null, i == 1 ? units : 50, null) { CurrentLvlUpgrade = i == 1 ? steps : 5 });
         }
 
         Assert.True(available == RechargeableUnlock.Meets(rig.Record, owned), because);

@@ -42,7 +42,8 @@ public sealed class RechargeablePowersTests
     public void A_bonus_unlocks_once_and_raises_the_badge_until_the_list_is_seen()
     {
         Powers.Start(definitions);
-        var buildings = new ListBuildingValue("ListBuilding") { Value = [new Building(null, 10, null)] };
+        var buildings = new ListBuildingValue("ListBuilding");
+        buildings.Add(new Building(null, 10, null));
         var raised = 0;
         unlocked.onValueChange += up => raised += up ? 1 : 0;
 

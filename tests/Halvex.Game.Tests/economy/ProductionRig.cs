@@ -12,7 +12,7 @@ public sealed class ProductionRig
     public ProductionRig(int units = 10)
     {
         var definition = new BuildingSO { RendementValue = 1, PourcentageValue = 0.1f, BasePrice = 10 };
-        Build.Value.Add(new Building(definition, units, null));
+        Build.Add(new Building(definition, units, null));
         Service = new RecordingPlayService();
         PlayService = new GooglePlayService { signInState = new PlaySignIn(new BoolValueSO("signIn")), service = Service };
         Manager = new RendementManager

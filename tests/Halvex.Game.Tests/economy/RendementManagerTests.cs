@@ -62,7 +62,7 @@ public class RendementManagerTests
     public void Legendary_buildings_produce_beside_the_ordinary_ones()
     {
         var rig = new ProductionRig();
-        rig.LegendaryBuild.Value.Add(new Building(new BuildingSO { RendementValue = 5, PourcentageValue = 0.1f }, 2, null));
+        rig.LegendaryBuild.Add(new Building(new BuildingSO { RendementValue = 5, PourcentageValue = 0.1f }, 2, null));
 
         rig.Manager.Produce(1f);
 

@@ -83,6 +83,31 @@ public class UpgradeLoadTests
     }
 
     [Fact]
+    public void Restored_records_keep_their_saved_levels_and_values_until_bound_then_fit_the_definitions()
+    {
+        var a = new BigDoubleSO("a");
+        var b = new BigDoubleSO("b", 8);
+        var definitions = new ListUpgradeSO { Value = [Definition(TypeUpgrade.Adds, 1, a), Definition(TypeUpgrade.Adds, 1, b)] };
+        var records = new ListUpgradeValue("ListUpgrade");
+
+        records.Restore([new UpgradeSave(40, 0.25)]);
+        Assert.Null(records.Value[0].Amelioration);
+        Assert.Equal(40, records.Value[0].CurrentLvl);
+
+        records.BindRestored(definitions);
+        ListUpgradeValue.MiseAJour(records);
+
+        Assert.Equal(2, records.Value.Count);
+        Assert.Same(definitions.Value[0], records.Value[0].Amelioration);
+        Assert.Equal(5, records.Value[0].CurrentLvl);
+        Assert.Equal(0.25, records.Value[0].valueUpgrade);
+        Assert.Same(definitions.Value[1], records.Value[1].Amelioration);
+        Assert.Equal(0, records.Value[1].CurrentLvl);
+        Assert.Equal(new BigDouble(5), a.Value);
+        Assert.Equal(BigDouble.Zero, b.Value);
+    }
+
+    [Fact]
     public void A_multiplying_target_is_not_rebuilt()
     {
         var target = new BigDoubleSO("rendementClicMultiBonus", 3);

@@ -23,7 +23,11 @@ public sealed class OfflineEarningsTests : IDisposable
         rig.Load();
         if (!producing)
         {
-            rig.Game.States.ListBuilding.Value.ForEach(b => b.CurrentLvl = 0);
+            foreach (var building in rig.Game.States.ListBuilding.Value)
+            {
+                building.CurrentLvl = 0;
+            }
+
             rig.Host.RunFrames(1);
         }
 

@@ -19,10 +19,16 @@ public sealed class PrestigeFormuleTests
     {
         using var host = new HeadlessHost();
         var farm = new BigDoubleSO("buildFarmValue");
+        var owned = new ListBuildingValue("ListBuilding");
+        foreach (var unitsOwned in units)
+        {
+            owned.Add(new Building(new BuildingSO(), unitsOwned, null));
+        }
+
         PrestigeFormule? formule = null;
         host.LoadScene("farm", scene => formule = scene.CreateObject("Farm").AddComponent(new PrestigeFormule
         {
-            listBatimentJoueur = new ListBuildingValue("ListBuilding") { Value = [.. units.Select(u => new Building(new BuildingSO(), u, null))] },
+            listBatimentJoueur = owned,
             cryptoValue = new BigDoubleSO("cryptoValue", cryptoValue),
             currentPrestige = new IntValueSO("currentPrestige", level),
             farm = new FarmFigures(new BigDoubleSO("rendement"), new BigDoubleSO("totalCrypto"), new BigDoubleSO("cryptoValue"), farm),

@@ -77,7 +77,8 @@ public sealed class AdvertRewardTests : IDisposable
         rig.Host.Quit();
         rig.Clock.Advance(TimeSpan.FromMinutes(30));
         using var restarted = new RewardRig(rig);
-        restarted.Buildings.Value = [ProducingBuilding(yieldPerSecond: 3)];
+        restarted.Buildings.Empty();
+        restarted.Buildings.Add(ProducingBuilding(yieldPerSecond: 3));
         restarted.CryptoValue.Value = 2;
         var back = restarted.DoubleYieldAdvert(wait: 50 * 60);
         back.Starting();
@@ -99,7 +100,8 @@ public sealed class AdvertRewardTests : IDisposable
         rig.Host.Quit();
         rig.Clock.Advance(TimeSpan.FromMinutes(10));
         using var restarted = new RewardRig(rig);
-        restarted.Buildings.Value = [ProducingBuilding(yieldPerSecond: 3)];
+        restarted.Buildings.Empty();
+        restarted.Buildings.Add(ProducingBuilding(yieldPerSecond: 3));
         restarted.CryptoValue.Value = 2;
         var back = restarted.DoubleYieldAdvert();
         back.Starting();

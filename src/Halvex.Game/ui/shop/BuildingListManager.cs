@@ -103,6 +103,6 @@ public sealed class BuildingListManager : Component, IRaz, IStart
     {
         var building = new Building(ListValue.Value[index], 0, AddNewBuilding);
         buildingControler.Add(building);
-        ListValuePlayer.Value.Add(building);
+        ListValuePlayer.Add(building);
     }
 }

@@ -34,8 +34,10 @@ public sealed class NotificationBuy : Component
     {
         var money = moneyPlayer.Value;
         var count = 0;
-        foreach (var building in lst.Value)
+        var buildings = lst.Value;
+        for (var i = 0; i < buildings.Count; i++)
         {
+            var building = buildings[i];
             if (money >= PurchaseQuantity.Price(building, UnitsPerPress(building, money), bonusReduction.Value))
             {
                 count++;

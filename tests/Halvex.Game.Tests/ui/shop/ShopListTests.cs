@@ -70,8 +70,8 @@ public sealed class ShopListTests : IDisposable
     public void A_loaded_list_whose_newest_building_was_bought_gets_its_next_one_at_start()
     {
         var (manager, view) = Manager();
-        Player.Value.Add(new Building(ShopRig.Definition(), 4, null));
-        Player.Value.Add(new Building(ShopRig.Definition(), 1, null));
+        Player.Add(new Building(ShopRig.Definition(), 4, null));
+        Player.Add(new Building(ShopRig.Definition(), 1, null));
 
         rig.Host.RunFrames(1);
         manager.Starting();
