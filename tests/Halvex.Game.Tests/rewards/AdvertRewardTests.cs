@@ -25,8 +25,10 @@ public sealed class AdvertRewardTests : IDisposable
         Assert.Equal(rig.Clock.Now.AddMinutes(70), notification.FireTime);
         Assert.Equal((NotificationStyle.BigTextStyle, ConstantesGame.NOTIF_OFFLINE_CHANNEL_ID), (notification.Style, channel));
         Assert.Equal(1.0, (double)rig.AdvertsWatched.Value);
+        rig.Host.RunSeconds(1, frameTime: 0.5f);
+        Assert.Equal("x2 on, 01:09:59 left", ads.Affichage.Text);
 
-        rig.Host.RunSeconds(70 * 60 + 1, frameTime: 0.5f);
+        rig.Host.RunSeconds(70 * 60, frameTime: 0.5f);
 
         Assert.False(rig.BonusAdsActived.Value);
         Assert.True(ads.PubButton.Interactable);
@@ -43,7 +45,7 @@ public sealed class AdvertRewardTests : IDisposable
         rig.Host.RunSeconds(70 * 60 + 1, frameTime: 0.5f);
         Assert.False(rig.BonusAdsActived.Value);
         Assert.False(ads.PubButton.Interactable);
-        Assert.Equal("00:49:59", ads.Affichage.Text);
+        Assert.Equal("x2 for " + Autre.Convert.ConvertSecondes(4200) + ", again in 00:49:59", ads.Affichage.Text);
 
         rig.Host.RunSeconds(50 * 60, frameTime: 0.5f);
         Assert.True(ads.PubButton.Interactable);

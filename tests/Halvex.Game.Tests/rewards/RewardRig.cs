@@ -44,6 +44,8 @@ internal sealed class RewardRig : IDisposable
                     ["[NOTIF_ADS_FINISH_TITLE]"] = "x2 over",
                     ["[NOTIF_ADS_FINISH_DESCRIPTION]"] = "The x2 bonus ended",
                     ["[BONUS_X2_TEXT]"] = "x2 for {0}",
+                    ["[BONUS_X2_RUNNING]"] = "x2 on, {0} left",
+                    ["[BONUS_X2_WAIT]"] = "x2 for {0}, again in {1}",
                     ["[TRY_LUCK]"] = "Try your luck",
                     ["[ADS_ERROR_WHILE_SHOW]"] = "Skipped",
                     ["[ADS_ERROR_WHILE_SHOW_AN_ERROR_HAS_OCCURED]"] = "No reward",

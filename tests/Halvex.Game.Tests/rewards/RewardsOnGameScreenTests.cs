@@ -134,6 +134,26 @@ public sealed class RewardsOnGameScreenTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("English", "×2 production for {0}: a sponsor break is available again in {1}")]
+    [InlineData("French", "Production ×2 pendant {0} : une pause sponsor est de nouveau disponible dans {1}")]
+    public void A_new_farms_x2_row_says_what_it_offers_and_when_during_its_first_wait(string language, string sentence)
+    {
+        screen.Session.Texts.CurrentLang = language;
+        OpenTab(2);
+        screen.Host.RunSeconds(30, frameTime: 1f);
+
+        var states = screen.States;
+        var duration = Autre.Convert.ConvertSecondes((int)(states.tempsBaseBonusAds.Value + (double)states.tempsBonusAddSup.Value));
+        var pattern = System.Text.RegularExpressions.Regex.Escape(string.Format(System.Globalization.CultureInfo.InvariantCulture, sentence, duration, "\u0001"))
+            .Replace("\u0001", @"(\d\d:\d\d:\d\d)", StringComparison.Ordinal);
+        var row = Rule<BonusAdsSystem>().Affichage.Text;
+        Assert.Matches("^" + pattern + "$", row);
+        var left = TimeSpan.ParseExact(System.Text.RegularExpressions.Regex.Match(row, pattern).Groups[1].Value, @"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
+        // The tab's opening frames add a moment to the half minute waited.
+        Assert.InRange(left.TotalSeconds, states.tempsAttenteBonusAds.Value - 32, states.tempsAttenteBonusAds.Value - 30);
+    }
+
     public static TheoryData<string, string, string> SponsorQuestions => new()
     {
         { "English", "sponsorGems", "Watch a short sponsor break to earn 5 premium gems?" },

@@ -20,6 +20,10 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     private readonly CountdownLabel countdown = new();
     private RunningCountdown? timer;
 
+    // The row's sentences with "{0}" left for the countdown, made again when the language or the ×2 time changes.
+    private string runningText = string.Empty;
+    private string waitingText = string.Empty;
+
     public required IAdvertService service { get; init; }
 
     public required Button PubButton { get; init; }
@@ -156,10 +160,10 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
     protected override void Awake()
     {
         PubButton.Interactable = false;
-        tempsBonusAddSup.onValueChange += _ => IdleText();
-        localizationSystem.onValueChange += IdleText;
+        tempsBonusAddSup.onValueChange += _ => Texts();
+        localizationSystem.onValueChange += Texts;
         ReturnApplyBonus();
-        IdleText();
+        Texts();
     }
 
     protected override void Update()
@@ -185,8 +189,15 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
             adverts.ShowDoubleYield(false);
         }
 
-        // While the ×2 runs, the time until it ends; during the wait, the time until it is offered again.
-        countdown.Show(Affichage, BonusAdsActived.Value ? Timer.Remaining - Wait : Timer.Remaining);
+        // While the ×2 runs, the time until it ends; during the wait, what is on offer and when it comes back.
+        if (BonusAdsActived.Value)
+        {
+            countdown.Show(Affichage, Timer.Remaining - Wait, runningText);
+        }
+        else
+        {
+            countdown.Show(Affichage, Timer.Remaining, waitingText);
+        }
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -230,6 +241,14 @@ public sealed class BonusAdsSystem : Component, ILoadedAds, IAdvertListener, ISt
         PubButton.Interactable = true;
         Timer.Keys.Delete(Context.Preferences);
         countdown.Forget();
+        IdleText();
+    }
+
+    private void Texts()
+    {
+        var duration = Autre.Convert.ConvertSecondes((int)Duration);
+        runningText = localizationSystem.GetValueFormat("BONUS_X2_RUNNING", "{0}");
+        waitingText = localizationSystem.GetValueFormat("BONUS_X2_WAIT", duration, "{0}");
         IdleText();
     }
 
