@@ -146,6 +146,32 @@ public sealed class SaveBackupTests : IDisposable
         Assert.False(list.rows[0].Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void The_backups_window_is_as_tall_as_what_it_lists_and_holds_every_row(int copies)
+    {
+        rig.Load();
+        // Oldest first, as play makes them: six of today, then one for each day before (nine is the most kept).
+        for (var copy = copies - 1; copy >= 0; copy--)
+        {
+            var made = copy < 6 ? GameRig.Start.AddMinutes(-10 * copy) : GameRig.Start.AddDays(5 - copy);
+            rig.Game.Backups.Add(SaveDocuments.Text(SaveDocuments.Make(money: new BigDouble(copy + 1))), made);
+        }
+
+        var list = OpenBackups();
+        rig.Host.RunFrames(1);
+
+        var window = list.Owner.Parent!.GetComponent<Engine.Ui.RectTransform>()!.Rect;
+        var shown = list.Owner.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<Engine.Ui.RectTransform>()!.Rect).ToList();
+        Assert.Equal(copies, list.Shown.Count(name => name is not null));
+        Assert.All(shown, rect => Assert.True(rect.Y >= window.Y && rect.Bottom <= window.Bottom + 0.5f, $"{rect} outside {window}"));
+        // What is left under the last line (Back) is the window's margin, not an empty box.
+        var margin = window.Bottom - shown.Max(rect => rect.Bottom);
+        Assert.InRange(margin, 0, 4 * Engine.Ui.UiTheme.Grid * Engine.Ui.UiCanvas.Of(list.Owner)!.Scale);
+    }
+
     private static string RowText(BackupListPanel list, int row) => list.rows[row].Caption!.Text;
 
     private BackupListPanel OpenBackups()

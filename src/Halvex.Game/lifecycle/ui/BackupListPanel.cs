@@ -16,6 +16,11 @@ public sealed class BackupListPanel : Component
     public required Label emptyLabel { get; init; }
     public required Button[] rows { get; init; }
 
+    /// <summary>The window around the list; it is made as tall as what it shows, up to <see cref="maxHeight"/>.</summary>
+    public RectTransform? window { get; init; }
+
+    public float maxHeight { get; init; } = float.MaxValue;
+
     private readonly string?[] shown = new string?[BackupRotation.Newest + BackupRotation.Days];
 
     private SaveReplacement Replacement => new(
@@ -71,6 +76,16 @@ public sealed class BackupListPanel : Component
         }
 
         emptyLabel.Owner.SetActive(backups.Count == 0);
+        FitWindow();
+    }
+
+    // A window made for every backup stands mostly empty over one: it follows the rows shown.
+    private void FitWindow()
+    {
+        if (window is not null && Owner.GetComponent<StackLayout>() is { } stack)
+        {
+            window.SizeDelta = window.SizeDelta with { Y = Math.Min(stack.ContentLength(), maxHeight) };
+        }
     }
 
     private IReadOnlyList<(string Name, DateTime Time)> ListBackups()

@@ -109,7 +109,14 @@ public static class SaveOptionsSection
             rows[i].Owner.Find("Label")!.GetComponent<Label>()!.FontSize = UiTheme.TextSmall;
         }
 
-        stack.Owner.AddComponent(new BackupListPanel { game = game, emptyLabel = empty, rows = rows });
+        stack.Owner.AddComponent(new BackupListPanel
+        {
+            game = game,
+            emptyLabel = empty,
+            rows = rows,
+            window = stack.Owner.Parent!.GetComponent<RectTransform>(),
+            maxHeight = BackupsHeight,
+        });
         // Named as every window's way out, though it leads back to the save window.
         var back = LocalizedButton(stack.Owner, "Close", "OPTION_BACK", texts);
         back.Sized(0, UiTheme.ControlHeight);
