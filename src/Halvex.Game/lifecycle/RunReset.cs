@@ -39,7 +39,7 @@ internal sealed class RunReset(Game game, EngineContext context, GameContent con
         RunValues.StartRun(content.Parametres, prestige.CryptoValue, states);
 
         // The crypto value's bonuses are heard again, so the value above gets them back.
-        states.CryptoValueBonus.Value = states.CryptoValueBonus.Value;
+        states.Bonuses.Reannounce();
         foreach (var upgrade in states.ListUpgrade_spe.Value)
         {
             upgrade.CallEvent();

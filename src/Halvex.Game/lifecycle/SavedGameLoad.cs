@@ -20,8 +20,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
     public IEnumerator Run(Save document)
     {
         double t = 0;
-        states.bonusHorsLigne.Value = BigDouble.Zero;
-        states.CryptoValueBonus.Value = BigDouble.Zero;
+        states.Bonuses.ClearBonuses();
         states.Prestige.Restore(document.PrestigeID, document.PrestigeUnloked, content.Prestiges.LesPrestiges.Length);
         states.PrestigeMoney.Set(document.CurrentMoneyPrestige);
         states.PrestigeWinnings.Restore(document.WaitMoneyPrestige, document.TotalMoneyPrestige, states.PrestigeMoney.Value);

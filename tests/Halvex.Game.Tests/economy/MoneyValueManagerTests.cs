@@ -13,6 +13,8 @@ public sealed class MoneyValueManagerTests : IDisposable
     private readonly DoubleValue offlineTotal = new("tempsHorsLigneTotal");
     private readonly BigDoubleSO offlineBonus = new("tempsHorsLigneBonus");
     private readonly IntValueSO currentPrestige = new("currentPrestige");
+    private readonly BigDoubleSO offlineUpgradeBonus = new("bonusHorsLigne", 120);
+    private readonly UpgradeBonuses bonuses;
 
     private readonly MoneyValueManager manager;
 
@@ -30,6 +32,7 @@ public sealed class MoneyValueManagerTests : IDisposable
         };
         host.LoadScene("money", scene => scene.CreateObject("MoneyValue").AddComponent(manager));
         host.RunFrames(1);
+        bonuses = new UpgradeBonuses(bonusA, offlineUpgradeBonus);
     }
 
     public void Dispose() => host.Dispose();
@@ -83,5 +86,36 @@ public sealed class MoneyValueManagerTests : IDisposable
         currentPrestige.Value = 2;
 
         Assert.Equal(1, (double)cryptoValue.Value);
+    }
+
+    [Fact]
+    public void A_reannounced_bonus_is_given_back_to_a_reset_crypto_value_unchanged()
+    {
+        currentPrestige.Value = 1;
+        bonusA.Value = 0.5;
+        Assert.Equal(3.75, (double)cryptoValue.Value, 9);
+
+        // A run's reset puts the level's bare value back, as its start does.
+        cryptoValue.Value = 2.5;
+        bonuses.Reannounce();
+
+        Assert.Equal(3.75, (double)cryptoValue.Value, 9);
+        Assert.Equal(0.5, (double)bonusA.Value, 9);
+    }
+
+    [Fact]
+    public void Clearing_the_bonuses_zeroes_both_and_the_crypto_value_hears_it()
+    {
+        currentPrestige.Value = 1;
+        bonusA.Value = 0.5;
+        var offlineHeard = new List<double>();
+        offlineUpgradeBonus.onValueChange += value => offlineHeard.Add((double)value);
+
+        bonuses.ClearBonuses();
+
+        Assert.Equal(0, (double)bonusA.Value);
+        Assert.Equal(0, (double)offlineUpgradeBonus.Value);
+        Assert.Equal([0.0], offlineHeard);
+        Assert.Equal(2.5, (double)cryptoValue.Value, 9);
     }
 }

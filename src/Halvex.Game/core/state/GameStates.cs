@@ -58,11 +58,14 @@ public sealed class GameStates(StateRegistry registry, BatterySO[] batterySlots)
 
     public IValueState<BigDouble> rendementClicMultiBonus => Click.MultiBonus;
 
-    public BigDoubleSO CryptoValueBonus { get; } = registry.Get<BigDoubleSO>(nameof(CryptoValueBonus));
+    /// <summary>The crypto value's upgrade bonus and the offline bonus; the loaders clear or re-announce them through it.</summary>
+    public UpgradeBonuses Bonuses { get; } = new(registry.Get<BigDoubleSO>("CryptoValueBonus"), registry.Get<BigDoubleSO>("bonusHorsLigne"));
+
+    public IValueState<BigDouble> CryptoValueBonus => Bonuses.CryptoValue;
 
     public ListBigDoubleSO ListCryptoValueBonus { get; } = registry.Get<ListBigDoubleSO>(nameof(ListCryptoValueBonus));
 
-    public BigDoubleSO bonusHorsLigne { get; } = registry.Get<BigDoubleSO>(nameof(bonusHorsLigne));
+    public IValueState<BigDouble> bonusHorsLigne => Bonuses.Offline;
 
     public BigDoubleSO tempsHorsLigneBonus { get; } = registry.Get<BigDoubleSO>(nameof(tempsHorsLigneBonus));
 
