@@ -19,7 +19,10 @@ internal sealed class PromoScreen : IDisposable
 
     public PromoScreen(string template, string? timeoutSeconds = null)
     {
-        var settings = new MemorySettings().Set(PromoService.UrlSetting, template).Set(CodePromoMenu.TimeoutSetting, timeoutSeconds);
+        // The game waits for the answer as long as the test does: on a loaded machine a fresh service's first answer
+        // can take longer than the game's own default, and that would show the no-answer window instead.
+        var timeout = timeoutSeconds ?? AnswerLimit.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var settings = new MemorySettings().Set(PromoService.UrlSetting, template).Set(CodePromoMenu.TimeoutSetting, timeout);
         Host = new HeadlessHost(new HeadlessHostOptions { ContentDirectory = Path.Combine(AppContext.BaseDirectory, "Content"), Settings = settings });
         session = Host.LoadGameScreen();
         Host.RunUntilLoaded();
