@@ -5,6 +5,7 @@ using Halvex.Core.State;
 using Halvex.Economy;
 using Halvex.Engine.Scenes;
 using Halvex.Engine.Ui;
+using Halvex.ExtensionClass;
 using Halvex.Localization;
 using Halvex.Menu;
 using Halvex.SO;
@@ -116,7 +117,7 @@ public sealed class FarmFloor : Component
         }
 
         var records = Buildings.Buildings;
-        var production = Production(records) + Production(LegendaryBuildings.Buildings);
+        var production = records.Sum() + LegendaryBuildings.Buildings.Sum();
         var yield = Yield.Value;
         var shown = 0;
         var machines = 0;
@@ -159,17 +160,6 @@ public sealed class FarmFloor : Component
         PlaceRacks(shown, kind is not null);
         WriteSummary(machines, shown);
         relabel = false;
-    }
-
-    private static BigDouble Production(IReadOnlyList<Building> buildings)
-    {
-        var sum = BigDouble.Zero;
-        for (var i = 0; i < buildings.Count; i++)
-        {
-            sum += buildings[i].CurrentRendement();
-        }
-
-        return sum;
     }
 
     // Laid out again only when the number of places or the room's size changes.
