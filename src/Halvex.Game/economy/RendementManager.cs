@@ -34,9 +34,6 @@ public sealed class RendementManager : Component
     public required IValueState<BigDouble> RAZRendement { get; init; }
     public required IValueState<int> NbrRAZ { get; init; }
 
-    /// <summary>The advert-and-click term of the last frame.</summary>
-    public double bonusAds { get; set; } = 1;
-
     protected override void Start() => StartRoutine(Rendement());
 
     protected override void OnApplicationPause(bool paused) => ReportScore();
@@ -46,9 +43,6 @@ public sealed class RendementManager : Component
     /// <summary>One frame of production over <paramref name="dt"/> seconds.</summary>
     public void Produce(float dt)
     {
-        bonusAds = BonusAdsActived.Value ? 2 : 0;
-        bonusAds += multiplicateur.Value;
-
         var empire = RunningBonusSum(BonusType.Bonus_multiplicateurs_Empire);
         var f = ClickAndBonusFactor();
         Produced?.Invoke(f);
