@@ -19,7 +19,6 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
 
     public IEnumerator Run(Save document)
     {
-        double t = 0;
         states.Bonuses.ClearBonuses();
         states.Prestige.Restore(document.PrestigeID, document.PrestigeUnloked, content.Prestiges.LesPrestiges.Length);
         states.PrestigeMoney.Set(document.CurrentMoneyPrestige);
@@ -36,7 +35,7 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.Tickets.Set(document.NbrTicket);
         var now = GameInstant.Now(context.Clock);
         game.Mark.Include(document.ClockMark);
-        t = game.Mark.Away(document.DateTimeTimeSpan, now);
+        var t = game.Mark.Away(document.DateTimeTimeSpan, now);
         game.Mark.See(now);
         states.Batteries.Set(document.NbrBattery);
         states.Pseudo.Restore(document.Pseudo);
@@ -88,6 +87,5 @@ internal sealed class SavedGameLoad(Game game, EngineContext context, GameConten
         states.listener.Invoke();
         game.ShowPatchNoteOfVersion(checkShown: true);
         game.PayTimeAway(t, atLoad: true);
-    
     }
 }
