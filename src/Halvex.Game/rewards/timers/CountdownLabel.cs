@@ -10,7 +10,8 @@ public sealed class CountdownLabel
 {
     private const string Slot = "{0}";
 
-    private char[] text = new char[CountdownText.Length];
+    // Laid out by the first Show, which always finds a new sentence.
+    private char[] text = [];
     private int shownSecond = -1;
     private string? shownSentence;
     private int countdownAt;
