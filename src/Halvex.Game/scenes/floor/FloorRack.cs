@@ -16,7 +16,7 @@ namespace Halvex.Scenes.Floor;
 /// </summary>
 public sealed class FloorRack
 {
-    private const float Margin = 8f;
+    internal const float Margin = 8f;
     private const float LargestIcon = 44f;
     private const float CountWidth = 64f;
     /// <summary>A line of small text.</summary>
@@ -123,13 +123,19 @@ public sealed class FloorRack
     public void Place(Vector2 topLeft, float width, float height)
     {
         Panel.Transform.Place(Vector2.Zero, topLeft, new Vector2(width, height), Vector2.Zero);
-        var side = MathF.Min(height - Margin, LargestIcon);
-        Icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(Margin, 0), new Vector2(side, side), new Vector2(0, 0.5f));
-        var left = Margin + side + Margin;
+        var left = PlaceIcon(Icon, height);
         Line(Name.Transform, left, TextRight, above: true);
         Count.Transform.Place(new Vector2(0, 0.5f), new Vector2(left, 0), new Vector2(CountWidth, LineHeight), Vector2.Zero);
         Line(Yield.Transform, left + CountWidth, TextRight, above: false);
         Lights.Transform.Place(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(RackLights.Width, RackLights.Height), new Vector2(1, 0.5f));
+    }
+
+    /// <summary>The icon at the left of a rack <paramref name="height"/> tall; returns where the texts beside it begin.</summary>
+    internal static float PlaceIcon(Image icon, float height)
+    {
+        var side = MathF.Min(height - Margin, LargestIcon);
+        icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(Margin, 0), new Vector2(side, side), new Vector2(0, 0.5f));
+        return Margin + side + Margin;
     }
 
     /// <summary>A line of text from <paramref name="left"/> to <paramref name="right"/> of the rack, above or below its middle.</summary>

@@ -13,8 +13,7 @@ namespace Halvex.Scenes.Floor;
 /// </summary>
 public sealed class NextRack
 {
-    private const float Margin = 8f;
-    private const float LargestIcon = 44f;
+    private const float Margin = FloorRack.Margin;
 
     private static readonly Color Dim = UiTheme.Surface.WithAlpha(0.4f);
 
@@ -93,9 +92,7 @@ public sealed class NextRack
     {
         placedHeight = height;
         Panel.Transform.Place(Vector2.Zero, topLeft, new Vector2(width, height), Vector2.Zero);
-        var side = MathF.Min(height - Margin, LargestIcon);
-        Icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(Margin, 0), new Vector2(side, side), new Vector2(0, 0.5f));
-        var left = Margin + side + Margin;
+        var left = FloorRack.PlaceIcon(Icon, height);
         var top = shownFirst ? Margin / 2 : (height / 2) - FloorRack.LineHeight;
         Name.Transform.Place(Vector2.Zero, new Vector2(left, top), new Vector2(0, FloorRack.LineHeight), Vector2.Zero);
         Name.Transform.AnchorMax = new Vector2(1, 0);
