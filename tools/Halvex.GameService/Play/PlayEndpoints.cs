@@ -73,7 +73,9 @@ public sealed class PlayEndpoints(PlayDatabase database, GameRules rules, PlaySe
 
         var account = await database.SignInAsync(hash, request.Name!, request.KeepName, Now, CancellationToken.None).ConfigureAwait(false);
         PlayLog.SignedIn(logger, account);
-        return Results.Json(new AccountAnswer(account, await database.NameOfAsync(account, CancellationToken.None).ConfigureAwait(false)));
+        // A kept name is read back; otherwise the account now bears the name just sent.
+        var name = request.KeepName ? await database.NameOfAsync(account, CancellationToken.None).ConfigureAwait(false) : request.Name!;
+        return Results.Json(new AccountAnswer(account, name));
     }
 
     private async Task<IResult> ForgetAsync(HttpContext context)
